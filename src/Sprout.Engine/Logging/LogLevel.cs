@@ -1,0 +1,3 @@
+namespace Sprout.Engine.Logging;
+
+public enum LogLevel { Info, Warning, Error }

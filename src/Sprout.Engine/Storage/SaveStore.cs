@@ -1,0 +1,14 @@
+namespace Sprout.Engine.Storage;
+
+/// <summary>Where the running game keeps its saved values. The host installs the real store at start-up.</summary>
+public static class SaveStore
+{
+    private static IKeyValueStore? _current;
+
+    /// <summary>The store in use; an in-memory store until a host installs one.</summary>
+    public static IKeyValueStore Current
+    {
+        get => _current ??= new MemoryKeyValueStore();
+        set => _current = value;
+    }
+}
