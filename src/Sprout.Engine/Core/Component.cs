@@ -1,0 +1,87 @@
+using System.Collections;
+
+namespace Sprout.Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. Override the callbacks you need; the frame loop calls them in this order
+/// within a frame: physics steps, <see cref="OnStart"/> (once, before the first update), <see cref="OnUpdate"/>,
+/// routines, <see cref="OnLateUpdate"/>, render, end-of-frame routines, deferred destruction.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    internal bool Created;
+    internal bool EnabledCalled;
+    internal bool Started;
+    internal bool QueuedForStart;
+    internal bool Registered;
+    internal byte DestroyState;
+    internal List<Routine>? Routines;
+
+    /// <summary>The object this component sits on (set when it is added).</summary>
+    public SceneObject sceneObject { get; internal set; } = null!;
+    public Transform transform => sceneObject.transform;
+    public RectTransform? rectTransform => sceneObject.transform as RectTransform;
+    public string name { get => sceneObject.name; set => sceneObject.name = value; }
+    public bool IsDestroyed => DestroyState != 0 || sceneObject == null || sceneObject.IsDestroyed;
+
+    /// <summary>Enabled components get per-frame callbacks while their object is active in a loaded scene.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (sceneObject != null && sceneObject.Live && DestroyState == 0)
+            {
+                if (value) World.Lifecycle.ActivateComponent(this);
+                else World.Lifecycle.DeactivateComponent(this);
+            }
+        }
+    }
+
+    public bool isActiveAndEnabled => _enabled && EnabledCalled && !IsDestroyed;
+
+    // ---- callbacks -----------------------------------------------------------------------------------
+
+    /// <summary>Once, the first time the object is active in a loaded scene (even when the component is disabled).</summary>
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnEnable() { }
+    /// <summary>Once, just before the first per-frame update.</summary>
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
+    /// <summary>At the fixed physics rate; <see cref="GameTime.deltaTime"/> is the fixed step inside.</summary>
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnDisable() { }
+    /// <summary>When the component or its object is destroyed, if it had been created.</summary>
+    protected internal virtual void OnDestroyed() { }
+    protected internal virtual void OnPause(bool paused) { }
+    protected internal virtual void OnQuit() { }
+
+    // ---- routines ------------------------------------------------------------------------------------
+
+    /// <summary>Starts a routine on this component; it runs at once up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator routine, bool unscaledTime = false) => World.Routines.Start(this, routine, unscaledTime);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines()
+    {
+        if (Routines == null) return;
+        for (int i = Routines.Count - 1; i >= 0; i--) Routines[i].StopInternal();
+        Routines.Clear();
+    }
+
+    // ---- conveniences --------------------------------------------------------------------------------
+
+    public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
+    public T[] GetComponents<T>() where T : class => sceneObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentInParent<T>(includeInactive);
+    public T AddComponent<T>() where T : Component, new() => sceneObject.AddComponent<T>();
+
+    public override string ToString() => sceneObject == null ? GetType().Name : $"{sceneObject.name} ({GetType().Name})";
+}

@@ -1,0 +1,232 @@
+namespace Sprout.Engine;
+
+/// <summary>
+/// A named object of a scene (or of a template held in memory that belongs to no scene), with a transform,
+/// ordered children and components.
+/// </summary>
+public sealed class SceneObject
+{
+    private static long _nextId;
+    private readonly List<Component> _components = new(2);
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+    private Scene? _scene;
+    internal byte DestroyState; // 0 alive, 1 destroy requested, 2 destroyed
+    internal bool Live; // active in hierarchy inside a loaded scene and not being destroyed
+
+    /// <summary>Creates an object in the scene that is being built, else in the active scene.</summary>
+    public SceneObject(string name = "Object") : this(name, (Transform?)null, World.DefaultSceneForNewObjects(), rect: false) { }
+
+    /// <summary>Creates an object under a parent, in the parent's scene (or template).</summary>
+    public SceneObject(string name, Transform? parent) : this(name, parent, parent == null ? World.DefaultSceneForNewObjects() : parent.sceneObject._scene, rect: false) { }
+
+    /// <summary>Creates an object at the root of the given scene.</summary>
+    public SceneObject(string name, Scene scene) : this(name, null, scene, rect: false) { }
+
+    internal SceneObject(string name, Transform? parent, Scene? scene, bool rect)
+    {
+        Id = Interlocked.Increment(ref _nextId);
+        this.name = name;
+        transform = rect ? new RectTransform(this) : new Transform(this);
+        _scene = scene;
+        World.Register(this);
+        if (parent != null)
+        {
+            transform.SetParent(parent, false);
+        }
+        else
+        {
+            scene?.AddRoot(this);
+            RecomputeHierarchy();
+        }
+    }
+
+    /// <summary>Creates the root of a template: an object held in memory that belongs to no scene and never runs.</summary>
+    public static SceneObject CreateTemplate(string name) => new(name, null, null, rect: false);
+
+    /// <summary>Creates a canvas object (with a rectangle transform) under a parent, or at the root of the current scene.</summary>
+    public static SceneObject CreateUI(string name, Transform? parent = null) =>
+        new(name, parent, parent == null ? World.DefaultSceneForNewObjects() : parent.sceneObject._scene, rect: true);
+
+    /// <summary>Creates the root of a canvas template that belongs to no scene.</summary>
+    public static SceneObject CreateUITemplate(string name) => new(name, null, null, rect: true);
+
+    public long Id { get; }
+    public string name { get; set; }
+    public Transform transform { get; }
+    public RectTransform? rectTransform => transform as RectTransform;
+    public HideFlags hideFlags { get; set; }
+    public string tag { get; set; } = "Untagged";
+    public int layer { get; set; }
+    public Scene? scene => _scene;
+    public bool IsTemplate => _scene == null;
+    public bool IsDestroyed => DestroyState != 0;
+    public bool activeSelf => _activeSelf;
+    public bool activeInHierarchy => _activeInHierarchy && DestroyState == 0;
+    internal int RootIndex => _scene?.RootIndexOf(this) ?? -1;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || DestroyState == 2) return;
+        var was = _activeInHierarchy;
+        _activeSelf = value;
+        HierarchyActiveMayHaveChanged(was);
+    }
+
+    // ---- components ----------------------------------------------------------------------------------
+
+    public IReadOnlyList<Component> components => _components;
+
+    public T AddComponent<T>() where T : Component, new() => (T)AttachComponent(new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type)) throw new ArgumentException($"{type.Name} is not a component", nameof(type));
+        return AttachComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
+    }
+
+    internal Component AttachComponent(Component c)
+    {
+        c.sceneObject = this;
+        _components.Add(c);
+        if (Live) World.Lifecycle.ActivateComponent(c);
+        return c;
+    }
+
+    internal void AttachComponentSilently(Component c)
+    {
+        c.sceneObject = this;
+        _components.Add(c);
+    }
+
+    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t && !_components[i].IsDestroyed) return t;
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (type.IsInstanceOfType(_components[i]) && !_components[i].IsDestroyed) return _components[i];
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    /// <summary>First component of the kind on this object or below it (depth first); inactive objects only when asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy && !IsTemplateSubtree()) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        var t = transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).sceneObject;
+            if (child.IsDestroyed || (!includeInactive && !child._activeSelf)) continue;
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (IsDestroyed || (!includeInactive && !_activeSelf)) return;
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
+        var tr = transform;
+        for (int i = 0; i < tr.childCount; i++) tr.GetChild(i).sceneObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var o = t.sceneObject;
+            if (!includeInactive && !o._activeSelf) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    private bool IsTemplateSubtree() => _scene == null && _activeSelf;
+
+    // ---- hierarchy and activity ------------------------------------------------------------------------
+
+    internal void DetachFromRoots() => _scene?.RemoveRoot(this);
+
+    internal void OnParentChanged(SceneObject? newParent)
+    {
+        if (newParent == null)
+        {
+            _scene?.AddRoot(this);
+        }
+        else if (newParent._scene != _scene)
+        {
+            SetSceneRecursive(newParent._scene);
+        }
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        _scene = scene;
+        var t = transform;
+        for (int i = 0; i < t.childCount; i++) t.GetChild(i).sceneObject.SetSceneRecursive(scene);
+    }
+
+    internal void SetSceneForRoot(Scene? scene)
+    {
+        _scene?.RemoveRoot(this);
+        SetSceneRecursive(scene);
+        scene?.AddRoot(this);
+    }
+
+    internal void HierarchyActiveMayHaveChanged(bool wasActiveInHierarchy)
+    {
+        _ = wasActiveInHierarchy;
+        World.Lifecycle.RefreshLive(this);
+    }
+
+    /// <summary>Recomputes cached activity for this object and its subtree, returning nothing; callbacks are run by the lifecycle.</summary>
+    internal void RecomputeHierarchy()
+    {
+        var p = transform.parent?.sceneObject;
+        _activeInHierarchy = _activeSelf && (p == null || p._activeInHierarchy);
+        var t = transform;
+        for (int i = 0; i < t.childCount; i++) t.GetChild(i).sceneObject.RecomputeHierarchy();
+    }
+
+    internal bool ComputeShouldBeLive()
+    {
+        var p = transform.parent?.sceneObject;
+        _activeInHierarchy = _activeSelf && (p == null || p._activeInHierarchy);
+        return _activeInHierarchy && DestroyState == 0 && _scene != null && _scene.isLoaded;
+    }
+
+    internal List<Component> ComponentList => _components;
+
+    public override string ToString() => name;
+}

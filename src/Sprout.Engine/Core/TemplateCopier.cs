@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Sprout.Engine;
+
+/// <summary>
+/// Copies an object tree with every component's fields. References into the copied tree are remapped to the copy,
+/// lists, arrays and nested records are copied, shared assets and references outside the tree stay as they are.
+/// </summary>
+internal static class TemplateCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> SharedCache = new();
+
+    public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, bool worldPositionStays) =>
+        Copy(original, parent, scene, worldPositionStays, out _);
+
+    public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, bool worldPositionStays, Vector3 position, Quaternion rotation)
+    {
+        var copy = CopyDetached(original, out var map);
+        copy.transform.SetParent(parent, false);
+        copy.transform.position = position;
+        copy.transform.rotation = rotation;
+        return Attach(copy, parent, scene);
+    }
+
+    public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, bool worldPositionStays, out Dictionary<object, object> map)
+    {
+        var wp = original.transform.position; var wr = original.transform.rotation;
+        var copy = CopyDetached(original, out map);
+        copy.name = original.name + "(Clone)";
+        if (parent != null) copy.transform.SetParent(parent, false);
+        if (worldPositionStays) { copy.transform.position = wp; copy.transform.rotation = wr; }
+        return Attach(copy, parent, scene);
+    }
+
+    private static SceneObject Attach(SceneObject copy, Transform? parent, Scene? scene)
+    {
+        if (parent == null) copy.SetSceneForRoot(scene);
+        World.Lifecycle.RefreshLive(copy);
+        return copy;
+    }
+
+    private static SceneObject CopyDetached(SceneObject original, out Dictionary<object, object> map)
+    {
+        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component src, Component dst)>();
+        var root = CloneStructure(original, null, map, pairs);
+        var visited = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        foreach (var (src, dst) in pairs) CopyFields(src, dst, typeof(Component), map, visited);
+        return root;
+    }
+
+    private static SceneObject CloneStructure(SceneObject src, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var dst = new SceneObject(src.name, parent, null, src.transform is RectTransform);
+        dst.hideFlags = src.hideFlags; dst.tag = src.tag; dst.layer = src.layer;
+        if (!src.activeSelf) dst.SetActive(false);
+        dst.transform.CopyLocalFrom(src.transform);
+        if (src.transform is RectTransform sr && dst.transform is RectTransform dr) dr.CopyRectFrom(sr);
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        foreach (var c in src.ComponentList)
+        {
+            if (c.DestroyState != 0) continue;
+            var copy = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            copy.enabled = c.enabled;
+            dst.AttachComponentSilently(copy);
+            map[c] = copy;
+            pairs.Add((c, copy));
+        }
+        var t = src.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).sceneObject;
+            if (child.DestroyState == 0) CloneStructure(child, dst.transform, map, pairs);
+        }
+        return dst;
+    }
+
+    private static FieldInfo[] Fields(Type type, Type stopAt)
+    {
+        return FieldCache.GetOrAdd(type, t =>
+        {
+            var list = new List<FieldInfo>();
+            for (var cur = t; cur != null && cur != stopAt && cur != typeof(object); cur = cur.BaseType)
+                foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (!f.IsInitOnly || true)
+                        if (f.GetCustomAttribute<NotCopiedAttribute>() == null) list.Add(f);
+            return list.ToArray();
+        });
+    }
+
+    private static void CopyFields(object src, object dst, Type stopAt, Dictionary<object, object> map, Dictionary<object, object> visited)
+    {
+        foreach (var f in Fields(src.GetType(), stopAt))
+        {
+            var value = f.GetValue(src);
+            f.SetValue(dst, CopyValue(value, map, visited));
+        }
+    }
+
+    private static object? CopyValue(object? value, Dictionary<object, object> map, Dictionary<object, object> visited)
+    {
+        if (value == null) return null;
+        var type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum || value is string || value is decimal) return value;
+        if (value is SceneObject or Component or Transform) return map.TryGetValue(value, out var m) ? m : value;
+        if (type.IsValueType) return value;
+        if (value is Delegate d) return RemapDelegate(d, map);
+        if (IsShared(type)) return value;
+        if (visited.TryGetValue(value, out var seen)) return seen;
+        if (value is Array array)
+        {
+            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            visited[value] = copy;
+            for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map, visited), i);
+            return copy;
+        }
+        var obj = RuntimeHelpers.GetUninitializedObject(type);
+        visited[value] = obj;
+        CopyFields(value, obj, typeof(object), map, visited);
+        return obj;
+    }
+
+    private static object? RemapDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        Delegate? result = null;
+        foreach (var part in d.GetInvocationList())
+        {
+            var target = part.Target;
+            Delegate mapped = part;
+            if (target != null && map.TryGetValue(target, out var newTarget))
+                mapped = Delegate.CreateDelegate(part.GetType(), newTarget, part.Method);
+            result = Delegate.Combine(result, mapped);
+        }
+        return result;
+    }
+
+    private static bool IsShared(Type type) => SharedCache.GetOrAdd(type, static t =>
+    {
+        if (typeof(IAsset).IsAssignableFrom(t)) return true;
+        if (typeof(MemberInfo).IsAssignableFrom(t) || typeof(Scene) == t || typeof(Routine) == t) return true;
+        if (t.GetCustomAttribute<SharedAttribute>(true) != null) return true;
+        foreach (var i in t.GetInterfaces()) if (i.GetCustomAttribute<SharedAttribute>() != null) return true;
+        var ns = t.Namespace ?? "";
+        return ns.StartsWith("System.Threading", StringComparison.Ordinal) || ns.StartsWith("System.IO", StringComparison.Ordinal)
+            || ns.StartsWith("System.Net", StringComparison.Ordinal) || ns.StartsWith("System.Reflection", StringComparison.Ordinal)
+            || ns.StartsWith("System.Diagnostics", StringComparison.Ordinal) || ns.StartsWith("Microsoft.Data", StringComparison.Ordinal);
+    });
+}

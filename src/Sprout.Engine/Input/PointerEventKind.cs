@@ -1,0 +1,3 @@
+namespace Sprout.Engine;
+
+public enum PointerEventKind : byte { Down, Move, Up }
