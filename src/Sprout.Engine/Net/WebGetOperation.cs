@@ -1,0 +1,57 @@
+namespace Sprout.Engine.Net;
+
+/// <summary>
+/// One HTTP GET started by <see cref="WebGet.Start"/>. Its results appear on the main thread, all at once,
+/// during the <see cref="Threading.MainThread.Pump"/> after the request finished; read them only there.
+/// </summary>
+public sealed class WebGetOperation
+{
+    private static readonly IReadOnlyDictionary<string, string> NoHeaders = new Dictionary<string, string>();
+
+    private IReadOnlyDictionary<string, string> _headers = NoHeaders;
+    private Action<WebGetOperation>? _completed;
+
+    internal WebGetOperation(string url) => this.url = url;
+
+    public string url { get; }
+
+    /// <summary>True once the request has finished, successfully or not.</summary>
+    public bool isDone { get; private set; }
+
+    /// <summary>The HTTP status code; 0 when no response arrived (refused address, network failure, timeout).</summary>
+    public int status { get; private set; }
+
+    /// <summary>Null on a 2xx response, otherwise what went wrong (including non-success HTTP codes).</summary>
+    public string? error { get; private set; }
+
+    /// <summary>The response body as text ("" when none arrived).</summary>
+    public string text { get; private set; } = "";
+
+    /// <summary>Raised once, on the main thread, when the request finishes. A handler added afterwards runs at once.</summary>
+    public event Action<WebGetOperation> completed
+    {
+        add
+        {
+            if (isDone) value(this);
+            else _completed += value;
+        }
+        remove => _completed -= value;
+    }
+
+    /// <summary>A response or content header by name, ignoring case; null when absent or before completion.</summary>
+    public string? GetResponseHeader(string name) =>
+        name is not null && _headers.TryGetValue(name, out var value) ? value : null;
+
+    internal void Complete(int statusCode, string? errorText, IReadOnlyDictionary<string, string> headers, string body)
+    {
+        if (isDone) return;
+        status = statusCode;
+        error = errorText;
+        _headers = headers;
+        text = body;
+        isDone = true;
+        var handlers = _completed;
+        _completed = null;
+        handlers?.Invoke(this);
+    }
+}

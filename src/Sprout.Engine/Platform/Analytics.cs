@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text;
+using Sprout.Engine.Logging;
+
+namespace Sprout.Engine.Platform;
+
+/// <summary>
+/// Game-progression analytics. Events are logged, kept in memory and handed to an installed
+/// <see cref="Backend"/>, if any.
+/// </summary>
+public static class Analytics
+{
+    private static readonly List<AnalyticsEvent> Recorded = new();
+    private static readonly object Gate = new();
+
+    /// <summary>Receives every event after the log and the in-memory list; null sends nowhere else.</summary>
+    public static IAnalyticsBackend? Backend { get; set; }
+
+    public static bool IsInitialized { get; private set; }
+
+    /// <summary>Every event since start or the last <see cref="Clear"/>, oldest first.</summary>
+    public static IReadOnlyList<AnalyticsEvent> Events
+    {
+        get
+        {
+            lock (Gate) return Recorded.ToArray();
+        }
+    }
+
+    public static void Initialize()
+    {
+        IsInitialized = true;
+        Log.Info("Analytics initialized");
+        Forward(b => b.Initialize());
+    }
+
+    public static void MissionStarted(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionStartedKind, parameters);
+    public static void MissionCompleted(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionCompletedKind, parameters);
+    public static void MissionFailed(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionFailedKind, parameters);
+
+    public static void Clear()
+    {
+        lock (Gate) Recorded.Clear();
+    }
+
+    /// <summary>The parameters as "{k=v, ...}", in their own order, numbers in invariant form.</summary>
+    public static string Format(IReadOnlyDictionary<string, object> parameters)
+    {
+        var text = new StringBuilder("{");
+        var first = true;
+        foreach (var (key, value) in parameters)
+        {
+            if (!first) text.Append(", ");
+            first = false;
+            text.Append(key).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+        }
+        return text.Append('}').ToString();
+    }
+
+    private static void Send(string kind, IReadOnlyDictionary<string, object>? parameters)
+    {
+        // A snapshot, so later changes to the caller's dictionary do not rewrite history.
+        var snapshot = parameters is null
+            ? new Dictionary<string, object>()
+            : parameters.ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
+        var analyticsEvent = new AnalyticsEvent(kind, snapshot);
+        lock (Gate) Recorded.Add(analyticsEvent);
+        Log.Info($"Analytics: {kind} {Format(snapshot)}");
+        Forward(b => b.Record(analyticsEvent));
+    }
+
+    private static void Forward(Action<IAnalyticsBackend> call)
+    {
+        var backend = Backend;
+        if (backend is null) return;
+        try
+        {
+            call(backend);
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"Analytics: backend {backend.GetType().Name} failed: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Sprout.Engine.Platform;
+
+/// <summary>The strength of one haptic pulse.</summary>
+public enum HapticPulse { Light, Medium }

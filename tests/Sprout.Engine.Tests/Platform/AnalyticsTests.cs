@@ -1,0 +1,82 @@
+using Sprout.Engine.Logging;
+using Sprout.Engine.Platform;
+
+namespace Sprout.Engine.Tests.Platform;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class AnalyticsTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+
+    public AnalyticsTests() => Analytics.Clear();
+
+    public void Dispose()
+    {
+        Analytics.Backend = null;
+        Analytics.Clear();
+        _log.Dispose();
+    }
+
+    private sealed class RecordingBackend : IAnalyticsBackend
+    {
+        public int Initialized;
+        public List<AnalyticsEvent> Events { get; } = new();
+        public void Initialize() => Initialized++;
+        public void Record(AnalyticsEvent analyticsEvent) => Events.Add(analyticsEvent);
+    }
+
+    [Fact]
+    public void Initialize_LogsAndReachesBackend()
+    {
+        var backend = new RecordingBackend();
+        Analytics.Backend = backend;
+
+        Analytics.Initialize();
+
+        Assert.True(Analytics.IsInitialized);
+        Assert.Contains((LogLevel.Info, "Analytics initialized"), _log.Sink.Lines);
+        Assert.Equal(1, backend.Initialized);
+    }
+
+    public static TheoryData<Action<IReadOnlyDictionary<string, object>>, string> Kinds() => new()
+    {
+        { Analytics.MissionStarted, "mission started" },
+        { Analytics.MissionCompleted, "mission completed" },
+        { Analytics.MissionFailed, "mission failed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void MissionEvent_IsLoggedKeptAndForwarded(Action<IReadOnlyDictionary<string, object>> send, string kind)
+    {
+        var backend = new RecordingBackend();
+        Analytics.Backend = backend;
+        var parameters = new Dictionary<string, object> { ["level"] = 12, ["ratio"] = 1.5, ["name"] = "Embryo" };
+
+        send(parameters);
+        parameters["level"] = 99;
+
+        Assert.Contains((LogLevel.Info, $"Analytics: {kind} {{level=12, ratio=1.5, name=Embryo}}"), _log.Sink.Lines);
+        var recorded = Assert.Single(Analytics.Events);
+        Assert.Equal(kind, recorded.Kind);
+        Assert.Equal(12, recorded.Parameters["level"]);
+        Assert.Equal(recorded, Assert.Single(backend.Events));
+    }
+
+    [Fact]
+    public void FailingBackend_DoesNotLoseTheEvent()
+    {
+        Analytics.Backend = new ThrowingBackend();
+        Analytics.MissionFailed(new Dictionary<string, object>());
+
+        Assert.Single(Analytics.Events);
+        Assert.Contains((LogLevel.Info, "Analytics: mission failed {}"), _log.Sink.Lines);
+        Assert.True(_log.Sink.Contains("backend down"));
+    }
+
+    private sealed class ThrowingBackend : IAnalyticsBackend
+    {
+        public void Initialize() => throw new InvalidOperationException("backend down");
+        public void Record(AnalyticsEvent analyticsEvent) => throw new InvalidOperationException("backend down");
+    }
+}

@@ -1,0 +1,43 @@
+using Sprout.Engine.Platform;
+
+namespace Sprout.Engine.Tests.Platform;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class HapticsTests : IDisposable
+{
+    public HapticsTests() => Haptics.ClearHistory();
+
+    public void Dispose()
+    {
+        Haptics.Player = null;
+        Haptics.ClearHistory();
+    }
+
+    [Fact]
+    public void Pulse_IsRecordedAndPlayed_InOrder()
+    {
+        var played = new List<HapticPulse>();
+        Haptics.Player = played.Add;
+
+        Haptics.Pulse(HapticPulse.Light);
+        Haptics.Pulse(HapticPulse.Medium);
+
+        Assert.Equal(new[] { HapticPulse.Light, HapticPulse.Medium }, Haptics.History);
+        Assert.Equal(new[] { HapticPulse.Light, HapticPulse.Medium }, played);
+
+        Haptics.ClearHistory();
+        Assert.Empty(Haptics.History);
+    }
+
+    [Fact]
+    public void FailingPlayer_DoesNotReachTheCaller()
+    {
+        Haptics.Player = _ => throw new IOException("audio device gone");
+        using var log = new LogCapture();
+
+        Haptics.Pulse(HapticPulse.Medium);
+
+        Assert.Equal(new[] { HapticPulse.Medium }, Haptics.History);
+        Assert.True(log.Sink.Contains("audio device gone"));
+    }
+}
