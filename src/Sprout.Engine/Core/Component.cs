@@ -46,19 +46,30 @@ public abstract class Component
     // ---- callbacks -----------------------------------------------------------------------------------
 
     /// <summary>Once, the first time the object is active in a loaded scene (even when the component is disabled).</summary>
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
     /// <summary>Once, just before the first per-frame update.</summary>
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
     /// <summary>At the fixed physics rate; <see cref="GameTime.deltaTime"/> is the fixed step inside.</summary>
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnDisable() { }
     /// <summary>When the component or its object is destroyed, if it had been created.</summary>
-    protected internal virtual void OnDestroyed() { }
-    protected internal virtual void OnPause(bool paused) { }
-    protected internal virtual void OnQuit() { }
+    protected virtual void OnDestroyed() { }
+    protected virtual void OnPause(bool paused) { }
+    protected virtual void OnQuit() { }
+
+    internal void CallCreate() => OnCreate();
+    internal void CallEnable() => OnEnable();
+    internal void CallStart() => OnStart();
+    internal void CallUpdate() => OnUpdate();
+    internal void CallLateUpdate() => OnLateUpdate();
+    internal void CallPhysicsStep() => OnPhysicsStep();
+    internal void CallDisable() => OnDisable();
+    internal void CallDestroyed() => OnDestroyed();
+    internal void CallPause(bool paused) => OnPause(paused);
+    internal void CallQuit() => OnQuit();
 
     // ---- routines ------------------------------------------------------------------------------------
 

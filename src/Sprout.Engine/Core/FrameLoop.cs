@@ -22,6 +22,7 @@ public static class FrameLoop
     {
         GameTime.BeginFrame(unscaledDeltaTime);
         SceneManager.ProcessPending();
+        Threading.MainThread.Pump();
         FrameStarting?.Invoke();
 
         Input.BeginFrame();

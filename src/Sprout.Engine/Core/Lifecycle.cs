@@ -64,11 +64,11 @@ internal sealed class Lifecycle
         if (!c.Created)
         {
             c.Created = true;
-            Safe(c, static x => x.OnCreate(), "OnCreate");
+            Safe(c, static x => x.CallCreate(), "OnCreate");
         }
         if (c.DestroyState != 0 || !o.Live || !c.enabled || c.EnabledCalled) return;
         c.EnabledCalled = true;
-        Safe(c, static x => x.OnEnable(), "OnEnable");
+        Safe(c, static x => x.CallEnable(), "OnEnable");
         if (!c.Started && !c.QueuedForStart && c.EnabledCalled)
         {
             c.QueuedForStart = true;
@@ -81,7 +81,7 @@ internal sealed class Lifecycle
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
         c.StopAllRoutines();
-        Safe(c, static x => x.OnDisable(), "OnDisable");
+        Safe(c, static x => x.CallDisable(), "OnDisable");
     }
 
     public void RunStarts()
@@ -96,7 +96,7 @@ internal sealed class Lifecycle
             if (c.Started || c.IsDestroyed) continue;
             if (!c.EnabledCalled) continue; // disabled before its first frame: starts when enabled again
             c.Started = true;
-            Safe(c, static x => x.OnStart(), "OnStart");
+            Safe(c, static x => x.CallStart(), "OnStart");
             Register(c);
         }
         _startBuffer.Clear();
@@ -109,7 +109,7 @@ internal sealed class Lifecycle
         var type = c.GetType();
         if (!Overrides.TryGetValue(type, out var o))
         {
-            o = (IsOverridden(type, nameof(Component.OnUpdate)), IsOverridden(type, nameof(Component.OnLateUpdate)), IsOverridden(type, nameof(Component.OnPhysicsStep)));
+            o = (IsOverridden(type, "OnUpdate"), IsOverridden(type, "OnLateUpdate"), IsOverridden(type, "OnPhysicsStep"));
             Overrides[type] = o;
         }
         if (o.update) _updaters.Add(c);
@@ -139,9 +139,9 @@ internal sealed class Lifecycle
             {
                 switch (kind)
                 {
-                    case 0: c.OnUpdate(); break;
-                    case 1: c.OnLateUpdate(); break;
-                    default: c.OnPhysicsStep(); break;
+                    case 0: c.CallUpdate(); break;
+                    case 1: c.CallLateUpdate(); break;
+                    default: c.CallPhysicsStep(); break;
                 }
             }
             catch (Exception ex) { Log.Error($"{(kind == 0 ? "OnUpdate" : kind == 1 ? "OnLateUpdate" : "OnPhysicsStep")} of {c} threw: {ex}"); }
@@ -195,7 +195,7 @@ internal sealed class Lifecycle
         if (c.DestroyState == 2) return;
         c.DestroyState = 1;
         DeactivateComponent(c);
-        if (c.Created) Safe(c, static x => x.OnDestroyed(), "OnDestroyed");
+        if (c.Created) Safe(c, static x => x.CallDestroyed(), "OnDestroyed");
         c.DestroyState = 2;
         c.sceneObject.RemoveComponentInternal(c);
         _needsCompaction = true;
@@ -225,7 +225,7 @@ internal sealed class Lifecycle
                 var c = snap[i];
                 if (c.DestroyState == 2) continue;
                 c.DestroyState = 1;
-                if (c.Created) Safe(c, static x => x.OnDestroyed(), "OnDestroyed");
+                if (c.Created) Safe(c, static x => x.CallDestroyed(), "OnDestroyed");
                 c.DestroyState = 2;
             }
         }

@@ -172,11 +172,11 @@ public static class World
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        Lifecycle.Broadcast(static c => c.OnQuit(), "OnQuit");
+        Lifecycle.Broadcast(static c => c.CallQuit(), "OnQuit");
         QuitRequested?.Invoke();
     }
 
-    public static void Pause(bool paused) => Lifecycle.Broadcast(c => c.OnPause(paused), "OnPause");
+    public static void Pause(bool paused) => Lifecycle.Broadcast(c => c.CallPause(paused), "OnPause");
 
     /// <summary>Forgets every object, scene and routine (a fresh start for the next host or test).</summary>
     public static void Reset()
