@@ -1,0 +1,88 @@
+namespace Sprout.Game.Core;
+
+/// <summary>
+/// Typed cache in front of <see cref="PrefsGateway"/>: each key and type is read from the store once and
+/// then answered from memory; writes update memory and the store together. Each type has its own map.
+/// </summary>
+public static class CacheUtil
+{
+    private static readonly Dictionary<string, string> stringDictionary = new();
+    private static readonly Dictionary<string, int> intDictionary = new();
+    private static readonly Dictionary<string, double> doubleDictionary = new();
+    private static readonly Dictionary<string, float> floatDictionary = new();
+    private static readonly Dictionary<string, bool> boolDictionary = new();
+
+    /// <summary>Forgets every cached value, for when the store underneath has been replaced.</summary>
+    public static void ResetCache()
+    {
+        stringDictionary.Clear();
+        intDictionary.Clear();
+        doubleDictionary.Clear();
+        floatDictionary.Clear();
+        boolDictionary.Clear();
+    }
+
+    public static string Get(string key, string defaultValue) =>
+        Cached(stringDictionary, key, () => PrefsGateway.GetString(key, defaultValue));
+
+    public static int Get(string key, int defaultValue) =>
+        Cached(intDictionary, key, () => PrefsGateway.GetInt(key, defaultValue));
+
+    public static double Get(string key, double defaultFalue) =>
+        Cached(doubleDictionary, key,
+            () => StoredNumber.Parse(PrefsGateway.GetString(key, StoredNumber.Format(defaultFalue)), defaultFalue));
+
+    public static float Get(string key, float defaultValue) =>
+        Cached(floatDictionary, key, () => PrefsGateway.GetFloat(key, defaultValue));
+
+    public static bool Get(string key, bool defaultValue) =>
+        Cached(boolDictionary, key, () => GetBool(key, defaultValue));
+
+    public static void Set(string key, string newValue)
+    {
+        stringDictionary[key] = newValue;
+        PrefsGateway.SetString(key, newValue);
+    }
+
+    public static void Set(string key, int newValue)
+    {
+        intDictionary[key] = newValue;
+        PrefsGateway.SetInt(key, newValue);
+    }
+
+    public static void Set(string key, double newValue)
+    {
+        doubleDictionary[key] = newValue;
+        PrefsGateway.SetString(key, StoredNumber.Format(newValue));
+    }
+
+    public static void Set(string key, float newValue)
+    {
+        floatDictionary[key] = newValue;
+        PrefsGateway.SetFloat(key, newValue);
+    }
+
+    public static void Set(string key, bool newValue)
+    {
+        boolDictionary[key] = newValue;
+        SetBool(key, newValue);
+    }
+
+    /// <summary>Uncached: the stored int is not 0, or the default when the key is absent.</summary>
+    public static bool GetBool(string key, bool defaultValue) =>
+        PrefsGateway.HasKey(key) ? PrefsGateway.GetInt(key) != 0 : defaultValue;
+
+    /// <summary>Uncached: the stored int (0 when absent) is not 0.</summary>
+    public static bool GetBool(string key) => PrefsGateway.GetInt(key) != 0;
+
+    /// <summary>Uncached: stores 1 for true, 0 for false.</summary>
+    public static void SetBool(string key, bool value) => PrefsGateway.SetInt(key, value ? 1 : 0);
+
+    private static T Cached<T>(Dictionary<string, T> map, string key, Func<T> read)
+    {
+        if (map.TryGetValue(key, out var value)) return value;
+        value = read();
+        map[key] = value;
+        return value;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using Sprout.Engine.Storage;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Core;
+
+/// <summary>
+/// The one door to the saved values. Every operation optionally writes a red debug line naming the
+/// calling class, then does the same on <see cref="SaveStore.Current"/>.
+/// </summary>
+public static class PrefsGateway
+{
+    /// <summary>Turns the gateway's debug lines on.</summary>
+    public static bool IsShowPlayerPrefs = false;
+
+    private const string LogColor = "#FF0000";
+
+    private static IKeyValueStore Store => SaveStore.Current;
+
+    public static void SetFloat(string key, float f)
+    {
+        if (IsShowPlayerPrefs) Trace(Format("PP.SetFloat({0},{1})", key, f));
+        Store.SetFloat(key, f);
+    }
+
+    public static void SetInt(string key, int i)
+    {
+        if (IsShowPlayerPrefs) Trace(Format("PP.SetInt({0},{1})", key, i));
+        Store.SetInt(key, i);
+    }
+
+    public static void SetString(string key, string s)
+    {
+        if (IsShowPlayerPrefs) Trace("PP.SetString(" + key + "," + s + ")");
+        Store.SetString(key, s);
+    }
+
+    public static bool HasKey(string key)
+    {
+        if (IsShowPlayerPrefs) Trace("PP.HasKey(" + key + ")");
+        return Store.HasKey(key);
+    }
+
+    public static int GetInt(string key, int value)
+    {
+        if (IsShowPlayerPrefs) Trace(Format("PP.GetInt({0},{1})", key, value));
+        return Store.GetInt(key, value);
+    }
+
+    public static int GetInt(string key)
+    {
+        if (IsShowPlayerPrefs) Trace("PP.GetInt(" + key + ")");
+        return Store.GetInt(key, 0);
+    }
+
+    public static string GetString(string key, string value)
+    {
+        if (IsShowPlayerPrefs) Trace("PP.GetString(" + key + "," + value + ")");
+        return Store.GetString(key, value);
+    }
+
+    public static string GetString(string key)
+    {
+        if (IsShowPlayerPrefs) Trace("PP.GetString(" + key + ")");
+        return Store.GetString(key, "");
+    }
+
+    public static float GetFloat(string key, float value)
+    {
+        if (IsShowPlayerPrefs) Trace(Format("PP.GetFloat({0},{1})", key, value));
+        return Store.GetFloat(key, value);
+    }
+
+    public static float GetFloat(string key)
+    {
+        if (IsShowPlayerPrefs) Trace("PP.GetFloat(" + key + ")");
+        return Store.GetFloat(key, 0f);
+    }
+
+    public static void Save()
+    {
+        if (IsShowPlayerPrefs) Trace("PP.Save()");
+        Store.Save();
+    }
+
+    public static void DeleteKey(string key)
+    {
+        if (IsShowPlayerPrefs) Trace("PP.DeleteKey()");
+        Store.DeleteKey(key);
+    }
+
+    private static string Format(string pattern, string key, object value) =>
+        string.Format(CultureInfo.InvariantCulture, pattern, key, value);
+
+    private static void Trace(string message)
+    {
+        var caller = DLog.FindCallerType(typeof(DLog), typeof(PrefsGateway));
+        Sprout.Engine.Logging.Log.Info(DLog.GetString(message, LogColor, DLog.NameOf(caller)));
+    }
+}
