@@ -188,6 +188,8 @@ public static class World
         SceneManager.Reset();
         GameTime.Reset();
         Input.Reset();
+        Rendering.MeshRenderer.ClearAll();
+        Rendering.Camera.ClearAll();
         IsQuitting = false;
         QuitRequested = null;
     }

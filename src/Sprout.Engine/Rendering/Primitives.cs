@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Sprout.Engine.Rendering;
+
+/// <summary>Procedural meshes (unit size, centred) and objects that draw them. Meshes are built once and shared.</summary>
+public static class Primitives
+{
+    private static readonly Dictionary<PrimitiveKind, Mesh> Cache = new();
+
+    public static Mesh GetMesh(PrimitiveKind kind)
+    {
+        if (Cache.TryGetValue(kind, out var m)) return m;
+        m = kind switch
+        {
+            PrimitiveKind.Cube => MeshBuilder.Box(Vector3.One),
+            PrimitiveKind.Sphere => MeshBuilder.Sphere(0.5f, 16, 24),
+            PrimitiveKind.Cylinder => MeshBuilder.Cylinder(0.5f, 2f, 24),
+            PrimitiveKind.Capsule => MeshBuilder.Capsule(0.5f, 2f, 16, 24),
+            PrimitiveKind.Plane => MeshBuilder.Plane(10f, 10f),
+            PrimitiveKind.Quad => MeshBuilder.Quad(1f, 1f),
+            PrimitiveKind.Cone => MeshBuilder.Cone(0.5f, 1f, 24),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
+        m.name = kind.ToString();
+        Cache[kind] = m;
+        return m;
+    }
+
+    /// <summary>Creates an object that draws the primitive with a lit material of the colour.</summary>
+    public static SceneObject Create(PrimitiveKind kind, string name, Transform? parent, Color color)
+    {
+        var o = parent == null ? new SceneObject(name) : new SceneObject(name, parent);
+        Attach(o, kind, new Material(name) { color = color });
+        return o;
+    }
+
+    /// <summary>Adds the mesh filter and renderer of a primitive to an existing object.</summary>
+    public static MeshRenderer Attach(SceneObject o, PrimitiveKind kind, Material material)
+    {
+        o.AddComponent<MeshFilter>().sharedMesh = GetMesh(kind);
+        var r = o.AddComponent<MeshRenderer>();
+        r.sharedMaterial = material;
+        return r;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Sprout.Engine.Rendering;
+
+public enum ShadingModel { Lit, Unlit, Transparent }
