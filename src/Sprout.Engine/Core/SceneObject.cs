@@ -37,7 +37,7 @@ public sealed class SceneObject
         else
         {
             scene?.AddRoot(this);
-            RecomputeHierarchy();
+            World.Lifecycle.RefreshLive(this);
         }
     }
 

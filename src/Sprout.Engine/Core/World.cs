@@ -59,7 +59,7 @@ public static class World
         for (int i = 0; i < All.Count; i++)
         {
             var o = All[i];
-            if (o == null || !o.Live || o.DestroyState != 0) continue;
+            if (!IsFindable(o)) continue;
             var c = o.GetComponent<T>();
             if (c != null) return c;
         }
@@ -71,7 +71,7 @@ public static class World
         for (int i = 0; i < All.Count; i++)
         {
             var o = All[i];
-            if (o == null || !o.Live || o.DestroyState != 0) continue;
+            if (!IsFindable(o)) continue;
             var c = o.GetComponent(type);
             if (c != null) return c;
         }
@@ -98,10 +98,14 @@ public static class World
         for (int i = 0; i < All.Count; i++)
         {
             var o = All[i];
-            if (o != null && o.Live && o.DestroyState == 0 && o.name == name) return o;
+            if (IsFindable(o) && o.name == name) return o;
         }
         return null;
     }
+
+    /// <summary>Active in a loaded scene (also while that scene is still running its creation callbacks).</summary>
+    private static bool IsFindable([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] SceneObject? o) =>
+        o != null && o.DestroyState == 0 && o.activeInHierarchy && o.scene != null && o.scene.isLoaded;
 
     internal static List<Component> LiveComponentsSnapshot()
     {
@@ -181,6 +185,14 @@ public static class World
     /// <summary>Forgets every object, scene and routine (a fresh start for the next host or test).</summary>
     public static void Reset()
     {
+        // Everything from before counts as destroyed, so lingering references (static singletons) see it as absent.
+        foreach (var o in All)
+        {
+            if (o == null) continue;
+            o.DestroyState = 2;
+            o.Live = false;
+            foreach (var c in o.ComponentList) c.DestroyState = 2;
+        }
         All.Clear();
         _removed = 0;
         Lifecycle = new Lifecycle();

@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Globalization;
+using Sprout.Engine;
+
+namespace Sprout.Game.Framework;
+
+/// <summary>
+/// Runs actions later or repeatedly on one shared component: after a delay, once a condition holds, every frame
+/// while it holds, or with a float animated over time. Everything stops together with this component.
+/// </summary>
+public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
+{
+    public static bool isDebug;
+    public static Color debugColor;
+
+    /// <summary>Keyed routines by id; an entry is replaced or removed only by a later request for the same id.</summary>
+    public static Dictionary<int, CoroutineControll> coroutineDict = new();
+
+    protected override bool ReinitializesOnCreate => true;
+
+    public void Link() { }
+
+    private static Routine? Run(IEnumerator routine)
+    {
+        var host = Instance;
+        return host == null ? null : host.StartRoutine(routine);
+    }
+
+    public static Routine? ExecuteAction(float delay, Action action)
+    {
+        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "ExecuteAction delay {0}", delay));
+        return Run(ExecuteActionCoroutine(delay, action));
+    }
+
+    private static IEnumerator ExecuteActionCoroutine(float delay, Action action)
+    {
+        yield return new WaitForSeconds(delay);
+        if (isDebug) DLog.D("ExecuteAction action");
+        action();
+    }
+
+    public static Routine? WaitForConditionAndDoAction(Func<bool> condition, Action action) =>
+        Run(WaitForConditionCoroutine(condition, action));
+
+    private static IEnumerator WaitForConditionCoroutine(Func<bool> condition, Action action)
+    {
+        while (!condition()) yield return WaitForEndOfFrame.Instance;
+        action();
+    }
+
+    public static Routine? DoActionUntilConditionIsTrue(Func<bool> condition, Action action) =>
+        Run(WhileConditionCoroutine(condition, action, null));
+
+    public static Routine? DoActionUntilConditionIsTrue(Func<bool> condition, Action action, Action endAction) =>
+        Run(WhileConditionCoroutine(condition, action, endAction));
+
+    private static IEnumerator WhileConditionCoroutine(Func<bool> condition, Action action, Action? endAction)
+    {
+        int frame = -1;
+        if (!condition()) { endAction?.Invoke(); yield break; }
+        while (true)
+        {
+            while (frame == GameTime.frameCount) yield return WaitForEndOfFrame.Instance;
+            frame = GameTime.frameCount;
+            action();
+            yield return WaitForEndOfFrame.Instance;
+            if (!condition()) { endAction?.Invoke(); yield break; }
+        }
+    }
+
+    /// <summary>The keyed form: a request replaces the running routine of the same id (at most one new routine per id per frame).</summary>
+    public static Routine? DoActionUntilConditionIsTrue(int coroutineId, Func<bool> condition, Action action)
+    {
+        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "DoActionUntilConditionIsTrue id: {0}", coroutineId));
+        if (!StopCoroutineById(coroutineId)) return null;
+        var record = new CoroutineControll { id = coroutineId, frame = GameTime.frameCount };
+        // The record goes in before the routine starts: the routine's first step already checks for newer requests.
+        AddCoroutineWithId(coroutineId, record);
+        record.coroutine = Run(KeyedCoroutine(record, condition, action));
+        return record.coroutine;
+    }
+
+    private static IEnumerator KeyedCoroutine(CoroutineControll own, Func<bool> condition, Action action)
+    {
+        int frame = -1;
+        if (!condition()) yield break;
+        while (true)
+        {
+            while (frame == GameTime.frameCount) yield return WaitForEndOfFrame.Instance;
+            frame = GameTime.frameCount;
+            if (IsSuperseded(own)) yield break;
+            action();
+            if (IsSuperseded(own)) yield break;
+            yield return WaitForEndOfFrame.Instance;
+            if (!condition()) yield break;
+        }
+    }
+
+    private static bool IsSuperseded(CoroutineControll own) =>
+        coroutineDict.TryGetValue(own.id, out var current) && current.frame > own.frame;
+
+    public static bool StopCoroutineById(int id)
+    {
+        if (!coroutineDict.TryGetValue(id, out var entry)) return true;
+        if (entry.frame == GameTime.frameCount) return false;
+        if (entry.coroutine != null) Stop(entry.coroutine);
+        coroutineDict.Remove(id);
+        return true;
+    }
+
+    public static void AddCoroutineWithId(int id, CoroutineControll control) => coroutineDict[id] = control;
+
+    /// <summary>Runs the action in every frame in which the condition is true, until stopped.</summary>
+    public static Routine? OnValueChangeEndless(Func<bool> condition, Action action) => Run(EndlessCoroutine(condition, action));
+
+    private static IEnumerator EndlessCoroutine(Func<bool> condition, Action action)
+    {
+        while (true)
+        {
+            if (condition()) action();
+            yield return WaitForEndOfFrame.Instance;
+        }
+    }
+
+    /// <summary>Feeds the action values running linearly from <paramref name="from"/> to exactly <paramref name="to"/> over <paramref name="time"/> seconds.</summary>
+    public static Routine? ChangeFloat(Action<float> action, float from, float to, float delayBefore, float time, bool isInstaSet) =>
+        Run(ChangeFloatCoroutine(action, from, to, delayBefore, time, isInstaSet));
+
+    private static IEnumerator ChangeFloatCoroutine(Action<float> action, float from, float to, float delayBefore, float time, bool isInstaSet)
+    {
+        if (isInstaSet) action(from);
+        yield return new WaitForSeconds(delayBefore);
+        float timer = 0f, percent = 0f;
+        int frame = -1;
+        if (!(time > 0f)) { action(to); yield break; }
+        do
+        {
+            while (frame == GameTime.frameCount) yield return WaitForEndOfFrame.Instance;
+            frame = GameTime.frameCount;
+            action(from + percent * (to - from));
+            timer += GameTime.deltaTime;
+            percent = timer / time;
+            yield return WaitForEndOfFrame.Instance;
+        } while (timer < time);
+        action(to);
+    }
+
+    public static void Stop(Routine? handle)
+    {
+        if (isDebug) DLog.D("Stop");
+        if (handle == null || !_instance.IsAlive()) return;
+        _instance!.StopRoutine(handle);
+    }
+}
