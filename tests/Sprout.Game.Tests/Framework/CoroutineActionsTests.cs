@@ -1,0 +1,127 @@
+using Sprout.Engine;
+using Sprout.Engine.Hosting;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Tests.Framework;
+
+public class CoroutineActionsTests
+{
+    private readonly HeadlessHost _host = new(0.25f);
+    private readonly List<string> _log = new();
+
+    private sealed class Probe : Component
+    {
+        public Action? onUpdate;
+        protected override void OnUpdate() => onUpdate?.Invoke();
+    }
+
+    private readonly Probe _probe;
+
+    public CoroutineActionsTests()
+    {
+        HeadlessHost.ResetWorld();
+        CoroutineActions.coroutineDict.Clear();
+        new SceneObject("CoroutineActions").AddComponent<CoroutineActions>();
+        _probe = new SceneObject("probe").AddComponent<Probe>();
+        _host.Step(1);
+    }
+
+    /// <summary>Runs <paramref name="request"/> once from an update, then a few frames.</summary>
+    private void RequestInUpdate(Action request, int frames = 6)
+    {
+        bool done = false;
+        _probe.onUpdate = () => { if (!done) { done = true; request(); } };
+        _host.Step(frames);
+    }
+
+    [Fact]
+    public void ExecuteAction_with_zero_delay_runs_on_a_later_frame()
+    {
+        int requested = 0;
+        RequestInUpdate(() =>
+        {
+            requested = GameTime.frameCount;
+            CoroutineActions.ExecuteAction(0, () => _log.Add($"ran@{GameTime.frameCount}"));
+            Assert.Empty(_log);
+        });
+        Assert.Equal(new[] { $"ran@{requested + 1}" }, _log);
+    }
+
+    [Fact]
+    public void WaitForCondition_already_true_runs_in_the_calling_frame_and_otherwise_in_the_first_true_frame()
+    {
+        bool flag = false;
+        CoroutineActions.WaitForConditionAndDoAction(() => true, () => _log.Add("now"));
+        Assert.Equal(new[] { "now" }, _log);
+        CoroutineActions.WaitForConditionAndDoAction(() => flag, () => _log.Add($"later@{GameTime.frameCount}"));
+        _host.Step(2);
+        flag = true;
+        int f = GameTime.frameCount;
+        _host.Step(2);
+        Assert.Equal(new[] { "now", $"later@{f + 1}" }, _log);
+    }
+
+    [Fact]
+    public void DoActionUntil_runs_once_per_frame_while_true_then_the_end_action_once()
+    {
+        int left = 3, actions = 0, ends = 0;
+        CoroutineActions.DoActionUntilConditionIsTrue(() => left > 0, () => { actions++; left--; }, () => ends++);
+        _host.Step(8);
+        Assert.Equal(3, actions);
+        Assert.Equal(1, ends);
+
+        int never = 0, endsAtOnce = 0;
+        CoroutineActions.DoActionUntilConditionIsTrue(() => false, () => never++, () => endsAtOnce++);
+        Assert.Equal(0, never);
+        Assert.Equal(1, endsAtOnce);
+    }
+
+    [Fact]
+    public void Keyed_requests_in_one_frame_keep_the_first_and_a_later_frame_replaces_it()
+    {
+        int first = 0, second = 0, third = 0;
+        Routine? a = null, b = null, c = null;
+        RequestInUpdate(() =>
+        {
+            a = CoroutineActions.DoActionUntilConditionIsTrue(7, () => true, () => first++);
+            b = CoroutineActions.DoActionUntilConditionIsTrue(7, () => true, () => second++);
+        }, 3);
+        Assert.NotNull(a);
+        Assert.Null(b);
+        Assert.True(a!.IsRunning);
+        c = CoroutineActions.DoActionUntilConditionIsTrue(7, () => true, () => third++);
+        int firstBefore = first;
+        _host.Step(3);
+        Assert.NotNull(c);
+        Assert.False(a.IsRunning);
+        Assert.Equal(firstBefore, first);
+        Assert.Equal(0, second);
+        Assert.True(third >= 3);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, new[] { 0f, 2.5f, 5f, 7.5f, 10f })]
+    [InlineData(false, 0f, new[] { 10f })]
+    [InlineData(true, 0f, new[] { 0f, 10f })]
+    public void ChangeFloat_feeds_linear_values_and_ends_exactly_on_the_target(bool insta, float time, float[] expected)
+    {
+        var values = new List<float>();
+        RequestInUpdate(() => CoroutineActions.ChangeFloat(values.Add, 0, 10, 0, time, insta), 10);
+        Assert.Equal(expected, values);
+    }
+
+    [Fact]
+    public void An_action_that_throws_ends_only_its_routine_and_Stop_ignores_absent_handles()
+    {
+        int ok = 0;
+        CoroutineActions.OnValueChangeEndless(() => true, () => throw new InvalidOperationException("bad"));
+        var good = CoroutineActions.OnValueChangeEndless(() => true, () => ok++);
+        _host.Step(3);
+        Assert.True(ok >= 3);
+        CoroutineActions.Stop(null);
+        CoroutineActions.Stop(good);
+        int after = ok;
+        _host.Step(2);
+        Assert.Equal(after, ok);
+    }
+}

@@ -1,0 +1,87 @@
+using Sprout.Engine;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.Logging;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Tests.Framework;
+
+public class ManagerSingletonTests
+{
+    internal sealed class PlainManager : ManagerSingleton<PlainManager>
+    {
+        public int initializeCount;
+        protected override void Initialize() => initializeCount++;
+    }
+
+    internal sealed class LoudManager : ManagerSingleton<LoudManager>
+    {
+        protected override bool LogsDuplicate => true;
+    }
+
+    private readonly MemoryLogSink _log = new();
+
+    public ManagerSingletonTests()
+    {
+        HeadlessHost.ResetWorld();
+        SceneManager.ClearRegistrations();
+        Log.AddSink(_log);
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "Destroying Second, caused by one singleton instance")]
+    public void The_second_copy_destroys_its_whole_object(bool loud, string expectedLine)
+    {
+        SceneManager.Register("Main", _ =>
+        {
+            var first = new SceneObject("First");
+            var second = new SceneObject("Second");
+            new SceneObject("Child", second.transform);
+            if (loud) { first.AddComponent<LoudManager>(); second.AddComponent<LoudManager>(); }
+            else { first.AddComponent<PlainManager>(); second.AddComponent<PlainManager>(); }
+        });
+        SceneManager.LoadSceneNow("Main");
+        new HeadlessHost().Step(1);
+        Log.RemoveSink(_log);
+        Assert.Null(World.Find("Second"));
+        Assert.Null(World.Find("Child"));
+        Assert.Equal("First", loud ? LoudManager.Instance!.name : PlainManager.Instance!.name);
+        if (loud) Assert.Contains(_log.Lines, l => l.Message == expectedLine);
+        else Assert.DoesNotContain(_log.Lines, l => l.Message.StartsWith("Destroying", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_accessor_used_before_the_managers_own_creation_initialises_it_once()
+    {
+        PlainManager? seen = null;
+        SceneManager.Register("Main", _ =>
+        {
+            new SceneObject("Caller").AddComponent<EarlyCaller>().onCreate = () => seen = PlainManager.Instance;
+            new SceneObject("Manager").AddComponent<PlainManager>();
+        });
+        SceneManager.LoadSceneNow("Main");
+        Log.RemoveSink(_log);
+        Assert.NotNull(seen);
+        Assert.Equal(1, seen!.initializeCount);
+        Assert.Same(seen, PlainManager.Instance);
+        Assert.Equal(1, PlainManager.Instance!.initializeCount);
+    }
+
+    [Fact]
+    public void After_the_manager_is_destroyed_the_accessor_searches_again()
+    {
+        var a = new SceneObject("A").AddComponent<PlainManager>();
+        Assert.Same(a, PlainManager.Instance);
+        World.Destroy(a.sceneObject);
+        Assert.Null(PlainManager.Instance);
+        var b = new SceneObject("B").AddComponent<PlainManager>();
+        Log.RemoveSink(_log);
+        Assert.Same(b, PlainManager.Instance);
+    }
+
+    internal sealed class EarlyCaller : Component
+    {
+        public Action? onCreate;
+        protected override void OnCreate() => onCreate?.Invoke();
+    }
+}
