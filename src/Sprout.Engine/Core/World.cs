@@ -181,6 +181,7 @@ public static class World
     /// <summary>Forgets every object, scene and routine (a fresh start for the next host or test).</summary>
     public static void Reset()
     {
+        Generation++;
         All.Clear();
         _removed = 0;
         Lifecycle = new Lifecycle();
@@ -191,6 +192,9 @@ public static class World
         IsQuitting = false;
         QuitRequested = null;
     }
+
+    /// <summary>Increases on every <see cref="Reset"/>, so caches of world objects can notice a fresh world.</summary>
+    internal static int Generation { get; private set; }
 
     internal static int LiveUpdaterCount => Lifecycle.UpdaterCount;
 }
