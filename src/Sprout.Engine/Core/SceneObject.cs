@@ -38,6 +38,8 @@ public sealed class SceneObject
         {
             scene?.AddRoot(this);
             RecomputeHierarchy();
+            // A root made while its scene is already loaded goes live at once (a scene being built waits for its load).
+            if (scene != null && scene.isLoaded) World.Lifecycle.RefreshLive(this);
         }
     }
 
