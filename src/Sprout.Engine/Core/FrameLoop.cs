@@ -58,9 +58,13 @@ public static class FrameLoop
         World.Lifecycle.FlushDestroyed();
     }
 
+    /// <summary>Increases on every <see cref="Reset"/>, so systems that hook in lazily know to subscribe again.</summary>
+    internal static int Generation { get; private set; }
+
     /// <summary>Forgets the hooks and the physics remainder (a fresh host or test).</summary>
     public static void Reset()
     {
+        Generation++;
         _physicsAccumulator = 0;
         FrameStarting = null;
         InputSampled = null;

@@ -151,6 +151,7 @@ public class Transform
 
     internal void MarkDirty()
     {
+        AnyPoseVersion++;
         if (_dirty && _children.Count == 0) { Version++; return; }
         _dirty = true;
         Version++;
@@ -159,6 +160,9 @@ public class Transform
 
     /// <summary>Increases whenever this transform's world pose may have changed (used by caches such as the physics index).</summary>
     public int Version { get; private set; }
+
+    /// <summary>Increases whenever any transform's pose may have changed: lets caches skip scanning when nothing moved.</summary>
+    internal static int AnyPoseVersion;
 
     internal void RemoveChildInternal(Transform child) => _children.Remove(child);
     internal void ClearParentInternal() => _parent = null;

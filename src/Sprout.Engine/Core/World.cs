@@ -185,6 +185,7 @@ public static class World
     /// <summary>Forgets every object, scene and routine (a fresh start for the next host or test).</summary>
     public static void Reset()
     {
+        Generation++;
         // Everything from before counts as destroyed, so lingering references (static singletons) see it as absent.
         foreach (var o in All)
         {
@@ -205,6 +206,9 @@ public static class World
         IsQuitting = false;
         QuitRequested = null;
     }
+
+    /// <summary>Increases on every <see cref="Reset"/>, so caches of world objects can notice a fresh world.</summary>
+    internal static int Generation { get; private set; }
 
     internal static int LiveUpdaterCount => Lifecycle.UpdaterCount;
 }
