@@ -188,6 +188,7 @@ public static class World
         SceneManager.Reset();
         GameTime.Reset();
         Input.Reset();
+        Particles.ParticleSystem.ResetRegistry();
         IsQuitting = false;
         QuitRequested = null;
     }
