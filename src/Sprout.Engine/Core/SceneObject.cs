@@ -38,6 +38,8 @@ public sealed class SceneObject
         {
             scene?.AddRoot(this);
             RecomputeHierarchy();
+            // A root made at run time in a loaded scene is live at once, like a child made under a live parent.
+            if (scene != null && scene.isLoaded) World.Lifecycle.RefreshLive(this);
         }
     }
 
