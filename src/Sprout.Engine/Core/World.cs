@@ -203,6 +203,7 @@ public static class World
         Input.Reset();
         Rendering.MeshRenderer.ClearAll();
         Rendering.Camera.ClearAll();
+        Particles.ParticleSystem.ResetRegistry();
         IsQuitting = false;
         QuitRequested = null;
     }

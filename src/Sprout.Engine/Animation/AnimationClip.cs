@@ -1,0 +1,94 @@
+namespace Sprout.Engine.Animation;
+
+/// <summary>
+/// Keyframed animation of an object tree: tracks address objects by their path below the animated root. Shared by
+/// reference between template copies.
+/// </summary>
+public sealed class AnimationClip : IAsset
+{
+    private readonly List<AnimationTrack> _tracks = new();
+    private float _length;
+    private bool _lengthSet;
+
+    public AnimationClip(string name = "Clip") { this.name = name; }
+
+    public string name { get; set; }
+
+    /// <summary>Seconds; unless set, the time of the latest key of any track.</summary>
+    public float length
+    {
+        get
+        {
+            if (_lengthSet) return _length;
+            float max = 0f;
+            foreach (var t in _tracks)
+                if (t.curve.length > 0) max = MathF.Max(max, t.curve[t.curve.length - 1].time);
+            return max;
+        }
+        set { _length = MathF.Max(0f, value); _lengthSet = true; }
+    }
+
+    public WrapMode wrapMode { get; set; } = WrapMode.Once;
+    public IReadOnlyList<AnimationTrack> tracks => _tracks;
+
+    public AnimationTrack AddTrack(string path, AnimatedProperty property, AnimationCurve curve)
+    {
+        var track = new AnimationTrack(path, property, curve);
+        _tracks.Add(track);
+        return track;
+    }
+
+    /// <summary>Adds the x, y and z scale tracks with the same uniform-scale curve.</summary>
+    public void AddUniformScale(string path, AnimationCurve curve)
+    {
+        AddTrack(path, AnimatedProperty.ScaleX, curve);
+        AddTrack(path, AnimatedProperty.ScaleY, curve);
+        AddTrack(path, AnimatedProperty.ScaleZ, curve);
+    }
+
+    /// <summary>Puts the tree under <paramref name="root"/> in the pose at <paramref name="time"/> seconds (wrapped by the clip's mode).</summary>
+    public void Sample(SceneObject root, float time) => SampleWeighted(root, WrapTime(time, wrapMode), 1f);
+
+    /// <summary>Time inside the clip for a running time under a wrap mode.</summary>
+    public float WrapTime(float time, WrapMode mode)
+    {
+        float len = length;
+        if (len <= 0f) return 0f;
+        return mode switch
+        {
+            WrapMode.Loop => MathX.Repeat(time, len),
+            WrapMode.PingPong => MathX.PingPong(time, len),
+            _ => Math.Clamp(time, 0f, len),
+        };
+    }
+
+    /// <summary>
+    /// Writes the pose at <paramref name="clipTime"/> blended over what the objects hold now by <paramref name="weight"/>
+    /// (1 writes it outright). Active flags switch once the weight reaches one half.
+    /// </summary>
+    internal void SampleWeighted(SceneObject root, float clipTime, float weight)
+    {
+        if (weight <= 0f) return;
+        for (int i = 0; i < _tracks.Count; i++)
+        {
+            var track = _tracks[i];
+            var target = TrackWriter.Resolve(root, track.path);
+            if (target == null) continue;
+            float value = track.curve.Evaluate(clipTime);
+            if (weight < 1f)
+            {
+                if (track.property == AnimatedProperty.Active)
+                {
+                    if (weight < 0.5f) continue;
+                }
+                else if (TrackWriter.TryRead(target, track.property, out var current))
+                {
+                    value = current + (value - current) * weight;
+                }
+            }
+            TrackWriter.Write(target, track.property, value);
+        }
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,7 @@
+namespace Sprout.Engine;
+
+/// <summary>A component with a colour that clips can animate (images, labels, renderers).</summary>
+public interface IColorTarget
+{
+    Color color { get; set; }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Sprout.Engine.Animation;
+using Sprout.Engine.Hosting;
+
+namespace Sprout.Engine.Tests.Animation;
+
+[Collection("World")]
+public class AnimationClipTests
+{
+    public AnimationClipTests() => HeadlessHost.ResetWorld();
+
+    private static (SceneObject root, SceneObject head, TintedWidget tint) Rig()
+    {
+        var root = new SceneObject("Root");
+        var body = new SceneObject("Body", root.transform);
+        var head = new SceneObject("Head", body.transform);
+        var tint = head.AddComponent<TintedWidget>();
+        return (root, head, tint);
+    }
+
+    [Fact]
+    public void Sample_writes_position_scale_colour_and_active_tracks_through_paths()
+    {
+        var (root, head, tint) = Rig();
+        var hat = new SceneObject("Hat", root.transform);
+        var clip = new AnimationClip("Wave");
+        clip.AddTrack("", AnimatedProperty.PositionY, AnimationCurve.Linear(0f, 0f, 1f, 4f));
+        clip.AddUniformScale("Body/Head", AnimationCurve.Linear(0f, 1f, 1f, 3f));
+        clip.AddTrack("Body/Head", AnimatedProperty.ColorG, AnimationCurve.Linear(0f, 1f, 1f, 0f));
+        clip.AddTrack("Body/Head", AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 1f, 1f, 0.5f));
+        clip.AddTrack("Hat", AnimatedProperty.Active, AnimationCurve.Polyline((0f, 1f), (0.4f, 1f), (0.6f, 0f), (1f, 0f)));
+        clip.AddTrack("Missing/Child", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 1f, 1f));
+
+        clip.Sample(root, 0.75f);
+
+        Assert.Equal(3f, root.transform.localPosition.Y, 4);
+        Assert.Equal(new Vector3(2.5f), head.transform.localScale);
+        Assert.Equal(new Color(1f, 0.25f, 1f, 1f), tint.color);
+        Assert.Equal(0.625f, tint.alpha, 4);
+        Assert.False(hat.activeSelf);
+        Assert.Equal(1f, clip.length);
+
+        clip.Sample(root, 0.1f);
+        Assert.True(hat.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(WrapMode.Once, 2.5f, 2f)]
+    [InlineData(WrapMode.ClampForever, -1f, 0f)]
+    [InlineData(WrapMode.Loop, 2.5f, 0.5f)]
+    [InlineData(WrapMode.Loop, 4f, 0f)]
+    [InlineData(WrapMode.PingPong, 2.5f, 1.5f)]
+    [InlineData(WrapMode.PingPong, 3f, 1f)]
+    public void Sample_wraps_time_by_the_clip_mode(WrapMode mode, float time, float expectedX)
+    {
+        var root = new SceneObject("Root");
+        var clip = new AnimationClip { wrapMode = mode };
+        clip.AddTrack("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 2f, 2f));
+
+        clip.Sample(root, time);
+
+        Assert.Equal(expectedX, root.transform.localPosition.X, 4);
+    }
+
+    [Fact]
+    public void A_colour_track_on_an_object_without_a_colour_component_changes_nothing()
+    {
+        var root = new SceneObject("Root");
+        var clip = new AnimationClip();
+        clip.AddTrack("", AnimatedProperty.ColorR, AnimationCurve.Constant(0f, 1f, 0.2f));
+        clip.AddTrack("", AnimatedProperty.EulerY, AnimationCurve.Constant(0f, 1f, 90f));
+
+        clip.Sample(root, 0.5f);
+
+        Assert.Equal(90f, root.transform.localEulerAngles.Y, 3);
+    }
+}
