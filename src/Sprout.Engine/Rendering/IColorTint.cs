@@ -1,7 +1,7 @@
 namespace Sprout.Engine.Rendering;
 
-/// <summary>Something whose colour can be driven (renderers, widgets).</summary>
-public interface IColorTint
+/// <summary>Something whose colour can be driven (renderers, widgets); clips animate it through its colour.</summary>
+public interface IColorTint : IColorTarget
 {
     Color tint { get; set; }
 }

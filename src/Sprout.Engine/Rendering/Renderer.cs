@@ -29,4 +29,7 @@ public abstract class Renderer : Component, IColorTint
 
     /// <summary>The colour of this renderer's material (animation and effects drive it).</summary>
     public Color tint { get => _sharedMaterial?.color ?? Color.White; set => material.color = value; }
+
+    /// <summary>Same as <see cref="tint"/>.</summary>
+    public Color color { get => tint; set => tint = value; }
 }
