@@ -68,6 +68,13 @@ public sealed class Camera : Component
         direction = Vector3.Normalize(Vector3.Transform(dir, rot));
     }
 
+    /// <summary>World-space ray through a screen point (pixels, bottom-left origin).</summary>
+    public Physics.Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        ScreenPointToRay(screenPoint, out var origin, out var direction);
+        return new Physics.Ray(origin, direction);
+    }
+
     /// <summary>Screen point (pixels, bottom-left origin) of a world position; z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
