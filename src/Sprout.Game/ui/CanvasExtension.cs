@@ -1,0 +1,60 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+
+namespace Sprout.Game.UI;
+
+/// <summary>Fits an image into its parent rectangle while keeping its picture's aspect ratio.</summary>
+public static class CanvasExtension
+{
+    public static void SizeToParent(Image image, float padding) => SizeToParent(image.rectTransform, PictureSize(image), padding);
+    public static void SizeToParent(RawImage rawImage, float padding) => SizeToParent(rawImage.rectTransform, PictureSize(rawImage), padding);
+    public static void SizeToParentHeight(Image image, float padding) => Fit(image.rectTransform, PictureSize(image), padding, byWidth: false);
+    public static void SizeToParentHeight(RawImage rawImage, float padding) => Fit(rawImage.rectTransform, PictureSize(rawImage), padding, byWidth: false);
+    public static void SizeToParentWidth(Image image, float padding) => Fit(image.rectTransform, PictureSize(image), padding, byWidth: true);
+    public static void SizeToParentWidth(RawImage rawImage, float padding) => Fit(rawImage.rectTransform, PictureSize(rawImage), padding, byWidth: true);
+
+    private static Vector2? PictureSize(Image image)
+    {
+        var texture = image.sprite?.texture;
+        return texture == null ? null : new Vector2(texture.width, texture.height);
+    }
+
+    private static Vector2? PictureSize(RawImage rawImage) => rawImage.texture switch
+    {
+        Texture2D t => new Vector2(t.width, t.height),
+        RenderTexture r => new Vector2(r.width, r.height),
+        _ => null,
+    };
+
+    /// <summary>Fits to the height, then to the width, and keeps whichever fit is smaller.</summary>
+    private static void SizeToParent(RectTransform? rect, Vector2? picture, float padding)
+    {
+        float w1 = Fit(rect, picture, padding, byWidth: false);
+        float w2 = Fit(rect, picture, padding, byWidth: true);
+        if (w1 < w2) Fit(rect, picture, padding, byWidth: false);
+    }
+
+    /// <summary>Sets the widget's size to the fit and returns its width; NaN when there is nothing to fit.</summary>
+    private static float Fit(RectTransform? rect, Vector2? picture, float padding, bool byWidth)
+    {
+        if (rect == null || rect.parent is not RectTransform parent || picture is not { } size || size.Y <= 0f) return float.NaN;
+        float aspect = size.X / size.Y;
+        var parentSize = parent.rect.Size;
+        float boxW = byWidth ? parentSize.X : float.PositiveInfinity;
+        float boxH = byWidth ? float.PositiveInfinity : parentSize.Y;
+        int z = (int)MathF.Round(rect.localEulerAngles.Z);
+        if (((z % 180) + 180) % 180 == 90) (boxW, boxH) = (boxH, boxW);
+        float f = 1f - padding;
+        float h = f * boxH;
+        float w = aspect * h;
+        if (w > f * boxW)
+        {
+            w = f * boxW;
+            h = w / aspect;
+        }
+        rect.sizeDelta = new Vector2(w, h);
+        return w;
+    }
+}

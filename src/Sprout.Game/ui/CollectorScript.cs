@@ -1,0 +1,258 @@
+using Sprout.Engine;
+using Sprout.Engine.Physics;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.UI;
+
+/// <summary>
+/// A scene-wide index of objects by name, built once when the collector initialises. The interface binds its
+/// widget fields through it by name; objects created later stay invisible until <see cref="Reinitialize"/>.
+/// </summary>
+public sealed class CollectorScript : ManagerSingleton<CollectorScript>
+{
+    public static bool isDebug;
+    public static Color debugColor = new(0.4f, 0.8f, 1f);
+
+    private const string StaleHint = "Probably you must Re-initialize Collector through context menu";
+
+    public List<SceneObject> m_allSceneObjects = new();
+    public Dictionary<string, SceneObject> m_allSceneObjectsDictionary = new(StringComparer.Ordinal);
+
+    public new static CollectorScript? Instance => ManagerSingleton<CollectorScript>.Instance;
+
+    protected override void Initialize()
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in World.AllObjects()) list.Add(o);
+        list.RemoveAll(static o => o.hideFlags != HideFlags.None);
+        var map = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        foreach (var o in list)
+        {
+            if (map.ContainsKey(o.name)) continue;
+            if (o.scene != null && !string.IsNullOrEmpty(o.scene.name)) map.Add(o.name, o);
+        }
+        m_allSceneObjects = list;
+        m_allSceneObjectsDictionary = map;
+        enabled = true;
+        if (isDebug) DLog.D("CollectorScript is Initialized");
+    }
+
+    /// <summary>Builds the index again (objects created or renamed since the last build become visible).</summary>
+    public void Reinitialize() => Initialize();
+
+    private static void Hint()
+    {
+        if (isDebug) DLog.D(StaleHint);
+    }
+
+    public SceneObject? GetSceneObject(string? name)
+    {
+        if (name != null && m_allSceneObjectsDictionary.TryGetValue(name, out var found))
+            return found.IsAlive() ? found : null;
+        Hint();
+        return null;
+    }
+
+    public SceneObject? GetSceneObject(string? name, string? rootName, string? parentName)
+    {
+        foreach (var o in m_allSceneObjects)
+        {
+            if (!o.IsAlive() || o.name != name) continue;
+            var parent = o.transform.parent;
+            if (parent == null) continue;
+            if (o.transform.root.sceneObject.name == rootName && parent.sceneObject.name == parentName) return o;
+        }
+        Hint();
+        return null;
+    }
+
+    public K? GetSceneObject<K>() where K : class
+    {
+        m_allSceneObjects.RemoveAll(static o => !o.IsAlive());
+        foreach (var o in m_allSceneObjects)
+        {
+            var k = Part<K>(o);
+            if (k != null) return k;
+        }
+        return null;
+    }
+
+    public K? GetSceneObject<K>(string? name) where K : class
+    {
+        if (name != null && m_allSceneObjectsDictionary.TryGetValue(name, out var found))
+            return found.IsAlive() ? Part<K>(found) : null;
+        Hint();
+        return null;
+    }
+
+    public SceneObject[] GetSceneObjects(string? name)
+    {
+        var result = new List<SceneObject>();
+        foreach (var o in m_allSceneObjects) if (o.IsAlive() && o.name == name) result.Add(o);
+        return result.ToArray();
+    }
+
+    public K[] GetSceneObjects<K>() where K : class
+    {
+        var result = new List<K>();
+        foreach (var o in m_allSceneObjects)
+        {
+            if (!o.IsAlive()) continue;
+            var k = Part<K>(o);
+            if (k != null) result.Add(k);
+        }
+        return result.ToArray();
+    }
+
+    public K[] GetSceneObjects<K>(string? name) where K : class
+    {
+        var result = new List<K>();
+        foreach (var o in m_allSceneObjects)
+        {
+            if (!o.IsAlive() || o.name != name) continue;
+            var k = Part<K>(o);
+            if (k != null) result.Add(k);
+        }
+        return result.ToArray();
+    }
+
+    public SceneObject[] GetSceneObjectsNameContain(string? text)
+    {
+        var result = new List<SceneObject>();
+        if (text == null) return result.ToArray();
+        foreach (var o in m_allSceneObjects)
+            if (o.IsAlive() && o.name.Contains(text, StringComparison.Ordinal)) result.Add(o);
+        return result.ToArray();
+    }
+
+    public List<SceneObject> FindAllWhereAnyParentIs(string? name, string? parentName)
+    {
+        var result = new List<SceneObject>();
+        foreach (var o in GetSceneObjectsNameContain(name))
+        {
+            if (result.Contains(o)) continue;
+            if (string.IsNullOrEmpty(parentName) || HasAncestor(o, parentName, contains: true)) result.Add(o);
+        }
+        return result;
+    }
+
+    public void InitProperty(ref SceneObject? target, string? name)
+    {
+        if (target.IsAlive()) return;
+        target = GetSceneObject(name);
+        if (target == null) Hint();
+    }
+
+    public void InitProperty(ref Transform? target, string? name)
+    {
+        if (target.IsAlive()) return;
+        target = GetSceneObject<Transform>(name);
+        if (target == null) Hint();
+    }
+
+    public void InitProperty(ref RectTransform? target, string? name)
+    {
+        if (target.IsAlive()) return;
+        target = GetSceneObject<RectTransform>(name);
+        if (target == null) Hint();
+    }
+
+    public void InitProperty(ref Rigidbody? target, string? name)
+    {
+        if (target.IsAlive()) return;
+        target = GetSceneObject<Rigidbody>(name);
+        if (target == null) Hint();
+    }
+
+    public void InitProperty<K>(ref K? target, string? name) where K : class
+    {
+        if (IsLive(target))
+        {
+            if (isDebug) DLog.D("Already initialized property didnt inited");
+            return;
+        }
+        target = GetSceneObject<K>(name);
+        if (target == null) Hint();
+    }
+
+    public void InitPropertyWhereRootIs<K>(ref K? target, string? name, string? rootName) where K : class
+    {
+        if (target != null) return;
+        foreach (var o in GetSceneObjects(name))
+        {
+            if (o.transform.root.sceneObject.name != rootName) continue;
+            Store(ref target, o);
+            return;
+        }
+    }
+
+    public void InitPropertyWhereAnyParentIs(ref SceneObject? target, string? name, string? parentName)
+    {
+        if (target.IsAlive()) return;
+        foreach (var o in GetSceneObjects(name))
+        {
+            if (!HasAncestor(o, parentName, contains: false)) continue;
+            target = o;
+            return;
+        }
+    }
+
+    public void InitPropertyWhereAnyParentIs<K>(ref K? target, string? name, string? parentName) where K : class
+    {
+        if (target != null) return;
+        foreach (var o in GetSceneObjects(name))
+        {
+            if (!HasAncestor(o, parentName, contains: false)) continue;
+            Store(ref target, o);
+            return;
+        }
+    }
+
+    public void InitPropertyWhereRootParentIs<K>(ref K? target, string? name, string? rootName, string? parentName) where K : class
+    {
+        if (target != null) return;
+        foreach (var o in GetSceneObjects(name))
+        {
+            var parent = o.transform.parent;
+            if (parent == null || parent.sceneObject.name != parentName) continue;
+            if (o.transform.root.sceneObject.name != rootName) continue;
+            Store(ref target, o);
+            return;
+        }
+    }
+
+    /// <summary>Stores the candidate itself for an object target, else its part of kind K; logs the hint when it has none.</summary>
+    private static void Store<K>(ref K? target, SceneObject candidate) where K : class
+    {
+        target = Part<K>(candidate);
+        if (target == null) Hint();
+    }
+
+    /// <summary>The object itself when K is the object kind, its transform for the transform kinds, else its first component of kind K.</summary>
+    internal static K? Part<K>(SceneObject o) where K : class
+    {
+        if (o is K self) return self;
+        if (o.transform is K t) return t;
+        return o.GetComponent<K>();
+    }
+
+    private static bool IsLive<K>(K? target) where K : class => target switch
+    {
+        null => false,
+        SceneObject so => so.IsAlive(),
+        Component c => c.IsAlive(),
+        Transform t => t.IsAlive(),
+        _ => true,
+    };
+
+    private static bool HasAncestor(SceneObject o, string? ancestorName, bool contains)
+    {
+        if (ancestorName == null) return false;
+        for (var p = o.transform.parent; p != null; p = p.parent)
+        {
+            var n = p.sceneObject.name;
+            if (contains ? n.Contains(ancestorName, StringComparison.Ordinal) : n == ancestorName) return true;
+        }
+        return false;
+    }
+}

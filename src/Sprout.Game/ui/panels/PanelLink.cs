@@ -1,0 +1,51 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.Logging;
+
+namespace Sprout.Game.UI;
+
+/// <summary>The binding and show/hide steps every generated panel shares.</summary>
+internal static class PanelLink
+{
+    public static void Root(ref SceneObject? current, ref Animator? currentAnimator, string panelName)
+    {
+        var collector = CollectorScript.Instance;
+        collector?.InitProperty(ref current, panelName);
+        if (current == null) Log.Warning("Cant init current panel");
+        collector?.InitProperty(ref currentAnimator, panelName);
+        if (currentAnimator == null) Log.Warning(panelName + ": No panel animator found");
+    }
+
+    public static void Field<K>(ref K? field, string fieldName, string panelName) where K : class
+    {
+        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, char.ToUpperInvariant(fieldName[0]) + fieldName[1..], panelName);
+        if (field == null) Log.Warning("Cant init " + fieldName);
+    }
+
+    public static void Object(ref SceneObject? field, string fieldName, string panelName)
+    {
+        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, char.ToUpperInvariant(fieldName[0]) + fieldName[1..], panelName);
+        if (field == null) Log.Warning("Cant init " + fieldName);
+    }
+
+    /// <summary>Drives the animator's "IsShow" switch; hiding instantly also jumps to the hidden "Idle" state.</summary>
+    public static void Animate(Animator animator, bool value, bool isInstant)
+    {
+        animator.SetBool("IsShow", value);
+        if (!value && isInstant) animator.Play("Idle", 0, 0f);
+    }
+
+    /// <summary>Shows or hides a panel without an animator by scaling the first child of its root.</summary>
+    public static void ScaleFirstChild(SceneObject? current, bool value)
+    {
+        if (current == null || current.transform.childCount == 0) return;
+        current.transform.GetChild(0).localScale = value ? Vector3.One : Vector3.Zero;
+    }
+
+    public static void SetFirstChildScale(SceneObject? current, Vector3 scale)
+    {
+        if (current == null || current.transform.childCount == 0) return;
+        current.transform.GetChild(0).localScale = scale;
+    }
+}
