@@ -34,6 +34,7 @@ public sealed class DesktopHost
         OpenWindow(_options);
         TickHaptics? haptics = _options.Audio ? TickHaptics.TryInstall() : null;
         _renderer = new SceneRenderer();
+        Particles.ParticleDrawing.Install();
         _input = new InputSampler(new RaylibPointerSource(), new RaylibKeySource());
         RenderTexture.ReadBackHandler = RenderTargets.ReadBack;
         World.QuitRequested += OnQuitRequested;

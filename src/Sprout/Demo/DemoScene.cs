@@ -39,6 +39,16 @@ public static class DemoScene
         Spinning(Primitives.Create(PrimitiveKind.Cylinder, "Cylinder", null, new Color(0.5f, 0.8f, 0.45f)), new Vector3(-1.3f, 0.8f, 1.6f), 0.8f, 15f);
         Spinning(Primitives.Create(PrimitiveKind.Capsule, "Capsule", null, new Color(0.95f, 0.8f, 0.35f)), new Vector3(1.3f, 0.8f, 1.6f), 0.8f, -20f);
 
+        var sparkles = new SceneObject("Sparkles");
+        sparkles.transform.position = new Vector3(0f, 0.3f, 0.2f);
+        var ps = sparkles.AddComponent<Sprout.Engine.Particles.ParticleSystem>();
+        ps.shape = Sprout.Engine.Particles.ParticleShape.Cone;
+        ps.shapeAngle = 20f; ps.shapeRadius = 0.3f;
+        ps.rateOverTime = 40f; ps.startLifetimeMin = 1.2f; ps.startLifetimeMax = 2f;
+        ps.startSpeedMin = 1.5f; ps.startSpeedMax = 2.5f; ps.startSizeMin = 0.12f; ps.startSizeMax = 0.25f;
+        ps.startColorA = new Color(1f, 0.9f, 0.4f); ps.startColorB = new Color(1f, 0.6f, 0.9f);
+        ps.gravityModifier = 0.3f;
+
         if (fieldCount > 0) BuildField(fieldCount);
     }
 
