@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Sprout.Desktop.Audio;
+using Sprout.Desktop.Input;
+using Sprout.Desktop.Rendering;
+using Sprout.Engine;
+using Sprout.Engine.Logging;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.Storage;
+
+namespace Sprout.Desktop;
+
+/// <summary>
+/// Runs the engine in a Raylib window: samples input around every frame, ticks the frame loop, draws the cameras
+/// and hooks, and closes cleanly on Esc, on the window's close button or on <see cref="World.Quit"/>.
+/// Everything here runs on the thread that calls <see cref="Run"/>.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly DesktopHostOptions _options;
+    private SceneRenderer? _renderer;
+    private InputSampler? _input;
+    private bool _quitRequested;
+    private string? _pendingShot;
+
+    public DesktopHost(DesktopHostOptions? options = null) { _options = options ?? new DesktopHostOptions(); }
+
+    /// <summary>Frames run by the last <see cref="Run"/>.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Opens the window, runs frames until quit, saves the store and closes. Returns the exit code.</summary>
+    public int Run()
+    {
+        OpenWindow(_options);
+        TickHaptics? haptics = _options.Audio ? TickHaptics.TryInstall() : null;
+        _renderer = new SceneRenderer();
+        Particles.ParticleDrawing.Install();
+        _input = new InputSampler(new RaylibPointerSource(), new RaylibKeySource());
+        RenderTexture.ReadBackHandler = RenderTargets.ReadBack;
+        World.QuitRequested += OnQuitRequested;
+        bool shotTaken = false;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            double last = 0;
+            FramesRun = 0;
+            while (!_quitRequested)
+            {
+                Raylib.PollInputEvents();
+                if (!SampleInput()) break;
+                if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+                double now = clock.Elapsed.TotalSeconds;
+                float dt = _options.FixedStep ?? (float)Math.Min(now - last, 0.25);
+                last = now;
+                bool lastFrame = _options.MaxFrames is int max && FramesRun + 1 >= max;
+                if (lastFrame && _options.ScreenshotPath != null) { _pendingShot = _options.ScreenshotPath; shotTaken = true; }
+                FrameLoop.Tick(dt, DrawFrame);
+                FramesRun++;
+                if (!SampleInput()) break;
+                if (lastFrame) { World.Quit(); break; }
+            }
+            if (!shotTaken && _options.ScreenshotPath != null)
+            {
+                // Quit came from inside the game: draw the final state once more for the requested picture.
+                _pendingShot = _options.ScreenshotPath;
+                DrawFrame();
+            }
+            return 0;
+        }
+        finally
+        {
+            World.QuitRequested -= OnQuitRequested;
+            SaveStore.Current.Save();
+            RenderTexture.ReadBackHandler = null;
+            _renderer.Dispose();
+            haptics?.Dispose();
+            Raylib.CloseWindow();
+            Log.Info($"Window closed after {FramesRun} frames");
+        }
+    }
+
+    /// <summary>Feeds the engine and handles the host's own keys; false once the player asked to close.</summary>
+    private bool SampleInput()
+    {
+        _input!.Sample();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _pendingShot = Screenshots.TimestampedName();
+        if (Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            World.Quit();
+            return false;
+        }
+        return true;
+    }
+
+    private void OnQuitRequested() => _quitRequested = true;
+
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        _renderer!.Render();
+        DrawHooks.RunOverlay();
+        if (_pendingShot != null)
+        {
+            Screenshots.Save(_pendingShot);
+            _pendingShot = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Opens the portrait window (fonts and shaders may load after this).</summary>
+    internal static void OpenWindow(DesktopHostOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+}

@@ -1,0 +1,19 @@
+namespace Sprout.Desktop;
+
+/// <summary>How the desktop host opens its window and runs frames.</summary>
+public sealed record DesktopHostOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Sprout";
+    /// <summary>Seconds per frame for a deterministic run; null uses the real frame time.</summary>
+    public float? FixedStep { get; init; }
+    /// <summary>Quit after this many frames; null runs until quit.</summary>
+    public int? MaxFrames { get; init; }
+    /// <summary>Saves the last frame as a PNG here before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+    public bool VSync { get; init; } = true;
+    public bool Msaa { get; init; } = true;
+    /// <summary>Open the sound device for haptic ticks.</summary>
+    public bool Audio { get; init; } = true;
+}

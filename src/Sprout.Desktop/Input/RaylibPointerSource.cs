@@ -1,0 +1,14 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Sprout.Desktop.Input;
+
+/// <summary>The left mouse button, or the first touch when there is one.</summary>
+internal sealed class RaylibPointerSource : IPointerSource
+{
+    public bool IsDown => Raylib.GetTouchPointCount() > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
+    public bool PressedSinceLastPoll => Raylib.IsMouseButtonPressed(MouseButton.Left);
+    public bool ReleasedSinceLastPoll => Raylib.IsMouseButtonReleased(MouseButton.Left);
+    public Vector2 Position => Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+    public int ScreenHeight => Raylib.GetScreenHeight();
+}

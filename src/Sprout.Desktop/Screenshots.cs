@@ -1,0 +1,27 @@
+using Raylib_cs;
+using Sprout.Engine.Logging;
+
+namespace Sprout.Desktop;
+
+/// <summary>Saves what is in the back buffer as a PNG (call before the frame is presented).</summary>
+internal static class Screenshots
+{
+    public static bool Save(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            bool ok = Raylib.ExportImage(image, full);
+            if (ok) Log.Info($"Screenshot saved to {full}");
+            else Log.Error($"Screenshot could not be written to {full}");
+            return ok;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>A file name in the working folder stamped with the local time.</summary>
+    public static string TimestampedName() => Path.Combine(Directory.GetCurrentDirectory(), $"sprout-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+}

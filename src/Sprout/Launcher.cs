@@ -1,0 +1,53 @@
+using Sprout.Demo;
+using Sprout.Desktop;
+using Sprout.Engine;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.Logging;
+using Sprout.Engine.Platform;
+using Sprout.Engine.Storage;
+
+namespace Sprout;
+
+/// <summary>Start-up shared by the window and headless runs: store, seed, scene, then the chosen host.</summary>
+public static class Launcher
+{
+    public const int DefaultHeadlessFrames = 600;
+
+    public static int Run(Options options)
+    {
+        if (options.Seed is int seed) Rng.Seed(seed);
+        LaunchOptions.TimeUrl = options.TimeUrl;
+
+        var dir = DataFolder.Resolve(options.DataDir);
+        using var store = SqliteKeyValueStore.Open(dir);
+        SaveStore.Current = store;
+        Log.Info($"Saves live in {store.FilePath ?? dir}");
+
+        DemoScene.Register(options.Field);
+        SceneManager.LoadSceneNow(DemoScene.Name);
+
+        return options.Headless ? RunHeadless(options) : RunWindow(options);
+    }
+
+    private static int RunHeadless(Options options)
+    {
+        if (options.Screenshot != null) Log.Warning("Screenshots need a window: --screenshot is ignored with --headless");
+        var host = new HeadlessHost(options.FixedStep ?? 1f / 60f);
+        int frames = options.Frames ?? DefaultHeadlessFrames;
+        int run = 0;
+        while (run < frames && !World.IsQuitting) { host.Step(); run++; }
+        World.Quit();
+        SaveStore.Current.Save();
+        Log.Info($"Headless run finished after {run} frames");
+        return 0;
+    }
+
+    private static int RunWindow(Options options) => new DesktopHost(new DesktopHostOptions
+    {
+        Width = options.Width,
+        Height = options.Height,
+        FixedStep = options.FixedStep,
+        MaxFrames = options.Frames,
+        ScreenshotPath = options.Screenshot,
+    }).Run();
+}

@@ -1,0 +1,14 @@
+namespace Sprout;
+
+/// <summary>The command-line settings of one run.</summary>
+public sealed record Options(
+    string? DataDir,
+    bool Headless,
+    int? Frames,
+    float? FixedStep,
+    string? Screenshot,
+    int? Seed,
+    string? TimeUrl,
+    int Width,
+    int Height,
+    int Field);

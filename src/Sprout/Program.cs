@@ -1,0 +1,47 @@
+using System.CommandLine;
+using System.Globalization;
+using Sprout;
+using Sprout.Demo;
+using Sprout.Engine;
+using Sprout.Engine.Logging;
+using Sprout.Engine.Platform;
+using Sprout.Engine.Storage;
+
+var dataDir = new Option<string?>("--data-dir") { Description = "Folder for save data (default: SPROUT_DATA_DIR, then $XDG_DATA_HOME/sprout, then ~/.local/share/sprout)" };
+var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed step (never opens a display)" };
+var frames = new Option<int?>("--frames") { Description = "Quit after N frames (headless default: 600)" };
+var fixedStep = new Option<float?>("--fixed-step") { Description = "Seconds per frame instead of the real frame time" };
+var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file before quitting" };
+var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers" };
+var timeUrl = new Option<string?>("--time-url") { Description = "Address the time service asks for the current time" };
+var size = new Option<string?>("--size") { Description = "Window size as WxH (default 540x960)" };
+var field = new Option<int>("--field") { Description = "Add N small primitives to the demo scene (benchmark load)" };
+
+var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
+{
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field,
+};
+
+root.SetAction(parse =>
+{
+    if (!TryParseSize(parse.GetValue(size), out int w, out int h))
+    {
+        Console.Error.WriteLine("--size must look like 540x960");
+        return 2;
+    }
+    var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
+        parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)));
+    return Launcher.Run(options);
+});
+
+return root.Parse(args).Invoke();
+
+static bool TryParseSize(string? text, out int w, out int h)
+{
+    w = 540; h = 960;
+    if (string.IsNullOrWhiteSpace(text)) return true;
+    var parts = text.Split('x', 'X');
+    return parts.Length == 2
+        && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w) && w > 0
+        && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h) && h > 0;
+}

@@ -1,0 +1,92 @@
+using Raylib_cs;
+using Sprout.Demo;
+using Sprout.Engine;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.Rendering;
+using Camera = Sprout.Engine.Rendering.Camera;
+using Color = Sprout.Engine.Color;
+using Texture2D = Sprout.Engine.Rendering.Texture2D;
+
+namespace Sprout.Desktop.Tests;
+
+[Collection("World")]
+public sealed class DesktopHostWindowTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "sprout-desktop-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopHostWindowTests()
+    {
+        HeadlessHost.ResetWorld();
+        Directory.CreateDirectory(_dir);
+    }
+
+    public void Dispose()
+    {
+        HeadlessHost.ResetWorld();
+        Directory.Delete(_dir, true);
+    }
+
+    [DisplayFact]
+    public void DemoSceneDrawsShadedObjectsOverTheGradient()
+    {
+        DemoScene.Register();
+        SceneManager.LoadSceneNow(DemoScene.Name);
+        var shot = Path.Combine(_dir, "demo.png");
+        var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, MaxFrames = 30, ScreenshotPath = shot, Audio = false, VSync = false });
+
+        Assert.Equal(0, host.Run());
+        Assert.Equal(30, host.FramesRun);
+        Assert.True(World.IsQuitting);
+
+        var pixels = ReadPng(shot, out int w, out int h);
+        Assert.Equal((540, 960), (w, h));
+        Assert.True(pixels.Distinct().Count() > 50, "the frame is nearly one flat colour");
+
+        // Top row is sky; the middle band holds objects that are neither sky colour nor each other's colour.
+        var sky = pixels[w / 2];
+        int differing = 0, total = 0;
+        for (int y = h * 2 / 5; y < h * 3 / 5; y += 4)
+            for (int x = 0; x < w; x += 4, total++)
+                if (Distance(pixels[y * w + x], sky) > 60) differing++;
+        Assert.True(differing > total / 3, $"only {differing} of {total} centre pixels differ from the background");
+    }
+
+    [DisplayFact]
+    public void CameraTargetReadsBackWithTheBottomRowFirst()
+    {
+        var capture = new TargetCapture();
+        SceneManager.Register("Target", _ =>
+        {
+            var o = new SceneObject("Offscreen");
+            var cam = o.AddComponent<Camera>();
+            cam.targetTexture = new RenderTexture(64, 32);
+            cam.backgroundTop = new Color(0f, 0f, 1f);
+            cam.backgroundBottom = new Color(1f, 0f, 0f);
+            o.AddComponent<TargetReader>().capture = capture;
+        });
+        SceneManager.LoadSceneNow("Target");
+
+        new DesktopHost(new DesktopHostOptions { Width = 200, Height = 300, FixedStep = 1f / 60f, MaxFrames = 4, Audio = false, VSync = false, Msaa = false }).Run();
+
+        var tex = Assert.IsType<Texture2D>(capture.texture);
+        Assert.Equal((64, 32), (tex.width, tex.height));
+        var bottom = tex.GetPixel(32, 0); var top = tex.GetPixel(32, 31);
+        Assert.True(bottom.r > 0.8f && bottom.b < 0.2f, $"bottom row was {bottom}");
+        Assert.True(top.b > 0.8f && top.r < 0.2f, $"top row was {top}");
+    }
+
+    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b);
+
+    private static unsafe Color32[] ReadPng(string path, out int w, out int h)
+    {
+        Assert.True(File.Exists(path), "no screenshot was written");
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            w = image.Width; h = image.Height;
+            return new ReadOnlySpan<Color32>(image.Data, w * h).ToArray();
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}
