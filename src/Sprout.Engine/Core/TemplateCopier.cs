@@ -108,7 +108,7 @@ internal static class TemplateCopier
         var type = value.GetType();
         if (type.IsPrimitive || type.IsEnum || value is string || value is decimal) return value;
         if (value is SceneObject or Component or Transform) return map.TryGetValue(value, out var m) ? m : value;
-        if (type.IsValueType) return value;
+        if (type.IsValueType) return ContainsReferences(type) ? CopyStruct(value, map, visited) : value;
         if (value is Delegate d) return RemapDelegate(d, map);
         if (IsShared(type)) return value;
         if (visited.TryGetValue(value, out var seen)) return seen;
@@ -124,6 +124,22 @@ internal static class TemplateCopier
         CopyFields(value, obj, typeof(object), map, visited);
         return obj;
     }
+
+    // A struct holding references (a list entry naming a child object, say) is copied field by field so that
+    // those references are remapped like any other.
+    private static object CopyStruct(object boxed, Dictionary<object, object> map, Dictionary<object, object> visited)
+    {
+        var copy = RuntimeHelpers.GetUninitializedObject(boxed.GetType());
+        CopyFields(boxed, copy, typeof(object), map, visited);
+        return copy;
+    }
+
+    private static readonly ConcurrentDictionary<Type, bool> ReferenceCache = new();
+    private static readonly MethodInfo ContainsReferencesMethod =
+        typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
+
+    private static bool ContainsReferences(Type type) => ReferenceCache.GetOrAdd(type, static t =>
+        !t.IsPrimitive && !t.IsEnum && (bool)ContainsReferencesMethod.MakeGenericMethod(t).Invoke(null, null)!);
 
     private static object? RemapDelegate(Delegate d, Dictionary<object, object> map)
     {

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Game.Levels;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>
+/// The one-camera embryo level: the main camera zooms in on the woman, whose embryo floats in a bubble in front
+/// of her belly, while the embryo view of the interface grows with it.
+/// </summary>
+internal static class EmbrionClickerLevelBuilder
+{
+    public const string TemplateName = "EmbrionClickerLevel";
+
+    /// <summary>About 29 taps to the last stage: the level takes about 20 seconds.</summary>
+    public const float ClickFillAmount = 0.035f;
+
+    private static readonly Vector3 EmbryoPosition = new(0f, 1.05f, -0.75f);
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateTemplate(TemplateName);
+        var level = root.AddComponent<EmbrionLevel>();
+        level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
+        var woman = WomanBuilder.Build(root.transform, Vector3.Zero);
+
+        var bubble = new Material("EmbryoBubble") { color = Color.FromHex("#FFD9E6").WithAlpha(0.4f), shading = ShadingModel.Transparent };
+        LowPoly.Part("EmbryoBubble", root.transform, LowPoly.Ball, bubble, EmbryoPosition, new Vector3(0.5f));
+
+        var embryoObject = LowPoly.Group("Embrion", root.transform, EmbryoPosition, new Vector3(0.18f));
+        var embryo = embryoObject.AddComponent<Embrion>();
+        var models = EmbryoStageBuilder.BuildAll(embryoObject.transform);
+        for (int i = 0; i < models.Length; i++)
+            embryo._embrionStages.Add(new Embrion.EmbrionStage(models[i], EmbryoStageBuilder.Thresholds[i]));
+        embryo._woman = woman;
+        embryo._stageUpdateChange = LevelEffects.StageChange(root.transform, EmbryoPosition);
+        embryo._startScale = 0.18f;
+        embryo._finalScale = 0.4f;
+        embryo._scaleChangeSpeed = 1.5f;
+        embryo._finalEmbrionPositionY = EmbryoPosition.Y + 0.1f;
+        embryo._startGameFOV = 38f;
+        embryo._finalGameFOV = 30f;
+        embryo._afterGameFOV = 60f;
+        embryo._FOVSpeed = 2.5f;
+        embryo._delayBeforeRotation = 1.5f;
+        embryo._delayBeforeRemoveBelly = 1.9f;
+        embryo._delayBeforeWinPanel = 4f;
+
+        var view = EmbryoView.Build(root.transform);
+        embryo._embrionCanvas = view.canvas;
+        embryo._sprite = view.sprite;
+        embryo._spriteFinalSize = 1.35f;
+        embryo._spriteSizeChangeSpeed = 1.5f;
+
+        var clicker = new SceneObject("ClickerEmbrion", root.transform).AddComponent<ClickerEmbrion>();
+        clicker._embrion = embryo;
+        clicker._embrionImage = view.image;
+        clicker._clickFillAmount = ClickFillAmount;
+        level._clickerEmbrion = clicker;
+        return root;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.Rendering;
+using Sprout.Game.Levels;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>
+/// The two-camera embryo level: the woman in the main view, and far below her, out of the main camera's sight,
+/// the warm womb with the embryo and its own camera.
+/// </summary>
+internal static class EmbrionGrowthLevelBuilder
+{
+    public const string TemplateName = "EmbrionGrowthLevel";
+
+    /// <summary>25 to 26 taps fill the bar: with the two transitions and the finale the level takes about 25 seconds.</summary>
+    public const float ClickFillAmount = 0.04f;
+
+    private static readonly Vector3 WombCentre = new(0f, -40f, 0f);
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateTemplate(TemplateName);
+        var level = root.AddComponent<EmbrionLevelNew>();
+        level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.35f, -3.7f), new Vector3(0f, 1.1f, 0f));
+
+        var woman = WomanBuilder.Build(root.transform, Vector3.Zero);
+        var embryo = BuildWomb(root.transform, out var embryoCamera);
+
+        var transitionObject = new SceneObject("EmbrionTransition", root.transform);
+        var transition = transitionObject.AddComponent<EmbrionTransition>();
+        transition._embrionCamera = embryoCamera;
+        transition._fadeInClip = new AnimationClip("FadeIn") { length = PanelAnimations.FadeInSeconds };
+        transition._mainCameraTargetFOV = 22f;
+        transition._embrionCameraTargetFOV = 48f;
+        transition._fovChangeTime = 2f;
+
+        var clicker = new SceneObject("ClickerEmbrion", root.transform).AddComponent<ClickerEmbrionNew>();
+        clicker._embrion = embryo;
+        clicker._clickFillAmount = ClickFillAmount;
+
+        level._clickerEmbrion = clicker;
+        level._woman = woman;
+        level._embrionTransition = transition;
+        level._delayBeforeRotation = 1.5f;
+        level._delayBeforeRemoveBelly = 1.9f;
+        level._delayBeforeWinPanel = 4f;
+        return root;
+    }
+
+    private static EmbrionNew BuildWomb(Transform root, out Camera embryoCamera)
+    {
+        var womb = LowPoly.Group("Womb", root, WombCentre);
+        var light = new SceneObject("WombLight", womb.transform);
+        light.transform.localPosition = new Vector3(-1.2f, 1.6f, -2.2f);
+        var l = light.AddComponent<Light>();
+        l.kind = LightKind.Point;
+        l.color = Color.FromHex("#FFE6D6");
+        l.intensity = 1.4f;
+        l.range = 9f;
+
+        var camObject = new SceneObject("EmbrionCamera", womb.transform);
+        camObject.transform.localPosition = new Vector3(0f, 0.25f, -3.3f);
+        camObject.transform.LookAt(WombCentre + new Vector3(0f, 0.1f, 0f));
+        embryoCamera = camObject.AddComponent<Camera>();
+        embryoCamera.fieldOfView = 72f;
+        embryoCamera.backgroundTop = Color.FromHex("#FF8FA3");
+        embryoCamera.backgroundBottom = Color.FromHex("#B8325A");
+        embryoCamera.depth = 1f;
+        embryoCamera.enabled = false;
+
+        WombDecor.Build(womb.transform);
+
+        var embryoObject = LowPoly.Group("Embrion", womb.transform, Vector3.Zero, new Vector3(0.55f));
+        var embryo = embryoObject.AddComponent<EmbrionNew>();
+        var models = EmbryoStageBuilder.BuildAll(embryoObject.transform);
+        for (int i = 0; i < models.Length; i++)
+            embryo._embrionStages.Add(new EmbrionNew.EmbrionStage(models[i], EmbryoStageBuilder.Thresholds[i]));
+        embryo._stageUpdateChange = LevelEffects.StageChange(womb.transform, Vector3.Zero);
+        embryo._startScale = 0.55f;
+        embryo._finalScale = 1.2f;
+        embryo._scaleChangeSpeed = 0.8f;
+        embryo._finalEmbrionPositionY = WombCentre.Y + 0.2f;
+        return embryo;
+    }
+}

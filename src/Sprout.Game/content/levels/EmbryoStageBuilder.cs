@@ -1,0 +1,128 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.Rendering;
+using Sprout.Game.Levels;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>
+/// The embryo's stage models, from a single cell to a curled-up baby. Each model is a "Shape" group under an
+/// object that carries the resize, the looping animation and the animator.
+/// </summary>
+internal static class EmbryoStageBuilder
+{
+    /// <summary>Thresholds of the five stages: the last one needs a full bar.</summary>
+    public static readonly float[] Thresholds = { 0f, 0.2f, 0.45f, 0.7f, 1f };
+
+    public const float TimeToResize = 0.25f;
+
+    public static EmbrionModel[] BuildAll(Transform embryo)
+    {
+        return new[]
+        {
+            Stage(embryo, "Zygote", BuildZygote, Pulse("ZygotePulse", 1.4f, 0.06f)),
+            Stage(embryo, "Morula", BuildMorula, Spin("MorulaSpin", 3f)),
+            Stage(embryo, "Tadpole", BuildTadpole, Wiggle("TadpoleWiggle", 1f, 12f)),
+            Stage(embryo, "Fetus", BuildFetus, Pulse("FetusBreath", 1.6f, 0.04f)),
+            Stage(embryo, "Baby", BuildBaby, Wiggle("BabyRock", 2f, 6f)),
+        };
+    }
+
+    private static EmbrionModel Stage(Transform embryo, string name, Action<Transform> build, AnimationClip clip)
+    {
+        var root = LowPoly.Group(name, embryo, Vector3.Zero);
+        var shape = LowPoly.Group("Shape", root.transform, Vector3.Zero);
+        build(shape.transform);
+        var controller = new AnimatorController(name);
+        var state = controller.AddState(clip.name, clip);
+        state.loop = true;
+        controller.defaultState = state;
+        root.AddComponent<Animator>().runtimeAnimatorController = controller;
+        root.AddComponent<EmbrionAnimation>()._clip = clip;
+        var model = root.AddComponent<EmbrionModel>();
+        model._timeToResize = TimeToResize;
+        return model;
+    }
+
+    private static AnimationClip Pulse(string name, float seconds, float amount)
+    {
+        var clip = new AnimationClip(name) { length = seconds, wrapMode = WrapMode.Loop };
+        clip.AddUniformScale("Shape", AnimationCurve.Polyline((0f, 1f), (seconds * 0.5f, 1f + amount), (seconds, 1f)));
+        return clip;
+    }
+
+    private static AnimationClip Spin(string name, float seconds)
+    {
+        var clip = new AnimationClip(name) { length = seconds, wrapMode = WrapMode.Loop };
+        clip.AddTrack("Shape", AnimatedProperty.EulerY, AnimationCurve.Linear(0f, 0f, seconds, 360f));
+        return clip;
+    }
+
+    private static AnimationClip Wiggle(string name, float seconds, float degrees)
+    {
+        var clip = new AnimationClip(name) { length = seconds, wrapMode = WrapMode.Loop };
+        clip.AddTrack("Shape", AnimatedProperty.EulerZ,
+            AnimationCurve.Polyline((0f, 0f), (seconds * 0.25f, degrees), (seconds * 0.75f, -degrees), (seconds, 0f)));
+        return clip;
+    }
+
+    private static Material Skin(string hex) => LowPoly.Lit("Embryo" + hex, hex);
+
+    private static void BuildZygote(Transform s)
+    {
+        LowPoly.Part("Membrane", s, LowPoly.Ball, new Material("Membrane") { color = Color.FromHex("#FFE3EE").WithAlpha(0.55f), shading = ShadingModel.Transparent }, Vector3.Zero, new Vector3(0.9f));
+        LowPoly.Part("Cell", s, LowPoly.Ball, Skin("#FFC4D8"), Vector3.Zero, new Vector3(0.7f));
+        LowPoly.Part("Nucleus", s, LowPoly.Ball, Skin("#E86A9A"), new Vector3(0.08f, 0.06f, -0.22f), new Vector3(0.26f));
+    }
+
+    private static void BuildMorula(Transform s)
+    {
+        var light = Skin("#FFC9B8");
+        var dark = Skin("#FFAE9A");
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var p = new Vector3(MathF.Cos(a) * 0.22f, (i % 2 == 0 ? 0.12f : -0.12f), MathF.Sin(a) * 0.22f);
+            LowPoly.Part("Cell" + i, s, LowPoly.Ball, i % 2 == 0 ? light : dark, p, new Vector3(0.34f));
+        }
+        LowPoly.Part("Core", s, LowPoly.Ball, light, Vector3.Zero, new Vector3(0.42f));
+    }
+
+    private static void BuildTadpole(Transform s)
+    {
+        var skin = Skin("#F9B8A0");
+        LowPoly.Part("Head", s, LowPoly.Ball, skin, new Vector3(0f, 0.18f, 0f), new Vector3(0.55f, 0.5f, 0.5f));
+        LowPoly.Part("Body", s, LowPoly.Ball, skin, new Vector3(0.12f, -0.15f, 0f), new Vector3(0.4f));
+        for (int i = 0; i < 4; i++)
+            LowPoly.Part("Tail" + i, s, LowPoly.Ball, skin, new Vector3(0.2f - i * 0.1f, -0.36f - i * 0.08f, 0f), new Vector3(0.26f - i * 0.05f));
+        LowPoly.Part("Eye", s, LowPoly.Ball, Skin("#3B2B3F"), new Vector3(-0.12f, 0.24f, -0.22f), new Vector3(0.09f));
+    }
+
+    private static void BuildFetus(Transform s)
+    {
+        var skin = Skin("#F6AE92");
+        LowPoly.Part("Head", s, LowPoly.Ball, skin, new Vector3(-0.05f, 0.22f, 0f), new Vector3(0.58f, 0.55f, 0.55f));
+        LowPoly.Part("Body", s, LowPoly.Capsule, skin, new Vector3(0.12f, -0.22f, 0f), new Vector3(0.34f, 0.22f, 0.32f), new Vector3(0f, 0f, 20f));
+        LowPoly.Part("ArmBud", s, LowPoly.Ball, skin, new Vector3(-0.08f, -0.12f, -0.15f), new Vector3(0.14f, 0.2f, 0.14f));
+        LowPoly.Part("LegBud", s, LowPoly.Ball, skin, new Vector3(0.1f, -0.45f, -0.12f), new Vector3(0.16f, 0.22f, 0.16f));
+        LowPoly.Part("Eye", s, LowPoly.Ball, Skin("#3B2B3F"), new Vector3(-0.2f, 0.26f, -0.24f), new Vector3(0.08f, 0.06f, 0.04f));
+    }
+
+    private static void BuildBaby(Transform s)
+    {
+        var skin = Skin("#F4A98A");
+        var dark = Skin("#3B2B3F");
+        LowPoly.Part("Head", s, LowPoly.Ball, skin, new Vector3(0f, 0.26f, 0f), new Vector3(0.56f, 0.54f, 0.54f));
+        LowPoly.Part("Ear", s, LowPoly.Ball, skin, new Vector3(0.27f, 0.24f, 0.02f), new Vector3(0.08f, 0.13f, 0.06f));
+        LowPoly.Part("EyeL", s, LowPoly.Box, dark, new Vector3(-0.1f, 0.28f, -0.26f), new Vector3(0.1f, 0.02f, 0.02f));
+        LowPoly.Part("EyeR", s, LowPoly.Box, dark, new Vector3(0.1f, 0.28f, -0.26f), new Vector3(0.1f, 0.02f, 0.02f));
+        LowPoly.Part("Body", s, LowPoly.Ball, skin, new Vector3(0.05f, -0.2f, 0f), new Vector3(0.5f, 0.56f, 0.46f));
+        LowPoly.Part("ArmL", s, LowPoly.Capsule, skin, new Vector3(-0.16f, -0.08f, -0.18f), new Vector3(0.1f, 0.1f, 0.1f), new Vector3(0f, 0f, 60f));
+        LowPoly.Part("ArmR", s, LowPoly.Capsule, skin, new Vector3(0.2f, -0.08f, -0.18f), new Vector3(0.1f, 0.1f, 0.1f), new Vector3(0f, 0f, -60f));
+        LowPoly.Part("LegL", s, LowPoly.Capsule, skin, new Vector3(-0.1f, -0.42f, -0.14f), new Vector3(0.12f, 0.12f, 0.12f), new Vector3(70f, 0f, 20f));
+        LowPoly.Part("LegR", s, LowPoly.Capsule, skin, new Vector3(0.16f, -0.42f, -0.14f), new Vector3(0.12f, 0.12f, 0.12f), new Vector3(70f, 0f, -20f));
+        LowPoly.Part("FootL", s, LowPoly.Ball, skin, new Vector3(-0.14f, -0.4f, -0.3f), new Vector3(0.1f, 0.08f, 0.13f));
+        LowPoly.Part("FootR", s, LowPoly.Ball, skin, new Vector3(0.2f, -0.4f, -0.3f), new Vector3(0.1f, 0.08f, 0.13f));
+    }
+}

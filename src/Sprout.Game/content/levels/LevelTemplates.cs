@@ -1,0 +1,17 @@
+using Sprout.Engine;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>Builds the level templates in play order, for the level list.</summary>
+public static class LevelTemplates
+{
+    public const string EmbrionGrowthLevelName = EmbrionGrowthLevelBuilder.TemplateName;
+    public const string EmbrionClickerLevelName = EmbrionClickerLevelBuilder.TemplateName;
+
+    /// <summary>The embryo growth level, then the embryo clicker level. Each is a detached template.</summary>
+    public static List<SceneObject> BuildAll() => new()
+    {
+        EmbrionGrowthLevelBuilder.Build(),
+        EmbrionClickerLevelBuilder.Build(),
+    };
+}

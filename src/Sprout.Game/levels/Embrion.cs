@@ -1,0 +1,149 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Particles;
+using Sprout.Engine.Rendering;
+using Sprout.Game.Framework;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Levels;
+
+/// <summary>
+/// The growing embryo of the one-camera level. Besides its stages, scale and height, the main camera's zoom and
+/// the embryo picture in the interface follow the progress; reaching the last stage ends the game.
+/// </summary>
+public sealed class Embrion : Component
+{
+    /// <summary>One growth stage: its model and the progress from which it is shown.</summary>
+    public struct EmbrionStage
+    {
+        internal EmbrionModel? _embrionModel;
+        internal float _requiredProgress;
+
+        public EmbrionStage(EmbrionModel embrionModel, float requiredProgress)
+        {
+            _embrionModel = embrionModel;
+            _requiredProgress = requiredProgress;
+        }
+
+        public readonly EmbrionModel? EmbrionModel => _embrionModel;
+        public float RequiredProgress { readonly get => _requiredProgress; set => _requiredProgress = value; }
+    }
+
+    internal List<EmbrionStage> _embrionStages = new();
+    internal PregnantWoman? _woman;
+    internal ParticleSystem? _stageUpdateChange;
+    internal RectTransform? _embrionCanvas;
+    internal float _startScale = 0.5f;
+    internal float _finalScale = 1f;
+    internal float _scaleChangeSpeed = 1f;
+    internal Vector3 _targetScale;
+    internal float _finalEmbrionPositionY;
+    internal float _startEmbrionPositionY;
+    /// <summary>The embryo picture of the interface; only its scale is driven.</summary>
+    internal Transform? _sprite;
+    internal float _spriteFinalSize = 1f;
+    internal float _spriteSizeChangeSpeed = 1f;
+    internal float _spriteStartSize;
+    internal Vector3 _spriteTargetSize;
+    internal float _startGameFOV = 40f;
+    internal float _finalGameFOV = 30f;
+    internal float _afterGameFOV = 60f;
+    internal float _FOVSpeed = 2f;
+    internal float _targetFOV;
+    internal float _delayBeforeRotation = 1.5f;
+    internal float _delayBeforeRemoveBelly = 1.9f;
+    internal float _delayBeforeWinPanel = 4f;
+    internal int _stageIndex;
+    internal bool _growthEnded;
+
+    public int StageIndex => _stageIndex;
+    public bool GrowthEnded => _growthEnded;
+    public float TargetFOV => _targetFOV;
+    public IReadOnlyList<EmbrionStage> Stages => _embrionStages;
+
+    protected override void OnCreate()
+    {
+        _targetScale = new Vector3(_startScale);
+        _startEmbrionPositionY = transform.position.Y;
+        _spriteStartSize = _sprite?.localScale.X ?? 1f;
+        _spriteTargetSize = new Vector3(_spriteStartSize);
+        _targetFOV = _afterGameFOV;
+    }
+
+    protected override void OnStart()
+    {
+        if (_embrionStages.Count > 0) _embrionStages[0].EmbrionModel?.ShowAtDefaultScale();
+    }
+
+    public void ZoomToEmbrion() => _targetFOV = _startGameFOV;
+
+    public void OnProgressChanged(float progress)
+    {
+        if (_growthEnded) return;
+        if (_stageIndex + 1 < _embrionStages.Count && progress >= _embrionStages[_stageIndex + 1].RequiredProgress) ChangeStage();
+        _targetScale = new Vector3(Utility.Remap(progress, 0f, 1f, _startScale, _finalScale));
+        var p = transform.position;
+        transform.position = new Vector3(p.X, Utility.Remap(progress, 0f, 1f, _startEmbrionPositionY, _finalEmbrionPositionY), p.Z);
+        _targetFOV = Utility.Remap(progress, 0f, 1f, _startGameFOV, _finalGameFOV);
+        _spriteTargetSize = new Vector3(Utility.Remap(progress, 0f, 1f, _spriteStartSize, _spriteFinalSize));
+        _woman?.UpdateTargetAnimTime(progress);
+    }
+
+    private void ChangeStage()
+    {
+        _stageUpdateChange?.Play();
+        var shrinking = _embrionStages[_stageIndex].EmbrionModel;
+        shrinking?.ScaleDown();
+        _stageIndex++;
+        EmbrionStages.GrowCurrentLater(this, shrinking, () => _embrionStages[_stageIndex].EmbrionModel);
+        if (_stageIndex == _embrionStages.Count - 1) EndGrowth();
+    }
+
+    private void EndGrowth()
+    {
+        _growthEnded = true;
+        var woman = _woman;
+        CoroutineActions.ExecuteAction(_delayBeforeRotation, () =>
+        {
+            if (!this.IsAlive()) return;
+            _targetFOV = _afterGameFOV;
+            if (woman.IsAlive()) woman!.StartRotation();
+        });
+        CoroutineActions.ExecuteAction(_delayBeforeRemoveBelly, () =>
+        {
+            if (!this.IsAlive()) return;
+            if (_embrionCanvas.IsAlive()) _embrionCanvas!.sceneObject.SetActive(false);
+            if (woman.IsAlive()) woman!.RemoveBelly();
+        });
+        CoroutineActions.ExecuteAction(_delayBeforeWinPanel, () =>
+        {
+            if (this.IsAlive()) UIManager.Instance?.ShowLevelRewardPanel(0f);
+        });
+    }
+
+    /// <summary>Authoring command: spreads the stage thresholds evenly, stage 0 at 0 and the last at 1.</summary>
+    public void CalculateProgressLinearly()
+    {
+        int n = _embrionStages.Count;
+        if (n < 2) return;
+        for (int i = 0; i < n; i++)
+        {
+            var s = _embrionStages[i];
+            s.RequiredProgress = i * (1f / (n - 1));
+            _embrionStages[i] = s;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        float dt = GameTime.deltaTime;
+        var cam = Camera.main;
+        if (cam != null)
+        {
+            float diff = _targetFOV - cam.fieldOfView;
+            cam.fieldOfView = MathX.MoveTowards(cam.fieldOfView, _targetFOV, _FOVSpeed * dt * MathF.Abs(diff));
+        }
+        EmbrionStages.StepScale(transform, _targetScale, _scaleChangeSpeed);
+        if (_sprite.IsAlive()) _sprite!.localScale = EmbrionStages.Step(_sprite.localScale, _spriteTargetSize, _spriteSizeChangeSpeed, dt);
+    }
+}
