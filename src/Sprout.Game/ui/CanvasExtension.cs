@@ -21,12 +21,12 @@ public static class CanvasExtension
         return texture == null ? null : new Vector2(texture.width, texture.height);
     }
 
-    private static Vector2? PictureSize(RawImage rawImage) => rawImage.texture switch
+    private static Vector2? PictureSize(RawImage rawImage)
     {
-        Texture2D t => new Vector2(t.width, t.height),
-        RenderTexture r => new Vector2(r.width, r.height),
-        _ => null,
-    };
+        if (rawImage.texture is { } t) return new Vector2(t.width, t.height);
+        if (rawImage.renderTexture is { } r) return new Vector2(r.width, r.height);
+        return null;
+    }
 
     /// <summary>Fits to the height, then to the width, and keeps whichever fit is smaller.</summary>
     private static void SizeToParent(RectTransform? rect, Vector2? picture, float padding)

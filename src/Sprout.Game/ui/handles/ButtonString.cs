@@ -26,7 +26,7 @@ public class ButtonString : IWidgetHandle
 
     public void SetActive(bool value) => gameObject.SetActive(value);
 
-    public Button.ButtonClickedEvent onClick => Value!.onClick;
+    public ButtonClickedEvent onClick => Value!.onClick;
 
     string? IWidgetHandle.NameOfObject { get => m_nameOfObject; set => m_nameOfObject = value; }
     object? IWidgetHandle.BoundValue => Value;

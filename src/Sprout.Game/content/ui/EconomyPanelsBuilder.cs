@@ -1,0 +1,71 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.UI;
+using static Sprout.Game.Content.UiKit;
+
+namespace Sprout.Game.Content;
+
+/// <summary>The side offer buttons, the three upgrade buttons and the (empty) bone-control panel.</summary>
+internal static class EconomyPanelsBuilder
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public static void BuildSideBoost(Transform canvas)
+    {
+        AnimatedPanel("SideBoostButtonPanel", canvas, out var content);
+        var side = Node("SideColumn", content.transform, new Vector2(1f, 0.5f), new Vector2(-110, 250), new Vector2(200, 900)).transform;
+
+        var up = IconButton("GeneralUpButton", side, new Vector2(0.5f, 1f), new Vector2(0, -90), 160, UiPalette.Green, UiIcons.Arrow);
+        Icon("GeneralUpArrow", up.transform, new Vector2(1f, 1f), new Vector2(-20, -20), 60, UiIcons.Arrow, UiPalette.Gold);
+
+        var gift = Node("GiftOpenButtonPanel", side, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(180, 200)).transform;
+        Icon("RaysImage", gift, Center, Vector2.Zero, 220, UiIcons.Star, UiPalette.Gold.WithAlpha(0.5f));
+        var giftButton = IconButton("GiftOpenButton", gift, Center, Vector2.Zero, 160, UiPalette.Pink, UiIcons.Gift);
+        Icon("GiftImage", giftButton.transform, Center, Vector2.Zero, 100, UiIcons.Gift, UiPalette.White);
+        Box("TimerPanelImage", gift, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(170, 56), UiPalette.Pill);
+        var timer = Icon("GiftTimerImage", gift, new Vector2(0f, 0f), new Vector2(20, 10), 44, UiIcons.Circle, UiPalette.Gold);
+        timer.type = ImageType.Filled;
+        Label("GiftCounterMainUIText", gift, new Vector2(0.5f, 0f), new Vector2(14, 10), new Vector2(140, 50), "0/5", 36, UiPalette.White);
+
+        var roulette = Node("GiftRouletteOpenButtons", side, new Vector2(0.5f, 1f), new Vector2(0, -530), new Vector2(180, 200)).transform;
+        Box("RoulettePanelBGImage", roulette, Center, Vector2.Zero, new Vector2(176, 176), UiPalette.Violet.WithAlpha(0.35f));
+        var spin = IconButton("RouletteOpenButton", roulette, Center, Vector2.Zero, 160, UiPalette.Violet, UiIcons.Star);
+        Icon("RouletteImage", spin.transform, Center, Vector2.Zero, 96, UiIcons.Circle, UiPalette.Gold);
+        var spinTimer = Icon("RouletteTimerImage", roulette, new Vector2(0f, 0f), new Vector2(20, 10), 44, UiIcons.Circle, UiPalette.Gold);
+        spinTimer.type = ImageType.Filled;
+        Label("RouletteNextFreeSpinText", roulette, new Vector2(0.5f, 0f), new Vector2(14, 10), new Vector2(150, 50), "FREE", 36, UiPalette.White);
+
+        var location = Node("OpenLocation", side, new Vector2(0.5f, 1f), new Vector2(0, -740), new Vector2(180, 180)).transform;
+        IconButton("OpenLocationButton", location, Center, Vector2.Zero, 150, UiPalette.Sky, UiIcons.Arrow);
+
+        var daily = Node("DailyOpenOverAnimator", content.transform, new Vector2(0f, 0.5f), new Vector2(110, 250), new Vector2(180, 180)).transform;
+        IconButton("DailyOpenButton", daily, Center, Vector2.Zero, 150, UiPalette.Coral, UiIcons.Gift);
+    }
+
+    public static void BuildUpgrades(Transform canvas)
+    {
+        AnimatedPanel("UpgradesPanel", canvas, out var content);
+        var row = Node("Horizontal", content.transform, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(1000, 300)).transform;
+        UpgradeButton(row, "amount", "NET", -330, UiPalette.Sky);
+        UpgradeButton(row, "move", "SPEED", 0, UiPalette.Violet);
+        UpgradeButton(row, "earnings", "INCOME", 330, UiPalette.Gold);
+    }
+
+    /// <summary>One upgrade card: name on top, level in the middle, price on a coin tag at the bottom.</summary>
+    private static void UpgradeButton(Transform row, string key, string caption, float x, Color color)
+    {
+        string prefix = char.ToUpperInvariant(key[0]) + key[1..] + "Upgrade";
+        var button = CaptionButton(prefix + "Button", row, Center, new Vector2(x, 0), new Vector2(300, 280), color, UiPalette.Ink.WithAlpha(0.5f), "", 10);
+        var b = button.transform;
+        Label(prefix + "NameText", b, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(280, 70), caption, 52, UiPalette.White);
+        Label(prefix + "LevelText", b, Center, new Vector2(0, 10), new Vector2(280, 70), "LVL 1", 44, UiPalette.White);
+        var price = Box(prefix + "PricePanel", b, new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(250, 80), UiPalette.Pill);
+        Icon(prefix + "PriceCoin", price.transform, new Vector2(0f, 0.5f), new Vector2(40, 0), 60, UiIcons.Coin, UiPalette.White);
+        Label(prefix + "CostText", price.transform, Center, new Vector2(25, 0), new Vector2(180, 70), "100", 44, UiPalette.White);
+    }
+
+    public static void BuildControllBones(Transform canvas)
+    {
+        AnimatedPanel("ControllBonesPanel", canvas, out _);
+    }
+}

@@ -1,0 +1,51 @@
+using Sprout.Engine;
+using Sprout.Engine.UI;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Content;
+
+/// <summary>
+/// Builds the main canvas "MainCanvas" with every panel of the game under the names the panel bindings look for.
+/// The canvas carries the references of the panels that are wired directly (<see cref="CanvasPanelLinks"/>);
+/// the UI manager binds the rest by name when it initialises.
+/// </summary>
+public static class MainCanvasBuilder
+{
+    public const string CanvasName = "MainCanvas";
+
+    /// <summary>Builds the canvas (with its event system) under <paramref name="parent"/> and returns its object.</summary>
+    public static SceneObject Build(Transform? parent = null)
+    {
+        var root = SceneObject.CreateUI(CanvasName, parent);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = 10;
+        root.AddComponent<EventSystem>();
+        var links = root.AddComponent<CanvasPanelLinks>();
+        var t = root.transform;
+
+        // Sibling order is drawing order: the status bar lowest, the fade over everything.
+        StatusPanelBuilder.Build(t);
+        EconomyPanelsBuilder.BuildSideBoost(t);
+        EconomyPanelsBuilder.BuildUpgrades(t);
+        EconomyPanelsBuilder.BuildControllBones(t);
+        DialoguePanelsBuilder.BuildMessage(t, links);
+        DialoguePanelsBuilder.BuildAnswers(t, links);
+        DialoguePanelsBuilder.BuildHairButton(t, links);
+        FlowPanelsBuilder.BuildTapToStart(t);
+        FlowPanelsBuilder.BuildLevelReward(t);
+        FlowPanelsBuilder.BuildLevelLose(t);
+        PrizePanelsBuilder.BuildTimeGift(t);
+        PrizePanelsBuilder.BuildRouletteGame(t);
+        PrizePanelsBuilder.BuildRouletteWin(t);
+        DialoguePanelsBuilder.BuildEmbrionTransition(t, links);
+        return root;
+    }
+
+    /// <summary>Builds the canvas and hands the directly wired panels to <paramref name="ui"/> at once.</summary>
+    public static SceneObject Build(GeneratedUI ui, Transform? parent = null)
+    {
+        var root = Build(parent);
+        root.GetComponent<CanvasPanelLinks>()!.WireInto(ui);
+        return root;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.UI;
+using static Sprout.Game.Content.UiKit;
+
+namespace Sprout.Game.Content;
+
+/// <summary>The timed gift offer, the roulette wheel and the roulette prize.</summary>
+internal static class PrizePanelsBuilder
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 TopEdge = new(0.5f, 1f);
+    private static readonly Vector2 BottomEdge = new(0.5f, 0f);
+
+    public static void BuildTimeGift(Transform canvas)
+    {
+        AnimatedPanel("TimeGiftPanel", canvas, out var content);
+        Picture(Fill("TimeGiftShade", content.transform), UiIcons.Rounded, UiPalette.Shade, sliced: true, raycast: true);
+        var card = Box("TimeGiftCard", content.transform, Center, new Vector2(0, 40), new Vector2(860, 1100), UiPalette.Card).transform;
+        Box("GiftTitleBG", card, TopEdge, new Vector2(0, -10), new Vector2(740, 160), UiPalette.Pink);
+        Label("GiftTitle", card, TopEdge, new Vector2(0, -6), new Vector2(720, 140), "GIFT", 84, UiPalette.White);
+        IconButton("CloseButton", card, new Vector2(1f, 1f), new Vector2(-20, -20), 110, UiPalette.Red, UiIcons.Cross);
+
+        var top = Node("RewardTop", card, Center, new Vector2(0, 200), new Vector2(700, 260)).transform;
+        Icon("RewardTopIcon", top, Center, Vector2.Zero, 240, UiIcons.Gift, UiPalette.Pink);
+        var down = Node("RewardDown", card, Center, new Vector2(0, -20), new Vector2(700, 120)).transform;
+        Label("GiftTooltipText", down, Center, Vector2.Zero, new Vector2(700, 110), "", 50, UiPalette.Ink);
+
+        var timer = Box("TimerPanel", card, Center, new Vector2(0, -150), new Vector2(420, 90), UiPalette.Pill).transform;
+        var ring = Icon("TimerImage2", timer, new Vector2(0f, 0.5f), new Vector2(50, 0), 70, UiIcons.Circle, UiPalette.Gold);
+        ring.type = ImageType.Filled;
+        Label("TimerText", timer, Center, new Vector2(30, 0), new Vector2(300, 80), "00:00", 50, UiPalette.White);
+
+        CaptionButton("ClaimX2Button", card, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimX2Text");
+        CaptionButton("ClaimButton", card, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "CLAIM", 54, "ClaimText");
+    }
+
+    public static void BuildRouletteGame(Transform canvas)
+    {
+        AnimatedPanel("RouletteGamePanel", canvas, out var content);
+        Picture(Fill("RouletteShade", content.transform), UiIcons.Rounded, UiPalette.Shade, sliced: true, raycast: true);
+        var go = Node("RouletteGO", content.transform, Center, new Vector2(0, 60), new Vector2(900, 1400)).transform;
+        var title = Box("RouletteTextPanel", go, TopEdge, new Vector2(0, -10), new Vector2(760, 150), UiPalette.Violet).transform;
+        Label("RouletteText", title, Center, Vector2.Zero, new Vector2(740, 140), "LUCKY SPIN", 80, UiPalette.White);
+        IconButton("RouletteCloseButton", go, new Vector2(1f, 1f), new Vector2(-10, -20), 110, UiPalette.Red, UiIcons.Cross);
+
+        var holder = Node("SpinHolder", go, Center, new Vector2(0, 120), new Vector2(760, 760)).transform;
+        var spinner = Node("RouletteSpinner", holder, Center, Vector2.Zero, new Vector2(740, 740)).transform;
+        Picture(Node("SpinnerModel", spinner, Center, Vector2.Zero, new Vector2(740, 740)), UiIcons.Circle, UiPalette.Gold);
+        Icon("SpinnerHub", spinner, Center, Vector2.Zero, 160, UiIcons.Star, UiPalette.White);
+        var arrow = Node("SpinnerArrow", holder, TopEdge, new Vector2(0, 40), new Vector2(140, 160)).transform;
+        Icon("ArrowBG", arrow, Center, Vector2.Zero, 150, UiIcons.Circle, UiPalette.Pink);
+        Icon("ArrowBGImage", arrow, Center, Vector2.Zero, 100, UiIcons.Arrow, UiPalette.White);
+        Box("RouletteInfo", go, Center, new Vector2(0, -360), new Vector2(640, 90), UiPalette.Pill);
+
+        CaptionButton("RouletteSpinButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "SPIN", 72, "SpinText");
+        CaptionButton("RouletteAdsFreeSpinButton", go, BottomEdge, new Vector2(0, 80), new Vector2(520, 120), UiPalette.Violet, UiPalette.VioletDark, "FREE SPIN", 54, "AdsFreeSpinText");
+        CaptionButton("RouletteNoSpinsButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Gray, UiPalette.GrayDark, "NO SPINS", 64, "NoSpinsText")
+            .sceneObject.SetActive(false);
+    }
+
+    public static void BuildRouletteWin(Transform canvas)
+    {
+        AnimatedPanel("RouletteWinPanel", canvas, out var content);
+        Picture(Fill("RouletteBG", content.transform), UiIcons.Rounded, UiPalette.Shade, sliced: true, raycast: true);
+        var win = Node("RouletteWin", content.transform, Center, new Vector2(0, 60), new Vector2(860, 1100)).transform;
+        var congrats = Box("CongratulationsTextPanel", win, TopEdge, new Vector2(0, -10), new Vector2(760, 150), UiPalette.Pink).transform;
+        Label("CongratulationsText", congrats, Center, Vector2.Zero, new Vector2(740, 140), "YOU WIN!", 80, UiPalette.White);
+
+        var reward = Node("RewardImage", win, Center, new Vector2(0, 160), new Vector2(420, 420)).transform;
+        Icon("RewardBGImage", reward, Center, Vector2.Zero, 420, UiIcons.Star, UiPalette.Gold.WithAlpha(0.6f));
+        var images = Node("RewardImagesPanel", reward, Center, Vector2.Zero, new Vector2(260, 260)).transform;
+        Icon("RouletteWinRewardMoney", images, Center, Vector2.Zero, 240, UiIcons.Coin, UiPalette.White);
+        Icon("RouletteWinRewardAutoclick", images, Center, Vector2.Zero, 240, UiIcons.Arrow, UiPalette.Sky).sceneObject.SetActive(false);
+        Icon("RouletteWinRewardBoost", images, Center, Vector2.Zero, 240, UiIcons.Star, UiPalette.Violet).sceneObject.SetActive(false);
+        Icon("RouletteWinRewardFreeSpin", images, Center, Vector2.Zero, 240, UiIcons.Circle, UiPalette.Green).sceneObject.SetActive(false);
+
+        var texts = Node("RewardTextsPanel", win, Center, new Vector2(0, -130), new Vector2(700, 120)).transform;
+        Label("RouletteRewardValueText", texts, Center, new Vector2(-90, 0), new Vector2(400, 110), "0", 84, UiPalette.Ink);
+        Label("RouletteRewardUnitText", texts, Center, new Vector2(200, 0), new Vector2(240, 110), "COINS", 56, UiPalette.Ink);
+
+        CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText");
+        CaptionButton("RouletteTakeRewardButton", win, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "TAKE", 54, "RouletteTakeRewardText");
+    }
+}

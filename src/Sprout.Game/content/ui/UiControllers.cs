@@ -1,0 +1,38 @@
+using Sprout.Engine.Animation;
+
+namespace Sprout.Game.Content;
+
+/// <summary>Small animator controllers of the status bar: the settings drop-down and the damage flash.</summary>
+internal static class UiControllers
+{
+    /// <summary>States "Hide" (folded away) and "Show" (pops open and stays).</summary>
+    public static AnimatorController DropDown()
+    {
+        var controller = new AnimatorController("SettingsDropDown");
+        var hidden = new AnimationClip("DropDownHidden") { wrapMode = WrapMode.Loop, length = 1f };
+        hidden.AddUniformScale("", AnimationCurve.Constant(0f, 1f, 0f));
+        var open = new AnimationClip("DropDownShow") { length = 0.2f };
+        open.AddUniformScale("", AnimationCurve.Polyline((0f, 0f), (0.14f, 1.08f), (0.2f, 1f)));
+        var hide = controller.AddState("Hide", hidden);
+        hide.loop = true;
+        controller.AddState("Show", open);
+        controller.defaultState = hide;
+        return controller;
+    }
+
+    /// <summary>State "Blink": a short red flash that fades back to the transparent "Idle".</summary>
+    public static AnimatorController DamageFlash()
+    {
+        var controller = new AnimatorController("DamageFlash");
+        var quiet = new AnimationClip("DamageIdle") { wrapMode = WrapMode.Loop, length = 1f };
+        quiet.AddTrack("", AnimatedProperty.Alpha, AnimationCurve.Constant(0f, 1f, 0f));
+        var flash = new AnimationClip("DamageBlink") { length = 0.35f };
+        flash.AddTrack("", AnimatedProperty.Alpha, AnimationCurve.Polyline((0f, 0f), (0.08f, 0.7f), (0.35f, 0f)));
+        var idle = controller.AddState("Idle", quiet);
+        idle.loop = true;
+        var blink = controller.AddState("Blink", flash);
+        blink.AddTransition(idle).AfterExitTime();
+        controller.defaultState = idle;
+        return controller;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+
+namespace Sprout.Game.Content;
+
+/// <summary>Small builders for the canvas widgets, all in reference units (1080 x 1920, y up).</summary>
+internal static class UiKit
+{
+    /// <summary>A widget anchored at <paramref name="anchor"/> of its parent, offset by <paramref name="pos"/>.</summary>
+    public static SceneObject Node(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var o = SceneObject.CreateUI(name, parent);
+        var rt = o.rectTransform!;
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = pos;
+        return o;
+    }
+
+    public static SceneObject Fill(string name, Transform parent)
+    {
+        var o = SceneObject.CreateUI(name, parent);
+        o.rectTransform!.Stretch();
+        return o;
+    }
+
+    public static Image Picture(SceneObject o, Sprite sprite, Color color, bool sliced = false, bool raycast = false)
+    {
+        var image = o.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = color;
+        image.type = sliced ? ImageType.Sliced : ImageType.Simple;
+        image.raycastTarget = raycast;
+        return image;
+    }
+
+    public static Image Box(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, Color color) =>
+        Picture(Node(name, parent, anchor, pos, size), UiIcons.Rounded, color, sliced: true);
+
+    public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Sprite sprite, Color color) =>
+        Picture(Node(name, parent, anchor, pos, new Vector2(size, size)), sprite, color);
+
+    public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, string text, int fontSize,
+        Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Node(name, parent, anchor, pos, size).AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.bold = true;
+        label.alignment = alignment;
+        label.richText = true;
+        return label;
+    }
+
+    /// <summary>A rounded button with a darker rim below it and a centred caption.</summary>
+    public static Button CaptionButton(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, Color color,
+        Color rim, string caption, int fontSize, string? captionName = null)
+    {
+        var o = Node(name, parent, anchor, pos, size);
+        var rimImage = Box(name + "Rim", o.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -10), size, rim);
+        rimImage.raycastTarget = false;
+        var face = Picture(o, UiIcons.Rounded, color, sliced: true, raycast: true);
+        var button = o.AddComponent<Button>();
+        button.targetGraphic = face;
+        Label(captionName ?? name + "Caption", o.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size, caption, fontSize, UiPalette.White);
+        return button;
+    }
+
+    /// <summary>A round icon button.</summary>
+    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Color color, Sprite icon)
+    {
+        var o = Node(name, parent, anchor, pos, new Vector2(size, size));
+        var face = Picture(o, UiIcons.Circle, color, raycast: true);
+        var button = o.AddComponent<Button>();
+        button.targetGraphic = face;
+        Icon(name + "Icon", o.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.6f, icon, UiPalette.White);
+        return button;
+    }
+
+    /// <summary>A panel root filling the canvas, shown and hidden by the panel animator; its first child holds the content.</summary>
+    public static SceneObject AnimatedPanel(string name, Transform canvas, out SceneObject content)
+    {
+        var root = Fill(name, canvas);
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<PanelRaycastGate>();
+        root.AddComponent<Animator>().runtimeAnimatorController = PanelAnimations.CreatePanelController();
+        content = Fill(name + "Content", root.transform);
+        return root;
+    }
+}
