@@ -12,7 +12,7 @@ public class SliderString : IWidgetHandle
     public Slider? Value;
 
     public float value { get => Value!.value; set => Value!.value = value; }
-    public UIEvent<float> onValueChanged { get => Value!.onValueChanged; set => Value!.onValueChanged = value; }
+    public UIEvent<float> onValueChanged => Value!.onValueChanged;
 
     string? IWidgetHandle.NameOfObject { get => m_nameOfObject; set => m_nameOfObject = value; }
     object? IWidgetHandle.BoundValue => Value;

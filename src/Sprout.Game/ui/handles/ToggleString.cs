@@ -12,7 +12,7 @@ public class ToggleString : IWidgetHandle
     public Toggle? Value;
 
     public bool isOn { get => Value!.isOn; set => Value!.isOn = value; }
-    public UIEvent<bool> onValueChanged { get => Value!.onValueChanged; set => Value!.onValueChanged = value; }
+    public UIEvent<bool> onValueChanged => Value!.onValueChanged;
 
     string? IWidgetHandle.NameOfObject { get => m_nameOfObject; set => m_nameOfObject = value; }
     object? IWidgetHandle.BoundValue => Value;

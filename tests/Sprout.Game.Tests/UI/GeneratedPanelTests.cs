@@ -1,0 +1,98 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.Logging;
+using Sprout.Engine.UI;
+using Sprout.Game.Content;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Tests.UI;
+
+public class GeneratedPanelTests : IDisposable
+{
+    private readonly MemoryLogSink _log = new();
+
+    public GeneratedPanelTests()
+    {
+        HeadlessHost.ResetWorld();
+        SceneManager.ClearRegistrations();
+        CollectorScript.ForgetInstance();
+        Log.AddSink(_log);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(_log);
+        GC.SuppressFinalize(this);
+    }
+
+    private static GeneratedUI Load(Action<Scene> build)
+    {
+        GeneratedUI? ui = null;
+        SceneManager.Register("Main", scene =>
+        {
+            build(scene);
+            new SceneObject("Collector").AddComponent<CollectorScript>();
+            ui = new SceneObject("Panels").AddComponent<GeneratedUI>();
+        });
+        SceneManager.LoadSceneNow("Main");
+        return ui!;
+    }
+
+    [Fact]
+    public void The_main_canvas_binds_every_panel_without_a_single_miss()
+    {
+        var ui = Load(_ => MainCanvasBuilder.Build());
+        ui.LinkAll();
+        Assert.DoesNotContain(_log.Lines, l => l.Message.StartsWith("Cant init", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log.Lines, l => l.Message.EndsWith("No panel animator found", StringComparison.Ordinal));
+        Assert.Equal("MainCanvas", ui.canvas!.name);
+        Assert.Equal("TapToPlayButton", ui.tapToStartPanel.tapToPlayButton!.name);
+        Assert.True(ui.levelRewardPanel.levelRewardMoneyText!.transform.IsChildOf(ui.levelRewardPanel.current!.transform));
+        Assert.True(ui.timeGiftPanel.claimText!.transform.IsChildOf(ui.timeGiftPanel.current!.transform));
+        Assert.True(ui.rouletteWinPanel.claimText!.transform.IsChildOf(ui.rouletteWinPanel.current!.transform));
+    }
+
+    [Fact]
+    public void A_panel_without_animator_scales_its_first_child_and_skips_widgets_of_other_panels()
+    {
+        SceneObject content = null!;
+        var ui = Load(_ =>
+        {
+            var canvas = SceneObject.CreateUI("MainCanvas");
+            var panel = SceneObject.CreateUI("LevelLosePanel", canvas.transform);
+            content = SceneObject.CreateUI("Content", panel.transform);
+            SceneObject.CreateUI("LevelLoseRestartButton", content.transform).AddComponent<Button>();
+            var other = SceneObject.CreateUI("UpgradesPanel", canvas.transform);
+            SceneObject.CreateUI("LevelLoseTitleText", other.transform).AddComponent<Text>();
+        });
+        ui.levelLosePanel.Link();
+        Assert.Contains(_log.Lines, l => l.Message == "LevelLosePanel: No panel animator found");
+        Assert.Contains(_log.Lines, l => l.Message == "Cant init levelLoseTitleText");
+        Assert.NotNull(ui.levelLosePanel.levelLoseRestartButton);
+
+        ui.levelLosePanel.SetPanelActive(false, false);
+        Assert.Equal(Vector3.Zero, content.transform.localScale);
+        ui.HideAllUI();
+        Assert.Equal(new Vector3(0, 0, 1), content.transform.localScale);
+        ui.levelLosePanel.SetPanelActive(true, false);
+        Assert.Equal(Vector3.One, content.transform.localScale);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Hiding_an_animated_panel_instantly_jumps_to_idle(bool isInstant, bool expectIdleNow)
+    {
+        var ui = Load(_ => MainCanvasBuilder.Build());
+        ui.LinkAll();
+        var host = new HeadlessHost();
+        ui.levelRewardPanel.SetPanelActive(true, false);
+        host.RunSeconds(1f);
+        ui.levelRewardPanel.SetPanelActive(false, isInstant);
+        var animator = ui.levelRewardPanel.currentAnimator!;
+        Assert.False(animator.GetBool("IsShow"));
+        Assert.Equal(expectIdleNow, animator.GetCurrentStateInfo(0).IsName("Idle"));
+    }
+}
