@@ -111,7 +111,7 @@ public sealed class EmbrionTransition : Component
 
     private IEnumerator FadeCoroutine()
     {
-        UIManager.Instance?.embrionTransitionPanel?.PlayTransition();
+        UIManager.Instance?.PlayEmbrionTransition();
         yield return new WaitForSeconds(FadeLength);
         OnFadedIn();
     }
