@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Text.Json;
+using Sprout.Engine;
+using Sprout.Engine.Logging;
+using Sprout.Game.Levels.Dialogue;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>
+/// Reads the conversation files of a folder, in file-name order. A file that cannot be read, is not valid JSON or
+/// holds a conversation that cannot be played is reported with one error line naming it, and left out.
+/// </summary>
+internal static class DialogueFileLoader
+{
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "data", "dialogues");
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static List<(string FileName, DialogueFile Data)> LoadAll(string folder)
+    {
+        var loaded = new List<(string, DialogueFile)>();
+        if (!Directory.Exists(folder))
+        {
+            Log.Error("Dialogue folder not found: " + folder);
+            return loaded;
+        }
+        var files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var path in files)
+        {
+            string fileName = Path.GetFileName(path);
+            string? reason = TryLoad(path, out var data);
+            if (reason != null) Log.Error("Dialogue file " + fileName + " skipped: " + reason);
+            else loaded.Add((fileName, data!));
+        }
+        return loaded;
+    }
+
+    private static string? TryLoad(string path, out DialogueFile? data)
+    {
+        data = null;
+        try
+        {
+            data = JsonSerializer.Deserialize<DialogueFile>(File.ReadAllText(path), Options);
+        }
+        catch (JsonException e)
+        {
+            return e.Message;
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return e.Message;
+        }
+        return data == null ? "the file holds no conversation" : Validate(data);
+    }
+
+    /// <summary>The first reason the conversation cannot be played, or null.</summary>
+    internal static string? Validate(DialogueFile data)
+    {
+        var messages = data.messages;
+        if (messages == null || messages.Count == 0) return "no messages";
+        for (int i = 0; i < messages.Count; i++)
+        {
+            var message = messages[i];
+            if (message == null) return At(i, "is empty");
+            if (!(message.timeToRead >= 0f)) return At(i, "has a negative reading time");
+            var answers = message.answers ?? new List<DialogueAnswerData>();
+            if (answers.Count != 0 && answers.Count != Dialogue.NumberOfAnswers)
+                return At(i, "has " + answers.Count.ToString(CultureInfo.InvariantCulture) + " answers (0 or 2 expected)");
+            for (int a = 0; a < answers.Count; a++)
+            {
+                var answer = answers[a];
+                if (answer == null) return At(i, "has an empty answer");
+                if (!TryParseType(answer.type, out var type)) return At(i, "has an answer of unknown type \"" + answer.type + "\"");
+                bool needsNext = type == Answer.AnswerType.Default || (type == Answer.AnswerType.Lose && answer.next != Answer.NoNextMessageId);
+                if (needsNext && (answer.next < 0 || answer.next >= messages.Count))
+                    return At(i, "has an answer leading to message " + answer.next.ToString(CultureInfo.InvariantCulture) + ", which does not exist");
+            }
+        }
+        if (!ValidColor(data.speaker) || !ValidColor(data.listener)) return "a character colour is not a hex colour";
+        return null;
+    }
+
+    internal static bool TryParseType(string? text, out Answer.AnswerType type) =>
+        Enum.TryParse(text, true, out type) && Enum.IsDefined(type) && !int.TryParse(text, out _);
+
+    private static bool ValidColor(DialogueCharacterData? character) =>
+        character == null || (IsHex(character.shirt) && IsHex(character.hair) && IsHex(character.skin));
+
+    private static bool IsHex(string? text) => text == null || Color.TryFromHex(text, out _);
+
+    private static string At(int index, string problem) =>
+        "message " + index.ToString(CultureInfo.InvariantCulture) + " " + problem;
+}

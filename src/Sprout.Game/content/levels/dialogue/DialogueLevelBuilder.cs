@@ -1,0 +1,101 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Game.Levels.Dialogue;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>
+/// One dialogue level from its conversation: two characters on a small stage, a speech mark, the conversation,
+/// and for a walk-in level the speaker entering from the right, who turns to the camera on the mark before the
+/// first message.
+/// </summary>
+internal static class DialogueLevelBuilder
+{
+    public const float WalkSpeed = 1.6f;
+    public const float TurnSpeed = 240f;
+
+    public static readonly Vector3 SpeechMark = new(0.55f, 0f, 0f);
+    public static readonly Vector3 ListenerSpot = new(-0.55f, 0f, 0f);
+    public static readonly Vector3 Entrance = new(2.6f, 0f, 0f);
+
+    /// <summary>Facing the camera, which looks along +Z.</summary>
+    private const float FacingCamera = 180f;
+
+    public static SceneObject Build(string name, DialogueFile file)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        var level = root.AddComponent<ChooserLevel>();
+        level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.45f, -4.3f), new Vector3(0f, 1.05f, 0f));
+        BuildStage(root.transform);
+
+        var mark = BuildSpeechMark(root.transform);
+        var listener = DialogueCharacterBuilder.Build("Listener", root.transform, ListenerSpot, 160f, file.listener, walks: false);
+        var speaker = DialogueCharacterBuilder.Build("Speaker", root.transform, file.cutscene ? Entrance : SpeechMark,
+            file.cutscene ? -90f : 200f, file.speaker, walks: file.cutscene);
+
+        var dialogue = new SceneObject("Dialogue", root.transform).AddComponent<Dialogue>();
+        foreach (var message in file.messages) dialogue._messages.Add(ToMessage(message));
+
+        level._persons = new[] { listener, speaker };
+        level._delayBeforeDialogueStarts = file.delayBeforeDialogueStarts;
+        if (file.cutscene) BuildCutscene(root.transform, dialogue, speaker, mark);
+        else level._dialogue = dialogue;
+        return root;
+    }
+
+    /// <summary>The speaker walks to the mark, then turns to its rotation; the turn's end starts the dialogue.</summary>
+    private static void BuildCutscene(Transform root, Dialogue dialogue, Animator speaker, Transform mark)
+    {
+        var movable = speaker.sceneObject.GetComponent<Movable>()!;
+        var cutscene = new SceneObject("Cutscene", root).AddComponent<Cutscene>();
+        cutscene._dialogue = dialogue;
+        cutscene._movements.Add(new Movement
+        {
+            _target = mark, _movable = movable, _walk = true, _walkSpeed = WalkSpeed,
+            _actionAfterMovement = ActionAfterMovement.ExecuteNextMovement,
+            _animationParameterType = AnimationParameterType.Bool, _animationParameterName = DialogueCharacterBuilder.WalkBool,
+            _animationParameterBoolValue = true,
+        });
+        cutscene._movements.Add(new Movement
+        {
+            _target = mark, _movable = movable, _rotate = true, _rotationSpeed = TurnSpeed,
+            _actionAfterMovement = ActionAfterMovement.StartDialogue,
+            _animationParameterType = AnimationParameterType.Bool, _animationParameterName = DialogueCharacterBuilder.WalkBool,
+            _animationParameterBoolValue = false,
+        });
+        var cue = speaker.sceneObject.AddComponent<CutsceneCue>();
+        cue._animator = speaker;
+        cue._cutscene = cutscene;
+        cue._stateName = DialogueCharacterBuilder.IdleState;
+    }
+
+    private static Transform BuildSpeechMark(Transform root)
+    {
+        var mark = new SceneObject("SpeechMark", root);
+        mark.transform.localPosition = SpeechMark;
+        mark.transform.localEulerAngles = new Vector3(0f, FacingCamera, 0f);
+        LowPoly.Part("MarkDisc", mark.transform, LowPoly.Cylinder, LowPoly.Glow("SpeechMark", "#FFD84D", 0.35f),
+            new Vector3(0f, 0.01f, 0f), new Vector3(0.55f, 0.02f, 0.55f));
+        return mark.transform;
+    }
+
+    private static void BuildStage(Transform root)
+    {
+        LowPoly.Part("Floor", root, LowPoly.Cylinder, LowPoly.Lit("Floor", "#F3E2C7"), new Vector3(0f, -0.05f, 0.4f), new Vector3(4.2f, 0.1f, 3f));
+        LowPoly.Part("Backdrop", root, LowPoly.Box, LowPoly.Lit("Backdrop", "#BFD8F2"), new Vector3(0f, 1.6f, 1.8f), new Vector3(6f, 3.4f, 0.1f));
+        LowPoly.Part("Plant", root, LowPoly.Cone, LowPoly.Lit("Plant", "#69B86B"), new Vector3(-1.45f, 0.45f, 1.1f), new Vector3(0.45f, 0.9f, 0.45f));
+        LowPoly.Part("Pot", root, LowPoly.Cylinder, LowPoly.Lit("Pot", "#C9774E"), new Vector3(-1.45f, 0.12f, 1.1f), new Vector3(0.3f, 0.24f, 0.3f));
+    }
+
+    internal static Message ToMessage(DialogueMessageData data)
+    {
+        var message = new Message { _id = data.id, _text = data.text ?? "", _timeToRead = data.timeToRead };
+        foreach (var answer in data.answers ?? new List<DialogueAnswerData>())
+        {
+            DialogueFileLoader.TryParseType(answer.type, out var type);
+            message._answers.Add(new Answer(answer.text ?? "", type, answer.next));
+        }
+        return message;
+    }
+}

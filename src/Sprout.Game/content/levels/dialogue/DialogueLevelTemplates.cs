@@ -1,0 +1,22 @@
+using Sprout.Engine;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>Builds one dialogue level template per conversation file of the game's content folder.</summary>
+public static class DialogueLevelTemplates
+{
+    /// <summary>The levels of the conversation files shipped with the game, in file-name order.</summary>
+    public static List<SceneObject> BuildAll() => BuildAll(DialogueFileLoader.DefaultFolder);
+
+    /// <summary>The levels of the conversation files in <paramref name="folder"/>; unreadable files are logged and left out.</summary>
+    public static List<SceneObject> BuildAll(string folder)
+    {
+        var templates = new List<SceneObject>();
+        foreach (var (fileName, data) in DialogueFileLoader.LoadAll(folder))
+        {
+            string name = string.IsNullOrWhiteSpace(data.name) ? Path.GetFileNameWithoutExtension(fileName) : data.name;
+            templates.Add(DialogueLevelBuilder.Build(name, data));
+        }
+        return templates;
+    }
+}

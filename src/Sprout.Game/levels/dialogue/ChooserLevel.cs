@@ -1,0 +1,33 @@
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Game.Core;
+using Sprout.Game.Framework;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Levels.Dialogue;
+
+/// <summary>The dialogue level: wakes its characters and, after a short pause, shows the first message.</summary>
+public sealed class ChooserLevel : Level
+{
+    public const string TriggerParameterName = "start";
+
+    public Dialogue? _dialogue;
+    public float _delayBeforeDialogueStarts;
+    public Animator[] _persons = Array.Empty<Animator>();
+
+    public Dialogue? Dialogue => _dialogue;
+
+    public override void StartLevel()
+    {
+        base.StartLevel();
+        var ui = UIManager.Instance;
+        ui?.SetPlayerStatsPanel(true, true, false, false, false);
+        ui?.HideHairButton();
+        foreach (var person in _persons) person?.SetTrigger(TriggerParameterName);
+        var dialogue = _dialogue;
+        if (dialogue != null) CoroutineActions.ExecuteAction(_delayBeforeDialogueStarts, () =>
+        {
+            if (dialogue.IsAlive()) dialogue.ShowMessage(0, false);
+        });
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.Physics;
+
+namespace Sprout.Game.Levels.Dialogue;
+
+/// <summary>A character that cutscene moves walk and turn through its rigid body, and whose animator they drive.</summary>
+public sealed class Movable : Component
+{
+    private const float ArrivalDistanceSquared = 0.01f;
+
+    /// <summary>Raised when the walk and the turn that were started are both over.</summary>
+    public event Action? MovementCompleted;
+
+    public float _walkSpeed;
+    public float _rotationSpeed;
+    [NotCopied] private Animator? _animator;
+    [NotCopied] private Rigidbody? _rigidbody;
+    public Transform? _target;
+    public bool _isWalking;
+    public bool _isRotating;
+
+    public bool IsWalking => _isWalking;
+    public bool IsRotating => _isRotating;
+
+    protected override void OnCreate()
+    {
+        _animator = sceneObject.GetComponent<Animator>();
+        _rigidbody = sceneObject.GetComponent<Rigidbody>();
+    }
+
+    public void StartWalk(Transform target, float speed)
+    {
+        _target = target;
+        _walkSpeed = speed;
+        _isWalking = true;
+    }
+
+    public void StartRotate(Transform target, float speed)
+    {
+        _target = target;
+        _rotationSpeed = speed;
+        _isRotating = true;
+    }
+
+    public void SetAnimatorInt(string name, int value) => _animator?.SetInteger(name, value);
+    public void SetAnimatorFloat(string name, float value) => _animator?.SetFloat(name, value);
+    public void SetAnimatorBool(string name, bool value) => _animator?.SetBool(name, value);
+    public void SetAnimatorTrigger(string name) => _animator?.SetTrigger(name);
+
+    protected override void OnUpdate()
+    {
+        if (_isWalking) WalkStep();
+        if (_isRotating) TurnStep();
+    }
+
+    private void WalkStep()
+    {
+        if (!_target.IsAlive()) { _isWalking = false; return; }
+        var position = _rigidbody?.position ?? transform.position;
+        var goal = _target!.position;
+        var next = MathX.MoveTowards(position, goal, _walkSpeed * GameTime.deltaTime);
+        if (_rigidbody != null) _rigidbody.MovePosition(next);
+        else transform.position = next;
+        if (Vector3.DistanceSquared(goal, position) > ArrivalDistanceSquared) return;
+        _isWalking = false;
+        if (!_isRotating) MovementCompleted?.Invoke();
+    }
+
+    private void TurnStep()
+    {
+        if (!_target.IsAlive()) { _isRotating = false; return; }
+        var rotation = _rigidbody?.rotation ?? transform.rotation;
+        var goal = _target!.rotation;
+        var next = MathX.RotateTowards(rotation, goal, _rotationSpeed * GameTime.deltaTime);
+        if (_rigidbody != null) _rigidbody.MoveRotation(next);
+        else transform.rotation = next;
+        if (!Rotations.Same(rotation, goal)) return;
+        _isRotating = false;
+        if (!_isWalking) MovementCompleted?.Invoke();
+    }
+}

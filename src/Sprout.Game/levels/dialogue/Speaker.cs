@@ -1,0 +1,101 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+
+namespace Sprout.Game.Levels.Dialogue;
+
+/// <summary>
+/// A character that walks to the speech mark, or turns, walks and turns to the verdict mark, and signals when it
+/// stands ready there.
+/// </summary>
+public sealed class Speaker : Component
+{
+    private const float ArrivalDistanceSquared = 0.01f;
+
+    public event Action? ReadyForDialogue;
+    public event Action? ReadyForVerdict;
+
+    public Transform? _startPosition;
+    public Transform? _speechPosition;
+    public Transform? _verdictPosition;
+    public Transform? _exitPosition;
+    public float _walkSpeed;
+    public float _rotationSpeed;
+    public AnimationClip? _speakClip;
+    public AnimationClip? _winClip;
+    public AnimationClip? _loseClip;
+    public string _walkAnimKey = "";
+    [NotCopied] private Animator? _animator;
+    public Transform? _target;
+    public Quaternion _targetRotation = Quaternion.Identity;
+    public bool _isWalking;
+    public bool _isRotating;
+
+    public float SpeakLength => _speakClip?.length ?? 0f;
+    public float WinLength => _winClip?.length ?? 0f;
+    public float LoseLength => _loseClip?.length ?? 0f;
+    public bool IsWalking => _isWalking;
+    public bool IsRotating => _isRotating;
+
+    protected override void OnCreate() => _animator = sceneObject.GetComponent<Animator>();
+
+    public void WalkToSpeechPosition()
+    {
+        if (_speechPosition == null) return;
+        sceneObject.SetActive(true);
+        _target = _speechPosition;
+        transform.rotation = Rotations.Facing(transform.position, _target.position, transform.rotation);
+        StartWalking();
+    }
+
+    public void WalkToVerdictPosition()
+    {
+        if (_verdictPosition == null) return;
+        _target = _verdictPosition;
+        _targetRotation = Rotations.Facing(transform.position, _target.position, transform.rotation);
+        _isRotating = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isWalking) WalkStep();
+        if (_isRotating) TurnStep();
+    }
+
+    private void StartWalking()
+    {
+        _isWalking = true;
+        SetWalkAnimation(true);
+    }
+
+    private void SetWalkAnimation(bool value)
+    {
+        if (_walkAnimKey.Length > 0) _animator?.SetBool(_walkAnimKey, value);
+    }
+
+    private void WalkStep()
+    {
+        if (!_target.IsAlive()) { _isWalking = false; return; }
+        var goal = _target!.position;
+        transform.position = MathX.MoveTowards(transform.position, goal, _walkSpeed * GameTime.deltaTime);
+        if (Vector3.DistanceSquared(goal, transform.position) > ArrivalDistanceSquared) return;
+        SetWalkAnimation(false);
+        _isWalking = false;
+        _targetRotation = _target.rotation;
+        _isRotating = true;
+    }
+
+    private void TurnStep()
+    {
+        if (!_target.IsAlive()) { _isRotating = false; return; }
+        transform.rotation = MathX.RotateTowards(transform.rotation, _targetRotation, _rotationSpeed * GameTime.deltaTime);
+        if (!Rotations.Same(transform.rotation, _targetRotation)) return;
+        _isRotating = false;
+        if (_speechPosition != null && _target!.position == _speechPosition.position && _targetRotation == _speechPosition.rotation)
+            ReadyForDialogue?.Invoke();
+        else if (_verdictPosition != null && _targetRotation == _verdictPosition.rotation)
+            ReadyForVerdict?.Invoke();
+        else
+            StartWalking();
+    }
+}
