@@ -1,0 +1,48 @@
+using Sprout.Engine;
+using Sprout.Engine.UI;
+using Sprout.Game.Content;
+using Sprout.Game.Core;
+using Sprout.Game.Levels.Dialogue;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Tests.Levels.Dialogue;
+
+/// <summary>A level world with the main canvas, its UI manager and the game flow controller.</summary>
+internal sealed class DialogueWorld
+{
+    public readonly LevelWorld Level = new();
+    public readonly UIManager Ui;
+
+    public DialogueWorld()
+    {
+        UIManager.ForgetInstance();
+        var canvas = MainCanvasBuilder.Build();
+        Ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();
+        UIManager.Init();
+        new SceneObject("GameManager").AddComponent<GameManager>();
+    }
+
+    public bool AnswersShown => Ui.answerPanel.current!.activeSelf;
+    public bool LosePanelShown => Ui.levelLosePanel.current!.activeInHierarchy;
+    public string MessageText => Ui.messagePanel.message!.text;
+    public string Caption1 => Ui.answerPanel.button1!.sceneObject.GetComponentInChildren<Text>(true)!.text;
+    public string Caption2 => Ui.answerPanel.button2!.sceneObject.GetComponentInChildren<Text>(true)!.text;
+
+    /// <summary>A live dialogue holding the messages.</summary>
+    public Sprout.Game.Levels.Dialogue.Dialogue Make(params Message[] messages)
+    {
+        var o = new SceneObject("Dialogue");
+        o.SetActive(false);
+        var dialogue = o.AddComponent<Sprout.Game.Levels.Dialogue.Dialogue>();
+        dialogue._messages.AddRange(messages);
+        o.SetActive(true);
+        return dialogue;
+    }
+
+    public void Press(int button) =>
+        (button == 1 ? Ui.answerPanel.button1! : Ui.answerPanel.button2!).onClick.Invoke();
+
+    public static Answer Win(string text) => new(text, Answer.AnswerType.Win);
+    public static Answer Lose(string text, int next = Answer.NoNextMessageId) => new(text, Answer.AnswerType.Lose, next);
+    public static Answer Next(string text, int next) => new(text, Answer.AnswerType.Default, next);
+}
