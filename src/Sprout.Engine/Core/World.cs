@@ -190,6 +190,9 @@ public static class World
         Input.Reset();
         Rendering.MeshRenderer.ClearAll();
         Rendering.Camera.ClearAll();
+        UI.Canvas.ClearRegistry();
+        UI.EventSystem.ClearCurrent();
+        UI.TextInput.Clear();
         IsQuitting = false;
         QuitRequested = null;
     }
