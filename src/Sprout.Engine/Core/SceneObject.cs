@@ -38,6 +38,7 @@ public sealed class SceneObject
         {
             scene?.AddRoot(this);
             RecomputeHierarchy();
+            World.Lifecycle.RefreshLive(this); // a new root of a loaded scene runs at once
         }
     }
 
