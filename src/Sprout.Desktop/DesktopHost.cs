@@ -35,6 +35,8 @@ public sealed class DesktopHost
         TickHaptics? haptics = _options.Audio ? TickHaptics.TryInstall() : null;
         _renderer = new SceneRenderer();
         Particles.ParticleDrawing.Install();
+        Canvas.CanvasRenderer.Install();
+        Canvas.CanvasRenderer.RenderTextureResolver = rt => RenderTargets.GetTexture(rt);
         _input = new InputSampler(new RaylibPointerSource(), new RaylibKeySource());
         RenderTexture.ReadBackHandler = RenderTargets.ReadBack;
         World.QuitRequested += OnQuitRequested;

@@ -204,6 +204,9 @@ public static class World
         Rendering.MeshRenderer.ClearAll();
         Rendering.Camera.ClearAll();
         Particles.ParticleSystem.ResetRegistry();
+        UI.Canvas.ClearRegistry();
+        UI.EventSystem.ClearCurrent();
+        UI.TextInput.Clear();
         IsQuitting = false;
         QuitRequested = null;
     }

@@ -49,6 +49,8 @@ public static class DemoScene
         ps.startColorA = new Color(1f, 0.9f, 0.4f); ps.startColorB = new Color(1f, 0.6f, 0.9f);
         ps.gravityModifier = 0.3f;
 
+        Sprout.Desktop.Canvas.DemoPanel.Build(null, backdrop: false, panelY: -560f, panelScale: 0.7f);
+
         if (fieldCount > 0) BuildField(fieldCount);
     }
 

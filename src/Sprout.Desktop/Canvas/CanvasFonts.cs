@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Sprout.Engine.UI;
+
+namespace Sprout.Desktop.Canvas;
+
+/// <summary>
+/// The TrueType faces labels are drawn with, loaded on first use once the window exists (Raylib's built-in font
+/// when no system font is found).
+/// </summary>
+internal static class CanvasFonts
+{
+    private const int BaseSize = 96;
+    private static Font _regular, _bold;
+    private static bool _loaded, _ownRegular, _ownBold;
+
+    public static Font Regular { get { EnsureLoaded(); return _regular; } }
+    public static Font Bold { get { EnsureLoaded(); return _bold; } }
+    public static bool IsLoaded => _loaded;
+
+    public static Vector2 Measure(string text, float size) => MeasureWith(false, text, size);
+    public static Vector2 MeasureBold(string text, float size) => MeasureWith(true, text, size);
+
+    private static Vector2 MeasureWith(bool bold, string text, float size)
+    {
+        if (!EnsureLoaded()) return TextMetrics.Approximate(text, size, bold);
+        var m = Raylib.MeasureTextEx(bold ? _bold : _regular, text, size, 0f);
+        return new Vector2(m.X, size);
+    }
+
+    /// <summary>Loads the faces when the window is up; false while it is not.</summary>
+    public static bool EnsureLoaded()
+    {
+        if (_loaded) return true;
+        if (!Raylib.IsWindowReady()) return false;
+        var codepoints = new int[224];
+        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+        _ownBold = TryLoad(FindFont(true), codepoints, out _bold);
+        _ownRegular = TryLoad(FindFont(false), codepoints, out _regular);
+        if (!_ownBold) _bold = _ownRegular ? _regular : Raylib.GetFontDefault();
+        if (!_ownRegular) _regular = _bold;
+        _loaded = true;
+        TextMetrics.Invalidate();
+        return true;
+    }
+
+    public static void Unload()
+    {
+        if (!_loaded) return;
+        if (_ownBold) Raylib.UnloadFont(_bold);
+        if (_ownRegular) Raylib.UnloadFont(_regular);
+        _loaded = _ownBold = _ownRegular = false;
+        TextMetrics.Invalidate();
+    }
+
+    private static bool TryLoad(string? path, int[] codepoints, out Font font)
+    {
+        font = default;
+        if (path == null) return false;
+        font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0) return false;
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return true;
+    }
+
+    private static string? FindFont(bool bold)
+    {
+        string[] known = bold
+            ? new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf" }
+            : new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf" };
+        foreach (var k in known) if (File.Exists(k)) return k;
+        return FontConfigMatch(bold ? "sans:bold" : "sans");
+    }
+
+    private static string? FontConfigMatch(string pattern)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match", $"-f %{{file}} {pattern}") { RedirectStandardOutput = true, UseShellExecute = false };
+            using var p = Process.Start(psi);
+            if (p == null) return null;
+            var path = p.StandardOutput.ReadToEnd().Trim();
+            p.WaitForExit(2000);
+            return path.Length > 0 && File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) ? path : null;
+        }
+        catch (System.ComponentModel.Win32Exception) { return null; }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Raylib_cs;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+using EngineCanvas = Sprout.Engine.UI.Canvas;
+using Image = Sprout.Engine.UI.Image;
+
+namespace Sprout.Desktop.Canvas;
+
+/// <summary>
+/// Draws every active canvas over the frame, lowest sorting order first: images, raw images and labels in
+/// hierarchy order (children over parents, later siblings over earlier ones), clipped by masks and faded by groups.
+/// </summary>
+public static class CanvasRenderer
+{
+    private static readonly List<EngineCanvas> Canvases = new();
+    private static bool _installed;
+    private static readonly Action DrawAction = Draw;
+
+    /// <summary>Hands out the GPU texture of a render target (set by the window host).</summary>
+    public static Func<RenderTexture, Raylib_cs.Texture2D?>? RenderTextureResolver { get; set; }
+
+    /// <summary>Adds canvas drawing to the overlay pass and installs the font measurer for label layout.</summary>
+    public static void Install()
+    {
+        if (!_installed) { DrawHooks.Overlay.Add(DrawAction); _installed = true; }
+        TextMetrics.Measurer = CanvasFonts.Measure;
+        TextMetrics.BoldMeasurer = CanvasFonts.MeasureBold;
+    }
+
+    /// <summary>Draws all canvases; call between BeginDrawing and EndDrawing.</summary>
+    public static void Draw()
+    {
+        CanvasFonts.EnsureLoaded();
+        EngineCanvas.GetDrawOrder(Canvases);
+        if (Canvases.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < Canvases.Count; i++)
+        {
+            var canvas = Canvases[i];
+            canvas.SyncLayout();
+            var toScreen = canvas.transform.worldToLocalMatrix * canvas.CanvasToScreenMatrix();
+            DrawNode(canvas.transform, toScreen, 1f, Clip.None, isRoot: true);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private readonly record struct Clip(bool active, int x, int y, int w, int h)
+    {
+        public static readonly Clip None = new(false, 0, 0, 0, 0);
+
+        public Clip Intersect(Clip o)
+        {
+            if (!active) return o;
+            if (!o.active) return this;
+            int x0 = Math.Max(x, o.x), y0 = Math.Max(y, o.y), x1 = Math.Min(x + w, o.x + o.w), y1 = Math.Min(y + h, o.y + o.h);
+            return new Clip(true, x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        }
+    }
+
+    private static void DrawNode(Sprout.Engine.Transform t, in Matrix4x4 toScreen, float alpha, Clip clip, bool isRoot)
+    {
+        var o = t.sceneObject;
+        if (o.IsDestroyed || !o.activeInHierarchy) return;
+        if (!isRoot && o.GetComponent<EngineCanvas>() is { enabled: true }) return; // drawn in its own turn
+        var group = o.GetComponent<CanvasGroup>();
+        if (group != null && group.enabled) alpha *= group.alpha;
+        if (alpha <= 0.001f) return;
+
+        var m = t.localToWorldMatrix * toScreen;
+        var mask = o.GetComponent<RectMask>();
+        bool hideOwnGraphic = mask is Mask { showMaskGraphic: false } && mask.enabled;
+        if (!hideOwnGraphic) DrawGraphics(o, m, alpha);
+
+        var childClip = clip;
+        if (mask != null && mask.IsClipping && t is RectTransform rt) childClip = clip.Intersect(ScreenBounds(rt.rect, m));
+        if (t.childCount == 0) return;
+        bool scissor = childClip != clip;
+        if (scissor) BeginClip(childClip);
+        for (int i = 0; i < t.childCount; i++) DrawNode(t.GetChild(i), toScreen, alpha, childClip, false);
+        if (scissor) { Rlgl.DrawRenderBatchActive(); if (clip.active) BeginClip(clip); else Raylib.EndScissorMode(); }
+    }
+
+    private static void BeginClip(Clip c)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(c.x, c.y, c.w, c.h);
+    }
+
+    private static Clip ScreenBounds(Rect r, in Matrix4x4 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+        var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var c = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        int x0 = (int)MathF.Floor(min.X), y0 = (int)MathF.Floor(min.Y);
+        return new Clip(true, x0, y0, Math.Max(0, (int)MathF.Ceiling(max.X) - x0), Math.Max(0, (int)MathF.Ceiling(max.Y) - y0));
+    }
+
+    private static void DrawGraphics(SceneObject o, in Matrix4x4 m, float alpha)
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g || !g.enabled || g.IsDestroyed) continue;
+            switch (g)
+            {
+                case Image image: ImageDrawer.DrawImage(image, m, ToRaylib(image.drawColor, alpha)); break;
+                case RawImage raw: ImageDrawer.DrawRaw(raw, m, ToRaylib(raw.drawColor, alpha)); break;
+                case Text label: TextDrawer.Draw(label, m, label.drawColor, alpha); break;
+            }
+        }
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Sprout.Engine.Color c, float alpha) =>
+        new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a * alpha));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Sprout.Engine.UI;
+
+/// <summary>
+/// Routes the pointer to widgets once per frame, right after input is read: hit tests every sample of the frame,
+/// sends down / up / click / drag / enter / exit to the handler components on the hit widget or its parents, and
+/// sets <see cref="Input.pointerOverUI"/> so world code can ignore presses that belong to the canvas.
+/// A click is a press and a release on the same handler, also within a single frame.
+/// </summary>
+public sealed class EventSystem : Component
+{
+    private readonly PointerEventData _data = new();
+    private bool _subscribed, _pressed, _pressOnUI;
+    private SceneObject? _downTarget, _clickTarget, _dragTarget, _hovered;
+    private Vector2 _lastPosition;
+
+    /// <summary>The event system of the scene (the last one enabled).</summary>
+    public static EventSystem? current { get; private set; }
+
+    /// <summary>Pixels the pointer must travel while pressed before a drag begins.</summary>
+    public float dragThreshold { get; set; } = 10f;
+    /// <summary>The object last pressed (input fields keep focus while it is theirs).</summary>
+    public SceneObject? currentSelectedGameObject { get; private set; }
+    /// <summary>The widget under the pointer after this frame's samples.</summary>
+    public SceneObject? hoveredObject => _hovered;
+
+    /// <summary>Whether the pointer is over a widget that takes pointer hits.</summary>
+    public bool IsPointerOverGameObject() => GraphicRaycaster.RaycastTop(Input.pointerPosition) != null;
+
+    public void SetSelectedGameObject(SceneObject? selected) => currentSelectedGameObject = selected;
+
+    protected override void OnEnable()
+    {
+        current = this;
+        if (!_subscribed) { FrameLoop.InputSampled += Process; _subscribed = true; }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribed) { FrameLoop.InputSampled -= Process; _subscribed = false; }
+        if (current == this) current = null;
+        Input.pointerOverUI = false;
+    }
+
+    protected override void OnDestroyed() => OnDisable();
+
+    /// <summary>Handles the pointer samples of the frame (called by the frame loop).</summary>
+    public void Process()
+    {
+        TextInput.BeginFrame();
+        if (IsDestroyed || !isActiveAndEnabled) return;
+        var events = Input.frameEvents;
+        bool pressEndedThisFrame = false;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            var hit = GraphicRaycaster.RaycastTop(e.Position)?.sceneObject;
+            _data.delta = e.Position - _lastPosition;
+            _data.position = e.Position;
+            _data.hitObject = hit;
+            _lastPosition = e.Position;
+            UpdateHover(hit);
+            switch (e.Kind)
+            {
+                case PointerEventKind.Down:
+                    if (_pressed) break;
+                    PressDown(hit, e.Position);
+                    break;
+                case PointerEventKind.Move:
+                    if (_pressed) Moved(e.Position);
+                    break;
+                case PointerEventKind.Up:
+                    if (!_pressed) break;
+                    Release(hit);
+                    pressEndedThisFrame = true;
+                    break;
+            }
+        }
+        if (events.Count == 0 && !_pressed) UpdateHover(GraphicRaycaster.RaycastTop(Input.pointerPosition)?.sceneObject);
+        Input.pointerOverUI = _hovered != null || (_pressOnUI && (_pressed || pressEndedThisFrame));
+    }
+
+    private void PressDown(SceneObject? hit, Vector2 position)
+    {
+        _pressed = true;
+        _pressOnUI = hit != null;
+        _data.pressPosition = position;
+        _data.delta = Vector2.Zero;
+        _data.dragging = false;
+        _data.button = 0;
+        currentSelectedGameObject = hit;
+        _downTarget = FindHandler<IPointerDownHandler>(hit, out var down);
+        _data.pressObject = _downTarget;
+        _clickTarget = FindHandler<IPointerClickHandler>(hit, out _);
+        _dragTarget = FindHandler<IDragHandler>(hit, out _);
+        down?.OnPointerDown(_data);
+    }
+
+    private void Moved(Vector2 position)
+    {
+        if (_dragTarget == null || !_dragTarget.IsAlive()) return;
+        if (!_data.dragging)
+        {
+            if (Vector2.Distance(position, _data.pressPosition) < dragThreshold) return;
+            _data.dragging = true;
+            Get<IBeginDragHandler>(_dragTarget)?.OnBeginDrag(_data);
+        }
+        Get<IDragHandler>(_dragTarget)?.OnDrag(_data);
+    }
+
+    private void Release(SceneObject? hit)
+    {
+        _pressed = false;
+        if (_downTarget != null && _downTarget.IsAlive()) Get<IPointerUpHandler>(_downTarget)?.OnPointerUp(_data);
+        bool dragged = _data.dragging;
+        if (dragged && _dragTarget != null && _dragTarget.IsAlive())
+        {
+            Get<IDragHandler>(_dragTarget)?.OnDrag(_data);
+            Get<IEndDragHandler>(_dragTarget)?.OnEndDrag(_data);
+        }
+        var clickNow = FindHandler<IPointerClickHandler>(hit, out var click);
+        bool dragTakenElsewhere = dragged && _dragTarget != _clickTarget;
+        if (click != null && clickNow == _clickTarget && !dragTakenElsewhere) click.OnPointerClick(_data);
+        _data.dragging = false;
+        _downTarget = _clickTarget = _dragTarget = null;
+    }
+
+    private void UpdateHover(SceneObject? hit)
+    {
+        if (hit == _hovered) return;
+        var old = _hovered;
+        _hovered = hit;
+        IPointerExitHandler? exit = null;
+        var exitAt = old.IsAlive() ? FindHandler(old, out exit) : null;
+        var enterAt = FindHandler<IPointerEnterHandler>(hit, out var enter);
+        if (exitAt == enterAt) return; // moved between parts of the same widget
+        if (exitAt != null) exit?.OnPointerExit(_data);
+        enter?.OnPointerEnter(_data);
+    }
+
+    /// <summary>The first object from <paramref name="start"/> up to the root with an enabled handler of the kind.</summary>
+    private static SceneObject? FindHandler<T>(SceneObject? start, out T? handler) where T : class
+    {
+        handler = null;
+        for (var t = start?.transform; t != null; t = t.parent)
+        {
+            var h = Get<T>(t.sceneObject);
+            if (h != null) { handler = h; return t.sceneObject; }
+        }
+        return null;
+    }
+
+    private static T? Get<T>(SceneObject o) where T : class
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T h && comps[i].enabled && !comps[i].IsDestroyed) return h;
+        return null;
+    }
+
+    internal static void ClearCurrent() => current = null;
+}

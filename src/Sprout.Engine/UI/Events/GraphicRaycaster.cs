@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Sprout.Engine.UI;
+
+/// <summary>
+/// Finds the widgets under a screen point, topmost first: canvases with a higher sorting order first, and within a
+/// canvas later siblings and deeper children before what they cover. Masks clip hits, groups that do not block
+/// raycasts let the pointer through, inactive objects and disabled widgets are skipped.
+/// </summary>
+public static class GraphicRaycaster
+{
+    private static readonly List<Canvas> Canvases = new();
+
+    /// <summary>The topmost widget under the point, or null.</summary>
+    public static Graphic? RaycastTop(Vector2 screenPoint)
+    {
+        Canvas.SortedInto(Canvases);
+        for (int c = Canvases.Count - 1; c >= 0; c--)
+        {
+            var canvas = Canvases[c];
+            canvas.SyncLayout();
+            var world = canvas.ScreenToWorldPoint(screenPoint);
+            var hit = Walk(canvas.transform, world, null, isRoot: true);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with every widget under the point, topmost first; returns the count.</summary>
+    public static int RaycastAll(Vector2 screenPoint, List<Graphic> into)
+    {
+        into.Clear();
+        Canvas.SortedInto(Canvases);
+        for (int c = Canvases.Count - 1; c >= 0; c--)
+        {
+            var canvas = Canvases[c];
+            canvas.SyncLayout();
+            Walk(canvas.transform, canvas.ScreenToWorldPoint(screenPoint), into, isRoot: true);
+        }
+        return into.Count;
+    }
+
+    private static Graphic? Walk(Transform t, Vector2 world, List<Graphic>? all, bool isRoot)
+    {
+        var o = t.sceneObject;
+        if (o.IsDestroyed || !o.activeInHierarchy) return null;
+        if (!isRoot && o.GetComponent<Canvas>() is { enabled: true }) return null; // a nested canvas answers for itself
+        var group = o.GetComponent<CanvasGroup>();
+        if (group != null && group.Applies && !group.blocksRaycasts) return null;
+        var mask = o.GetComponent<RectMask>();
+        bool clipped = mask != null && mask.IsClipping && !mask.IsInside(world);
+        if (clipped) return null;
+
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var hit = Walk(t.GetChild(i), world, all, false);
+            if (hit != null && all == null) return hit;
+        }
+        var comps = o.components;
+        for (int i = comps.Count - 1; i >= 0; i--)
+        {
+            if (comps[i] is not Graphic g || !g.IsShown || !g.raycastTarget) continue;
+            if (!g.Raycast(world)) continue;
+            if (all == null) return g;
+            all.Add(g);
+        }
+        return null;
+    }
+}

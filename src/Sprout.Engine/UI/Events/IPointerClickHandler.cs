@@ -1,0 +1,7 @@
+namespace Sprout.Engine.UI;
+
+/// <summary>Receives the event system's PointerClick event for the widget it sits on or below.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

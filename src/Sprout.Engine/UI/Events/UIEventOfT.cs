@@ -1,0 +1,22 @@
+namespace Sprout.Engine.UI;
+
+/// <summary>A list of callbacks with one argument (value-changed events of toggles, sliders and input fields).</summary>
+public class UIEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+    private Action<T>[] _snapshot = Array.Empty<Action<T>>();
+    private bool _dirty;
+
+    public int listenerCount => _listeners.Count;
+
+    public void AddListener(Action<T> listener) { ArgumentNullException.ThrowIfNull(listener); _listeners.Add(listener); _dirty = true; }
+    public void RemoveListener(Action<T> listener) { if (_listeners.Remove(listener)) _dirty = true; }
+    public void RemoveAllListeners() { _listeners.Clear(); _dirty = true; }
+
+    public void Invoke(T value)
+    {
+        if (_dirty) { _snapshot = _listeners.ToArray(); _dirty = false; }
+        var calls = _snapshot;
+        for (int i = 0; i < calls.Length; i++) calls[i](value);
+    }
+}

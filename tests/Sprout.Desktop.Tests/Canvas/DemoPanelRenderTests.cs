@@ -1,0 +1,64 @@
+using System.Numerics;
+using Raylib_cs;
+using Sprout.Desktop.Canvas;
+using Sprout.Engine;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.UI;
+
+namespace Sprout.Desktop.Tests.Canvas;
+
+[Collection("World")]
+public class DemoPanelRenderTests
+{
+    private const int Width = 360, Height = 640;
+
+    [Fact]
+    public void The_demo_panel_draws_its_button_in_the_button_colour()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return; // needs a display (run under xvfb-run)
+        HeadlessHost.ResetWorld();
+        Screen.SetSize(Width, Height);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "canvas test");
+        try
+        {
+            CanvasRenderer.Install();
+            var canvas = DemoPanel.Build();
+            var button = canvas.GetComponentInChildren<Button>()!;
+            new HeadlessHost().Step();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            CanvasRenderer.Draw();
+            Rlgl.DrawRenderBatchActive();
+            var shot = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            try
+            {
+                var dump = Environment.GetEnvironmentVariable("SPROUT_CANVAS_SHOT");
+                if (!string.IsNullOrEmpty(dump)) Raylib.ExportImage(shot, dump);
+
+                // a point inside the button, left of its label
+                var rt = button.rectTransform!;
+                var world = rt.TransformPoint(new Vector3(rt.rect.xMin + 30, rt.rect.center.Y - 20, 0));
+                var screen = canvas.WorldToScreenPoint(world);
+                var px = Raylib.GetImageColor(shot, (int)screen.X, Height - 1 - (int)screen.Y);
+                var expected = DemoPanel.ButtonColor;
+                Assert.InRange(px.R, expected.r * 255 - 12, expected.r * 255 + 12);
+                Assert.InRange(px.G, expected.g * 255 - 12, expected.g * 255 + 12);
+                Assert.InRange(px.B, expected.b * 255 - 12, expected.b * 255 + 12);
+
+                // the corner of the screen shows the backdrop, not the button
+                var corner = Raylib.GetImageColor(shot, 2, 2);
+                Assert.NotEqual(px, corner);
+            }
+            finally { Raylib.UnloadImage(shot); }
+        }
+        finally
+        {
+            CanvasTextures.UnloadAll();
+            CanvasFonts.Unload();
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Sprout.Engine.UI;
+
+namespace Sprout.Engine.Tests.UI;
+
+[Collection("World")]
+public class CanvasLayoutTests
+{
+    [Theory]
+    [InlineData(1080, 1920, 0.5f, 1f)]
+    [InlineData(540, 960, 0.5f, 0.5f)]
+    [InlineData(1080, 1080, 0f, 1f)]       // width match
+    [InlineData(1080, 1080, 1f, 0.5625f)]  // height match
+    [InlineData(2160, 1920, 0.5f, 1.41421356f)] // log blend of 2 and 1
+    public void Scale_factor_follows_screen_and_match(int w, int h, float match, float expected)
+    {
+        Assert.Equal(expected, Canvas.ComputeScaleFactor(new Vector2(w, h), new Vector2(1080, 1920), match), 4);
+    }
+
+    [Fact]
+    public void Root_rect_is_the_screen_in_reference_units_and_follows_a_resize()
+    {
+        var f = new UIFixture();
+        Assert.Equal(new Vector2(1080, 1920), f.Canvas.rectTransform!.rect.Size);
+        var child = f.Box("full", Vector2.Zero, Vector2.Zero).rectTransform!;
+        child.Stretch();
+
+        Screen.SetSize(540, 1200); // taller than the reference aspect
+        f.Host.Step();
+        float sf = f.Canvas.scaleFactor;
+        Assert.Equal(new Vector2(540, 1200) / sf, f.Canvas.rectTransform!.rect.Size);
+        Assert.Equal(f.Canvas.size, child.rect.Size);
+    }
+
+    public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, Rect> Layouts => new()
+    {
+        // anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta -> world rect (canvas units, origin at centre)
+        { new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 0), new(200, 100), new Rect(-100, -50, 200, 100) },
+        { new(0, 0), new(0, 0), new(0, 0), new(10, 20), new(100, 50), new Rect(-540 + 10, -960 + 20, 100, 50) },
+        { new(1, 1), new(1, 1), new(1, 1), new(-10, -10), new(100, 100), new Rect(540 - 110, 960 - 110, 100, 100) },
+        { new(0, 0), new(1, 1), new(0.5f, 0.5f), new(0, 0), new(-40, -60), new Rect(-520, -930, 1040, 1860) },
+        { new(0, 1), new(1, 1), new(0.5f, 1f), new(0, -5), new(0, 150), new Rect(-540, 960 - 155, 1080, 150) },
+        { new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 40), new(300, 80), new Rect(-150, -920, 300, 80) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Anchors_pivot_and_offsets_place_the_rect(Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 pos, Vector2 size, Rect expected)
+    {
+        var f = new UIFixture();
+        var rt = SceneObject.CreateUI("w", f.Canvas.transform).rectTransform!;
+        rt.anchorMin = aMin; rt.anchorMax = aMax; rt.pivot = pivot; rt.sizeDelta = size; rt.anchoredPosition = pos;
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        Assert.Equal(expected.xMin, c[0].X, 3); Assert.Equal(expected.yMin, c[0].Y, 3);
+        Assert.Equal(expected.xMax, c[2].X, 3); Assert.Equal(expected.yMax, c[2].Y, 3);
+    }
+
+    [Fact]
+    public void Screen_and_canvas_points_convert_both_ways()
+    {
+        var f = new UIFixture();
+        Screen.SetSize(540, 960);
+        f.Canvas.SyncLayout();
+        Assert.Equal(new Vector2(-540, -960), f.Canvas.ScreenToWorldPoint(Vector2.Zero));
+        Assert.Equal(new Vector2(540, 960), f.Canvas.WorldToScreenPoint(new Vector3(540, 960, 0)));
+        Assert.Equal(new Vector2(100, 200), f.Canvas.WorldToScreenPoint(new Vector3(f.Canvas.ScreenToWorldPoint(new Vector2(100, 200)), 0)));
+    }
+
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(7f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void Fill_amount_is_clamped(float set, float expected)
+    {
+        var f = new UIFixture();
+        var img = f.Box("fill", Vector2.Zero, new Vector2(10, 10));
+        img.fillAmount = set;
+        Assert.Equal(expected, img.fillAmount);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Sprout.Engine.UI;
+
+namespace Sprout.Engine.Tests.UI;
+
+[Collection("World")]
+public class HitTestTests
+{
+    private readonly UIFixture _f = new();
+
+    [Fact]
+    public void Later_sibling_and_deeper_child_win_over_what_they_cover()
+    {
+        var back = _f.Box("back", Vector2.Zero, new Vector2(400, 400));
+        var front = _f.Box("front", new Vector2(100, 0), new Vector2(200, 200));
+        var child = _f.Box("child", new Vector2(-150, 0), new Vector2(50, 50), back.transform);
+
+        Assert.Same(front, GraphicRaycaster.RaycastTop(UIFixture.Px(100, 0)));
+        Assert.Same(child, GraphicRaycaster.RaycastTop(UIFixture.Px(-150, 0)));
+        Assert.Same(back, GraphicRaycaster.RaycastTop(UIFixture.Px(-50, 150)));
+        Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(300, 300)));
+        var all = new List<Graphic>();
+        Assert.Equal(2, GraphicRaycaster.RaycastAll(UIFixture.Px(100, 0), all));
+        Assert.Equal(new Graphic[] { front, back }, all);
+    }
+
+    [Fact]
+    public void Higher_sorting_order_canvas_wins()
+    {
+        var low = _f.Box("low", Vector2.Zero, new Vector2(100, 100));
+        var other = SceneObject.CreateUI("Popup Canvas");
+        other.AddComponent<Canvas>().sortingOrder = 5;
+        var high = _f.Box("high", Vector2.Zero, new Vector2(100, 100), other.transform);
+        Assert.Same(high, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
+        other.GetComponent<Canvas>()!.sortingOrder = -1;
+        Assert.Same(low, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
+    }
+
+    public enum Blocker { RaycastTargetOff, Inactive, Disabled, GroupDoesNotBlock, ParentInactive }
+
+    [Theory]
+    [InlineData(Blocker.RaycastTargetOff)]
+    [InlineData(Blocker.Inactive)]
+    [InlineData(Blocker.Disabled)]
+    [InlineData(Blocker.GroupDoesNotBlock)]
+    [InlineData(Blocker.ParentInactive)]
+    public void Pointer_passes_through_widgets_that_do_not_take_it(Blocker how)
+    {
+        var back = _f.Box("back", Vector2.Zero, new Vector2(400, 400));
+        var holder = SceneObject.CreateUI("holder", _f.Canvas.transform);
+        var front = _f.Box("front", Vector2.Zero, new Vector2(200, 200), holder.transform);
+        switch (how)
+        {
+            case Blocker.RaycastTargetOff: front.raycastTarget = false; break;
+            case Blocker.Inactive: front.sceneObject.SetActive(false); break;
+            case Blocker.Disabled: front.enabled = false; break;
+            case Blocker.GroupDoesNotBlock: holder.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
+            case Blocker.ParentInactive: holder.SetActive(false); break;
+        }
+        Assert.Same(back, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
+    }
+
+    [Fact]
+    public void Masks_clip_hits_on_their_children()
+    {
+        var viewport = _f.Box("viewport", Vector2.Zero, new Vector2(200, 200));
+        viewport.raycastTarget = false;
+        viewport.sceneObject.AddComponent<Mask>();
+        var content = _f.Box("content", Vector2.Zero, new Vector2(1000, 200), viewport.transform);
+
+        Assert.Same(content, GraphicRaycaster.RaycastTop(UIFixture.Px(90, 0)));
+        Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(300, 0)));
+        viewport.sceneObject.GetComponent<Mask>()!.enabled = false;
+        Assert.Same(content, GraphicRaycaster.RaycastTop(UIFixture.Px(300, 0)));
+    }
+
+    [Fact]
+    public void Rotated_and_scaled_widgets_are_hit_in_their_own_frame()
+    {
+        var bar = _f.Box("bar", Vector2.Zero, new Vector2(400, 40));
+        bar.transform.localRotation = MathX.Euler(new Vector3(0, 0, 90));
+        Assert.Same(bar, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 150)));
+        Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(150, 0)));
+        bar.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(0, 150)));
+    }
+
+    [Fact]
+    public void Pointer_over_a_widget_marks_it_over_ui_and_the_world_does_not_react()
+    {
+        _f.Box("panel", Vector2.Zero, new Vector2(200, 200));
+        var world = new SceneObject("world").AddComponent<WorldTapCounter>();
+
+        _f.Tap(UIFixture.Px(0, 0));
+        Assert.True(Input.pointerOverUI);
+        Assert.True(EventSystem.current!.IsPointerOverGameObject());
+        Assert.Equal(0, world.taps);
+
+        _f.Tap(UIFixture.Px(400, 400));
+        Assert.False(Input.pointerOverUI);
+        Assert.Equal(1, world.taps);
+    }
+
+    private sealed class WorldTapCounter : Component
+    {
+        public int taps;
+        protected override void OnUpdate() { if (Input.pointerDown && !Input.pointerOverUI) taps++; }
+    }
+}
