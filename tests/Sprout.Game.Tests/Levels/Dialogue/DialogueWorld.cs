@@ -16,8 +16,11 @@ internal sealed class DialogueWorld
     public DialogueWorld()
     {
         UIManager.ForgetInstance();
+        CollectorScript.ForgetInstance();
+        new SceneObject("Collector").AddComponent<CollectorScript>();
         var canvas = MainCanvasBuilder.Build();
         Ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();
+        Ui.LinkAll();
         UIManager.Init();
         new SceneObject("GameManager").AddComponent<GameManager>();
     }
