@@ -14,5 +14,5 @@ public class ScriptString<T> : MonoString where T : Component
         m_value = source.m_value;
     }
 
-    public new T? Value => m_value as T;
+    public T? Value => m_value as T;
 }
