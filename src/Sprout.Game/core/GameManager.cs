@@ -1,0 +1,300 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Platform;
+using Sprout.Game.CameraRig;
+using Sprout.Game.Economy;
+using Sprout.Game.Framework;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Core;
+
+/// <summary>
+/// The game flow: starts play, answers the player's presses and the levels' events, moves the game state along,
+/// credits rewards and replaces levels.
+/// </summary>
+public sealed partial class GameManager : ManagerSingleton<GameManager>
+{
+    private float onClick_RestartDelay;
+    public static bool isInitialized;
+    public static bool isDebug;
+    public static Color debugColor;
+    public OnChangeBool<bool> isBigChange = new();
+    public bool isBig;
+    public float guySize = 1.5f;
+    public float rollerSize = 0.66f;
+    public static float GuySize = 1f;
+    public static float RollerSize = 1f;
+    public bool isWithoutUI;
+    public OnChangeBool<bool> isWithoutUIChange = new();
+
+    private static Action? _showRewardPanelAction;
+
+    /// <summary>The flow controller, initialised on first use (and found again after its scene went away).</summary>
+    public new static GameManager? Instance
+    {
+        get
+        {
+            if (!isInitialized || !_instance.IsAlive()) Init();
+            return _instance;
+        }
+    }
+
+    /// <summary>Forgets the found instance and its initialisation (a fresh world).</summary>
+    public new static void ForgetInstance()
+    {
+        ManagerSingleton<GameManager>.ForgetInstance();
+        isInitialized = false;
+        GuySize = 1f;
+        RollerSize = 1f;
+    }
+
+    protected override void Initialize()
+    {
+        if (isDebug) DLog.D("GameManager.DebugEnabled");
+        Analytics.Initialize();
+        var data = MainData.Instance;
+        if (data != null) data.isVibration = CacheUtil.Get(PersistentKeys.IsVibration, true);
+        isBigChange.Value = () => isBig;
+        isBigChange.onChangeEvent = x =>
+        {
+            GuySize = x ? guySize : 1f;
+            RollerSize = x ? rollerSize : 1f;
+        };
+        isWithoutUIChange.Value = () => isWithoutUI;
+        isWithoutUIChange.onChangeEvent = x =>
+        {
+            var ui = UIManager.Instance;
+            if (ui == null || ui.transform.childCount == 0) return;
+            ui.transform.GetChild(0).localScale = x ? Vector3.Zero : Vector3.One;
+        };
+        enabled = true;
+        isInitialized = true;
+    }
+
+    protected override void OnStart()
+    {
+        LevelManager.Instance?.CreateCurrentLevel();
+        ShowTapToStart();
+    }
+
+    protected override void OnUpdate()
+    {
+        _ = MainData.Instance;
+        isBigChange.Update();
+    }
+
+    private static void Debug(string message)
+    {
+        if (isDebug) DLog.D(message);
+    }
+
+    /// <summary>One medium pulse, unless the player switched vibration off.</summary>
+    private static void HapticPulse()
+    {
+        if (MainData.Instance?.isVibration ?? true) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
+    }
+
+    private void ShowTapToStart()
+    {
+        Debug("InitializeGame");
+        var ui = UIManager.Instance;
+        ui?.ShowTapToStartPanel();
+        ui?.SetPlayerStatsPanel(false, false, false, false, false);
+    }
+
+    public void OnClick_TapToStart()
+    {
+        Debug("OnClick_TapToStart");
+        HapticPulse();
+        UIManager.Instance?.HideTapToStartPanel(true);
+        StartGame();
+    }
+
+    private void StartGame()
+    {
+        Debug("StartGame");
+        var data = MainData.Instance;
+        if (data != null) data.gameState = MainData.GameState.PlayingAnimation;
+        var levels = LevelManager.Instance;
+        if (!Level.Instance.IsAlive()) levels?.CreateCurrentLevel();
+        var level = levels?.currentLevel;
+        if (level.IsAlive()) level!.StartLevel();
+    }
+
+    /// <summary>Credits the level reward (x3 only through a watched advertisement) and moves on to the next level at once.</summary>
+    public void OnClick_LevelTakeReward(bool isX2)
+    {
+        Debug("OnClick_LevelTakeRewardX2");
+        var data = MainData.Instance;
+        data?.TryAddLevelReward(isX2);
+        data?.IncreaseLevel();
+        HapticPulse();
+        UIManager.Instance?.HideLevelRewardPanel(true);
+        OnEvent_StartNextLevel();
+        var levels = LevelManager.Instance;
+        levels?.DestroyCurrentLevel();
+        levels?.CreateCurrentLevel();
+        var explosion = LevelCompleteExplosion.Instance;
+        if (explosion != null) explosion.PlayEffect();
+    }
+
+    public void OnClick_LevelComplete(bool isX3)
+    {
+        Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "OnClick_LevelComplete {0}", isX3));
+        HapticPulse();
+        MainData.Instance?.TryAddLevelReward(isX3);
+        UIManager.Instance?.HideLevelRewardPanel(true);
+    }
+
+    /// <summary>Reports the failure and rebuilds the level; presses within a second of the last are ignored.</summary>
+    public void OnClick_Restart()
+    {
+        Debug("OnClick_Restart");
+        if (onClick_RestartDelay > GameTime.time) return;
+        onClick_RestartDelay = GameTime.time + 1f;
+        HapticPulse();
+        UIManager.Instance?.HideGameOverPanel();
+        Analytics.MissionFailed(new Dictionary<string, object>());
+        RestartCurrentLevel();
+    }
+
+    public void RestartCurrentLevel()
+    {
+        Debug("RestartCurrentLevel");
+        var data = MainData.Instance;
+        if (data != null) data.gameState = MainData.GameState.PlayingAnimation;
+        var ui = UIManager.Instance;
+        ui?.SetPlayerStatsPanel(true, true, true, true, false);
+        HapticPulse();
+        ui?.HideLevelRewardPanel(true);
+        OnEvent_StartNextLevel();
+        var levels = LevelManager.Instance;
+        levels?.DestroyCurrentLevel();
+        levels?.CreateCurrentLevel();
+    }
+
+    public void OnClick_Respawn()
+    {
+        Debug("OnClick_Respawn");
+        HapticPulse();
+    }
+
+    public void OnClick_ChangeVibrationState()
+    {
+        Debug("OnClick_ChangeVibrationState");
+        HapticPulse();
+        var data = MainData.Instance;
+        if (data == null) return;
+        data.isVibration = !data.isVibration;
+        CacheUtil.Set(PersistentKeys.IsVibration, data.isVibration);
+        UIManager.Instance?.ActivateVibrationSprite(data.isVibration);
+        HapticPulse();
+    }
+
+    public void OnEvent_StartNextLevel()
+    {
+        Debug("OnEvent_StartNextLevel");
+        var ui = UIManager.Instance;
+        ui?.SetPlayerStatsPanel(true, true, true, true, false);
+        ui?.ShowTapToStartPanel();
+    }
+
+    public void OnEvent_LevelAnimationEnd()
+    {
+        Debug("OnEvent_LevelAnimationEnd");
+        SetState(MainData.GameState.PlayingGame);
+    }
+
+    public void OnEvent_LevelCompleted()
+    {
+        Debug("OnEvent_LevelCompleted");
+        SetState(MainData.GameState.LevelComplete);
+        UIManager.Instance?.SetPlayerStatsPanel(true, true, true, false, false);
+        Debug("ExecuteAction wait 1 sec...");
+        _showRewardPanelAction ??= static () =>
+        {
+            CameraMover.Instance?.Enable();
+            UIManager.Instance?.ShowLevelRewardPanel(0f);
+        };
+        CoroutineActions.ExecuteAction(1f, _showRewardPanelAction);
+    }
+
+    public void OnEvent_PlayerDied()
+    {
+        Debug("OnEvent_PlayerDied");
+        CoroutineActions.ExecuteAction(2f, OnEvent_GameLose);
+    }
+
+    public void OnEvent_GameLose()
+    {
+        Debug("OnEvent_GameLose");
+        SetState(MainData.GameState.LevelFail);
+        CameraMover.Instance?.Enable();
+        LevelManager.Instance?.DestroyCurrentLevel();
+        var ui = UIManager.Instance;
+        ui?.ShowGameOverPanel();
+        ui?.SetPlayerStatsPanel(true, true, true, false, true);
+    }
+
+    public void OnEvent_ShowLevelRewardPanel()
+    {
+        Debug("OnEvent_ShowLevelRewardPanel");
+        var ui = UIManager.Instance;
+        ui?.SetPlayerStatsPanel(false, false, false, false, true);
+        ui?.ShowLevelRewardPanel(0f);
+    }
+
+    public void OnEvent_OpenOfflineBonusPanel()
+    {
+        Debug("OpenOfflinePanel");
+        UIManager.Instance?.ShowOfflineBonusPanel();
+    }
+
+    public void OnEvent_AddEarnings(Vector3 position)
+    {
+        Debug("OnEvent_AddEarnings");
+        var data = MainData.Instance;
+        if (data == null) return;
+        EffectsManager.Instance?.CreateEarningEffect(position, data.GetEarningsValue());
+        data.AddEarnings();
+    }
+
+    public void OnEvent_LevelRewardRecieved() => Debug("OnEvent_LevelRewardRecieved + IncreaceLevel");
+
+    public void OnEvent_UpgradeBuyed()
+    {
+        Debug("OnEvent_UpgradeBuyed");
+        HapticPulse();
+    }
+
+    public void OnEvent_EnemyDied() => Debug("OnEvent_EnemyDied");
+
+    public void OnEvent_ObstacleDied() => Debug("OnEvent_ObstacleDied");
+
+    public void OnEvent_AllStageEnemiesKilled()
+    {
+        Debug("OnEvent_AllStageEnemiesKilled");
+        GoToNextStage();
+    }
+
+    private void GoToNextStage()
+    {
+        Debug("GoToNextStage");
+        SetState(MainData.GameState.PlayingAnimation);
+    }
+
+    public void StartNextLevel()
+    {
+        Debug("StartNextLevel");
+        var data = MainData.Instance;
+        SetState(MainData.GameState.PlayingAnimation);
+        if (!Level.Instance.IsAlive() && data != null) LevelManager.Instance?.CreateLevel(data.currentLevel + 1, true);
+        UIManager.Instance?.SetPlayerStatsPanel(true, true, true, true, false);
+    }
+
+    private static void SetState(MainData.GameState state)
+    {
+        var data = MainData.Instance;
+        if (data != null) data.gameState = state;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Sprout.Engine;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Core;
+
+public sealed partial class MainData
+{
+    /// <summary>At most five hours of absence are paid.</summary>
+    public const int MaxOfflineSeconds = 18000;
+
+    /// <summary>An absence of more than this many seconds offers the offline bonus.</summary>
+    public const int MinOfflineSeconds = 120;
+
+    /// <summary>The clock of the offline income, in whole seconds since the Unix epoch; tests may replace it.</summary>
+    public static Func<int> UnixSecondsNow = static () => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>Computes the offline reward and consumes the stored close time.</summary>
+    public double GetOfflineRewardValue()
+    {
+        pastCloseTime = 0;
+        CacheUtil.Set(PersistentKeys.CloseTime, 0);
+        if (timeToReward > MaxOfflineSeconds) timeToReward = MaxOfflineSeconds;
+        reward = ips * timeToReward * offlineIncomeMul;
+        return reward;
+    }
+
+    /// <summary>Income per second while away; there is no idle income yet.</summary>
+    public double GetCurrentIPS() => 0d;
+
+    /// <summary>There is no idle income yet, so there is nothing to calculate.</summary>
+    public void CalculateIdleIncome() { }
+
+    /// <summary>Measures the time since the game was last closed and offers the offline bonus when it was long.</summary>
+    public void OpenOfflinePanel() => StartRoutine(OfflineIncomeCoroutine());
+
+    private IEnumerator OfflineIncomeCoroutine()
+    {
+        if (PrefsGateway.HasKey(PersistentKeys.CloseTime))
+        {
+            pastCloseTime = PrefsGateway.GetInt(PersistentKeys.CloseTime, 0);
+        }
+        else
+        {
+            CacheUtil.Set(PersistentKeys.CloseTime, 0);
+            pastCloseTime = 0;
+        }
+        nowTime = UnixSecondsNow();
+        yield return new WaitForSeconds(0.4f);
+        ips = GetCurrentIPS();
+        if (ips != 0d && pastCloseTime != 0)
+        {
+            timeToReward = nowTime - pastCloseTime;
+            if (timeToReward > MinOfflineSeconds) GameManager.Instance?.OnEvent_OpenOfflineBonusPanel();
+        }
+    }
+
+    /// <summary>Remembers when the player left, so the offline income has a gap to measure.</summary>
+    public void RecordCloseTime()
+    {
+        closeTime = UnixSecondsNow();
+        CacheUtil.Set(PersistentKeys.CloseTime, closeTime);
+        if (isDebug) DLog.D("CloseTime " + closeTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) RecordCloseTime();
+    }
+
+    protected override void OnQuit() => RecordCloseTime();
+}

@@ -1,0 +1,206 @@
+using Sprout.Engine;
+using Sprout.Engine.Logging;
+using Sprout.Engine.Platform;
+using Sprout.Game.Economy;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Core;
+
+/// <summary>
+/// The player's progress and the economy's numbers: money, level number, mission counter, upgrade levels,
+/// reward tuning, offline income and the current game state. Every money change goes through <see cref="AddMoney"/>.
+/// </summary>
+public sealed partial class MainData : ManagerSingleton<MainData>
+{
+    public static bool isInitialized;
+    public static bool isDebug;
+    public static Color debugColor;
+
+    public bool clearPlayerPrefsOnStart;
+    public bool isDebugPP;
+    public double money;
+    private bool isMoneyChanged = true;
+    private event Action? _onMoneyChangeEvent;
+    public int currentLevel;
+    public int currentMission;
+    public float baseLevelReward = 600f;
+    public float nextLevelRewardPercent = 0.1f;
+    public float baseMiniGameReward = 600f;
+    public float nextMiniGameRewardPercent = 0.1f;
+    public float interStartDelay;
+    public float interIntervalDelay;
+    public float afterRewardDelay;
+    public int closeTime;
+    public int pastCloseTime;
+    public int nowTime;
+    public int timeToReward;
+    public double ips;
+    public double reward;
+    public float offlineIncomeMul = 1f;
+    public bool isVibration = true;
+    public bool panelIsOpen;
+    public GameState gameState = GameState.TapToStartWindow;
+    public bool startWithMoney;
+    public int cheatStartStageId = -1;
+    public int netUpgradeLevel;
+    public int earningUpgradeLevel;
+    public int speedUpgradeLevel;
+    public int maxNetUpgradeLevel;
+    public int maxEarningUpgradeLevel;
+    public int maxSpeedUpgradeLevel;
+
+    /// <summary>Raised once per frame after the money changed (and once on the first frame).</summary>
+    public event Action OnMoneyChangeEvent
+    {
+        add => _onMoneyChangeEvent += value;
+        remove => _onMoneyChangeEvent -= value;
+    }
+
+    /// <summary>
+    /// Raised at the end of <see cref="ClearGamePP"/>: the bonus controller deletes its own saved state here, and
+    /// nothing happens when there is none.
+    /// </summary>
+    public static event Action? GamePPCleared;
+
+    public bool IsPlaying => gameState == GameState.PlayingAnimation || gameState == GameState.PlayingGame;
+
+    public float netEffect => netUpgradeLevel * 0.5f + 0.5f;
+    public float moveEffect => speedUpgradeLevel * 0.1f + 1.6f;
+    public float earningEffect => (earningUpgradeLevel + 1) * 30f;
+
+    /// <summary>Forgets the found instance and its initialisation (a fresh world).</summary>
+    public new static void ForgetInstance()
+    {
+        ManagerSingleton<MainData>.ForgetInstance();
+        isInitialized = false;
+    }
+
+    protected override void Initialize()
+    {
+        if (isDebug) DLog.D("MainData.DebugEnabled");
+        if (clearPlayerPrefsOnStart)
+        {
+            Log.Error("Caution! Player Prefs Cleared!");
+            ClearGamePP();
+        }
+        if (PrefsGateway.IsShowPlayerPrefs) DLog.D("PlayerPrefs.DebugEnabled", Color.Red);
+        money = CacheUtil.Get(PersistentKeys.Money, startWithMoney ? 8000d : 200d);
+        currentLevel = CacheUtil.Get(PersistentKeys.CurrentLevel, 0);
+        currentMission = CacheUtil.Get(PersistentKeys.CurrentMission, 1);
+        if (currentLevel % 2 != 0)
+        {
+            currentLevel -= 1;
+            CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
+        }
+        netUpgradeLevel = CacheUtil.Get(PersistentKeys.NetUpgradeLevel, 0);
+        earningUpgradeLevel = CacheUtil.Get(PersistentKeys.EarningUpgradeLevel, 0);
+        speedUpgradeLevel = CacheUtil.Get(PersistentKeys.SpeedUpgradeLevel, 0);
+        enabled = true;
+        isInitialized = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isMoneyChanged) return;
+        isMoneyChanged = false;
+        _onMoneyChangeEvent?.Invoke();
+    }
+
+    /// <summary>Adds to the balance (negative spends) and saves it; there is no lower bound.</summary>
+    public void AddMoney(double value)
+    {
+        money += value;
+        CacheUtil.Set(PersistentKeys.Money, money);
+        isMoneyChanged = true;
+    }
+
+    public void AddEarnings() => AddMoney(GetEarningsValue());
+
+    public float GetEarningsValue() => (earningUpgradeLevel + 1) * 30f;
+
+    public double GetLevelRewardValue() => baseLevelReward * (nextLevelRewardPercent * currentLevel + 1f);
+
+    public double GetMiniGameRewardValue() => baseMiniGameReward * (nextMiniGameRewardPercent * currentLevel + 1f);
+
+    /// <summary>Credits the level reward; the tripled one only once a rewarded advertisement has been watched.</summary>
+    public void TryAddLevelReward(bool isX3)
+    {
+        if (isX3)
+        {
+            ShowAds.Instance?.ShowRewardAd(() =>
+            {
+                AddReward(RewardType.Level, 3);
+                GameManager.Instance?.OnEvent_LevelRewardRecieved();
+            }, "level_reward_x3", null);
+            return;
+        }
+        AddReward(RewardType.Level, 1);
+        GameManager.Instance?.OnEvent_LevelRewardRecieved();
+    }
+
+    public void TryAddMinigameReward(bool isX3)
+    {
+        if (isX3)
+        {
+            ShowAds.Instance?.ShowRewardAd(() => AddReward(RewardType.MiniGame, 3), "level_reward_x3", null);
+            return;
+        }
+        AddReward(RewardType.MiniGame, 1);
+    }
+
+    /// <summary>Credits one reward times the multiplier (x3 pays three rewards, not a reward plus a bonus).</summary>
+    public void AddReward(RewardType rewardType, int _multi)
+    {
+        switch (rewardType)
+        {
+            case RewardType.Offline:
+                AddMoney(GetOfflineRewardValue() * _multi);
+                UI.UIManager.Instance?.HideOfflineBonusPanel();
+                break;
+            case RewardType.MiniGame:
+                AddMoney(_multi * GetMiniGameRewardValue());
+                break;
+            case RewardType.Level:
+                AddMoney(_multi * GetLevelRewardValue());
+                break;
+        }
+    }
+
+    /// <summary>Advances and saves the level number; every even number reached completes a mission.</summary>
+    public void IncreaseLevel()
+    {
+        currentLevel += 1;
+        CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
+        if (currentLevel % 2 != 0) return;
+        Analytics.MissionCompleted(new Dictionary<string, object>());
+        currentMission += 1;
+    }
+
+    public double GetRewardText(RewardType rewardType) => rewardType switch
+    {
+        RewardType.Level => GetLevelRewardValue(),
+        RewardType.MiniGame => GetMiniGameRewardValue(),
+        RewardType.Offline => GetOfflineRewardValue(),
+        _ => 0d,
+    };
+
+    /// <summary>"Level Number" = the level number counted from 1.</summary>
+    public static Dictionary<string, object> GetStandartParameters() =>
+        new() { ["Level Number"] = (Instance?.currentLevel ?? 0) + 1 };
+
+    public void CheatMoney() => AddMoney(100000);
+
+    /// <summary>Deletes the game progress keys straight in the store (the cache keeps what it holds).</summary>
+    public static void ClearGamePP()
+    {
+        Log.Info("Game PP Cleared");
+        PrefsGateway.DeleteKey(PersistentKeys.CloseTime);
+        PrefsGateway.DeleteKey(PersistentKeys.CurrentLevel);
+        PrefsGateway.DeleteKey(PersistentKeys.Money);
+        PrefsGateway.DeleteKey(PersistentKeys.LastExitTime);
+        PrefsGateway.DeleteKey(PersistentKeys.Level);
+        PrefsGateway.DeleteKey(PersistentKeys.FreeSpinsCount);
+        PrefsGateway.DeleteKey(PersistentKeys.CurrentGiftId);
+        GamePPCleared?.Invoke();
+    }
+}

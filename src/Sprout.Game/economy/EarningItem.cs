@@ -1,0 +1,25 @@
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.UI;
+using Sprout.Game.Framework;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>A short-lived label with the amount just earned.</summary>
+public sealed class EarningItem : Component
+{
+    /// <summary>How long the label lives, whatever its animation's length.</summary>
+    public const float Lifetime = 1f;
+
+    public Text? earnText;
+    public Animator? animator;
+
+    public void SetAndShow(double moneyEarn)
+    {
+        if (earnText != null) earnText.text = Utility.FormatK(moneyEarn, "N0", 1000, 1000, false, true) ?? "";
+        animator?.Play("Show");
+        var self = sceneObject;
+        CoroutineActions.ExecuteAction(Lifetime, () => World.Destroy(self));
+    }
+}

@@ -1,0 +1,18 @@
+using Sprout.Engine;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>The celebration played when a level reward is taken: a list of particle systems with their delays.</summary>
+public sealed class LevelCompleteExplosion : ManagerSingleton<LevelCompleteExplosion>
+{
+    /// <summary>A particle system of the effect and its delay.</summary>
+    public sealed class Data : ParticleTimeline.Entry { }
+
+    public List<Data> m_data = new();
+    public float m_lifetime = 5f;
+
+    protected override void Initialize() => enabled = true;
+
+    public void PlayEffect() => StartRoutine(ParticleTimeline.PlayEffects(m_data, m_lifetime));
+}

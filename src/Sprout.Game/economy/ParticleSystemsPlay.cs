@@ -1,0 +1,27 @@
+using Sprout.Engine;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>Plays a list of particle systems with their delays; any number of these may sit in a scene.</summary>
+public sealed class ParticleSystemsPlay : Component
+{
+    /// <summary>A particle system of the effect and its delay.</summary>
+    public sealed class Data : ParticleTimeline.Entry { }
+
+    public List<Data> m_data = new();
+    public float m_lifetime = 5f;
+
+    public void PlayEffect() => StartRoutine(ParticleTimeline.PlayEffects(m_data, m_lifetime));
+
+    /// <summary>After <paramref name="delay"/> seconds switches every listed system off and on again, which restarts it.</summary>
+    public void SimplePlayEffects(float delay)
+    {
+        var data = m_data;
+        CoroutineActions.ExecuteAction(delay, () =>
+        {
+            foreach (var d in data) if (d.ps.IsAlive()) d.ps!.sceneObject.SetActive(false);
+            foreach (var d in data) if (d.ps.IsAlive()) d.ps!.sceneObject.SetActive(true);
+        });
+    }
+}

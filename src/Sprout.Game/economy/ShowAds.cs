@@ -1,0 +1,58 @@
+using Sprout.Engine;
+using Sprout.Game.Core;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>
+/// The one door to advertising. With no advertising network connected it records the callbacks it is given and
+/// answers that nothing is ready: no advertisement is shown and no reward callback runs. An
+/// <see cref="IAdNetwork"/> installed in <see cref="Network"/> takes over every call.
+/// </summary>
+public sealed class ShowAds : ManagerSingleton<ShowAds>
+{
+    public static bool isDebug;
+    public static Color debugColor;
+
+    /// <summary>The connected advertising network; null while there is none.</summary>
+    public static IAdNetwork? Network;
+
+    /// <summary>Every success callback handed to <see cref="ShowRewardAd"/>, in call order.</summary>
+    public Action? successCallback;
+    /// <summary>Every failure callback handed to <see cref="ShowRewardAd"/>, in call order.</summary>
+    public Action? failureCallback;
+
+    protected override void Initialize()
+    {
+        if (isDebug) DLog.D("ShowAds.DebugEnabled");
+        enabled = true;
+    }
+
+    /// <summary>Asks for a rewarded advertisement; the success callback runs only once it has been watched to the end.</summary>
+    public void ShowRewardAd(Action _successCallback, string _placementName, Action? _failureCallback)
+    {
+        if (isDebug) DLog.D("ShowRewardAd " + _placementName);
+        successCallback += _successCallback;
+        if (_failureCallback != null) failureCallback += _failureCallback;
+        Network?.ShowRewarded(_placementName, _successCallback, _failureCallback);
+    }
+
+    public bool IsRewardAdsReady()
+    {
+        bool ready = Network?.IsRewardedReady() ?? false;
+        if (isDebug) DLog.D(ready ? "IsRewardAdsReady true" : "IsRewardAdsReady false");
+        return ready;
+    }
+
+    public void ShowInterstitialAd()
+    {
+        if (isDebug) DLog.D("ShowInterstitialAd");
+        Network?.ShowInterstitial();
+    }
+
+    public bool InterstitialAdsIsReady()
+    {
+        if (isDebug) DLog.D("InterstitialAdsIsReady");
+        return Network?.IsInterstitialReady() ?? false;
+    }
+}
