@@ -1,0 +1,126 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+using Sprout.Game.CameraRig;
+using Sprout.Game.Content.Effects;
+using Sprout.Game.Content.Levels;
+using Sprout.Game.Core;
+using Sprout.Game.Economy;
+using Sprout.Game.Framework;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Content;
+
+/// <summary>The game's one scene: the camera rig and light, every manager once, the main canvas and the level list.</summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    /// <summary>Makes the scene known to the scene manager; returns its build index.</summary>
+    public static int Register() => SceneManager.Register(Name, _ => Build());
+
+    /// <summary>Registers the scene and loads it now.</summary>
+    public static Scene Load()
+    {
+        Register();
+        return SceneManager.LoadSceneNow(Name);
+    }
+
+    /// <summary>Forgets every manager found in an earlier world, so a fresh world finds its own.</summary>
+    public static void ForgetManagers()
+    {
+        GameManager.ForgetInstance();
+        MainData.ForgetInstance();
+        LevelManager.ForgetInstance();
+        EditorDatabase.ForgetInstance();
+        BackgroundScript.ForgetInstance();
+        ShowAds.ForgetInstance();
+        AdsTimer.ForgetInstance();
+        EffectsManager.ForgetInstance();
+        LevelCompleteExplosion.ForgetInstance();
+        CameraMover.ForgetInstance();
+        CoroutineActions.ForgetInstance();
+        CollectorScript.ForgetInstance();
+        UIManager.ForgetInstance();
+        Level.ResetStatics();
+    }
+
+    private static void Build()
+    {
+        var camera = BuildCamera();
+        BuildLight();
+
+        var systems = new SceneObject("GameSystems");
+        systems.AddComponent<CoroutineActions>();
+        systems.AddComponent<CollectorScript>();
+
+        var data = new SceneObject("MainData").AddComponent<MainData>();
+        TuneProgress(data);
+        new SceneObject("GameManager").AddComponent<GameManager>();
+        new SceneObject("LevelManager").AddComponent<LevelManager>();
+        var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
+        database.levelDatas.AddRange(LevelTemplates.BuildAll());
+        database.backgroundColors.AddRange(Backgrounds.All());
+
+        var ads = new SceneObject("Ads");
+        ads.AddComponent<ShowAds>();
+        ads.AddComponent<AdsTimer>();
+
+        var uiRoot = new SceneObject("UIManager");
+        var ui = uiRoot.AddComponent<UIManager>();
+        var canvasObject = MainCanvasBuilder.Build(ui, uiRoot.transform);
+        var canvas = canvasObject.GetComponent<Canvas>()!;
+
+        var effects = new SceneObject("EffectsManager").AddComponent<EffectsManager>();
+        EffectTemplates.Fill(effects, canvas, camera.transform);
+
+        var explosionObject = new SceneObject("LevelCompleteExplosion", camera.transform);
+        explosionObject.transform.localPosition = new Vector3(0f, -0.4f, 4f);
+        EffectTemplates.Explosion(explosionObject.AddComponent<LevelCompleteExplosion>());
+    }
+
+    /// <summary>The main camera carries the rig that the levels move and the gradient background.</summary>
+    private static Camera BuildCamera()
+    {
+        var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
+        cameraObject.transform.position = new Vector3(0f, 1.35f, -3.7f);
+        cameraObject.transform.LookAt(new Vector3(0f, 1.1f, 0f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 40f;
+        var mover = cameraObject.AddComponent<CameraMover>();
+        mover.smooth = 2.5f;
+        mover.isAlwaysMoving = false;
+        var background = cameraObject.AddComponent<BackgroundScript>();
+        background.background = camera;
+        return camera;
+    }
+
+    private static void BuildLight()
+    {
+        var sun = new SceneObject("Sun");
+        sun.transform.rotation = MathX.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.7f, 0.6f)));
+        var light = sun.AddComponent<Light>();
+        light.intensity = 1.05f;
+        light.color = Color.FromHex("#FFF4E8");
+    }
+
+    /// <summary>
+    /// Reward growth 10 % per level; interstitials are asked for after 40 s, then every 60 s, and 30 s after a
+    /// rewarded one; offline income pays in full; every upgrade goes up to level 10.
+    /// </summary>
+    private static void TuneProgress(MainData data)
+    {
+        data.baseLevelReward = 600f;
+        data.nextLevelRewardPercent = 0.1f;
+        data.baseMiniGameReward = 600f;
+        data.nextMiniGameRewardPercent = 0.1f;
+        data.interStartDelay = 40f;
+        data.interIntervalDelay = 60f;
+        data.afterRewardDelay = 30f;
+        data.offlineIncomeMul = 1f;
+        data.maxNetUpgradeLevel = 10;
+        data.maxEarningUpgradeLevel = 10;
+        data.maxSpeedUpgradeLevel = 10;
+    }
+}
