@@ -1,7 +1,7 @@
 namespace Sprout.Engine.UI;
 
 /// <summary>Fades, disables or makes pointer-transparent a whole branch of widgets.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private float _alpha = 1f;
 
