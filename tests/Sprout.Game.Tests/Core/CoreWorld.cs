@@ -1,0 +1,57 @@
+using Sprout.Engine;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.Logging;
+using Sprout.Engine.Platform;
+using Sprout.Game.Content;
+using Sprout.Game.Core;
+using Sprout.Game.Tests.Support;
+
+namespace Sprout.Game.Tests.Core;
+
+/// <summary>
+/// A fresh world and store with the core managers in one scene, stepped at a tenth of a second, and a log capture.
+/// </summary>
+public abstract class CoreWorld : FreshStore
+{
+    public const float Step = 0.1f;
+    protected readonly HeadlessHost Host = new(Step);
+    protected readonly MemoryLogSink LogLines = new();
+
+    protected CoreWorld()
+    {
+        HeadlessHost.ResetWorld();
+        SceneManager.ClearRegistrations();
+        MainScene.ForgetManagers();
+        Analytics.Clear();
+        Haptics.ClearHistory();
+        Log.AddSink(LogLines);
+    }
+
+    /// <summary>Loads a scene with the timed-action host, the player progress and whatever <paramref name="build"/> adds.</summary>
+    protected static MainData Load(Action? build = null, Action<MainData>? tune = null)
+    {
+        SceneManager.Register("Main", _ =>
+        {
+            new SceneObject("Actions").AddComponent<Sprout.Game.Framework.CoroutineActions>();
+            var data = new SceneObject("MainData").AddComponent<MainData>();
+            tune?.Invoke(data);
+            build?.Invoke();
+        });
+        SceneManager.LoadSceneNow("Main");
+        return MainData.Instance!;
+    }
+
+    protected int Count(string kind)
+    {
+        int n = 0;
+        foreach (var e in Analytics.Events) if (e.Kind == kind) n++;
+        return n;
+    }
+
+    protected override void CleanUp()
+    {
+        Log.RemoveSink(LogLines);
+        HeadlessHost.ResetWorld();
+        MainScene.ForgetManagers();
+    }
+}

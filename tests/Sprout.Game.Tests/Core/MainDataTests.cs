@@ -1,0 +1,168 @@
+using Sprout.Engine;
+using Sprout.Engine.Platform;
+using Sprout.Game.Core;
+using Sprout.Game.Economy;
+using Sprout.Game.Tests.Support;
+
+namespace Sprout.Game.Tests.Core;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class MainDataTests : CoreWorld
+{
+    [Theory]
+    [InlineData(false, 200d)]
+    [InlineData(true, 8000d)]
+    public void A_first_start_begins_with_the_starting_balance_and_nothing_else(bool startWithMoney, double money)
+    {
+        var data = Load(tune: d => d.startWithMoney = startWithMoney);
+        Assert.Equal(money, data.money);
+        Assert.Equal((0, 1, 0, 0, 0), (data.currentLevel, data.currentMission, data.netUpgradeLevel, data.earningUpgradeLevel, data.speedUpgradeLevel));
+        Assert.False(Store.Raw.HasKey(PersistentKeys.Money));
+        Assert.True(MainData.isInitialized);
+    }
+
+    [Theory]
+    [InlineData(7, 6)]
+    [InlineData(6, 6)]
+    [InlineData(1, 0)]
+    [InlineData(0, 0)]
+    public void A_game_left_on_an_odd_level_resumes_on_the_even_level_before_it(int stored, int loaded)
+    {
+        Store.Raw.SetInt(PersistentKeys.CurrentLevel, stored);
+        var data = Load();
+        Assert.Equal(loaded, data.currentLevel);
+        Assert.Equal(loaded, Store.Raw.GetInt(PersistentKeys.CurrentLevel, -1));
+    }
+
+    [Theory]
+    [InlineData(0, 600d)]
+    [InlineData(1, 660d)]
+    [InlineData(10, 1200d)]
+    public void Rewards_grow_by_a_tenth_per_level(int level, double expected)
+    {
+        var data = Load();
+        data.currentLevel = level;
+        Assert.Equal(expected, data.GetLevelRewardValue(), 3);
+        Assert.Equal(expected, data.GetMiniGameRewardValue(), 3);
+    }
+
+    [Theory]
+    [InlineData(MainData.RewardType.Level, 3, 2160d)]
+    [InlineData(MainData.RewardType.MiniGame, 1, 720d)]
+    [InlineData((MainData.RewardType)7, 3, 0d)]
+    public void A_reward_multiplier_pays_that_many_rewards(MainData.RewardType type, int multi, double paid)
+    {
+        var data = Load();
+        data.currentLevel = 2;
+        data.AddReward(type, multi);
+        Assert.Equal(200d + paid, data.money, 3);
+        Assert.Equal(200d + paid, CacheUtil.Get(PersistentKeys.Money, 0d), 3);
+    }
+
+    [Fact]
+    public void Every_second_level_completes_a_mission()
+    {
+        var data = Load();
+        data.IncreaseLevel();
+        Assert.Equal((1, 1, 0), (data.currentLevel, data.currentMission, Count(AnalyticsEvent.MissionCompletedKind)));
+        data.IncreaseLevel();
+        Assert.Equal((2, 2, 1), (data.currentLevel, data.currentMission, Count(AnalyticsEvent.MissionCompletedKind)));
+        Assert.Equal(2, Store.Raw.GetInt(PersistentKeys.CurrentLevel, -1));
+    }
+
+    [Fact]
+    public void Offline_income_pays_at_most_five_hours_and_consumes_the_close_time()
+    {
+        var data = Load();
+        Store.Raw.SetInt(PersistentKeys.CloseTime, 12345);
+        data.timeToReward = 20000;
+        data.ips = 2;
+        data.offlineIncomeMul = 1f;
+        Assert.Equal(36000d, data.GetOfflineRewardValue());
+        Assert.Equal(18000, data.timeToReward);
+        Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
+
+        Store.Raw.SetInt(PersistentKeys.CloseTime, 12345);
+        data.GetRewardText(MainData.RewardType.Offline);
+        Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
+    }
+
+    [Fact]
+    public void Money_changes_are_announced_once_per_frame()
+    {
+        var data = Load();
+        int calls = 0;
+        data.OnMoneyChangeEvent += () => calls++;
+        Host.Step();
+        Assert.Equal(1, calls);
+        Host.Step();
+        Assert.Equal(1, calls);
+        data.AddMoney(5);
+        data.AddMoney(-3);
+        Host.Step(2);
+        Assert.Equal(2, calls);
+        Assert.Equal(202d, data.money);
+    }
+
+    [Fact]
+    public void The_x3_reward_waits_for_a_watched_advertisement_and_pays_by_the_level_at_that_time()
+    {
+        ShowAds? ads = null;
+        var data = Load(() => ads = new SceneObject("Ads").AddComponent<ShowAds>());
+        data.TryAddLevelReward(true);
+        Assert.Equal(200d, data.money);
+        Assert.NotNull(ads!.successCallback);
+
+        data.currentLevel = 2;
+        ads.successCallback!();
+        Assert.Equal(200d + 3 * 720d, data.money, 3);
+    }
+
+    [Fact]
+    public void Clearing_the_progress_deletes_the_keys_in_the_store_but_not_in_the_cache()
+    {
+        Store.Raw.SetString(PersistentKeys.Money, "900");
+        Store.Raw.SetInt(PersistentKeys.CurrentLevel, 4);
+        Store.Raw.SetInt(PersistentKeys.FreeSpinsCount, 3);
+        Store.Raw.SetInt(PersistentKeys.IsVibration, 0);
+        var data = Load();
+        int bonusCleared = 0;
+        Action onCleared = () => bonusCleared++;
+        MainData.GamePPCleared += onCleared;
+        try
+        {
+            MainData.ClearGamePP();
+        }
+        finally
+        {
+            MainData.GamePPCleared -= onCleared;
+        }
+        Assert.False(Store.Raw.HasKey(PersistentKeys.Money));
+        Assert.False(Store.Raw.HasKey(PersistentKeys.CurrentLevel));
+        Assert.False(Store.Raw.HasKey(PersistentKeys.FreeSpinsCount));
+        Assert.True(Store.Raw.HasKey(PersistentKeys.IsVibration));
+        Assert.Equal(4, CacheUtil.Get(PersistentKeys.CurrentLevel, 0));
+        Assert.Equal(1, bonusCleared);
+        Assert.True(LogLines.Contains("Game PP Cleared"));
+        Assert.Equal(900d, data.money);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_the_game_records_the_close_time(bool byQuitting)
+    {
+        var clock = MainData.UnixSecondsNow;
+        MainData.UnixSecondsNow = static () => 1_700_000_000;
+        try
+        {
+            Load();
+            if (byQuitting) World.Quit(); else World.Pause(true);
+            Assert.Equal(1_700_000_000, Store.Raw.GetInt(PersistentKeys.CloseTime, 0));
+        }
+        finally
+        {
+            MainData.UnixSecondsNow = clock;
+        }
+    }
+}
