@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Sprout.Game.Content.Levels.Hair;
+
+/// <summary>
+/// Evenly spread strand roots over the scalp: the top, the upper back and the sides of the head, leaving the face,
+/// the ears and the nape bare.
+/// </summary>
+internal static class ScalpLayout
+{
+    private static readonly float GoldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
+
+    /// <summary>Whether a direction from the head's centre lies on the scalp.</summary>
+    public static bool OnScalp(Vector3 d)
+    {
+        // d.Z runs from the face (-1) to the back of the head (+1); the hairline drops from the forehead to the back.
+        float hairline = d.Z < 0f ? 0.12f + 0.3f * -d.Z : 0.12f + 0.3f * d.Z;
+        if (d.Y < hairline) return false;
+        bool overEar = MathF.Abs(d.X) > 0.8f && d.Y < 0.38f && d.Z < 0.35f;
+        return !overEar;
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> unit directions on the scalp from a Fibonacci spiral (so neighbours sit about equally far
+    /// apart), each nudged by a small random jitter so no rows show.
+    /// </summary>
+    public static Vector3[] Directions(int count, int seed)
+    {
+        var result = new Vector3[count];
+        if (count == 0) return result;
+        int total = count;
+        while (CountOnScalp(total) < count) total += Math.Max(1, count / 20);
+        var rng = new Random(seed);
+        int k = 0;
+        for (int i = 0; i < total && k < count; i++)
+        {
+            var d = Spiral(i, total);
+            if (!OnScalp(d)) continue;
+            var jitter = new Vector3(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f) * 0.02f;
+            result[k++] = Vector3.Normalize(d + jitter);
+        }
+        return result;
+    }
+
+    private static int CountOnScalp(int total)
+    {
+        int n = 0;
+        for (int i = 0; i < total; i++) if (OnScalp(Spiral(i, total))) n++;
+        return n;
+    }
+
+    private static Vector3 Spiral(int i, int total)
+    {
+        float y = 1f - 2f * (i + 0.5f) / total;
+        float r = MathF.Sqrt(MathF.Max(0f, 1f - y * y));
+        float a = GoldenAngle * i;
+        return new Vector3(MathF.Cos(a) * r, y, MathF.Sin(a) * r);
+    }
+}

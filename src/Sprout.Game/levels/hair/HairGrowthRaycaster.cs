@@ -1,0 +1,75 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Physics;
+using Sprout.Engine.Rendering;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Levels.Hair;
+
+/// <summary>
+/// While the finger is held, casts a ray from the main camera through it, shows every hidden strand near the hit
+/// point, moves the marker there and fills the progress bar with the share of strands shown.
+/// </summary>
+public sealed class HairGrowthRaycaster : Component
+{
+    /// <summary>How far the ray from the camera reaches.</summary>
+    public const float RayLength = 100f;
+    /// <summary>Radius around the hit point within which strands are shown.</summary>
+    public const float GrowRadius = 0.33f;
+
+    /// <summary>Marker shown at the touched point while the finger is down.</summary>
+    public SceneObject? _hitSphere;
+    /// <summary>Number of shown strands from which the hair button is offered.</summary>
+    public int _minimumHairRequired;
+    /// <summary>Number of strands that makes a full progress bar.</summary>
+    public int _totalHairCount;
+    /// <summary>Layer mask of the strands' colliders.</summary>
+    public int _hairLayer;
+
+    private Vector3 _hitPoint;
+    private int _activeHairCount;
+    private bool _gameActive;
+
+    // Strands within the grow radius of one point; more than this are found in the next frame.
+    [NotCopied] private Collider[] _overlaps = new Collider[512];
+
+    /// <summary>Number of strands shown so far.</summary>
+    public int ActiveHairCount => _activeHairCount;
+    /// <summary>Where the ray last hit.</summary>
+    public Vector3 HitPoint => _hitPoint;
+    /// <summary>Whether pointer input is handled.</summary>
+    public bool GameActive => _gameActive;
+
+    /// <summary>Starts handling the pointer.</summary>
+    public void StartGame() => _gameActive = true;
+
+    protected override void OnUpdate()
+    {
+        if (!_gameActive) return;
+        if (Input.pointerDown) _hitSphere?.SetActive(true);
+        if (Input.pointerUp) _hitSphere?.SetActive(false);
+        if (Input.pointer) HairStep(Input.pointerPosition);
+    }
+
+    /// <summary>One frame of the held finger at <paramref name="screenPoint"/> (pixels, bottom-left origin).</summary>
+    public void HairStep(Vector2 screenPoint)
+    {
+        var camera = Camera.main;
+        if (camera == null) return;
+        var ray = camera.ScreenPointToRay(screenPoint);
+        if (!PhysicsWorld.Raycast(ray, out var hit, RayLength)) return;
+        _hitPoint = hit.point;
+        _overlaps ??= new Collider[512];
+        int count = PhysicsWorld.OverlapSphereNonAlloc(_hitPoint, GrowRadius, _overlaps, _hairLayer);
+        var ui = UIManager.Instance;
+        for (int i = 0; i < count; i++)
+        {
+            var hair = _overlaps[i].GetComponent<Hair>();
+            if (hair == null || !hair.TryShow()) continue;
+            _activeHairCount++;
+            ui?.FillProgress(Utility.Remap(_activeHairCount, 0, _totalHairCount, 0, 1));
+        }
+        if (_hitSphere != null) _hitSphere.transform.position = _hitPoint;
+        if (_activeHairCount >= _minimumHairRequired) ui?.ShowHairButton();
+    }
+}

@@ -1,0 +1,20 @@
+using Sprout.Game.Core;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Levels.Hair;
+
+/// <summary>The hair growth level: the player sweeps a finger over a bald head until enough hair has grown.</summary>
+public sealed class HairLevel : Level
+{
+    /// <summary>The level's strand grower.</summary>
+    public HairGrowthRaycaster? _hairGrowthRaycaster;
+
+    public override void StartLevel()
+    {
+        base.StartLevel();
+        var ui = UIManager.Instance;
+        ui?.SetPlayerStatsPanel(true, true, false, false, true);
+        ui?.FillProgress(0f);
+        _hairGrowthRaycaster?.StartGame();
+    }
+}
