@@ -1,0 +1,101 @@
+using Sprout.Engine;
+using Sprout.Engine.Particles;
+using Sprout.Game.Economy;
+using Sprout.Game.Tests.Core;
+using Sprout.Game.Tests.Support;
+
+namespace Sprout.Game.Tests.Economy;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class RewardEffectsTests : CoreWorld
+{
+    [Fact]
+    public void Systems_play_after_their_delays_and_all_stop_at_the_end_of_the_lifetime()
+    {
+        LevelCompleteExplosion explosion = null!;
+        Load(() =>
+        {
+            explosion = new SceneObject("Explosion").AddComponent<LevelCompleteExplosion>();
+            explosion.m_lifetime = 1f;
+            foreach (var delay in new[] { 0f, 0.45f, 0.99f, 3f })
+            {
+                var ps = new SceneObject("Ps" + delay, explosion.transform).AddComponent<ParticleSystem>();
+                ps.playOnAwake = false;
+                explosion.m_data.Add(new LevelCompleteExplosion.Data { ps = ps, m_delay = delay });
+            }
+        });
+        explosion.PlayEffect();
+        Host.Step(5);
+        Assert.Equal(new[] { true, true, false, false }, explosion.m_data.Select(d => d.ps!.isPlaying).ToArray());
+        Host.Step(5);
+        Assert.Equal(new[] { true, true, true, false }, explosion.m_data.Select(d => d.m_isStarted).ToArray());
+        Host.Step(2);
+        Assert.All(explosion.m_data, d => Assert.False(d.ps!.isEmitting));
+        Assert.All(explosion.m_data, d => Assert.False(d.m_isStarted));
+    }
+
+    [Fact]
+    public void Coins_that_already_sit_at_the_counter_end_the_burst_and_give_the_canvas_back()
+    {
+        EffectsManager effects = null!;
+        Load(() =>
+        {
+            var camera = new SceneObject("Camera") { tag = "MainCamera" };
+            camera.AddComponent<Sprout.Engine.Rendering.Camera>();
+            var canvas = Sprout.Engine.SceneObject.CreateUI("Canvas").AddComponent<Sprout.Engine.UI.Canvas>();
+            effects = new SceneObject("Effects").AddComponent<EffectsManager>();
+            effects.canvas = canvas;
+            effects.m_coinEffect = SceneObject.CreateTemplate("Burst");
+            effects.m_coinModel = SceneObject.CreateTemplate("Coin");
+            effects.m_moneyHolderTr = camera.transform;
+            effects.m_moneyCount = new IntPair(3, 3);
+            effects.m_timeOfEffectFly = 0f;
+            effects.m_startSize = 0.01f;
+            effects.m_worldMoneyIconPos = new System.Numerics.Vector3(0f, 0f, 3f);
+        });
+        effects.SpawnMoneyEffect3D(100);
+        Assert.Equal(Sprout.Engine.UI.CanvasRenderMode.ScreenCamera, effects.canvas!.renderMode);
+        var burst = World.Find("Burst(Clone)")!;
+        Assert.Equal(3, burst.transform.childCount);
+        Host.Step();
+        Assert.All(burst.transform.children, c => Assert.False(c.sceneObject.activeSelf));
+        Host.Step(2);
+        Assert.False(burst.IsAlive());
+        Assert.Equal(Sprout.Engine.UI.CanvasRenderMode.ScreenOverlay, effects.canvas.renderMode);
+    }
+
+    [Fact]
+    public void A_coin_range_without_coins_makes_no_burst()
+    {
+        EffectsManager effects = null!;
+        Load(() =>
+        {
+            effects = new SceneObject("Effects").AddComponent<EffectsManager>();
+            effects.m_coinEffect = SceneObject.CreateTemplate("Burst");
+            effects.m_coinModel = SceneObject.CreateTemplate("Coin");
+            effects.m_moneyCount = new IntPair(0, 0);
+        });
+        effects.SpawnMoneyEffect3D(100);
+        Assert.Null(World.Find("Burst(Clone)"));
+    }
+
+    [Fact]
+    public void An_earning_label_shows_the_short_amount_and_is_gone_a_second_later()
+    {
+        EffectsManager effects = null!;
+        Load(() =>
+        {
+            effects = new SceneObject("Effects").AddComponent<EffectsManager>();
+            var label = SceneObject.CreateUITemplate("Earning");
+            label.AddComponent<EarningItem>().earnText = label.AddComponent<Sprout.Engine.UI.Text>();
+            effects.earningPrefab = label;
+        });
+        effects.CreateEarningEffect(System.Numerics.Vector3.Zero, 12500);
+        var item = World.Find("Earning(Clone)")!;
+        Assert.Equal("12.5k", item.GetComponent<Sprout.Engine.UI.Text>()!.text);
+        Host.RunSeconds(0.9f);
+        Assert.True(item.IsAlive());
+        Host.RunSeconds(0.2f);
+        Assert.False(item.IsAlive());
+    }
+}
