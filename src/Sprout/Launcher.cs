@@ -23,8 +23,15 @@ public static class Launcher
         SaveStore.Current = store;
         Log.Info($"Saves live in {store.FilePath ?? dir}");
 
-        DemoScene.Register(options.Field);
-        SceneManager.LoadSceneNow(DemoScene.Name);
+        if (options.Demo || options.Field > 0)
+        {
+            DemoScene.Register(options.Field);
+            SceneManager.LoadSceneNow(DemoScene.Name);
+        }
+        else
+        {
+            Sprout.Game.Content.MainScene.Load();
+        }
 
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }

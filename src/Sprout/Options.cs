@@ -11,4 +11,5 @@ public sealed record Options(
     string? TimeUrl,
     int Width,
     int Height,
-    int Field);
+    int Field,
+    bool Demo = false);

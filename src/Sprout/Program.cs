@@ -16,10 +16,11 @@ var seed = new Option<int?>("--seed") { Description = "Seed for the random numbe
 var timeUrl = new Option<string?>("--time-url") { Description = "Address the time service asks for the current time" };
 var size = new Option<string?>("--size") { Description = "Window size as WxH (default 540x960)" };
 var field = new Option<int>("--field") { Description = "Add N small primitives to the demo scene (benchmark load)" };
+var demo = new Option<bool>("--demo") { Description = "Show the engine demo scene instead of the game" };
 
 var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
 {
-    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field,
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo,
 };
 
 root.SetAction(parse =>
@@ -30,7 +31,7 @@ root.SetAction(parse =>
         return 2;
     }
     var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
-        parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)));
+        parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo));
     return Launcher.Run(options);
 });
 
