@@ -37,6 +37,8 @@ public sealed class HairGrowthRaycaster : Component
     public int ActiveHairCount => _activeHairCount;
     /// <summary>Where the ray last hit.</summary>
     public Vector3 HitPoint => _hitPoint;
+    /// <summary>The marker shown at the touched point.</summary>
+    public SceneObject HitSphere => _hitSphere!;
     /// <summary>Whether pointer input is handled.</summary>
     public bool GameActive => _gameActive;
 
@@ -57,7 +59,9 @@ public sealed class HairGrowthRaycaster : Component
         var camera = Camera.main;
         if (camera == null) return;
         var ray = camera.ScreenPointToRay(screenPoint);
-        if (!PhysicsWorld.Raycast(ray, out var hit, RayLength)) return;
+        // The strands themselves are left out of the ray: otherwise each shown strand would uncover the next one
+        // under the finger and a finger held still would keep digging in.
+        if (!PhysicsWorld.Raycast(ray, out var hit, RayLength, PhysicsWorld.DefaultRaycastLayers & ~_hairLayer)) return;
         _hitPoint = hit.point;
         _overlaps ??= new Collider[512];
         int count = PhysicsWorld.OverlapSphereNonAlloc(_hitPoint, GrowRadius, _overlaps, _hairLayer);

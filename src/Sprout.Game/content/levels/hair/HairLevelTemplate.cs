@@ -18,20 +18,22 @@ public static class HairLevelTemplate
     /// <summary>Strands on the scalp.</summary>
     public const int StrandCount = 3200;
     /// <summary>Shown strands that make a full progress bar.</summary>
-    public const int TotalHairCount = 2650;
+    public const int TotalHairCount = 1800;
     /// <summary>Shown strands from which the hair button is offered.</summary>
-    public const int MinimumHairRequired = 2200;
+    public const int MinimumHairRequired = 1450;
 
     /// <summary>
     /// Size of the head in world units per head unit. The finger grows hair within a fixed world radius, so this sets
     /// how many strokes the scalp takes: a steady sweep needs about 15 seconds.
     /// </summary>
-    public const float HeadScale = 5f;
+    public const float HeadScale = 14f;
 
     /// <summary>Where the head's centre sits in the level.</summary>
     public static readonly Vector3 HeadCentre = new(0f, 1.6f * HeadScale, 0f);
 
-    private const float StrandColliderRadius = 0.03f;
+    /// <summary>World radius of a hidden strand's collider: the finger reaches strands this much beyond its own reach.</summary>
+    private const float StrandReach = 0.15f;
+    private const float HiddenScale = 0.001f;
     private const int Seed = 20240611;
 
     /// <summary>Builds a detached template of the level.</summary>
@@ -79,6 +81,9 @@ public static class HairLevelTemplate
             if (flow.LengthSquared() < 1e-4f) flow = Vector3.UnitZ - normal * normal.Z;
             var strand = new SceneObject("Hair", parent) { layer = layer };
             strand.transform.localPosition = HeadShape.Surface(d) + normal * 0.005f;
+            // Hidden strands are shrunk to a point so the grow animation starts from nothing; the collider (only on
+            // while hidden) is sized for that scale.
+            strand.transform.localScale = new Vector3(HiddenScale);
             strand.transform.localRotation = MathX.LookRotation(Vector3.Normalize(flow), normal)
                 * MathX.Euler(0f, (rng.NextSingle() - 0.5f) * 40f, 0f);
             strand.AddComponent<MeshFilter>().sharedMesh = assets.Meshes[rng.Next(assets.Meshes.Length)];
@@ -86,7 +91,7 @@ public static class HairLevelTemplate
             renderer.sharedMaterial = assets.Materials[rng.Next(assets.Materials.Length)];
             renderer.castShadows = false;
             renderer.enabled = false;
-            strand.AddComponent<SphereCollider>().radius = StrandColliderRadius;
+            strand.AddComponent<SphereCollider>().radius = StrandReach / (HeadScale * HiddenScale);
             strand.AddComponent<Animator>().runtimeAnimatorController = assets.Controller;
             strand.AddComponent<HairStrand>();
         }

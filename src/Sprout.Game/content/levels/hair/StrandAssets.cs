@@ -16,6 +16,8 @@ internal sealed class StrandAssets
     public const string GrowState = "Grow";
     public const string GrownState = "Grown";
     public const float GrowSeconds = 0.35f;
+    // The clip holds full size a moment so the last pose written before the hand-over to Grown is exactly full size.
+    private const float HoldSeconds = 0.25f;
 
     public readonly Mesh[] Meshes =
     {
@@ -59,7 +61,7 @@ internal sealed class StrandAssets
         var controller = new AnimatorController("HairStrand");
         controller.AddTrigger(HairStrand.ScaleUpTrigger);
         var clip = new AnimationClip("HairGrow");
-        clip.AddUniformScale("", AnimationCurve.Polyline((0f, 0f), (GrowSeconds * 0.65f, 1.2f), (GrowSeconds, 1f)));
+        clip.AddUniformScale("", AnimationCurve.Polyline((0f, 0f), (GrowSeconds * 0.65f, 1.2f), (GrowSeconds, 1f), (GrowSeconds + HoldSeconds, 1f)));
         var hidden = controller.AddState(HiddenState);
         var grow = controller.AddState(GrowState, clip);
         var grown = controller.AddState(GrownState);
