@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Sprout.Desktop.Audio;
 using Sprout.Desktop.Input;
+using Sprout.Desktop.Input.X11;
 using Sprout.Desktop.Rendering;
 using Sprout.Engine;
 using Sprout.Engine.Logging;
@@ -20,6 +21,7 @@ public sealed class DesktopHost
     private readonly DesktopHostOptions _options;
     private SceneRenderer? _renderer;
     private InputSampler? _input;
+    private X11RawButtons? _rawButtons;
     private bool _quitRequested;
     private string? _pendingShot;
 
@@ -37,7 +39,8 @@ public sealed class DesktopHost
         Particles.ParticleDrawing.Install();
         Canvas.CanvasRenderer.Install();
         Canvas.CanvasRenderer.RenderTextureResolver = rt => RenderTargets.GetTexture(rt);
-        _input = new InputSampler(new RaylibPointerSource(), new RaylibKeySource());
+        _rawButtons = X11RawButtons.TryOpen();
+        _input = new InputSampler(new RaylibPointerSource(), new RaylibKeySource(), _rawButtons);
         RenderTexture.ReadBackHandler = RenderTargets.ReadBack;
         World.QuitRequested += OnQuitRequested;
         bool shotTaken = false;
@@ -48,6 +51,7 @@ public sealed class DesktopHost
             FramesRun = 0;
             while (!_quitRequested)
             {
+                _rawButtons?.Pump();
                 Raylib.PollInputEvents();
                 if (!SampleInput()) break;
                 if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -77,6 +81,8 @@ public sealed class DesktopHost
             RenderTexture.ReadBackHandler = null;
             _renderer.Dispose();
             haptics?.Dispose();
+            _rawButtons?.Dispose();
+            _rawButtons = null;
             Raylib.CloseWindow();
             Log.Info($"Window closed after {FramesRun} frames");
         }
@@ -107,6 +113,7 @@ public sealed class DesktopHost
             Screenshots.Save(_pendingShot);
             _pendingShot = null;
         }
+        _rawButtons?.Pump(); // ending the frame polls the window's events
         Raylib.EndDrawing();
     }
 
@@ -120,6 +127,8 @@ public sealed class DesktopHost
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
+        // Raylib keeps config flags across windows of one process: an earlier hidden window must not hide this one.
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -10,5 +10,6 @@ internal sealed class FakePointer : IPointerSource
     public bool PressedSinceLastPoll { get; set; }
     public bool ReleasedSinceLastPoll { get; set; }
     public Vector2 Position { get; set; }
+    public bool IsOverWindow { get; set; } = true;
     public int ScreenHeight { get; set; } = 960;
 }

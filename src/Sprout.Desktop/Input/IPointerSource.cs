@@ -13,6 +13,8 @@ public interface IPointerSource
     bool ReleasedSinceLastPoll { get; }
     /// <summary>Position in window pixels, origin at the top left.</summary>
     Vector2 Position { get; }
+    /// <summary>Whether the pointer is over the window right now; raw presses only count then, so clicks on other windows stay theirs.</summary>
+    bool IsOverWindow { get; }
     /// <summary>Height of the window in pixels (to turn positions to a bottom-left origin).</summary>
     int ScreenHeight { get; }
 }

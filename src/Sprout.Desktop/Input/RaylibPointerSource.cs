@@ -10,5 +10,6 @@ internal sealed class RaylibPointerSource : IPointerSource
     public bool PressedSinceLastPoll => Raylib.IsMouseButtonPressed(MouseButton.Left);
     public bool ReleasedSinceLastPoll => Raylib.IsMouseButtonReleased(MouseButton.Left);
     public Vector2 Position => Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+    public bool IsOverWindow => Raylib.IsCursorOnScreen();
     public int ScreenHeight => Raylib.GetScreenHeight();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine.Physics;
 
 namespace Sprout.Engine.Rendering;
 

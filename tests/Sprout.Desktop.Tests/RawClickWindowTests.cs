@@ -1,0 +1,36 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Hosting;
+
+namespace Sprout.Desktop.Tests;
+
+[Collection("World")]
+public sealed class RawClickWindowTests : IDisposable
+{
+    private const string Title = "Sprout raw click";
+
+    public RawClickWindowTests() => HeadlessHost.ResetWorld();
+
+    public void Dispose() => HeadlessHost.ResetWorld();
+
+    [XdotoolFact]
+    public void AClickWhosePressAndReleaseArriveTogetherIsATap()
+    {
+        ClickCounter? counter = null;
+        SceneManager.Register("Clicks", _ =>
+        {
+            counter = new SceneObject("Counter").AddComponent<ClickCounter>();
+            counter.command = "xdotool";
+            // One command: press and release go out back to back, as from a quick real click.
+            counter.arguments = $"search --sync --name \"^{Title}$\" mousemove --window %1 60 80 click 1";
+        });
+        SceneManager.LoadSceneNow("Clicks");
+
+        new DesktopHost(new DesktopHostOptions { Title = Title, Width = 200, Height = 300, FixedStep = 1f / 60f, Audio = false, VSync = true, Msaa = false }).Run();
+
+        Assert.NotNull(counter);
+        Assert.True(counter.ups > 0, $"no tap reached the engine in {counter.frames} frames");
+        Assert.Equal(1, counter.downs);
+        Assert.Equal(new Vector2(60, 300 - 80), counter.downPosition);
+    }
+}
