@@ -76,7 +76,7 @@ public class DialogueTests
         _world.Press(1);
         _world.Press(2);
         Assert.False(_world.LosePanelShown);
-        Assert.False(_world.Ui.levelRewardPanel.current!.activeInHierarchy);
+        Assert.False(_world.RewardPanelShown);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Sprout.Engine;
+using Sprout.Engine.Animation;
 using Sprout.Engine.UI;
 using Sprout.Game.Content;
 using Sprout.Game.Core;
@@ -17,16 +18,17 @@ internal sealed class DialogueWorld
     {
         UIManager.ForgetInstance();
         CollectorScript.ForgetInstance();
-        new SceneObject("Collector").AddComponent<CollectorScript>();
         var canvas = MainCanvasBuilder.Build();
-        Ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();
-        Ui.LinkAll();
-        UIManager.Init();
+        // The collector indexes the scene once, when it is created: it has to come after the canvas, and the UI
+        // manager (which binds its panels when it is created) after the collector, as in the main scene.
+        new SceneObject("Collector").AddComponent<CollectorScript>();
+        Ui = canvas.AddComponent<UIManager>();
         new SceneObject("GameManager").AddComponent<GameManager>();
     }
 
     public bool AnswersShown => Ui.answerPanel.current!.activeSelf;
-    public bool LosePanelShown => Ui.levelLosePanel.current!.activeInHierarchy;
+    public bool LosePanelShown => IsShown(Ui.levelLosePanel.current!);
+    public bool RewardPanelShown => IsShown(Ui.levelRewardPanel.current!);
     public string MessageText => Ui.messagePanel.message!.text;
     public string Caption1 => Ui.answerPanel.button1!.sceneObject.GetComponentInChildren<Text>(true)!.text;
     public string Caption2 => Ui.answerPanel.button2!.sceneObject.GetComponentInChildren<Text>(true)!.text;
@@ -40,6 +42,14 @@ internal sealed class DialogueWorld
         dialogue._messages.AddRange(messages);
         o.SetActive(true);
         return dialogue;
+    }
+
+    /// <summary>An animated panel stays active while hidden: it is on screen when its animator is told to show it.</summary>
+    private static bool IsShown(SceneObject panel)
+    {
+        if (!panel.activeInHierarchy) return false;
+        var animator = panel.GetComponent<Animator>();
+        return animator == null || animator.GetBool(PanelAnimations.IsShowParameter);
     }
 
     public void Press(int button) =>
