@@ -2,6 +2,7 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Storage;
 using Sprout.Game.Content.Levels;
+using Sprout.Game.Content.Levels.Hair;
 using Sprout.Game.Core;
 
 namespace Sprout.EndToEnd.Tests;
@@ -54,7 +55,7 @@ public sealed class EmbryoLevelRoadTests : IDisposable
             Assert.Equal(1, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
             Assert.Equal("800", MoneyLabel());
             Assert.True(Level.Instance.IsAlive(), "the next level waits in the scene");
-            Assert.Equal(EmbrionClickerLevelBuilder.TemplateName + "(Clone)", Level.Instance!.name);
+            Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance!.name);
             Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
             Assert.False(GameRun.IsShown(run.UI.levelRewardPanel.current));
         }
@@ -80,7 +81,7 @@ public sealed class EmbryoLevelRoadTests : IDisposable
 
         Assert.Equal(200d, run.Data.money);
         Assert.Equal(1, run.Data.currentLevel);
-        Assert.Equal(EmbrionClickerLevelBuilder.TemplateName + "(Clone)", Level.Instance!.name);
+        Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance!.name);
         Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
     }
 

@@ -60,7 +60,7 @@ public static class MainScene
         new SceneObject("GameManager").AddComponent<GameManager>();
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
-        database.levelDatas.AddRange(LevelTemplates.BuildAll());
+        database.levelDatas.AddRange(LevelList.Build());
         database.backgroundColors.AddRange(Backgrounds.All());
 
         var ads = new SceneObject("Ads");
