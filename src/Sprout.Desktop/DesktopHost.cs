@@ -30,6 +30,9 @@ public sealed class DesktopHost
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
+    /// <summary>Wall-clock frame times of the last <see cref="Run"/> (the first frame left out).</summary>
+    public FrameTimes? LastFrameTimes { get; private set; }
+
     /// <summary>Opens the window, runs frames until quit, saves the store and closes. Returns the exit code.</summary>
     public int Run()
     {
@@ -47,6 +50,8 @@ public sealed class DesktopHost
         try
         {
             var clock = Stopwatch.StartNew();
+            var times = new FrameTimes();
+            double frameStart = 0;
             double last = 0;
             FramesRun = 0;
             while (!_quitRequested)
@@ -63,6 +68,10 @@ public sealed class DesktopHost
                 if (lastFrame && _options.ScreenshotPath != null) { _pendingShot = _options.ScreenshotPath; shotTaken = true; }
                 FrameLoop.Tick(dt, DrawFrame);
                 FramesRun++;
+                double frameEnd = clock.Elapsed.TotalMilliseconds;
+                if (FramesRun > 1) times.Add(frameEnd - frameStart);
+                frameStart = frameEnd;
+                LastFrameTimes = times;
                 if (!SampleInput()) break;
                 if (lastFrame) { World.Quit(); break; }
             }
@@ -84,7 +93,7 @@ public sealed class DesktopHost
             _rawButtons?.Dispose();
             _rawButtons = null;
             Raylib.CloseWindow();
-            Log.Info($"Window closed after {FramesRun} frames");
+            Log.Info($"Window closed after {FramesRun} frames" + (LastFrameTimes is { Count: > 0 } t ? $" ({t})" : ""));
         }
     }
 
