@@ -13,7 +13,11 @@ public sealed record DesktopHostOptions
     /// <summary>Saves the last frame as a PNG here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
     public bool VSync { get; init; } = true;
-    public bool Msaa { get; init; } = true;
+    /// <summary>
+    /// 4x multisampling. Off unless SPROUT_MSAA=1: under software GL it doubles the frame time (measured at
+    /// 540 x 960: 17.4 ms with it, 8.6 ms without, on the tap-to-start screen).
+    /// </summary>
+    public bool Msaa { get; init; } = Environment.GetEnvironmentVariable("SPROUT_MSAA") == "1";
     /// <summary>Open the sound device for haptic ticks.</summary>
     public bool Audio { get; init; } = true;
 }
