@@ -1,4 +1,3 @@
-using Sprout.Engine;
 using Sprout.Engine.UI;
 using Sprout.Engine.Animation;
 
@@ -6,31 +5,7 @@ namespace Sprout.Game.UI;
 
 /// <summary>A widget bound by the name of the scene object that holds it.</summary>
 [Serializable]
-public class InputFieldString : IWidgetHandle
+public class InputFieldString : ComponentHandle<InputField>
 {
-    public string? m_nameOfObject;
-    public InputField? Value;
 
-    string? IWidgetHandle.NameOfObject { get => m_nameOfObject; set => m_nameOfObject = value; }
-    object? IWidgetHandle.BoundValue => Value;
-
-    public void SaveName() => m_nameOfObject = HandleNames.Saved(Value, m_nameOfObject);
-
-    public void LoadByName()
-    {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitProperty(ref Value, m_nameOfObject);
-    }
-
-    public void LoadByRootChildName(string rootName)
-    {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereRootIs(ref Value, m_nameOfObject, rootName);
-    }
-
-    public void LoadByParentChildName(string parentName)
-    {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Value, m_nameOfObject, parentName);
-    }
 }

@@ -1,38 +1,22 @@
 using Sprout.Engine;
-using Sprout.Engine.UI;
-using Sprout.Engine.Animation;
 
 namespace Sprout.Game.UI;
 
-/// <summary>A widget bound by the name of the scene object that holds it.</summary>
+/// <summary>A scene object bound by its name.</summary>
 [Serializable]
-public class SceneObjectString : IWidgetHandle
+public class SceneObjectString : WidgetHandle<SceneObject>
 {
-    public string? m_nameOfObject;
-    public SceneObject? Value;
-
     public SceneObject gameObject => Value!;
     public Transform transform => Value!.transform;
     public void SetActive(bool value) => Value!.SetActive(value);
 
-    string? IWidgetHandle.NameOfObject { get => m_nameOfObject; set => m_nameOfObject = value; }
-    object? IWidgetHandle.BoundValue => Value;
-
-    public void SaveName() => m_nameOfObject = HandleNames.Saved(Value, m_nameOfObject);
-
-    public void LoadByName()
+    public override void LoadByName()
     {
         if (string.IsNullOrEmpty(m_nameOfObject)) return;
         CollectorScript.Instance?.InitProperty(ref Value, m_nameOfObject);
     }
 
-    public void LoadByRootChildName(string rootName)
-    {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereRootIs(ref Value, m_nameOfObject, rootName);
-    }
-
-    public void LoadByParentChildName(string parentName)
+    public override void LoadByParentChildName(string parentName)
     {
         if (string.IsNullOrEmpty(m_nameOfObject)) return;
         CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Value, m_nameOfObject, parentName);
