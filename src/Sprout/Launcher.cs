@@ -1,3 +1,4 @@
+using Sprout.Autoplay;
 using Sprout.Demo;
 using Sprout.Desktop;
 using Sprout.Engine;
@@ -31,6 +32,12 @@ public static class Launcher
         else
         {
             Sprout.Game.Content.MainScene.Load();
+            if (options.Autoplay != null || options.Level >= 0)
+            {
+                var player = new SceneObject("Autoplayer").AddComponent<Autoplayer>();
+                player.plan = options.Autoplay ?? player.plan;
+                player.level = options.Level;
+            }
         }
 
         return options.Headless ? RunHeadless(options) : RunWindow(options);

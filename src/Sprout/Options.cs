@@ -12,4 +12,6 @@ public sealed record Options(
     int Width,
     int Height,
     int Field,
-    bool Demo = false);
+    bool Demo = false,
+    Sprout.Autoplay.AutoplayPlan? Autoplay = null,
+    int Level = -1);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Sprout;
+using Sprout.Autoplay;
 using Sprout.Demo;
 using Sprout.Engine;
 using Sprout.Engine.Logging;
@@ -17,10 +18,12 @@ var timeUrl = new Option<string?>("--time-url") { Description = "Address the tim
 var size = new Option<string?>("--size") { Description = "Window size as WxH (default 540x960)" };
 var field = new Option<int>("--field") { Description = "Add N small primitives to the demo scene (benchmark load)" };
 var demo = new Option<bool>("--demo") { Description = "Show the engine demo scene instead of the game" };
+var autoplay = new Option<string?>("--autoplay") { Description = "Scripted player: start, taps:N, reward or hair:P (percent of the winning hair)" };
+var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one" };
 
 var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
 {
-    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo,
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level,
 };
 
 root.SetAction(parse =>
@@ -30,8 +33,15 @@ root.SetAction(parse =>
         Console.Error.WriteLine("--size must look like 540x960");
         return 2;
     }
+    AutoplayPlan? plan = null;
+    if (parse.GetValue(autoplay) is { } planText && (plan = AutoplayPlan.Parse(planText, out var planError)) == null)
+    {
+        Console.Error.WriteLine(planError);
+        return 2;
+    }
     var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
-        parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo));
+        parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo),
+        plan, Math.Max(-1, parse.GetValue(level) ?? -1));
     return Launcher.Run(options);
 });
 

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+using Sprout.Game.Core;
+using Sprout.Game.Levels.Hair;
+using Sprout.Game.UI;
+
+namespace Sprout.Autoplay;
+
+/// <summary>
+/// A scripted player for captures and checks from the command line: optionally jumps to a level, presses the
+/// tap-to-start button and then follows its <see cref="AutoplayPlan"/>. Every move is a pointer event, queued as
+/// a player's finger would make it, so the game reacts exactly as to a real touch.
+/// </summary>
+public sealed class Autoplayer : Component
+{
+    /// <summary>Frames left for the scene to settle before the first move.</summary>
+    public const int SettleFrames = 10;
+    /// <summary>Frames between two taps on an embryo.</summary>
+    public const int TapInterval = 6;
+
+    public AutoplayPlan plan = new(AutoplayPlan.Goal.Start, 0);
+    /// <summary>Level to play instead of the saved one; -1 keeps the saved one.</summary>
+    public int level = -1;
+
+    private int _frame;
+    private int _waitUntil = SettleFrames;
+    private bool _started;
+    private bool _fingerDown;
+    private bool _tapping;
+    private int _taps;
+    private HairAim? _aim;
+    private Vector2 _lastPoint;
+
+    /// <summary>Whether the plan has been carried out.</summary>
+    public bool Done { get; private set; }
+
+    protected override void OnUpdate()
+    {
+        _frame++;
+        if (Done || _frame < _waitUntil) return;
+        if (_tapping) { Release(); return; }
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        if (!_started) { Begin(ui); return; }
+        switch (plan.goal)
+        {
+            case AutoplayPlan.Goal.Start: Done = true; break;
+            case AutoplayPlan.Goal.Taps: TapEmbryo(plan.amount); break;
+            case AutoplayPlan.Goal.Reward: PlayToReward(ui); break;
+            case AutoplayPlan.Goal.Hair: Comb(plan.amount / 100f); break;
+        }
+    }
+
+    private void Begin(UIManager ui)
+    {
+        if (level >= 0 && MainData.Instance is { } data && LevelManager.Instance is { } levels)
+        {
+            data.currentLevel = level;
+            levels.CreateCurrentLevel();
+            level = -1;
+            _waitUntil = _frame + SettleFrames;
+            return;
+        }
+        if (ui.tapToStartPanel.tapToPlayButton is not { } button) return;
+        Tap(ScreenPoint.Of(button));
+        _started = true;
+        _waitUntil = _frame + SettleFrames;
+    }
+
+    private void TapEmbryo(int count)
+    {
+        if (_taps >= count) { Done = true; return; }
+        Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        _taps++;
+        _waitUntil = _frame + TapInterval;
+    }
+
+    private void PlayToReward(UIManager ui)
+    {
+        if (IsShown(ui.levelRewardPanel.current)) { Done = true; return; }
+        if (Level.Instance is HairLevel)
+        {
+            if (ui.hairGameButton is { } hairButton && hairButton.sceneObject.activeInHierarchy)
+            {
+                if (_fingerDown) { Release(); return; }
+                Tap(ScreenPoint.Of(hairButton));
+                _waitUntil = _frame + TapInterval;
+            }
+            else Comb(1f);
+            return;
+        }
+        TapEmbryo(int.MaxValue);
+    }
+
+    /// <summary>Moves the held finger to the next hidden strand until the share of the winning hair has grown.</summary>
+    private void Comb(float share)
+    {
+        if (Level.Instance is not HairLevel hair || hair._hairGrowthRaycaster is not { } grower || Camera.main is not { } camera) return;
+        if (grower.ActiveHairCount >= share * grower._minimumHairRequired)
+        {
+            if (_fingerDown) Release();
+            if (plan.goal == AutoplayPlan.Goal.Hair) Done = true;
+            return;
+        }
+        _aim ??= new HairAim(hair, camera);
+        if (_aim.Next() is not { } point) return;
+        Input.QueuePointer(_fingerDown ? PointerEventKind.Move : PointerEventKind.Down, point);
+        _fingerDown = true;
+        _lastPoint = point;
+    }
+
+    private void Tap(Vector2 point)
+    {
+        Input.QueuePointer(PointerEventKind.Down, point);
+        _lastPoint = point;
+        _fingerDown = true;
+        _tapping = true;
+    }
+
+    private void Release()
+    {
+        Input.QueuePointer(PointerEventKind.Up, _lastPoint);
+        _fingerDown = false;
+        _tapping = false;
+    }
+
+    /// <summary>An animated panel stays active while hidden: it is on screen when its animator is told to show it.</summary>
+    public static bool IsShown(SceneObject? panel)
+    {
+        if (panel == null || !panel.activeInHierarchy) return false;
+        var animator = panel.GetComponent<Animator>();
+        return animator == null || animator.GetBool(PanelAnimations.IsShowParameter);
+    }
+}
