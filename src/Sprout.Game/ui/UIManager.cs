@@ -58,7 +58,13 @@ public sealed class UIManager : GeneratedUI
         levelRewardPanel.levelRewardButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(false));
         levelRewardPanel.levelRewardX3Button?.onClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(true));
         levelLosePanel.levelLoseRestartButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_Restart());
-        hairGameButton?.onClick.AddListener(() => ShowLevelRewardPanel(0));
+        // The button has done its job once pressed: left on screen it would sit under the reward panel and stay on
+        // into the next level's tap-to-start screen, paying a reward for a level not played.
+        hairGameButton?.onClick.AddListener(() =>
+        {
+            HideHairButton();
+            ShowLevelRewardPanel(0);
+        });
         enabled = true;
     }
 
