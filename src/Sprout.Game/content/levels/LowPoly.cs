@@ -14,6 +14,8 @@ internal static class LowPoly
     public static Mesh Capsule => Cached("LowCapsule", () => MeshBuilder.Capsule(0.5f, 2f, 6, 10));
     public static Mesh Cylinder => Cached("LowCylinder", () => MeshBuilder.Cylinder(0.5f, 1f, 10));
     public static Mesh Cone => Cached("LowCone", () => MeshBuilder.Cone(0.5f, 1f, 10));
+    /// <summary>An A-line skirt: a cone cut off below the waist.</summary>
+    public static Mesh Skirt => Cached("LowSkirt", () => MeshBuilder.Frustum(0.5f, 0.14f, 1f, 10));
     public static Mesh Box => Cached("LowBox", () => MeshBuilder.Box(Vector3.One));
 
     private static Mesh Cached(string key, Func<Mesh> build)

@@ -50,7 +50,7 @@ internal static class DialoguePanelsBuilder
         group.alpha = 0f;
         group.blocksRaycasts = false;
         group.interactable = false;
-        Picture(Fill("EmbrionTransitionVeil", root.transform), UiIcons.Rounded, UiPalette.Pink, sliced: true);
+        Picture(Fill("EmbrionTransitionVeil", root.transform), UiShapes.Solid, UiPalette.Pink);
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = PanelAnimations.CreatePanelController();
         links.embrionTransitionPanel.current = root;

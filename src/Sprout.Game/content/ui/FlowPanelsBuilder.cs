@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprout.Engine;
+using Sprout.Engine.Animation;
 using Sprout.Engine.UI;
 using static Sprout.Game.Content.UiKit;
 
@@ -13,38 +14,57 @@ internal static class FlowPanelsBuilder
     public static void BuildTapToStart(Transform canvas)
     {
         var root = AnimatedPanel("TapToStartPanel", canvas, out var content);
-        var shade = Picture(Fill("Background", root.transform), UiIcons.Rounded, UiPalette.Shade.WithAlpha(0.25f), sliced: true);
+        var shade = Picture(Fill("Background", root.transform), UiShapes.Solid, UiPalette.Shade.WithAlpha(0.12f));
         shade.raycastTarget = false;
 
-        // The whole screen is the start button; the caption and the hand hint sit in its lower third.
+        // The whole screen is the start button; the breathing caption and the tapping hand sit near the bottom,
+        // below the level's hero.
         var tap = Fill("TapToPlayButton", content.transform);
-        var face = Picture(tap, UiIcons.Rounded, UiPalette.White.WithAlpha(0f), sliced: true, raycast: true);
+        var face = Picture(tap, UiShapes.Solid, UiPalette.White.WithAlpha(0f), raycast: true);
         tap.AddComponent<Button>().targetGraphic = face;
-        Box("TapToPlayPill", tap.transform, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(720, 170), UiPalette.Pill);
-        Label("TapToPlayText", tap.transform, new Vector2(0.5f, 0.22f), new Vector2(0, 4), new Vector2(700, 150), "TAP TO START", 92, UiPalette.White);
-        Icon("TapToPlayHand", tap.transform, new Vector2(0.5f, 0.22f), new Vector2(300, -110), 130, UiIcons.Arrow, UiPalette.Gold);
+
+        var anchor = new Vector2(0.5f, 0.11f);
+        Icon("TapToPlayGlow", tap.transform, anchor, Vector2.Zero, 900, UiShapes.Rays, UiPalette.Gold.WithAlpha(0.35f));
+        var pulse = Node("TapToPlayPulse", tap.transform, anchor, Vector2.Zero, new Vector2(760, 180));
+        pulse.AddComponent<Animator>().runtimeAnimatorController = CallToActionAnimations.Pulse();
+        var pt = pulse.transform;
+        Box("TapToPlayRim", pt, Center, new Vector2(0, -14), new Vector2(760, 180), UiPalette.VioletDark);
+        Box("TapToPlayPill", pt, Center, Vector2.Zero, new Vector2(760, 180), UiPalette.Violet);
+        Box("TapToPlayShine", pt, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(700, 56), UiPalette.White.WithAlpha(0.22f));
+        ShadowLabel("TapToPlayText", pt, Center, new Vector2(0, 4), new Vector2(740, 160), "TAP TO START", 96);
+
+        var handSlot = Node("TapToPlayHandSlot", tap.transform, anchor, new Vector2(300, -70), new Vector2(190, 190));
+        var hand = Icon("TapToPlayHand", handSlot.transform, Center, Vector2.Zero, 190, UiShapes.PointingHand, UiPalette.White);
+        hand.sceneObject.AddComponent<Animator>().runtimeAnimatorController = CallToActionAnimations.Tap();
     }
 
     public static void BuildLevelReward(Transform canvas)
     {
         AnimatedPanel("LevelRewardPanel", canvas, out var content);
-        var shade = Picture(Fill("Background", content.transform), UiIcons.Rounded, UiPalette.Shade, sliced: true, raycast: true);
+        var shade = Picture(Fill("Background", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
         shade.rectTransform!.sizeDelta = new Vector2(200, 200);
 
-        var card = Box("Panel", content.transform, Center, new Vector2(0, 80), new Vector2(880, 1020), UiPalette.Card);
+        var card = Card("Panel", content.transform, Center, new Vector2(0, 80), new Vector2(880, 1020), UiPalette.CardRim);
         var ct = card.transform;
-        Box("PanelRibbon", ct, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(760, 170), UiPalette.Pink);
-        Label("LevelRewardTitleText", ct, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(740, 150), "LEVEL 1", 88, UiPalette.White);
-        Label("LevelRewardTitleText_2", ct, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(760, 100), "COMPLETED!", 70, UiPalette.Ink);
+        Box("PanelRibbonRim", ct, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(780, 170), UiPalette.PinkDark);
+        Box("PanelRibbon", ct, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(780, 170), UiPalette.Pink);
+        Label("LevelRewardTitleText", ct, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(740, 150), "LEVEL 1", 92, UiPalette.White);
+        Label("LevelRewardTitleText_2", ct, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(760, 100), "COMPLETED!", 72, UiPalette.PinkDark);
 
-        Icon("RewardLevelImage", ct, Center, new Vector2(0, 120), 300, UiIcons.Star, UiPalette.Gold);
-        var reward = Node("RewardRow", ct, Center, new Vector2(0, -110), new Vector2(560, 130));
+        // The star shines over slowly turning rays.
+        var rays = Icon("RewardRays", ct, Center, new Vector2(0, 150), 520, UiShapes.Rays, UiPalette.Gold.WithAlpha(0.8f));
+        rays.sceneObject.AddComponent<Animator>().runtimeAnimatorController = CallToActionAnimations.Spin(12f);
+        Icon("RewardLevelImageShadow", ct, Center, new Vector2(0, 136), 270, UiIcons.Star, UiPalette.GoldDark);
+        Icon("RewardLevelImage", ct, Center, new Vector2(0, 150), 270, UiIcons.Star, UiPalette.Gold);
+
+        var reward = Node("RewardRow", ct, Center, new Vector2(0, -95), new Vector2(560, 130));
         Box("RewardPill", reward.transform, Center, Vector2.Zero, new Vector2(560, 130), UiPalette.Pill);
-        Icon("MoneyImage", reward.transform, new Vector2(0f, 0.5f), new Vector2(70, 0), 130, UiIcons.Coin, UiPalette.White);
-        Label("LevelRewardMoneyText", reward.transform, Center, new Vector2(50, 0), new Vector2(400, 120), "0", 84, UiPalette.White);
+        Icon("MoneyImage", reward.transform, new Vector2(0f, 0.5f), new Vector2(60, 0), 150, UiIcons.Coin, UiPalette.White);
+        Label("LevelRewardMoneyText", reward.transform, Center, new Vector2(50, 0), new Vector2(400, 120), "0", 88, UiPalette.White);
 
-        CaptionButton("LevelRewardX3Button", ct, new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(640, 170), UiPalette.Green,
-            UiPalette.GreenDark, "CLAIM x3", 72, "LevelRewardX3Text");
+        var x3 = CaptionButton("LevelRewardX3Button", ct, new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(660, 180), UiPalette.Green,
+            UiPalette.GreenDark, "CLAIM x3", 76, "LevelRewardX3Text");
+        x3.sceneObject.AddComponent<Animator>().runtimeAnimatorController = CallToActionAnimations.Pulse();
         CaptionButton("LevelRewardButton", content.transform, Center, new Vector2(0, -620), new Vector2(520, 130), UiPalette.Gray,
             UiPalette.GrayDark, "NO, THANKS", 58);
     }
@@ -52,11 +72,13 @@ internal static class FlowPanelsBuilder
     public static void BuildLevelLose(Transform canvas)
     {
         AnimatedPanel("LevelLosePanel", canvas, out var content);
-        Picture(Fill("LevelLoseShade", content.transform), UiIcons.Rounded, UiPalette.Shade, sliced: true, raycast: true);
-        var card = Box("LevelLoseCard", content.transform, Center, new Vector2(0, 60), new Vector2(860, 900), UiPalette.Card);
+        Picture(Fill("LevelLoseShade", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
+        var card = Card("LevelLoseCard", content.transform, Center, new Vector2(0, 60), new Vector2(860, 900), UiPalette.CardRim);
         var ct = card.transform;
+        Box("LevelLoseRibbonRim", ct, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(740, 170), UiPalette.RedDark);
         Box("LevelLoseRibbon", ct, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(740, 170), UiPalette.Red);
         Label("LevelLoseTitleText", ct, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(720, 150), "TRY AGAIN", 88, UiPalette.White);
+        Icon("LevelLoseIconShadow", ct, Center, new Vector2(0, 96), 240, UiIcons.Heart, UiPalette.RedDark);
         Icon("LevelLoseIcon", ct, Center, new Vector2(0, 110), 240, UiIcons.Heart, UiPalette.Red);
         Label("LevelLoseMoneyText", ct, Center, new Vector2(0, -80), new Vector2(700, 100), "", 64, UiPalette.Ink);
         CaptionButton("LevelLoseRespawnButton", ct, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(600, 150), UiPalette.Violet,

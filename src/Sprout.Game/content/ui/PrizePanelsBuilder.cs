@@ -15,7 +15,7 @@ internal static class PrizePanelsBuilder
     public static void BuildTimeGift(Transform canvas)
     {
         AnimatedPanel("TimeGiftPanel", canvas, out var content);
-        Picture(Fill("TimeGiftShade", content.transform), UiIcons.Rounded, UiPalette.Shade, sliced: true, raycast: true);
+        Picture(Fill("TimeGiftShade", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
         var card = Box("TimeGiftCard", content.transform, Center, new Vector2(0, 40), new Vector2(860, 1100), UiPalette.Card).transform;
         Box("GiftTitleBG", card, TopEdge, new Vector2(0, -10), new Vector2(740, 160), UiPalette.Pink);
         Label("GiftTitle", card, TopEdge, new Vector2(0, -6), new Vector2(720, 140), "GIFT", 84, UiPalette.White);
@@ -38,7 +38,7 @@ internal static class PrizePanelsBuilder
     public static void BuildRouletteGame(Transform canvas)
     {
         AnimatedPanel("RouletteGamePanel", canvas, out var content);
-        Picture(Fill("RouletteShade", content.transform), UiIcons.Rounded, UiPalette.Shade, sliced: true, raycast: true);
+        Picture(Fill("RouletteShade", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
         var go = Node("RouletteGO", content.transform, Center, new Vector2(0, 60), new Vector2(900, 1400)).transform;
         var title = Box("RouletteTextPanel", go, TopEdge, new Vector2(0, -10), new Vector2(760, 150), UiPalette.Violet).transform;
         Label("RouletteText", title, Center, Vector2.Zero, new Vector2(740, 140), "LUCKY SPIN", 80, UiPalette.White);
@@ -62,7 +62,7 @@ internal static class PrizePanelsBuilder
     public static void BuildRouletteWin(Transform canvas)
     {
         AnimatedPanel("RouletteWinPanel", canvas, out var content);
-        Picture(Fill("RouletteBG", content.transform), UiIcons.Rounded, UiPalette.Shade, sliced: true, raycast: true);
+        Picture(Fill("RouletteBG", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
         var win = Node("RouletteWin", content.transform, Center, new Vector2(0, 60), new Vector2(860, 1100)).transform;
         var congrats = Box("CongratulationsTextPanel", win, TopEdge, new Vector2(0, -10), new Vector2(760, 150), UiPalette.Pink).transform;
         Label("CongratulationsText", congrats, Center, Vector2.Zero, new Vector2(740, 140), "YOU WIN!", 80, UiPalette.White);

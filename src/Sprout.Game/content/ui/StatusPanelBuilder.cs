@@ -18,7 +18,7 @@ internal static class StatusPanelBuilder
         AnimatedPanel("PlayerStatusPanel", canvas, out var content);
 
         var damage = Fill("PlayerDamageImage", content.transform);
-        Picture(damage, UiIcons.Rounded, UiPalette.Red.WithAlpha(0.55f), sliced: true);
+        Picture(damage, UiShapes.Solid, UiPalette.Red.WithAlpha(0.55f));
         damage.AddComponent<CanvasGroup>().alpha = 0f;
         damage.AddComponent<Animator>().runtimeAnimatorController = UiControllers.DamageFlash();
 
@@ -76,8 +76,8 @@ internal static class StatusPanelBuilder
     {
         var area = Node("ProgressArea", parent, Top, new Vector2(0, -300), new Vector2(760, 120));
         Box("ProgressOutline", area.transform, Center, Vector2.Zero, new Vector2(760, 78), UiPalette.White);
-        Box("ProgressBg", area.transform, Center, Vector2.Zero, new Vector2(736, 56), UiPalette.Pill);
-        var fill = Box("ProgressFill", area.transform, Center, Vector2.Zero, new Vector2(736, 56), UiPalette.Pink);
+        Box("ProgressBg", area.transform, Center, Vector2.Zero, new Vector2(736, 56), UiPalette.PinkDark.WithAlpha(0.55f));
+        var fill = Box("ProgressFill", area.transform, Center, Vector2.Zero, new Vector2(736, 56), UiPalette.Gold);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = 0;

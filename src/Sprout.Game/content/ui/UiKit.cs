@@ -57,6 +57,23 @@ internal static class UiKit
         return label;
     }
 
+    /// <summary>A rounded card with a soft drop shadow and a coloured rim peeking out below it.</summary>
+    public static Image Card(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, Color rim)
+    {
+        var shadow = Picture(Node(name + "Shadow", parent, anchor, pos + new Vector2(0, -40), size + new Vector2(120, 140)),
+            UISprites.SoftShadow(), UiPalette.Ink.WithAlpha(0.45f));
+        shadow.raycastTarget = false;
+        Box(name + "Rim", parent, anchor, pos + new Vector2(0, -16), size, rim).raycastTarget = false;
+        return Box(name, parent, anchor, pos, size, UiPalette.Card);
+    }
+
+    /// <summary>A white caption with a soft dark copy just below it, so it reads on any colour.</summary>
+    public static Text ShadowLabel(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, string text, int fontSize)
+    {
+        Label(name + "Shadow", parent, anchor, pos + new Vector2(0, -7), size, text, fontSize, UiPalette.Ink.WithAlpha(0.35f));
+        return Label(name, parent, anchor, pos, size, text, fontSize, UiPalette.White);
+    }
+
     /// <summary>A rounded button with a darker rim below it and a centred caption.</summary>
     public static Button CaptionButton(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, Color color,
         Color rim, string caption, int fontSize, string? captionName = null)

@@ -20,6 +20,7 @@ internal static class UiPalette
     public static readonly Color Track = new(1f, 1f, 1f, 0.35f);
     public static readonly Color Pill = new(0.2f, 0.1f, 0.28f, 0.45f);
     public static readonly Color Red = Color.FromHex("#FF5C6C");
+    public static readonly Color RedDark = Color.FromHex("#C83A4C");
     public static readonly Color Gray = Color.FromHex("#A79BB0");
     public static readonly Color GrayDark = Color.FromHex("#7D7088");
     public static readonly Color PinkDark = Color.FromHex("#D9487E");

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+
+namespace Sprout.Game.Content;
+
+/// <summary>
+/// The game's own drawn pictures that the shared set lacks: a flat square for full-screen veils, the pointing hand
+/// of the start screen and the sun rays behind rewards. Each is drawn once, on first use.
+/// </summary>
+internal static class UiShapes
+{
+    private const int Size = 128;
+    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly Color Outline = Color.FromHex("#3B2A4A");
+
+    /// <summary>A plain white square: veils that cover the whole screen must not show rounded corners.</summary>
+    public static Sprite Solid => Get("solid", () => Sprite.Create(Draw(4, p => Color.White)));
+
+    /// <summary>A white hand with a dark outline pointing its index finger up.</summary>
+    public static Sprite PointingHand => Get("hand", () => Sprite.Create(Draw(Size, p =>
+    {
+        float d = HandDistance(p);
+        float fill = Coverage(d);
+        float edge = Coverage(d - 6f);
+        var c = Color.Lerp(Outline, Color.White, fill);
+        return c.WithAlpha(edge);
+    })));
+
+    /// <summary>Twelve soft white rays spreading from the centre and fading out towards the edge.</summary>
+    public static Sprite Rays => Get("rays", () => Sprite.Create(Draw(Size, p =>
+    {
+        float r = p.Length() / 62f;
+        if (r > 1f) return Color.Clear;
+        float angle = MathF.Atan2(p.Y, p.X);
+        float wave = 0.5f + 0.5f * MathF.Cos(angle * 12f);
+        float ray = Math.Clamp((wave - 0.45f) * 4f, 0f, 1f);
+        float fade = (1f - r) * (1f - r);
+        float core = MathF.Max(0f, 1f - r * 2.2f);
+        return new Color(1f, 1f, 1f, Math.Clamp(ray * fade + core * 0.6f, 0f, 1f));
+    })));
+
+    /// <summary>Distance to the hand outline (negative inside), in pixels from the picture's centre.</summary>
+    private static float HandDistance(Vector2 p)
+    {
+        float palm = Box(p, new Vector2(4f, -26f), new Vector2(30f, 24f), 14f);
+        float finger = Segment(p, new Vector2(-12f, -8f), new Vector2(-12f, 44f), 11f);
+        float middle = Segment(p, new Vector2(8f, -12f), new Vector2(8f, 6f), 10f);
+        float ring = Segment(p, new Vector2(25f, -14f), new Vector2(25f, 0f), 9f);
+        float thumb = Segment(p, new Vector2(-22f, -30f), new Vector2(-38f, -10f), 10f);
+        return MathF.Min(MathF.Min(palm, finger), MathF.Min(MathF.Min(middle, ring), thumb));
+    }
+
+    private static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius)
+    {
+        var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+    }
+
+    private static float Segment(Vector2 p, Vector2 a, Vector2 b, float radius)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t) - radius;
+    }
+
+    private static float Coverage(float d) => Math.Clamp(0.5f - d / 1.5f, 0f, 1f);
+
+    private static Texture2D Draw(int size, Func<Vector2, Color> shade)
+    {
+        var tex = new Texture2D(size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                tex.SetPixel(x, y, shade(new Vector2(x + 0.5f - size * 0.5f, y + 0.5f - size * 0.5f)));
+        tex.Apply();
+        return tex;
+    }
+
+    private static Sprite Get(string key, Func<Sprite> make)
+    {
+        lock (Cache)
+        {
+            if (!Cache.TryGetValue(key, out var s)) { s = make(); s.name = key; s.texture.name = key; Cache[key] = s; }
+            return s;
+        }
+    }
+}
