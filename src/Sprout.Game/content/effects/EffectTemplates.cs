@@ -100,7 +100,7 @@ internal static class EffectTemplates
         ps.shapeRadius = 0.2f;
         ps.startLifetimeMin = 0.3f; ps.startLifetimeMax = 0.6f;
         ps.startSpeedMin = 1f; ps.startSpeedMax = 2f;
-        ps.startSizeMin = 0.6f; ps.startSizeMax = 1.2f;
+        ps.startSizeMin = 0.25f; ps.startSizeMax = 0.55f;
         ps.startColorA = Color.FromHex("#FFF6C2"); ps.startColorB = Color.White;
         ps.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
         return root;
@@ -110,8 +110,9 @@ internal static class EffectTemplates
     public static void Explosion(LevelCompleteExplosion explosion)
     {
         var t = explosion.transform;
-        Add(explosion, Burst("ConfettiLeft", t, new Vector3(-1.2f, -0.6f, 0f), "#FF7FAE", "#7FD8FF", ParticleRenderMode.MeshCube), 0f);
-        Add(explosion, Burst("ConfettiRight", t, new Vector3(1.2f, -0.6f, 0f), "#FFD54A", "#8CF0B0", ParticleRenderMode.MeshCube), 0.12f);
+        Add(explosion, Burst("ConfettiLeft", t, new Vector3(-1.2f, -0.6f, 0f), "#FF5C9A", "#FFD54A", ParticleRenderMode.MeshCube), 0f);
+        Add(explosion, Burst("ConfettiRight", t, new Vector3(1.2f, -0.6f, 0f), "#5EC8FF", "#8CF0B0", ParticleRenderMode.MeshCube), 0.12f);
+        Add(explosion, Burst("ConfettiMiddle", t, new Vector3(0f, -0.9f, 0.3f), "#9B6BFF", "#FF8FD0", ParticleRenderMode.MeshCube), 0.22f);
         Add(explosion, Burst("GoldBurst", t, new Vector3(0f, 0.4f, 0.5f), "#FFC93C", "#FFF6C2", ParticleRenderMode.MeshSphere), 0.3f);
         // Everything has fallen out of sight after three seconds.
         explosion.m_lifetime = 3f;
@@ -129,14 +130,15 @@ internal static class EffectTemplates
         ps.loop = false;
         ps.duration = 1f;
         ps.rateOverTime = 0f;
-        ps.bursts.Add(new ParticleBurst(0f, 70));
+        ps.bursts.Add(new ParticleBurst(0f, 80));
         ps.shape = ParticleShape.Cone;
-        ps.shapeAngle = 35f;
+        ps.shapeAngle = 40f;
         ps.shapeRadius = 0.2f;
         o.transform.localEulerAngles = new Vector3(-90f, 0f, -position.X * 18f);
         ps.startLifetimeMin = 1.2f; ps.startLifetimeMax = 2.2f;
         ps.startSpeedMin = 3f; ps.startSpeedMax = 6f;
-        ps.startSizeMin = 0.06f; ps.startSizeMax = 0.14f;
+        ps.startSizeMin = mode == ParticleRenderMode.MeshCube ? 0.04f : 0.07f;
+        ps.startSizeMax = mode == ParticleRenderMode.MeshCube ? 0.09f : 0.16f;
         ps.startRotationMin = 0f; ps.startRotationMax = 360f;
         ps.gravityModifier = 0.6f;
         ps.velocityDamping = 0.8f;

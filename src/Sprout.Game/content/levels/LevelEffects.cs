@@ -25,13 +25,13 @@ internal static class LevelEffects
     {
         var ps = NewSystem("StageChangeParticles", parent, position);
         ps.duration = 0.6f;
-        ps.bursts.Add(new ParticleBurst(0f, 40));
+        ps.bursts.Add(new ParticleBurst(0f, 60));
         ps.shape = ParticleShape.Sphere;
         ps.shapeRadius = 0.35f;
         ps.startLifetimeMin = 0.5f; ps.startLifetimeMax = 0.9f;
         ps.startSpeedMin = 1.2f; ps.startSpeedMax = 2.6f;
-        ps.startSizeMin = 0.06f; ps.startSizeMax = 0.16f;
-        ps.startColorA = Color.FromHex("#FF9EC7"); ps.startColorB = Color.FromHex("#FFE27A");
+        ps.startSizeMin = 0.1f; ps.startSizeMax = 0.24f;
+        ps.startColorA = Color.FromHex("#FFFFFF"); ps.startColorB = Color.FromHex("#FFE27A");
         ps.velocityDamping = 2f;
         ps.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
         ps.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
@@ -45,15 +45,15 @@ internal static class LevelEffects
         var ps = NewSystem("Tornado", parent, position);
         ps.loop = true;
         ps.duration = 1f;
-        ps.rateOverTime = 120f;
+        ps.rateOverTime = 170f;
         ps.shape = ParticleShape.Circle;
         ps.shapeRadius = 0.7f;
         ps.orbitalVelocity = 540f;
         ps.startLifetimeMin = 0.6f; ps.startLifetimeMax = 1.1f;
         ps.startSpeedMin = 0.1f; ps.startSpeedMax = 0.3f;
-        ps.gravityModifier = -0.35f;
-        ps.startSizeMin = 0.08f; ps.startSizeMax = 0.2f;
-        ps.startColorA = Color.FromHex("#B8E8FF"); ps.startColorB = Color.FromHex("#FFFFFF");
+        ps.gravityModifier = -0.7f;
+        ps.startSizeMin = 0.06f; ps.startSizeMax = 0.18f;
+        ps.startColorA = Color.FromHex("#FFB3D1"); ps.startColorB = Color.FromHex("#D9C8FF");
         ps.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
         ps.simulationSpace = ParticleSimulationSpace.Local;
         return ps;

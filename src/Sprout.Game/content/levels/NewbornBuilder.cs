@@ -3,12 +3,12 @@ using Sprout.Engine;
 
 namespace Sprout.Game.Content.Levels;
 
-/// <summary>The newborn asleep under a blanket in a little rocking cradle, shown next to the mother after the birth.</summary>
+/// <summary>The newborn asleep under a blanket in a little round cradle, shown next to the mother after the birth.</summary>
 internal static class NewbornBuilder
 {
     public static SceneObject Build(Transform parent, Vector3 position)
     {
-        var root = LowPoly.Group("Newborn", parent, position, new Vector3(0.8f));
+        var root = LowPoly.Group("Newborn", parent, position, new Vector3(0.68f));
         root.transform.localEulerAngles = new Vector3(0f, -20f, 0f);
         var t = root.transform;
         var wood = LowPoly.Lit("Cradle", "#F2C27B");
@@ -21,9 +21,7 @@ internal static class NewbornBuilder
 
         LowPoly.Part("CradleBasket", t, LowPoly.Ball, wood, new Vector3(0f, 0.34f, 0f), new Vector3(0.62f, 0.34f, 0.4f));
         LowPoly.Part("CradleRim", t, LowPoly.Cylinder, woodDark, new Vector3(0f, 0.44f, 0f), new Vector3(0.58f, 0.04f, 0.37f));
-        for (int side = -1; side <= 1; side += 2)
-            LowPoly.Part(side < 0 ? "RockerL" : "RockerR", t, LowPoly.Capsule, woodDark, new Vector3(0f, 0.06f, 0.13f * side),
-                new Vector3(0.05f, 0.34f, 0.05f), new Vector3(0f, 0f, 90f));
+        LowPoly.Part("CradleStand", t, LowPoly.Cylinder, woodDark, new Vector3(0f, 0.17f, 0f), new Vector3(0.36f, 0.06f, 0.26f));
 
         LowPoly.Part("Blanket", t, LowPoly.Capsule, blanket, new Vector3(0.06f, 0.5f, 0f), new Vector3(0.17f, 0.2f, 0.17f), new Vector3(0f, 0f, 90f));
         LowPoly.Part("BabyHead", t, LowPoly.Ball, skin, new Vector3(-0.17f, 0.56f, -0.02f), new Vector3(0.19f));

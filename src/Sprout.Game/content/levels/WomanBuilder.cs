@@ -13,8 +13,8 @@ internal static class WomanBuilder
     private const float FullBelly = 0.5f;
     private const float AfterBirthBelly = 0.2f;
 
-    /// <summary>The cradle stands in front of the mother, to her left as the player sees it, well inside the frame.</summary>
-    private static readonly Vector3 NewbornOffset = new(0.36f, 0f, -0.75f);
+    /// <summary>The cradle stands just in front of the mother, on the player's right, well inside the frame.</summary>
+    private static readonly Vector3 NewbornOffset = new(0.4f, 0.12f, -0.45f);
 
     public static PregnantWoman Build(Transform parent, Vector3 position)
     {
