@@ -20,7 +20,10 @@ public sealed class SetValueWithAnim : Component
     {
         double v = CacheUtil.Get(valueName, 0d);
         if (v == curValue) return;
-        currentValue = curValue + (v - curValue) * (animSpeed * GameTime.deltaTime);
+        // A long frame (a level loading) must not carry the figure past the stored value: the step never
+        // covers more than the whole gap, so the count neither overshoots nor swings.
+        double step = Math.Clamp(animSpeed * GameTime.deltaTime, 0.0, 1.0);
+        currentValue = curValue + (v - curValue) * step;
         if (valueText != null) valueText.text = Utility.FormatK(currentValue, "N0", 1000, 1000, false, true) ?? "";
         curValue = currentValue;
     }
