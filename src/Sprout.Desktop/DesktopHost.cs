@@ -45,6 +45,7 @@ public sealed class DesktopHost
         _rawButtons = X11RawButtons.TryOpen();
         _input = new InputSampler(new RaylibPointerSource(), new RaylibKeySource(), _rawButtons);
         RenderTexture.ReadBackHandler = RenderTargets.ReadBack;
+        ScreenCapture.IsAvailable = true;
         World.QuitRequested += OnQuitRequested;
         bool shotTaken = false;
         try
@@ -88,6 +89,7 @@ public sealed class DesktopHost
             World.QuitRequested -= OnQuitRequested;
             SaveStore.Current.Save();
             RenderTexture.ReadBackHandler = null;
+            ScreenCapture.IsAvailable = false;
             _renderer.Dispose();
             haptics?.Dispose();
             _rawButtons?.Dispose();
@@ -117,6 +119,7 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         _renderer!.Render();
         DrawHooks.RunOverlay();
+        ScreenCapture.Serve(Screenshots.CaptureScreen);
         if (_pendingShot != null)
         {
             Screenshots.Save(_pendingShot);

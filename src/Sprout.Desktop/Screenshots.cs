@@ -22,6 +22,29 @@ internal static class Screenshots
         finally { Raylib.UnloadImage(image); }
     }
 
+    /// <summary>The back buffer as an engine texture (bottom row first, opaque).</summary>
+    public static unsafe Sprout.Engine.Rendering.Texture2D CaptureScreen()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            int w = image.Width, h = image.Height;
+            var texture = new Sprout.Engine.Rendering.Texture2D(w, h) { name = "ScreenCapture" };
+            var src = new ReadOnlySpan<Sprout.Engine.Rendering.Color32>(image.Data, w * h);
+            var dst = texture.RawPixels;
+            for (int y = 0; y < h; y++)
+            {
+                // Images come top row first; textures keep the bottom row first.
+                var row = src.Slice((h - 1 - y) * w, w);
+                for (int x = 0; x < w; x++) { var p = row[x]; dst[y * w + x] = p with { a = 255 }; }
+            }
+            texture.Apply();
+            return texture;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
     /// <summary>A file name in the working folder stamped with the local time.</summary>
     public static string TimestampedName() => Path.Combine(Directory.GetCurrentDirectory(), $"sprout-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
 }

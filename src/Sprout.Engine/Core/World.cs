@@ -203,6 +203,7 @@ public static class World
         Input.Reset();
         Rendering.MeshRenderer.ClearAll();
         Rendering.Camera.ClearAll();
+        Rendering.ScreenCapture.Reset();
         Particles.ParticleSystem.ResetRegistry();
         UI.Canvas.ClearRegistry();
         UI.EventSystem.ClearCurrent();
