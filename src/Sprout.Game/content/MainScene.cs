@@ -40,6 +40,8 @@ public static class MainScene
         EffectsManager.ForgetInstance();
         LevelCompleteExplosion.ForgetInstance();
         CameraMover.ForgetInstance();
+        CameraShake.ForgetInstance();
+        CameraShot.ForgetInstance();
         CoroutineActions.ForgetInstance();
         CollectorScript.ForgetInstance();
         UIManager.ForgetInstance();
@@ -91,6 +93,10 @@ public static class MainScene
         var mover = cameraObject.AddComponent<CameraMover>();
         mover.smooth = 2.5f;
         mover.isAlwaysMoving = false;
+        // Shake targets the camera itself; the shot has no preview images in this scene, so it only captures.
+        cameraObject.AddComponent<CameraShake>().targets.Add(cameraObject.transform);
+        cameraObject.AddComponent<CameraShot>();
+        cameraObject.AddComponent<CameraFOV>();
         var background = cameraObject.AddComponent<BackgroundScript>();
         background.background = camera;
         return camera;
