@@ -54,7 +54,9 @@ public static class CanvasExtension
             w = f * boxW;
             h = w / aspect;
         }
-        rect.sizeDelta = new Vector2(w, h);
+        // The size is the rectangle's, whatever the anchors: a stretched widget takes part of it from its parent.
+        rect.SetSizeWithCurrentAnchors(0, w);
+        rect.SetSizeWithCurrentAnchors(1, h);
         return w;
     }
 }

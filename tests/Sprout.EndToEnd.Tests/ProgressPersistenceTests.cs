@@ -1,0 +1,113 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Storage;
+using Sprout.Game.Content.Levels;
+using Sprout.Game.Core;
+using Sprout.Game.UI;
+
+namespace Sprout.EndToEnd.Tests;
+
+/// <summary>What the player leaves in the game survives closing it: money, settings, upgrades and the level.</summary>
+[Collection("World")]
+public sealed class ProgressPersistenceTests : IDisposable
+{
+    private static readonly Vector2 Middle = new(270f, 520f);
+    private const int FramesPerMinute = 60 * 30;
+
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    /// <summary>Opens the settings drop-down of the status bar (which a started level shows) and waits for it to unfold.</summary>
+    private static VibrationButton OpenSettings(GameRun run)
+    {
+        var area = run.UI.playerStatusPanel.settingsArea!;
+        run.Host.RunUntil(() => area.activeInHierarchy, FramesPerMinute, "settings on the status bar");
+        run.Host.Step(30); // the status bar fades in and takes taps once it is visible
+        var settings = area.GetComponent<VibrationButton>()!;
+        run.Press(settings.button);
+        run.Host.Step(15);
+        Assert.True(settings.isOpenedSettings);
+        return settings;
+    }
+
+    /// <summary>Records upgrade levels the way a purchase does: into the progress and, through the cache, the save.</summary>
+    private static void Upgrade(MainData data, int net, int speed, int earning)
+    {
+        data.netUpgradeLevel = net;
+        data.speedUpgradeLevel = speed;
+        data.earningUpgradeLevel = earning;
+        CacheUtil.Set(PersistentKeys.NetUpgradeLevel, net);
+        CacheUtil.Set(PersistentKeys.SpeedUpgradeLevel, speed);
+        CacheUtil.Set(PersistentKeys.EarningUpgradeLevel, earning);
+    }
+
+    /// <summary>Taps the started embryo level through to its reward and takes the plain one.</summary>
+    private static void WinEmbryoLevel(GameRun run)
+    {
+        int taps = 0;
+        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
+        {
+            run.Tap(Middle);
+            run.Host.Step(4);
+            Assert.True(++taps < 400, "the reward panel never opened");
+        }
+        var plain = run.UI.levelRewardPanel.levelRewardButton!;
+        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+        run.Host.Step(15);
+        run.Press(plain);
+        run.Host.Step(30);
+    }
+
+    /// <summary>
+    /// The embryo growth level opens the list, so it comes again every seven levels: a fresh save and one that
+    /// stands on level 14 both start on it. Its reward is 600 growing by a tenth per level.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 800d)]
+    [InlineData(14, 200d + 600d * 2.4)]
+    public void Closing_on_an_odd_level_keeps_money_vibration_and_upgrades_and_resumes_on_the_even_level_before(int start, double money)
+    {
+        if (start != 0)
+            using (var save = SqliteKeyValueStore.Open(_dir.Path)) save.SetInt(PersistentKeys.CurrentLevel, start);
+
+        using (var run = new GameRun(_dir.Path))
+        {
+            Assert.Equal(start, run.Data.currentLevel);
+            Assert.Equal(LevelTemplates.EmbrionGrowthLevelName + "(Clone)", Level.Instance!.name);
+
+            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            var settings = OpenSettings(run);
+            run.Press(settings.buttonOff);
+            Assert.False(run.Data.isVibration);
+            run.Press(settings.button);
+
+            Upgrade(run.Data, net: 3, speed: 2, earning: 5);
+            run.Host.Step(15);
+            WinEmbryoLevel(run);
+            Assert.Equal(start + 1, run.Data.currentLevel);
+            Assert.Equal(money, run.Data.money, 6);
+        }
+
+        using (var again = new GameRun(_dir.Path))
+        {
+            var data = again.Data;
+            Assert.Equal(money, data.money, 6);
+            Assert.Equal(start, data.currentLevel);
+            Assert.Equal(start, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
+            Assert.Equal(LevelTemplates.EmbrionGrowthLevelName + "(Clone)", Level.Instance!.name);
+            Assert.True(GameRun.IsShown(again.UI.tapToStartPanel.current));
+
+            Assert.False(data.isVibration);
+            again.Press(again.UI.tapToStartPanel.tapToPlayButton);
+            var settings = OpenSettings(again);
+            Assert.True(settings.buttonOn!.sceneObject.activeSelf, "the drop-down offers to switch vibration back on");
+            Assert.False(settings.buttonOff!.sceneObject.activeSelf);
+
+            Assert.Equal((3, 2, 5), (data.netUpgradeLevel, data.speedUpgradeLevel, data.earningUpgradeLevel));
+            Assert.Equal(2f, data.netEffect, 4);
+            Assert.Equal(1.8f, data.moveEffect, 4);
+            Assert.Equal(180f, data.earningEffect, 4);
+        }
+    }
+}
