@@ -6,7 +6,7 @@ using Sprout.Game.Levels.Dialogue;
 namespace Sprout.Game.Content.Levels;
 
 /// <summary>
-/// One dialogue level from its conversation: two characters on a small stage, a speech mark, the conversation,
+/// One dialogue level from its conversation: two characters in the conversation's setting, a speech mark, the conversation,
 /// and for a walk-in level the speaker entering from the right, who turns to the camera on the mark before the
 /// first message.
 /// </summary>
@@ -19,6 +19,13 @@ internal static class DialogueLevelBuilder
     public static readonly Vector3 ListenerSpot = new(-0.55f, 0f, 0f);
     public static readonly Vector3 Entrance = new(2.6f, 0f, 0f);
 
+    /// <summary>
+    /// Far enough back that both figures stand whole, arms and feet included, in the upper part of the screen
+    /// above the message and answer panels.
+    /// </summary>
+    private static readonly Vector3 CameraAt = new(0f, 1.25f, -5.6f);
+    private static readonly Vector3 CameraLooksAt = new(0f, 0.3f, 0f);
+
     /// <summary>Facing the camera, which looks along +Z.</summary>
     private const float FacingCamera = 180f;
 
@@ -26,13 +33,14 @@ internal static class DialogueLevelBuilder
     {
         var root = SceneObject.CreateTemplate(name);
         var level = root.AddComponent<ChooserLevel>();
-        level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.45f, -4.3f), new Vector3(0f, 1.05f, 0f));
-        BuildStage(root.transform);
+        level.CameraPos = LevelCamera.Point(root.transform, CameraAt, CameraLooksAt);
+        var look = DialogueLook.For(name);
+        DialogueScenery.Build(root.transform, look.Setting);
 
         var mark = BuildSpeechMark(root.transform);
-        var listener = DialogueCharacterBuilder.Build("Listener", root.transform, ListenerSpot, 160f, file.listener, walks: false);
+        var listener = DialogueCharacterBuilder.Build("Listener", root.transform, ListenerSpot, 160f, file.listener, look.Listener, walks: false, talks: false);
         var speaker = DialogueCharacterBuilder.Build("Speaker", root.transform, file.cutscene ? Entrance : SpeechMark,
-            file.cutscene ? -90f : 200f, file.speaker, walks: file.cutscene);
+            file.cutscene ? -90f : 200f, file.speaker, look.Speaker, walks: file.cutscene, talks: true);
 
         var dialogue = new SceneObject("Dialogue", root.transform).AddComponent<Dialogue>();
         foreach (var message in file.messages) dialogue._messages.Add(ToMessage(message));
@@ -76,16 +84,8 @@ internal static class DialogueLevelBuilder
         mark.transform.localPosition = SpeechMark;
         mark.transform.localEulerAngles = new Vector3(0f, FacingCamera, 0f);
         LowPoly.Part("MarkDisc", mark.transform, LowPoly.Cylinder, LowPoly.Glow("SpeechMark", "#FFD84D", 0.35f),
-            new Vector3(0f, 0.01f, 0f), new Vector3(0.55f, 0.02f, 0.55f));
+            new Vector3(0f, 0.01f, 0f), new Vector3(0.5f, 0.02f, 0.5f));
         return mark.transform;
-    }
-
-    private static void BuildStage(Transform root)
-    {
-        LowPoly.Part("Floor", root, LowPoly.Cylinder, LowPoly.Lit("Floor", "#F3E2C7"), new Vector3(0f, -0.05f, 0.4f), new Vector3(4.2f, 0.1f, 3f));
-        LowPoly.Part("Backdrop", root, LowPoly.Box, LowPoly.Lit("Backdrop", "#BFD8F2"), new Vector3(0f, 1.6f, 1.8f), new Vector3(6f, 3.4f, 0.1f));
-        LowPoly.Part("Plant", root, LowPoly.Cone, LowPoly.Lit("Plant", "#69B86B"), new Vector3(-1.45f, 0.45f, 1.1f), new Vector3(0.45f, 0.9f, 0.45f));
-        LowPoly.Part("Pot", root, LowPoly.Cylinder, LowPoly.Lit("Pot", "#C9774E"), new Vector3(-1.45f, 0.12f, 1.1f), new Vector3(0.3f, 0.24f, 0.3f));
     }
 
     internal static Message ToMessage(DialogueMessageData data)

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>
+/// A talking character's low-poly body with its front on +Z: shoes on swinging legs, hips and a rounded torso in
+/// the chosen outfit, arms hanging from the shoulders with the hands at their ends, and a big friendly head.
+/// The animated joints are the groups LegL/LegR (hips), ArmL/ArmR (shoulders) and Head (neck).
+/// </summary>
+internal static class DialogueFigure
+{
+    public const float ShoulderY = 1.04f;
+    public const float HipY = 0.5f;
+    public const float ArmSpread = 8f;
+
+    public static void Build(Transform body, DialogueCharacterData looks, DialogueStyle style, bool talks)
+    {
+        var skin = DialoguePalette.Lit(looks.skin ?? "#F6C7A8");
+        var shirt = DialoguePalette.Lit(looks.shirt ?? "#6FA8FF");
+        var trousers = DialoguePalette.Lit(style.Trousers);
+        bool dress = style.Outfit == DialogueOutfit.Dress;
+
+        for (int side = -1; side <= 1; side += 2)
+        {
+            string s = side < 0 ? "L" : "R";
+            var leg = LowPoly.Group("Leg" + s, body, new Vector3(0.1f * side, HipY, 0f));
+            LowPoly.Part("Thigh" + s, leg.transform, LowPoly.Capsule, dress ? skin : trousers, new Vector3(0f, -0.2f, 0f), new Vector3(0.15f, 0.17f, 0.15f));
+            LowPoly.Part("Shoe" + s, leg.transform, LowPoly.Ball, DialoguePalette.Lit(style.Shoes), new Vector3(0.005f * side, -0.42f, 0.05f), new Vector3(0.17f, 0.12f, 0.26f));
+            BuildArm(body, side, skin, shirt, style.Outfit);
+        }
+
+        if (dress)
+        {
+            LowPoly.Part("Skirt", body, LowPoly.Skirt, shirt, new Vector3(0f, 0.58f, 0f), new Vector3(0.6f, 0.46f, 0.48f));
+            LowPoly.Part("Hem", body, LowPoly.Cylinder, DialoguePalette.Lit("#FFFFFF"), new Vector3(0f, 0.36f, 0f), new Vector3(0.61f, 0.03f, 0.49f));
+        }
+        else LowPoly.Part("Hips", body, LowPoly.Ball, trousers, new Vector3(0f, 0.56f, 0f), new Vector3(0.4f, 0.26f, 0.3f));
+
+        LowPoly.Part("Torso", body, LowPoly.Ball, shirt, new Vector3(0f, 0.84f, 0f), new Vector3(0.46f, 0.6f, 0.34f));
+        LowPoly.Part("Neck", body, LowPoly.Cylinder, skin, new Vector3(0f, 1.13f, 0f), new Vector3(0.11f, 0.1f, 0.11f));
+        BuildOutfit(body, shirt, style.Outfit);
+        DialogueHead.Build(body, skin, looks, style.Hair, talks);
+    }
+
+    /// <summary>Shoulder puff, sleeve, forearm and hand overlap along one line, so the arm reads as one piece.</summary>
+    private static void BuildArm(Transform body, int side, Material skin, Material shirt, DialogueOutfit outfit)
+    {
+        string s = side < 0 ? "L" : "R";
+        var arm = LowPoly.Group("Arm" + s, body, new Vector3(0.21f * side, ShoulderY, 0f));
+        arm.transform.localEulerAngles = new Vector3(0f, 0f, ArmSpread * side);
+        var sleeve = outfit == DialogueOutfit.Dress ? skin : shirt;
+        LowPoly.Part("Shoulder" + s, arm.transform, LowPoly.Ball, shirt, new Vector3(-0.01f * side, -0.06f, 0f), new Vector3(0.13f, 0.13f, 0.13f));
+        LowPoly.Part("Sleeve" + s, arm.transform, LowPoly.Capsule, sleeve, new Vector3(0f, -0.17f, 0f), new Vector3(0.1f, 0.14f, 0.1f));
+        bool longSleeve = outfit is DialogueOutfit.Suit or DialogueOutfit.Hoodie;
+        LowPoly.Part("Forearm" + s, arm.transform, LowPoly.Capsule, longSleeve ? shirt : skin, new Vector3(0f, -0.32f, 0f), new Vector3(0.088f, 0.12f, 0.088f));
+        LowPoly.Part("Hand" + s, arm.transform, LowPoly.Ball, skin, new Vector3(0f, -0.45f, 0.005f), new Vector3(0.11f, 0.12f, 0.1f));
+    }
+
+    private static void BuildOutfit(Transform body, Material shirt, DialogueOutfit outfit)
+    {
+        var white = DialoguePalette.Lit("#FFFFFF");
+        switch (outfit)
+        {
+            case DialogueOutfit.Suit:
+                LowPoly.Part("ShirtFront", body, LowPoly.Cone, white, new Vector3(0f, 0.98f, 0.14f), new Vector3(0.14f, 0.24f, 0.05f), new Vector3(180f, 0f, 0f));
+                LowPoly.Part("Tie", body, LowPoly.Box, DialoguePalette.Lit("#D94A4A"), new Vector3(0f, 0.92f, 0.168f), new Vector3(0.05f, 0.2f, 0.02f));
+                LowPoly.Part("TieKnot", body, DialoguePalette.Bead, DialoguePalette.Lit("#D94A4A"), new Vector3(0f, 1.04f, 0.162f), new Vector3(0.055f));
+                for (int i = 0; i < 2; i++)
+                    LowPoly.Part("Button" + i, body, DialoguePalette.Bead, DialoguePalette.Lit("#2B2430"), new Vector3(0.08f, 0.78f - 0.09f * i, 0.165f), new Vector3(0.025f));
+                break;
+            case DialogueOutfit.Hoodie:
+                LowPoly.Part("Hood", body, LowPoly.Ball, shirt, new Vector3(0f, 1.1f, -0.1f), new Vector3(0.36f, 0.16f, 0.2f));
+                for (int side = -1; side <= 1; side += 2)
+                    LowPoly.Part(side < 0 ? "StringL" : "StringR", body, LowPoly.Box, white, new Vector3(0.045f * side, 0.98f, 0.158f), new Vector3(0.012f, 0.12f, 0.012f));
+                break;
+            case DialogueOutfit.Dress:
+                LowPoly.Part("Belt", body, LowPoly.Cylinder, white, new Vector3(0f, 0.7f, 0f), new Vector3(0.42f, 0.04f, 0.32f));
+                break;
+            default:
+                LowPoly.Part("Print", body, DialoguePalette.Bead, white, new Vector3(0f, 0.88f, 0.165f), new Vector3(0.13f, 0.13f, 0.02f));
+                break;
+        }
+    }
+}
