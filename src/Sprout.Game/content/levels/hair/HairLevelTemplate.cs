@@ -16,7 +16,7 @@ public static class HairLevelTemplate
 {
     public const string TemplateName = "HairLevel";
     /// <summary>Strands on the scalp.</summary>
-    public const int StrandCount = 3200;
+    public const int StrandCount = 4000;
     /// <summary>Shown strands that make a full progress bar.</summary>
     public const int TotalHairCount = 1800;
     /// <summary>Shown strands from which the hair button is offered.</summary>
@@ -24,12 +24,28 @@ public static class HairLevelTemplate
 
     /// <summary>
     /// Size of the head in world units per head unit. The finger grows hair within a fixed world radius, so this sets
-    /// how many strokes the scalp takes: a steady sweep needs about 15 seconds.
+    /// how many strokes the scalp takes: a steady sweep needs about 25 seconds.
     /// </summary>
     public const float HeadScale = 14f;
 
     /// <summary>Where the head's centre sits in the level.</summary>
     public static readonly Vector3 HeadCentre = new(0f, 1.6f * HeadScale, 0f);
+
+    /// <summary>
+    /// The level camera looks down at the head from above the face, this many degrees below the horizon.
+    /// </summary>
+    public const float CameraPitch = 30f;
+    /// <summary>
+    /// The head bows towards the camera by this many degrees, as at the hairdresser's; with the camera's own pitch the
+    /// player looks down on the crown and sees most of the scalp.
+    /// </summary>
+    public const float HeadBow = 12f;
+    /// <summary>Distance of the level camera from the point it looks at, in head units.</summary>
+    private const float CameraDistance = 4.6f;
+    /// <summary>The point the level camera looks at, in head units from the head's centre: just before the crown.</summary>
+    private static readonly Vector3 CameraFocus = new(0f, 0.12f, 0f);
+    /// <summary>How far the marker's dot floats towards the camera, so grown hair never hides it.</summary>
+    private const float MarkerLift = 1.1f;
 
     /// <summary>World radius of a hidden strand's collider: the finger reaches strands this much beyond its own reach.</summary>
     private const float StrandReach = 0.15f;
@@ -41,11 +57,20 @@ public static class HairLevelTemplate
     {
         var root = SceneObject.CreateTemplate(TemplateName);
         var level = root.AddComponent<HairLevel>();
-        level.CameraPos = LevelCamera.Point(root.transform, HeadCentre + new Vector3(0f, 3.5f, -4.6f) * HeadScale, HeadCentre + new Vector3(0f, -0.4f, 0f) * HeadScale);
+        float pitch = CameraPitch * MathF.PI / 180f;
+        var towardsCamera = new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch));
+        var focus = HeadCentre + CameraFocus * HeadScale;
+        level.CameraPos = LevelCamera.Point(root.transform, focus + towardsCamera * CameraDistance * HeadScale, focus);
 
         var head = new SceneObject("Head", root.transform);
         head.transform.localPosition = HeadCentre;
         head.transform.localScale = new Vector3(HeadScale);
+        var bow = MathX.Euler(-HeadBow, 0f, 0f);
+        head.transform.localRotation = bow;
+        var body = new SceneObject("Body", root.transform);
+        body.transform.localPosition = HeadCentre;
+        body.transform.localScale = new Vector3(HeadScale);
+        HeadFeatures.BuildBody(body.transform, Vector3.Transform(HeadFeatures.NeckBase, bow));
         var skull = new SceneObject("Skull", head.transform);
         var mesh = HeadShape.BuildMesh();
         skull.AddComponent<MeshFilter>().sharedMesh = mesh;
@@ -57,7 +82,7 @@ public static class HairLevelTemplate
         var strands = new SceneObject("Strands", head.transform);
         PlaceStrands(strands.transform, layer);
 
-        var marker = BuildMarker(root.transform);
+        var marker = BuildMarker(root.transform, towardsCamera);
         var raycaster = new SceneObject("HairGrowthRaycaster", root.transform).AddComponent<HairGrowthRaycaster>();
         raycaster._hitSphere = marker;
         raycaster._minimumHairRequired = MinimumHairRequired;
@@ -71,14 +96,14 @@ public static class HairLevelTemplate
     {
         var assets = new StrandAssets();
         var rng = new Random(Seed);
-        var crown = Vector3.Normalize(new Vector3(0f, 1f, 0.35f));
         foreach (var d in ScalpLayout.Directions(StrandCount, Seed))
         {
             var normal = HeadShape.Normal(d);
-            // Hair is combed away from the crown: forward on top, down at the sides and the back.
-            var flow = d - crown;
+            // Hair is combed back from the forehead and a little out to the sides, falling down over the temples and
+            // the back of the head, so the tufts lie flat and layer over each other's roots.
+            var flow = new Vector3(0.45f * d.X, -0.3f, 1f);
             flow -= normal * Vector3.Dot(flow, normal);
-            if (flow.LengthSquared() < 1e-4f) flow = Vector3.UnitZ - normal * normal.Z;
+            if (flow.LengthSquared() < 1e-4f) flow = -Vector3.UnitY - normal * normal.Y;
             var strand = new SceneObject("Hair", parent) { layer = layer };
             strand.transform.localPosition = HeadShape.Surface(d) + normal * 0.005f;
             // Hidden strands are shrunk to a point so the grow animation starts from nothing; the collider (only on
@@ -88,7 +113,7 @@ public static class HairLevelTemplate
                 * MathX.Euler(0f, (rng.NextSingle() - 0.5f) * 40f, 0f);
             strand.AddComponent<MeshFilter>().sharedMesh = assets.Meshes[rng.Next(assets.Meshes.Length)];
             var renderer = strand.AddComponent<MeshRenderer>();
-            renderer.sharedMaterial = assets.Materials[rng.Next(assets.Materials.Length)];
+            renderer.sharedMaterial = assets.Materials[Streak(d) + (rng.NextSingle() - 0.5f) * 0.9f > 0f ? 1 : 0];
             renderer.castShadows = false;
             renderer.enabled = false;
             strand.AddComponent<SphereCollider>().radius = StrandReach / (HeadScale * HiddenScale);
@@ -97,13 +122,28 @@ public static class HairLevelTemplate
         }
     }
 
-    /// <summary>A glowing dot with a see-through ball the size of the growing reach around it; hidden until touched.</summary>
-    private static SceneObject BuildMarker(Transform parent)
+    /// <summary>
+    /// Soft bands of lighter hair running back over the head; strands pick their colour by it (with some chance of
+    /// the other one) so highlights come in streaks rather than speckles.
+    /// </summary>
+    private static float Streak(Vector3 d) => MathF.Sin(7f * d.X + 1.1f * MathF.Sin(3f * d.Z)) * 0.8f + MathF.Sin(4f * d.Z - 2f * d.X) * 0.3f - 0.15f;
+
+    /// <summary>
+    /// A warm glowing dot inside a soft bubble the size of the growing reach, lifted towards the camera so it stays on
+    /// top of the hair it grows; hidden until touched.
+    /// </summary>
+    private static SceneObject BuildMarker(Transform parent, Vector3 towardsCamera)
     {
-        var marker = LowPoly.Part("HitSphere", parent, LowPoly.Ball, LowPoly.Glow("HitDot", "#FFF6C8", 0.8f), Vector3.Zero, new Vector3(0.12f));
+        var marker = LowPoly.Group("HitSphere", parent, Vector3.Zero);
         marker.layer = Layers.IgnoreRaycast;
-        var reach = new Material("HitReach") { color = Color.FromHex("#FFFFFF").WithAlpha(0.22f), shading = ShadingModel.Transparent };
-        LowPoly.Part("Reach", marker.transform, LowPoly.Ball, reach, Vector3.Zero, new Vector3(2f * HairGrowthRaycaster.GrowRadius / 0.12f));
+        var lift = LowPoly.Group("Lift", marker.transform, towardsCamera * MarkerLift);
+        lift.layer = Layers.IgnoreRaycast;
+        float reach = 2f * (HairGrowthRaycaster.GrowRadius + StrandReach);
+        var halo = new Material("HitHalo") { color = Color.FromHex("#FFE7B0").WithAlpha(0.28f), shading = ShadingModel.Transparent };
+        var bubble = new Material("HitReach") { color = Color.FromHex("#FFFFFF").WithAlpha(0.45f), shading = ShadingModel.Transparent };
+        LowPoly.Part("Halo", lift.transform, LowPoly.Ball, halo, Vector3.Zero, new Vector3(reach * 1.7f)).layer = Layers.IgnoreRaycast;
+        LowPoly.Part("Reach", lift.transform, LowPoly.Ball, bubble, Vector3.Zero, new Vector3(reach)).layer = Layers.IgnoreRaycast;
+        LowPoly.Part("HitDot", lift.transform, LowPoly.Ball, LowPoly.Glow("HitDot", "#FFF6C8", 0.8f), Vector3.Zero, new Vector3(0.3f)).layer = Layers.IgnoreRaycast;
         marker.SetActive(false);
         return marker;
     }

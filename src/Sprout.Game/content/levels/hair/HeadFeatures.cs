@@ -19,7 +19,10 @@ internal static class HeadFeatures
 
     public static Material SkinMaterial => Skin;
 
-    /// <summary>Adds the features under the head object (head space: centre at the origin, face towards -Z).</summary>
+    /// <summary>Where the neck meets the collar, in head space.</summary>
+    public static readonly Vector3 NeckBase = new(0f, -1.36f, 0.08f);
+
+    /// <summary>Adds the face, ears and neck under the head object (head space: centre at the origin, face towards -Z).</summary>
     public static void Build(Transform head)
     {
         for (int side = -1; side <= 1; side += 2)
@@ -37,9 +40,17 @@ internal static class HeadFeatures
         }
         LowPoly.Part("Nose", head, LowPoly.Ball, Skin, OnFace(new Vector3(0f, -0.12f, -1f), 0.05f), new Vector3(0.17f, 0.26f, 0.2f), new Vector3(-12f, 0f, 0f));
         LowPoly.Part("Mouth", head, LowPoly.Ball, Lips, OnFace(new Vector3(0f, -0.45f, -1f), 0f), new Vector3(0.3f, 0.08f, 0.08f));
-        LowPoly.Part("Neck", head, LowPoly.Cylinder, Skin, new Vector3(0f, -1.05f, 0.08f), new Vector3(0.62f, 0.7f, 0.6f));
-        LowPoly.Part("Collar", head, LowPoly.Cylinder, Collar, new Vector3(0f, -1.38f, 0.08f), new Vector3(0.8f, 0.12f, 0.76f));
-        LowPoly.Part("Shoulders", head, LowPoly.Ball, Shirt, new Vector3(0f, -2.1f, 0.15f), new Vector3(3.1f, 1.6f, 1.5f));
+        LowPoly.Part("Neck", head, LowPoly.Cylinder, Skin, new Vector3(0f, -1.1f, 0.08f), new Vector3(0.62f, 0.8f, 0.6f));
+    }
+
+    /// <summary>
+    /// Adds the collar and shoulders under the body object, which shares the head's centre and size but not its
+    /// bow; <paramref name="neckBase"/> is where the bowed neck ends, in body space.
+    /// </summary>
+    public static void BuildBody(Transform body, Vector3 neckBase)
+    {
+        LowPoly.Part("Collar", body, LowPoly.Cylinder, Collar, neckBase + new Vector3(0f, 0.02f, 0f), new Vector3(0.8f, 0.12f, 0.76f));
+        LowPoly.Part("Shoulders", body, LowPoly.Ball, Shirt, neckBase + new Vector3(0f, -0.7f, 0.07f), new Vector3(3.1f, 1.6f, 1.5f));
     }
 
     /// <summary>A point on the face in the given direction, <paramref name="lift"/> out from the surface.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine;
 using Sprout.Engine.Rendering;
 
 namespace Sprout.Game.Content.Levels.Hair;
@@ -31,10 +32,14 @@ internal static class HeadShape
         return Vector3.Normalize(d / Radii);
     }
 
-    /// <summary>The faceted head mesh, drawn and used as the collider.</summary>
-    public static Mesh BuildMesh(int rings = 12, int segments = 18)
+    /// <summary>
+    /// The head mesh, drawn and used as the collider. The bald scalp is shaded a little deeper than the face, fading
+    /// over the hairline, so the player sees where the hair will grow.
+    /// </summary>
+    public static Mesh BuildMesh(int rings = 20, int segments = 28)
     {
         var b = new MeshBuilder();
+        var colors = new List<Color>();
         for (int r = 0; r <= rings; r++)
         {
             float phi = MathF.PI * r / rings;
@@ -43,6 +48,7 @@ internal static class HeadShape
                 float theta = 2f * MathF.PI * s / segments;
                 var dir = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
                 b.AddVertex(Surface(dir), Normal(dir), new Vector2((float)s / segments, 1f - (float)r / rings));
+                colors.Add(Color.Lerp(Color.White, ScalpTint, Smooth(ScalpLayout.Margin(dir) / 0.12f + 0.3f)));
             }
         }
         for (int r = 0; r < rings; r++)
@@ -52,6 +58,18 @@ internal static class HeadShape
                 if (r > 0) b.AddTriangle(a, c, a + 1);
                 if (r < rings - 1) b.AddTriangle(a + 1, c, c + 1);
             }
-        return b.Build("BaldHead");
+        var mesh = b.Build("BaldHead");
+        mesh.colors = colors.ToArray();
+        mesh.MarkChanged();
+        return mesh;
+    }
+
+    /// <summary>How the skin colour is tinted over the bald scalp.</summary>
+    private static readonly Color ScalpTint = new(0.9f, 0.82f, 0.8f);
+
+    private static float Smooth(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 }

@@ -11,14 +11,24 @@ internal static class ScalpLayout
     private static readonly float GoldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
 
     /// <summary>Whether a direction from the head's centre lies on the scalp.</summary>
-    public static bool OnScalp(Vector3 d)
+    public static bool OnScalp(Vector3 d) => Margin(d) >= 0f;
+
+    /// <summary>
+    /// How far a direction lies inside the scalp (positive) or outside it (negative), roughly in head units; the head
+    /// shades its skin by it so the bald scalp shows where hair will grow.
+    /// </summary>
+    public static float Margin(Vector3 d)
     {
-        // d.Z runs from the face (-1) to the back of the head (+1); the hairline drops from the forehead to the back.
-        float hairline = d.Z < 0f ? 0.12f + 0.3f * -d.Z : 0.12f + 0.3f * d.Z;
-        if (d.Y < hairline) return false;
-        bool overEar = MathF.Abs(d.X) > 0.8f && d.Y < 0.38f && d.Z < 0.35f;
-        return !overEar;
+        // d.Z runs from the face (-1) to the back of the head (+1). The hairline sits just above the brows at the front
+        // and drops towards the nape.
+        float hairline = d.Z < 0f ? 0.22f + 0.28f * -d.Z : 0.12f - 0.5f * d.Z;
+        float margin = d.Y - hairline;
+        // The ears stay clear: a rounded cut-out over each.
+        float ear = MathF.Sqrt(Sq((MathF.Abs(d.X) - 1f) / 0.3f) + Sq((d.Y - 0.05f) / 0.36f) + Sq((d.Z - 0.02f) / 0.36f)) - 1f;
+        return MathF.Min(margin, 0.25f * ear);
     }
+
+    private static float Sq(float v) => v * v;
 
     /// <summary>
     /// <paramref name="count"/> unit directions on the scalp from a Fibonacci spiral (so neighbours sit about equally far

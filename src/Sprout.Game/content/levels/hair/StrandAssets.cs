@@ -7,8 +7,8 @@ using HairStrand = Sprout.Game.Levels.Hair.Hair;
 namespace Sprout.Game.Content.Levels.Hair;
 
 /// <summary>
-/// What every strand shares: three lengths of a three-sided tuft (four vertices each), two hair colours and the
-/// grow animation. Sharing them lets the renderer draw all strands in a handful of batches.
+/// What every strand shares: three soft tufts (seven vertices, six triangles each), two hair colours and the grow
+/// animation. Sharing them lets the renderer draw all strands in a handful of instanced batches.
 /// </summary>
 internal sealed class StrandAssets
 {
@@ -18,42 +18,58 @@ internal sealed class StrandAssets
     public const float GrowSeconds = 0.35f;
     // The clip holds full size a moment so the last pose written before the hand-over to Grown is exactly full size.
     private const float HoldSeconds = 0.25f;
+    /// <summary>Roughly the scalp's radius in head units; tufts bend by it so their tips rest on the head.</summary>
+    private const float ScalpRadius = 0.9f;
 
+    // The tufts differ in length and in how light they are, so the two colours give six shades across the head.
     public readonly Mesh[] Meshes =
     {
-        Tuft(0.2f, 0.045f, "HairTuftShort"),
-        Tuft(0.26f, 0.05f, "HairTuftMedium"),
-        Tuft(0.32f, 0.05f, "HairTuftLong"),
+        Tuft(0.15f, 0.075f, 0.82f, "HairTuftShort"),
+        Tuft(0.19f, 0.08f, 0.93f, "HairTuftMedium"),
+        Tuft(0.23f, 0.085f, 1f, "HairTuftLong"),
     };
 
     public readonly Material[] Materials =
     {
-        new("HairDark") { color = Color.FromHex("#5B3620") },
-        new("HairLight") { color = Color.FromHex("#7A4A2A") },
+        new("HairChestnut") { color = Color.FromHex("#6A3D24") },
+        new("HairCaramel") { color = Color.FromHex("#8F5A35") },
     };
 
     public readonly AnimatorController Controller = BuildController();
 
     /// <summary>
-    /// A tuft rooted at the origin, growing along +Y and lying over towards +Z (the combing direction), so a strand
-    /// covers the scalp around its root.
+    /// A flattened tuft lying on the scalp: rooted at the origin (normal +Y), combed along +Z, wide at the root,
+    /// raised along a soft middle ridge and tapering to a blunt tip that curves back down onto the head. A little of it
+    /// starts behind the root so the hair shows up right where the finger passed. Roots are shaded darker than tips.
     /// </summary>
-    private static Mesh Tuft(float length, float width, string name)
+    private static Mesh Tuft(float length, float width, float lightness, string name)
     {
         var b = new MeshBuilder();
-        var tip = new Vector3(0f, length * 0.55f, length * 0.85f);
-        int apex = b.AddVertex(tip, Vector3.Normalize(new Vector3(0f, 1f, 0.3f)), new Vector2(0.5f, 1f));
-        var roots = new int[3];
-        for (int i = 0; i < 3; i++)
-        {
-            float a = MathF.PI * 2f * i / 3f;
-            var p = new Vector3(MathF.Cos(a) * width, -0.02f, MathF.Sin(a) * width * 0.7f - width * 0.3f);
-            var n = Vector3.Normalize(new Vector3(p.X, 0.6f, p.Z));
-            roots[i] = b.AddVertex(p, n, new Vector2(i / 2f, 0f));
-        }
-        for (int i = 0; i < 3; i++) b.AddTriangle(apex, roots[i], roots[(i + 1) % 3]);
-        return b.Build(name);
+        float back = -0.2f * length, mid = 0.4f * length;
+        float ridge = 0.32f * width;
+        float Drop(float z) => z * z / (2f * ScalpRadius);
+        int rootLeft = b.AddVertex(new Vector3(-0.5f * width, 0.004f - Drop(back), back), Vector3.Normalize(new Vector3(-0.35f, 1f, -0.2f)), new Vector2(0f, 0f));
+        int rootRight = b.AddVertex(new Vector3(0.5f * width, 0.004f - Drop(back), back), Vector3.Normalize(new Vector3(0.35f, 1f, -0.2f)), new Vector2(1f, 0f));
+        int midLeft = b.AddVertex(new Vector3(-0.42f * width, 0.35f * ridge - Drop(mid), mid), Vector3.Normalize(new Vector3(-0.6f, 1f, 0f)), new Vector2(0f, 0.5f));
+        int midRidge = b.AddVertex(new Vector3(0f, ridge - Drop(mid), mid), Vector3.Normalize(new Vector3(0f, 1f, 0.1f)), new Vector2(0.5f, 0.5f));
+        int midRight = b.AddVertex(new Vector3(0.42f * width, 0.35f * ridge - Drop(mid), mid), Vector3.Normalize(new Vector3(0.6f, 1f, 0f)), new Vector2(1f, 0.5f));
+        int tipLeft = b.AddVertex(new Vector3(-0.14f * width, 0.002f - Drop(length), length), Vector3.Normalize(new Vector3(-0.3f, 1f, 0.45f)), new Vector2(0.35f, 1f));
+        int tipRight = b.AddVertex(new Vector3(0.14f * width, 0.002f - Drop(length), length), Vector3.Normalize(new Vector3(0.3f, 1f, 0.45f)), new Vector2(0.65f, 1f));
+        b.AddTriangle(rootLeft, rootRight, midRidge);
+        b.AddTriangle(rootLeft, midRidge, midLeft);
+        b.AddTriangle(rootRight, midRight, midRidge);
+        b.AddTriangle(midLeft, midRidge, tipLeft);
+        b.AddQuad(midRidge, midRight, tipRight, tipLeft);
+        var mesh = b.Build(name);
+        var root = Shade(0.66f * lightness);
+        var side = Shade(0.86f * lightness);
+        var crest = Shade(lightness);
+        mesh.colors = new[] { root, root, side, crest, side, crest, crest };
+        mesh.MarkChanged();
+        return mesh;
     }
+
+    private static Color Shade(float v) => new(v, v, v, 1f);
 
     /// <summary>Hidden → (trigger) Grow: pops up past full size and settles → Grown, which holds the pose untouched.</summary>
     private static AnimatorController BuildController()
