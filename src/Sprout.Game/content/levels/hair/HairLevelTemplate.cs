@@ -42,7 +42,7 @@ public static class HairLevelTemplate
     public const float HeadBow = 12f;
     /// <summary>Distance of the level camera from the point it looks at, in head units.</summary>
     private const float CameraDistance = 4.6f;
-    /// <summary>The point the level camera looks at, in head units from the head's centre: just before the crown.</summary>
+    /// <summary>The point the level camera looks at, in head units from the head's centre: a little above it.</summary>
     private static readonly Vector3 CameraFocus = new(0f, 0.12f, 0f);
     /// <summary>How far the marker's dot floats towards the camera, so grown hair never hides it.</summary>
     private const float MarkerLift = 1.1f;
