@@ -33,7 +33,7 @@ internal static class FlowPanelsBuilder
         Box("TapToPlayShine", pt, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(700, 56), UiPalette.White.WithAlpha(0.22f));
         ShadowLabel("TapToPlayText", pt, Center, new Vector2(0, 4), new Vector2(740, 160), "TAP TO START", 96);
 
-        var handSlot = Node("TapToPlayHandSlot", tap.transform, anchor, new Vector2(300, -70), new Vector2(190, 190));
+        var handSlot = Node("TapToPlayHandSlot", tap.transform, anchor, new Vector2(410, -95), new Vector2(190, 190));
         var hand = Icon("TapToPlayHand", handSlot.transform, Center, Vector2.Zero, 190, UiShapes.PointingHand, UiPalette.White);
         hand.sceneObject.AddComponent<Animator>().runtimeAnimatorController = CallToActionAnimations.Tap();
     }
