@@ -32,14 +32,6 @@ public partial class GeneratedUI
             PanelLink.Field(ref levelLoseRestartText, nameof(levelLoseRestartText), Name);
         }
 
-        public void SetPanelActive(bool value, bool isInstant)
-        {
-            if (currentAnimator != null)
-            {
-                PanelLink.Animate(currentAnimator, value, isInstant);
-                return;
-            }
-            PanelLink.ScaleFirstChild(current, value);
-        }
+        public void SetPanelActive(bool value, bool isInstant) => PanelLink.Show(current, currentAnimator, value, isInstant);
     }
 }

@@ -29,6 +29,13 @@ internal static class PanelLink
         if (field == null) Log.Warning("Cant init " + fieldName);
     }
 
+    /// <summary>Shows or hides a panel: through its animator when it has one, else by scaling its first child.</summary>
+    public static void Show(SceneObject? current, Animator? currentAnimator, bool value, bool isInstant)
+    {
+        if (currentAnimator != null) Animate(currentAnimator, value, isInstant);
+        else ScaleFirstChild(current, value);
+    }
+
     /// <summary>Drives the animator's "IsShow" switch; hiding instantly also jumps to the hidden "Idle" state.</summary>
     public static void Animate(Animator animator, bool value, bool isInstant)
     {
@@ -37,11 +44,7 @@ internal static class PanelLink
     }
 
     /// <summary>Shows or hides a panel without an animator by scaling the first child of its root.</summary>
-    public static void ScaleFirstChild(SceneObject? current, bool value)
-    {
-        if (current == null || current.transform.childCount == 0) return;
-        current.transform.GetChild(0).localScale = value ? Vector3.One : Vector3.Zero;
-    }
+    public static void ScaleFirstChild(SceneObject? current, bool value) => SetFirstChildScale(current, value ? Vector3.One : Vector3.Zero);
 
     public static void SetFirstChildScale(SceneObject? current, Vector3 scale)
     {
