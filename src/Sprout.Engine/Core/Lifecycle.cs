@@ -51,11 +51,7 @@ internal sealed class Lifecycle
             finally { Return(snap, n); }
         }
         var t = root.transform;
-        for (int i = 0; i < t.childCount; i++)
-        {
-            if (i >= t.childCount) break;
-            RefreshLive(t.GetChild(i).sceneObject);
-        }
+        for (int i = 0; i < t.childCount; i++) RefreshLive(t.GetChild(i).sceneObject);
     }
 
     public void ActivateComponent(Component c)

@@ -68,9 +68,8 @@ public sealed class SceneObject
     public void SetActive(bool value)
     {
         if (_activeSelf == value || DestroyState == 2) return;
-        var was = _activeInHierarchy;
         _activeSelf = value;
-        HierarchyActiveMayHaveChanged(was);
+        World.Lifecycle.RefreshLive(this);
     }
 
     // ---- components ----------------------------------------------------------------------------------
@@ -202,21 +201,6 @@ public sealed class SceneObject
         _scene?.RemoveRoot(this);
         SetSceneRecursive(scene);
         scene?.AddRoot(this);
-    }
-
-    internal void HierarchyActiveMayHaveChanged(bool wasActiveInHierarchy)
-    {
-        _ = wasActiveInHierarchy;
-        World.Lifecycle.RefreshLive(this);
-    }
-
-    /// <summary>Recomputes cached activity for this object and its subtree, returning nothing; callbacks are run by the lifecycle.</summary>
-    internal void RecomputeHierarchy()
-    {
-        var p = transform.parent?.sceneObject;
-        _activeInHierarchy = _activeSelf && (p == null || p._activeInHierarchy);
-        var t = transform;
-        for (int i = 0; i < t.childCount; i++) t.GetChild(i).sceneObject.RecomputeHierarchy();
     }
 
     internal bool ComputeShouldBeLive()

@@ -17,22 +17,19 @@ internal static class TemplateCopier
     public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, bool worldPositionStays) =>
         Copy(original, parent, scene, worldPositionStays, out _);
 
-    public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, bool worldPositionStays, Vector3 position, Quaternion rotation)
-    {
-        var copy = CopyDetached(original, out var map);
-        copy.transform.SetParent(parent, false);
-        copy.transform.position = position;
-        copy.transform.rotation = rotation;
-        return Attach(copy, parent, scene);
-    }
+    /// <summary>Copies and places the copy at a world pose (before its creation callbacks run).</summary>
+    public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, Vector3 position, Quaternion rotation) =>
+        Copy(original, parent, scene, (position, rotation), out _);
 
-    public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, bool worldPositionStays, out Dictionary<object, object> map)
+    public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, bool worldPositionStays, out Dictionary<object, object> map) =>
+        Copy(original, parent, scene, worldPositionStays ? (original.transform.position, original.transform.rotation) : null, out map);
+
+    private static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, (Vector3 position, Quaternion rotation)? worldPose, out Dictionary<object, object> map)
     {
-        var wp = original.transform.position; var wr = original.transform.rotation;
         var copy = CopyDetached(original, out map);
         copy.name = original.name + "(Clone)";
         if (parent != null) copy.transform.SetParent(parent, false);
-        if (worldPositionStays) { copy.transform.position = wp; copy.transform.rotation = wr; }
+        if (worldPose is var (position, rotation)) { copy.transform.position = position; copy.transform.rotation = rotation; }
         return Attach(copy, parent, scene);
     }
 
@@ -87,8 +84,7 @@ internal static class TemplateCopier
             var list = new List<FieldInfo>();
             for (var cur = t; cur != null && cur != stopAt && cur != typeof(object); cur = cur.BaseType)
                 foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsInitOnly || true)
-                        if (f.GetCustomAttribute<NotCopiedAttribute>() == null) list.Add(f);
+                    if (f.GetCustomAttribute<NotCopiedAttribute>() == null) list.Add(f);
             return list.ToArray();
         });
     }

@@ -129,7 +129,6 @@ public class Transform
         if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException("Cannot parent a transform under its own child.");
         Vector3 wp = default; Quaternion wr = default; Vector3 ws = default;
         if (worldPositionStays) { wp = position; wr = rotation; ws = lossyScale; }
-        var wasActive = sceneObject.activeInHierarchy;
         _parent?._children.Remove(this);
         if (_parent == null) sceneObject.DetachFromRoots();
         _parent = newParent;
@@ -144,7 +143,7 @@ public class Transform
         }
         MarkDirty();
         OnParentRectChanged();
-        sceneObject.HierarchyActiveMayHaveChanged(wasActive);
+        World.Lifecycle.RefreshLive(sceneObject);
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -130,15 +130,14 @@ public static class World
     public static SceneObject Instantiate(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
     {
         var scene = parent != null ? parent.sceneObject.scene : SceneManager.ActiveSceneOrDefault();
-        return TemplateCopier.Copy(original, parent, scene, false, position, rotation);
+        return TemplateCopier.Copy(original, parent, scene, position, rotation);
     }
 
     /// <summary>Copies the object that carries <paramref name="original"/> and returns the matching component of the copy.</summary>
     public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
         var scene = parent != null ? parent.sceneObject.scene : SceneManager.ActiveSceneOrDefault();
-        var copy = TemplateCopier.Copy(original.sceneObject, parent, scene, false, out var map);
-        _ = copy;
+        TemplateCopier.Copy(original.sceneObject, parent, scene, false, out var map);
         return (T)map[original];
     }
 

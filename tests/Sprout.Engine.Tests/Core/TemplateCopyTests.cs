@@ -81,4 +81,19 @@ public class TemplateCopyTests
         Assert.Equal(new Vector3(5, 10, 0), copy.transform.position);
         Assert.Same(parent.scene, copy.scene);
     }
+
+    [Fact]
+    public void A_copy_placed_at_a_pose_is_named_like_every_copy_and_sits_at_that_world_pose()
+    {
+        var root = SceneObject.CreateTemplate("Coin");
+        var parent = new SceneObject("Parent");
+        parent.transform.position = new Vector3(0, 10, 0);
+        var turn = MathX.Euler(0, 90, 0);
+
+        var copy = World.Instantiate(root, new Vector3(1, 2, 3), turn, parent.transform);
+        Assert.Equal("Coin(Clone)", copy.name);
+        Assert.Same(parent.transform, copy.transform.parent);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), copy.transform.position) < 1e-4f);
+        Assert.True(MathX.Angle(turn, copy.transform.rotation) < 0.01f);
+    }
 }
