@@ -23,25 +23,10 @@ internal static class Screenshots
     }
 
     /// <summary>The back buffer as an engine texture (bottom row first, opaque).</summary>
-    public static unsafe Sprout.Engine.Rendering.Texture2D CaptureScreen()
+    public static Sprout.Engine.Rendering.Texture2D CaptureScreen()
     {
         var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            int w = image.Width, h = image.Height;
-            var texture = new Sprout.Engine.Rendering.Texture2D(w, h) { name = "ScreenCapture" };
-            var src = new ReadOnlySpan<Sprout.Engine.Rendering.Color32>(image.Data, w * h);
-            var dst = texture.RawPixels;
-            for (int y = 0; y < h; y++)
-            {
-                // Images come top row first; textures keep the bottom row first.
-                var row = src.Slice((h - 1 - y) * w, w);
-                for (int x = 0; x < w; x++) { var p = row[x]; dst[y * w + x] = p with { a = 255 }; }
-            }
-            texture.Apply();
-            return texture;
-        }
+        try { return Rendering.ImageTextures.ToEngineTexture(image, "ScreenCapture", topRowFirst: true, opaque: true); }
         finally { Raylib.UnloadImage(image); }
     }
 

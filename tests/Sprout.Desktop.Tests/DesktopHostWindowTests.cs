@@ -75,6 +75,29 @@ public sealed class DesktopHostWindowTests : IDisposable
         Assert.True(top.b > 0.8f && top.r < 0.2f, $"top row was {top}");
     }
 
+    [DisplayFact]
+    public void ScreenCaptureKeepsTheBottomRowFirstAndIsOpaque()
+    {
+        Texture2D? captured = null;
+        SceneManager.Register("Screen", _ =>
+        {
+            var cam = new SceneObject("Camera").AddComponent<Camera>();
+            cam.backgroundTop = new Color(0f, 0f, 1f);
+            cam.backgroundBottom = new Color(1f, 0f, 0f);
+        });
+        SceneManager.LoadSceneNow("Screen");
+        ScreenCapture.Request(t => captured = t);
+
+        new DesktopHost(new DesktopHostOptions { Width = 200, Height = 300, FixedStep = 1f / 60f, MaxFrames = 3, Audio = false, VSync = false, Msaa = false }).Run();
+
+        var tex = Assert.IsType<Texture2D>(captured);
+        Assert.Equal((200, 300), (tex.width, tex.height));
+        var bottom = tex.GetPixel(100, 2); var top = tex.GetPixel(100, 297);
+        Assert.True(bottom.r > 0.8f && bottom.b < 0.2f, $"bottom row was {bottom}");
+        Assert.True(top.b > 0.8f && top.r < 0.2f, $"top row was {top}");
+        Assert.Equal(1f, bottom.a);
+    }
+
     private static int Distance(Color32 a, Color32 b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b);
 
     private static unsafe Color32[] ReadPng(string path, out int w, out int h)

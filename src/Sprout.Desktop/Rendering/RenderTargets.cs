@@ -29,18 +29,11 @@ public static class RenderTargets
     public static RlTexture GetTexture(RenderTexture target) => Get(target).Texture;
 
     /// <summary>Copies the pixels last drawn into <paramref name="target"/> to a new CPU texture (row 0 at the bottom).</summary>
-    public static unsafe EngineTexture ReadBack(RenderTexture target)
+    public static EngineTexture ReadBack(RenderTexture target)
     {
         var image = Raylib.LoadImageFromTexture(Get(target).Texture);
-        try
-        {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var result = new EngineTexture(image.Width, image.Height) { name = target.name };
-            // GL hands texture rows over bottom row first, which is the engine's row order as well.
-            new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height).CopyTo(result.RawPixels);
-            result.Apply();
-            return result;
-        }
+        // GL hands texture rows over bottom row first, which is the engine's row order as well.
+        try { return ImageTextures.ToEngineTexture(image, target.name, topRowFirst: false, opaque: false); }
         finally { Raylib.UnloadImage(image); }
     }
 
