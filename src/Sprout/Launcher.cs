@@ -24,7 +24,11 @@ public static class Launcher
         SaveStore.Current = store;
         Log.Info($"Saves live in {store.FilePath ?? dir}");
 
-        if (options.Demo || options.Field > 0)
+        if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
+        {
+            Sprout.Game.Content.Showcases.ShowcaseCatalog.Load(showcase);
+        }
+        else if (options.Demo || options.Field > 0)
         {
             DemoScene.Register(options.Field);
             SceneManager.LoadSceneNow(DemoScene.Name);

@@ -14,4 +14,5 @@ public sealed record Options(
     int Field,
     bool Demo = false,
     Sprout.Autoplay.AutoplayPlan? Autoplay = null,
-    int Level = -1);
+    int Level = -1,
+    string? Showcase = null);

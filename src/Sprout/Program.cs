@@ -19,11 +19,12 @@ var size = new Option<string?>("--size") { Description = "Window size as WxH (de
 var field = new Option<int>("--field") { Description = "Add N small primitives to the demo scene (benchmark load)" };
 var demo = new Option<bool>("--demo") { Description = "Show the engine demo scene instead of the game" };
 var autoplay = new Option<string?>("--autoplay") { Description = "Scripted player: start, taps:N, reward or hair:P (percent of the winning hair)" };
+var showcase = new Option<string?>("--showcase") { Description = "Start a side feature's scene instead of the game; 'list' lists them" };
 var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one" };
 
 var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
 {
-    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level,
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase,
 };
 
 root.SetAction(parse =>
@@ -33,6 +34,19 @@ root.SetAction(parse =>
         Console.Error.WriteLine("--size must look like 540x960");
         return 2;
     }
+    if (parse.GetValue(showcase) is { } showcaseName)
+    {
+        if (showcaseName == "list")
+        {
+            foreach (var entry in Sprout.Game.Content.Showcases.ShowcaseCatalog.All) Console.WriteLine($"{entry.Name,-12} {entry.Description}");
+            return 0;
+        }
+        if (Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(showcaseName) == null)
+        {
+            Console.Error.WriteLine($"No showcase named '{showcaseName}'; --showcase list lists them");
+            return 2;
+        }
+    }
     AutoplayPlan? plan = null;
     if (parse.GetValue(autoplay) is { } planText && (plan = AutoplayPlan.Parse(planText, out var planError)) == null)
     {
@@ -41,7 +55,7 @@ root.SetAction(parse =>
     }
     var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
         parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo),
-        plan, Math.Max(-1, parse.GetValue(level) ?? -1));
+        plan, Math.Max(-1, parse.GetValue(level) ?? -1), parse.GetValue(showcase));
     return Launcher.Run(options);
 });
 

@@ -1,0 +1,21 @@
+namespace Sprout.Game.Content.Showcases;
+
+/// <summary>Every showcase the executable can start, in the order <c>--showcase list</c> prints them.</summary>
+public static class ShowcaseCatalog
+{
+    /// <summary>Each showcase adds its own entry here (one line per showcase).</summary>
+    public static IReadOnlyList<Showcase> All { get; } =
+    [
+    ];
+
+    /// <summary>The showcase with this name (case-insensitive), or null.</summary>
+    public static Showcase? Find(string name) =>
+        All.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Registers the showcase's scene under its own name and loads it now.</summary>
+    public static void Load(Showcase showcase)
+    {
+        Sprout.Engine.SceneManager.Register(showcase.Name, _ => showcase.Build());
+        Sprout.Engine.SceneManager.LoadSceneNow(showcase.Name);
+    }
+}
