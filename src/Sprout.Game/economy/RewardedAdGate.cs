@@ -1,0 +1,33 @@
+using Sprout.Engine;
+using Sprout.Engine.UI;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>
+/// Put on a button that pays only after a rewarded advertisement: while the advertising facade has no rewarded
+/// advertisement ready, the button shows its unavailable look and takes no press. Checked every frame, so the
+/// button comes alive the moment an advertisement is loaded.
+/// </summary>
+public sealed class RewardedAdGate : Component
+{
+    private Button? _button;
+
+    /// <summary>The gated button (the one on the same object when not set).</summary>
+    public Button? button { get => _button; set => _button = value; }
+
+    protected override void OnCreate() { _button ??= GetComponent<Button>(); Apply(); }
+
+    protected override void OnEnable() => Apply();
+
+    protected override void OnUpdate() => Apply();
+
+    /// <summary>Whether a rewarded advertisement can be shown now.</summary>
+    public static bool IsReady() => ShowAds.Instance?.IsRewardAdsReady() ?? false;
+
+    private void Apply()
+    {
+        if (_button == null || _button.IsDestroyed) return;
+        bool ready = IsReady();
+        if (_button.interactable != ready) _button.interactable = ready;
+    }
+}
