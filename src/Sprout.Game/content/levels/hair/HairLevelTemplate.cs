@@ -52,10 +52,11 @@ public static class HairLevelTemplate
     private const float HiddenScale = 0.001f;
     private const int Seed = 20240611;
 
-    /// <summary>Builds a detached template of the level.</summary>
-    public static SceneObject Build()
+    /// <summary>Builds a detached template of the level with the given head (the first look when not given).</summary>
+    public static SceneObject Build(HairLook? look = null)
     {
-        var root = SceneObject.CreateTemplate(TemplateName);
+        look ??= HairLooks.Chestnut;
+        var root = SceneObject.CreateTemplate(ReferenceEquals(look, HairLooks.Chestnut) ? TemplateName : TemplateName + look.Name);
         var level = root.AddComponent<HairLevel>();
         float pitch = CameraPitch * MathF.PI / 180f;
         var towardsCamera = new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch));
