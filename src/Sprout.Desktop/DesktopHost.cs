@@ -104,7 +104,7 @@ public sealed class DesktopHost
     {
         _input!.Sample();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _pendingShot = Screenshots.TimestampedName();
-        if (Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (Raylib.WindowShouldClose() || _input.QuitKeyPressed)
         {
             World.Quit();
             return false;
