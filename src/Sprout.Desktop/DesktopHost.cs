@@ -60,7 +60,8 @@ public sealed class DesktopHost
                 _rawButtons?.Pump();
                 Raylib.PollInputEvents();
                 if (!SampleInput()) break;
-                if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                // Polled every frame: the resize flag of the window is lost when the resize lands in the frame's last poll.
+                GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
                 double now = clock.Elapsed.TotalSeconds;
                 float dt = _options.FixedStep ?? (float)Math.Min(now - last, 0.25);
@@ -117,6 +118,7 @@ public sealed class DesktopHost
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
+        GameViewport.BeginFrame();
         _renderer!.Render();
         DrawHooks.RunOverlay();
         ScreenCapture.Serve(Screenshots.CaptureScreen);
@@ -143,6 +145,6 @@ public sealed class DesktopHost
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }
