@@ -44,6 +44,7 @@ public static class Launcher
             }
         }
 
+        using var signals = QuitSignals.Install();
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 
