@@ -130,8 +130,9 @@ public sealed partial class SqliteKeyValueStore
             CheckSchema(connection);
             using (var cmd = connection.CreateCommand())
             {
-                // During play a held lock fails a write quickly; the write waits and is retried next frame.
-                cmd.CommandText = "PRAGMA busy_timeout=50";
+                // During play a held lock fails a write at once instead of stalling the frame; the write waits
+                // and is retried next frame.
+                cmd.CommandText = "PRAGMA busy_timeout=0";
                 cmd.ExecuteNonQuery();
             }
             return (connection, OpenProblem.None, "");
