@@ -55,13 +55,18 @@ public sealed class SaveOpenFaultTests : IDisposable
         Assert.Equal(7, later.GetInt("currentLevel"));
     }
 
-    [Fact]
-    public void A_save_whose_side_file_cannot_be_made_is_read_kept_and_shown_as_not_saved()
+    [Theory]
+    [InlineData("side file cannot be made")]
+    [InlineData("disk full")]
+    public void A_save_that_cannot_be_written_is_read_kept_and_shown_as_not_saved(string fault)
     {
+        using var disk = fault == "disk full" ? SmallDisk.TryMount(_folder.Path) : null;
+        if (fault == "disk full" && disk == null) return; // needs a mountable small file system (root); the fault hook tests cover full disks too
         WriteGoodSave();
         var before = File.ReadAllBytes(SavePath);
-        // Where the shared-memory file must go there is a folder: the save can be read, never written.
-        Directory.CreateDirectory(SavePath + "-shm");
+        // Where the shared-memory file must go there is a folder, or there is no room left: the save can only be read.
+        if (disk != null) disk.Fill(Path.Combine(_folder.Path, "filler"));
+        else Directory.CreateDirectory(SavePath + "-shm");
 
         using var log = new LogCapture();
         using (var store = SqliteKeyValueStore.Open(_folder.Path))
@@ -71,28 +76,6 @@ public sealed class SaveOpenFaultTests : IDisposable
             store.SetInt("currentLevel", 8);
             Assert.True(store.HasUnsavedChanges);
             Assert.Equal(8, store.GetInt("currentLevel"));
-        }
-        Assert.NotEmpty(log.Errors);
-        Assert.All(log.Errors, e => Assert.DoesNotContain("corrupt", e));
-        AssertFileUntouched(before);
-    }
-
-    [Fact]
-    public void A_save_on_a_full_disk_is_kept_and_the_run_plays_on_with_its_values()
-    {
-        using var disk = SmallDisk.TryMount(_folder.Path);
-        if (disk == null) return; // needs a mountable small file system (root); the fault hook tests cover full disks too
-        WriteGoodSave();
-        var before = File.ReadAllBytes(SavePath);
-        disk.Fill(Path.Combine(_folder.Path, "filler"));
-
-        using var log = new LogCapture();
-        using (var store = SqliteKeyValueStore.Open(_folder.Path))
-        {
-            Assert.Equal(7, store.GetInt("currentLevel"));
-            Assert.Equal("1234", store.GetString("money"));
-            store.SetInt("currentLevel", 8);
-            Assert.True(store.HasUnsavedChanges);
         }
         Assert.NotEmpty(log.Errors);
         Assert.All(log.Errors, e => Assert.DoesNotContain("corrupt", e));

@@ -1,7 +1,5 @@
-using Sprout.Engine;
 using Sprout.Engine.Storage;
 using Sprout.Game.Core;
-using Sprout.Game.Economy;
 using Sprout.Game.Tests.Support;
 
 namespace Sprout.Game.Tests.Core;
@@ -39,20 +37,7 @@ public sealed class RewardCommitTests : CoreWorld
         SaveStore.Current = _store;
         _store.SetString(PersistentKeys.Money, "1000");
         _store.SetInt(PersistentKeys.CurrentLevel, 2);
-        GameManager game = null!;
-        Load(() =>
-        {
-            new SceneObject("LevelManager").AddComponent<LevelManager>();
-            var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
-            for (int i = 0; i < 3; i++)
-            {
-                var t = SceneObject.CreateTemplate("L" + i);
-                t.AddComponent<Level>();
-                database.levelDatas.Add(t);
-            }
-            new SceneObject("Ads").AddComponent<ShowAds>();
-            game = new SceneObject("GameManager").AddComponent<GameManager>();
-        });
+        var (_, game) = LoadGameFlow();
         Host.Step();
 
         var kills = new List<string>();
