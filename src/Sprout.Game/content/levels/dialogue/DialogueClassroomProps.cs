@@ -34,12 +34,12 @@ internal static class DialogueClassroomProps
         DialogueScenery.Prop("BoardFrame", stage, LowPoly.Box, "#B7835A", at, new Vector3(1.5f, 0.9f, 0.04f));
         DialogueScenery.Prop("Board", stage, LowPoly.Box, "#3E7D5A", at - new Vector3(0f, 0f, 0.02f), new Vector3(1.38f, 0.78f, 0.02f));
         var chalk = "#F4F4F4";
-        // "2 + 2 = ?" in chunky chalk strokes.
+        // "1 + 1 = ?" in chunky chalk strokes, the answer a yellow sticker.
         float y = at.Y + 0.12f, z = at.Z - 0.035f;
-        DialogueScenery.Prop("Two", stage, LowPoly.Box, chalk, new Vector3(at.X - 0.45f, y, z), new Vector3(0.12f, 0.025f, 0.01f));
+        DialogueScenery.Prop("One", stage, LowPoly.Box, chalk, new Vector3(at.X - 0.45f, y, z), new Vector3(0.025f, 0.14f, 0.01f));
         DialogueScenery.Prop("PlusH", stage, LowPoly.Box, chalk, new Vector3(at.X - 0.22f, y, z), new Vector3(0.12f, 0.025f, 0.01f));
         DialogueScenery.Prop("PlusV", stage, LowPoly.Box, chalk, new Vector3(at.X - 0.22f, y, z), new Vector3(0.025f, 0.12f, 0.01f));
-        DialogueScenery.Prop("Two2", stage, LowPoly.Box, chalk, new Vector3(at.X, y, z), new Vector3(0.12f, 0.025f, 0.01f));
+        DialogueScenery.Prop("One2", stage, LowPoly.Box, chalk, new Vector3(at.X, y, z), new Vector3(0.025f, 0.14f, 0.01f));
         DialogueScenery.Prop("Equals1", stage, LowPoly.Box, chalk, new Vector3(at.X + 0.22f, y + 0.03f, z), new Vector3(0.12f, 0.022f, 0.01f));
         DialogueScenery.Prop("Equals2", stage, LowPoly.Box, chalk, new Vector3(at.X + 0.22f, y - 0.03f, z), new Vector3(0.12f, 0.022f, 0.01f));
         LowPoly.Part("Answer", stage, DialoguePalette.Bead, DialoguePalette.Lit("#FFD84D"), new Vector3(at.X + 0.45f, y, z), new Vector3(0.11f, 0.11f, 0.01f));

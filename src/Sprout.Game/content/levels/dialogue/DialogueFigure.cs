@@ -39,7 +39,7 @@ internal static class DialogueFigure
             LowPoly.Part("Skirt", body, LowPoly.Skirt, shirt, new Vector3(0f, 0.58f, 0f), new Vector3(0.6f, 0.46f, 0.48f));
             LowPoly.Part("Hem", body, LowPoly.Cylinder, DialoguePalette.Lit("#FFFFFF"), new Vector3(0f, 0.36f, 0f), new Vector3(0.61f, 0.03f, 0.49f));
         }
-        else LowPoly.Part("Hips", body, LowPoly.Ball, trousers, new Vector3(0f, 0.56f, 0f), new Vector3(0.4f, 0.26f, 0.3f));
+        else LowPoly.Part("Hips", body, LowPoly.Ball, style.Outfit == DialogueOutfit.Coat ? top : trousers, new Vector3(0f, 0.56f, 0f), new Vector3(0.4f, 0.26f, 0.3f));
 
         LowPoly.Part("Torso", body, LowPoly.Ball, top, new Vector3(0f, 0.84f, 0f), new Vector3(0.46f, 0.6f, 0.34f));
         LowPoly.Part("Neck", body, LowPoly.Cylinder, skin, new Vector3(0f, 1.13f, 0f), new Vector3(0.11f, 0.1f, 0.11f));
