@@ -11,7 +11,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class ProgressPersistenceTests : IDisposable
 {
-    private static readonly Vector2 Middle = new(270f, 520f);
     private const int FramesPerMinute = 60 * 30;
 
     private readonly TempDir _dir = new();
@@ -45,17 +44,8 @@ public sealed class ProgressPersistenceTests : IDisposable
     /// <summary>Taps the started embryo level through to its reward and takes the plain one.</summary>
     private static void WinEmbryoLevel(GameRun run)
     {
-        int taps = 0;
-        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
-        {
-            run.Tap(Middle);
-            run.Host.Step(4);
-            Assert.True(++taps < 400, "the reward panel never opened");
-        }
-        var plain = run.UI.levelRewardPanel.levelRewardButton!;
-        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
-        run.Host.Step(15);
-        run.Press(plain);
+        LevelPlayer.TapToReward(run);
+        LevelPlayer.TakePlainReward(run);
         run.Host.Step(30);
     }
 
