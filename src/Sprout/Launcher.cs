@@ -14,7 +14,8 @@ public static class Launcher
 {
     public const int DefaultHeadlessFrames = 600;
 
-    public static int Run(Options options)
+    /// <param name="tool">A recorder or replay riding along, or null.</param>
+    public static int Run(Options options, Replay.ILaunchTool? tool = null)
     {
         if (options.Seed is int seed) Rng.Seed(seed);
         LaunchOptions.TimeUrl = options.TimeUrl;
@@ -23,6 +24,7 @@ public static class Launcher
         if (SaveStartup.Open(dir) is not var (folderLock, store)) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
         using var openStore = store;
+        tool?.Started();
 
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
         {
@@ -45,24 +47,33 @@ public static class Launcher
         }
 
         using var signals = QuitSignals.Install();
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        int code = options.Headless ? RunHeadless(options, tool) : RunWindow(options, tool);
+        return tool?.Finished(code) ?? code;
     }
 
-    private static int RunHeadless(Options options)
+    private static int RunHeadless(Options options, Replay.ILaunchTool? tool)
     {
         if (options.Screenshot != null) Log.Warning("Screenshots need a window: --screenshot is ignored with --headless");
-        var host = new HeadlessHost(options.FixedStep ?? 1f / 60f);
+        float step = options.FixedStep ?? 1f / 60f;
+        var host = new HeadlessHost(step);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         int run = 0;
-        while (run < frames && !World.IsQuitting) { host.Step(); run++; }
+        while (run < frames && !World.IsQuitting)
+        {
+            if (tool != null) host.FixedStep = tool.BeforeFrame(step);
+            host.Step();
+            tool?.AfterFrame();
+            run++;
+        }
         World.Quit();
         SaveStore.Current.Save();
         Log.Info($"Headless run finished after {run} frames");
         return 0;
     }
 
-    private static int RunWindow(Options options) => new DesktopHost(new DesktopHostOptions
+    private static int RunWindow(Options options, Replay.ILaunchTool? tool) => new DesktopHost(new DesktopHostOptions
     {
+        Hooks = tool,
         Width = options.Width,
         Height = options.Height,
         FixedStep = options.FixedStep,

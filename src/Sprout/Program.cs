@@ -21,10 +21,12 @@ var demo = new Option<bool>("--demo") { Description = "Show the engine demo scen
 var autoplay = new Option<string?>("--autoplay") { Description = "Scripted player: start, taps:N, reward or hair:P (percent of the winning hair)" };
 var showcase = new Option<string?>("--showcase") { Description = "Start a side feature's scene instead of the game; 'list' lists them" };
 var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one" };
+var record = new Option<string?>("--record") { Description = "Record the game played into FILE (JSON lines: seed, options, start save, input, frame times, digest)" };
+var replay = new Option<string?>("--replay") { Description = "Replay a recording on a fresh copy of its start save; exit 1 when the outcome differs" };
 
 var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
 {
-    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase,
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, record, replay,
 };
 
 root.SetAction(parse =>
@@ -39,6 +41,11 @@ root.SetAction(parse =>
     {
         Console.Error.WriteLine(problem);
         return 2;
+    }
+    if (parse.GetValue(replay) is { } replayFile)
+    {
+        if (parse.GetValue(record) != null) { Console.Error.WriteLine("--record and --replay cannot be used together"); return 2; }
+        return Sprout.Replay.ReplayLaunch.Replay(replayFile, parse.GetValue(headless), parse.GetValue(dataDir), parse.GetValue(screenshot));
     }
     if (parse.GetValue(showcase) is { } showcaseName)
     {
@@ -62,7 +69,7 @@ root.SetAction(parse =>
     var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
         parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo),
         plan, Math.Max(-1, parse.GetValue(level) ?? -1), parse.GetValue(showcase));
-    return Launcher.Run(options);
+    return parse.GetValue(record) is { } recordFile ? Sprout.Replay.ReplayLaunch.Record(recordFile, options) : Launcher.Run(options);
 });
 
 return root.Parse(args).Invoke();
