@@ -67,5 +67,6 @@ public static class Launcher
         FixedStep = options.FixedStep,
         MaxFrames = options.Frames,
         ScreenshotPath = options.Screenshot,
+        MaxFps = options.Fps,
     }).Run();
 }
