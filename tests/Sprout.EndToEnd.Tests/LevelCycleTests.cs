@@ -96,7 +96,7 @@ public sealed class LevelCycleTests : IDisposable
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
     }
 
-    private static void TapToReward(GameRun run)
+    internal static void TapToReward(GameRun run)
     {
         int taps = 0;
         while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
@@ -108,7 +108,7 @@ public sealed class LevelCycleTests : IDisposable
     }
 
     /// <summary>Combs the head strand by strand, as the level camera shows them, until the hair button opens the reward.</summary>
-    private static void CombToReward(GameRun run)
+    internal static void CombToReward(GameRun run)
     {
         var level = Assert.IsType<HairLevel>(Level.Instance);
         var aim = new HairAim(level, Camera.main!);
@@ -131,7 +131,7 @@ public sealed class LevelCycleTests : IDisposable
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelRewardPanel.current), 30, "reward panel");
     }
 
-    private static void TakePlainReward(GameRun run)
+    internal static void TakePlainReward(GameRun run)
     {
         var plain = run.UI.levelRewardPanel.levelRewardButton!;
         run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
