@@ -57,4 +57,35 @@ public class LevelTemplatesTests
         Assert.True(level._woman.IsRotating || level._woman._rotationTimer > 0f);
         Assert.True(Camera.main!.sceneObject.name == "Main");
     }
+
+    /// <summary>The clicker's embryo view is drawn while the game runs: a window and the embryo in it, on screen, never catching a tap.</summary>
+    [Fact]
+    public void The_clicker_levels_embryo_view_shows_a_window_and_the_embryo_on_screen_without_catching_taps()
+    {
+        Screen.SetSize(540, 960);
+        new SceneObject("Main") { tag = "MainCamera" }.AddComponent<Camera>();
+        var level = World.Instantiate(_templates[1]).GetComponent<EmbrionLevel>()!;
+        _world.Host.Step(1);
+        var clicker = level._clickerEmbrion!;
+        var window = clicker._embrionImage!.GetComponent<Sprout.Engine.UI.Image>();
+        var picture = clicker._embrion!._sprite!.sceneObject.GetComponent<Sprout.Engine.UI.Image>();
+        Assert.NotNull(window);
+        Assert.NotNull(picture);
+        Assert.False(window!.IsShown, "hidden before the game starts");
+
+        level.StartLevel();
+        _world.Host.Step(2);
+        var canvas = window.canvas!;
+        foreach (var image in new[] { window, picture! })
+        {
+            Assert.True(image.IsShown && image.sprite != null && image.color.a > 0.5f, image.name + " is drawn");
+            Assert.False(image.raycastTarget, image.name + " takes taps");
+            var centre = canvas.WorldToScreenPoint(image.transform.position);
+            Assert.InRange(centre.X, 0f, 540f);
+            Assert.InRange(centre.Y, 480f, 960f);
+        }
+        Assert.Null(Sprout.Engine.UI.GraphicRaycaster.RaycastTop(new Vector2(270f, 480f)));
+        Assert.True(canvas.sortingOrder < Sprout.Game.Content.MainCanvasBuilder.Build().GetComponent<Sprout.Engine.UI.Canvas>()!.sortingOrder,
+            "the panels draw over the view");
+    }
 }
