@@ -88,4 +88,34 @@ public class LevelTemplatesTests
         Assert.True(canvas.sortingOrder < Sprout.Game.Content.MainCanvasBuilder.Build().GetComponent<Sprout.Engine.UI.Canvas>()!.sortingOrder,
             "the panels draw over the view");
     }
+
+    /// <summary>The embryo shrinks away before the first tap; the tapping hand shows the player where to tap until then.</summary>
+    [Fact]
+    public void The_growth_level_points_a_tapping_hand_at_the_embryo_until_the_first_tap()
+    {
+        Screen.SetSize(540, 960);
+        new SceneObject("Main") { tag = "MainCamera" }.AddComponent<Camera>();
+        var level = World.Instantiate(_templates[0]).GetComponent<EmbrionLevelNew>()!;
+        var hint = level.GetComponent<TapHint>();
+        Assert.NotNull(hint);
+        _world.Host.Step(1);
+        Assert.False(hint!.IsShown, "no hint on the tap-to-start screen");
+
+        level.StartLevel();
+        var clicker = level._clickerEmbrion!;
+        _world.Host.RunUntil(() => clicker.IsGameActive, 100, "tapping starts");
+        _world.Seconds(1f);
+        Assert.True(hint.IsShown);
+        var hand = hint._canvas!.GetComponentsInChildren<Sprout.Engine.UI.Image>(true).Single(i => i.sprite == Sprout.Game.Content.UiShapes.PointingHand);
+        Assert.True(hand.IsShown && !hand.raycastTarget);
+        Assert.NotNull(hand.GetComponent<Sprout.Engine.Animation.Animator>());
+        var embryoOnScreen = hint._camera!.WorldToScreenPoint(clicker._embrion!.transform.position);
+        var anchorOnScreen = hint._canvas.WorldToScreenPoint(hint._anchor!.position);
+        Assert.True(Vector2.Distance(new Vector2(embryoOnScreen.X, embryoOnScreen.Y), anchorOnScreen) < 5f, $"hint at {anchorOnScreen}, embryo at {embryoOnScreen}");
+
+        _world.Tap();
+        Assert.False(hint.IsShown, "the first tap takes the hint away");
+        _world.Seconds(2f);
+        Assert.False(hint.IsShown);
+    }
 }
