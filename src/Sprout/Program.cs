@@ -20,7 +20,7 @@ var field = new Option<int>("--field") { Description = "Add N small primitives t
 var demo = new Option<bool>("--demo") { Description = "Show the engine demo scene instead of the game" };
 var autoplay = new Option<string?>("--autoplay") { Description = "Scripted player: start, taps:N, reward or hair:P (percent of the winning hair)" };
 var showcase = new Option<string?>("--showcase") { Description = "Start a side feature's scene instead of the game; 'list' lists them" };
-var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one" };
+var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one; a scripted player then presses tap-to-start, and N is saved as the current level" };
 var fps = new Option<int>("--fps") { Description = "Frame cap of the window (default 60; 0 = uncapped, for benchmarks)", DefaultValueFactory = _ => 60 };
 var ads = new Option<string?>("--ads") { Description = "Advertising network: 'test' shows a stand-in rewarded ad (default: SPROUT_ADS, else none)" };
 
