@@ -23,6 +23,11 @@ public static class Launcher
         using var store = SqliteKeyValueStore.Open(dir);
         SaveStore.Current = store;
         Log.Info($"Saves live in {store.FilePath ?? dir}");
+        if (options.Ads == "test")
+        {
+            Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();
+            Log.Info("Rewarded advertisements come from the test network");
+        }
 
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
         {
