@@ -42,6 +42,7 @@ public sealed class RewardedAdTests : IDisposable
         using var run = PlayToReward(_dir.Path);
         var x3 = run.UI.levelRewardPanel.levelRewardX3Button!;
         Assert.True(x3.IsInteractable());
+        Assert.Equal(1f, x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.alpha);
 
         run.Press(x3);
         var overlay = Overlay();
@@ -87,6 +88,7 @@ public sealed class RewardedAdTests : IDisposable
         var x3 = run.UI.levelRewardPanel.levelRewardX3Button!;
         Assert.False(x3.IsInteractable());
         Assert.True(((Sprout.Engine.UI.Image)x3.targetGraphic!).stateTint.r < 1f, "the x3 button shows its unavailable look");
+        Assert.True(x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.alpha < 0.6f, "the whole button fades, rim and caption too");
 
         run.Press(x3);
         run.Host.Step(30);

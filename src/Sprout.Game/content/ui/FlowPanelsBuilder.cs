@@ -67,6 +67,7 @@ internal static class FlowPanelsBuilder
         x3.sceneObject.AddComponent<Animator>().runtimeAnimatorController = CallToActionAnimations.Pulse();
         // x3 pays through a rewarded advertisement: with none ready the button is greyed out and takes no press.
         x3.sceneObject.AddComponent<Sprout.Game.Economy.RewardedAdGate>();
+        x3.sceneObject.AddComponent<CanvasGroup>(); // the gate fades the whole button, rim and caption too
         CaptionButton("LevelRewardButton", content.transform, Center, new Vector2(0, -620), new Vector2(520, 130), UiPalette.Gray,
             UiPalette.GrayDark, "NO, THANKS", 58);
     }
