@@ -4,13 +4,13 @@ using Sprout.Game.Economy;
 
 namespace Sprout.EndToEnd.Tests;
 
-/// <summary>The x3 reward of the first level, with the test advertising network and without any.</summary>
+/// <summary>The x3 reward of the first level with the test advertising network (without one: see the embryo level road).</summary>
 [Collection("World")]
 public sealed class RewardedAdTests : IDisposable
 {
     private const int FramesPerMinute = 60 * 30;
-    /// <summary>A fresh save holds 200; the first level pays 600, and the x3 pays three rewards of the new level number (660).</summary>
-    private const double Start = 200d, Plain = 600d, Tripled = 3 * 660d;
+    /// <summary>A fresh save holds 200; the x3 pays three rewards of the new level number (660).</summary>
+    private const double Start = 200d, Tripled = 3 * 660d;
 
     private readonly TempDir _dir = new();
 
@@ -79,26 +79,5 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal(1, run.Data.currentLevel);
         Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
         Assert.True(ShowAds.Instance!.IsRewardAdsReady(), "the next advertisement is ready again");
-    }
-
-    [Fact]
-    public void Without_a_network_x3_is_greyed_out_and_takes_no_press_and_the_plain_button_pays_one_reward()
-    {
-        using var run = PlayToReward(_dir.Path);
-        var x3 = run.UI.levelRewardPanel.levelRewardX3Button!;
-        Assert.False(x3.IsInteractable());
-        Assert.True(((Sprout.Engine.UI.Image)x3.targetGraphic!).stateTint.r < 1f, "the x3 button shows its unavailable look");
-        Assert.True(x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.alpha < 0.6f, "the whole button fades, rim and caption too");
-
-        run.Press(x3);
-        run.Host.Step(30);
-        Assert.Equal(Start, run.Data.money);
-        Assert.Equal(0, run.Data.currentLevel);
-        Assert.True(GameRun.IsShown(run.UI.levelRewardPanel.current), "the reward is still there to take");
-
-        run.Press(run.UI.levelRewardPanel.levelRewardButton);
-        run.Host.Step(30);
-        Assert.Equal(Start + Plain, run.Data.money);
-        Assert.Equal(1, run.Data.currentLevel);
     }
 }
