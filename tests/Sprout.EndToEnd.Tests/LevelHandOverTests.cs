@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
-using Sprout.Game.Content.Levels;
 using Sprout.Game.Core;
 using Sprout.Game.Levels.Hair;
 
@@ -25,13 +24,13 @@ public sealed class LevelHandOverTests : IDisposable
         Assert.Equal(MainCameraFieldOfView, Camera.main!.fieldOfView);
         LevelManager.Instance!.CreateLevel(3, true);
         run.Host.Step(5);
-        Assert.Equal(LevelTemplates.EmbrionClickerLevelName + "(Clone)", Level.Instance!.name);
+        Assert.IsType<Sprout.Game.Levels.EmbrionLevel>(Level.Instance);
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        LevelCycleTests.TapToReward(run);
+        LevelPlayer.TapToReward(run);
         run.Host.Step(30);
         Assert.True(Camera.main!.fieldOfView > 50f, "the clicker widens the view when it ends");
 
-        LevelCycleTests.TakePlainReward(run);
+        LevelPlayer.TakePlainReward(run);
         run.Host.Step(60);
         Assert.Equal(4, run.Data.currentLevel);
         Assert.Equal(MainCameraFieldOfView, Camera.main!.fieldOfView, 3);
@@ -48,7 +47,7 @@ public sealed class LevelHandOverTests : IDisposable
         run.Host.Step(5);
         Assert.IsType<HairLevel>(Level.Instance);
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        LevelCycleTests.CombToReward(run);
+        LevelPlayer.CombToReward(run);
         var button = run.UI.hairGameButton!;
 
         // The player sweeps across the reward panel (and the head below it) before taking the reward.
@@ -63,7 +62,7 @@ public sealed class LevelHandOverTests : IDisposable
         Input.QueuePointer(PointerEventKind.Up, new Vector2(440f, 700f));
         run.Host.Step();
 
-        LevelCycleTests.TakePlainReward(run);
+        LevelPlayer.TakePlainReward(run);
         run.Host.Step(30);
         Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
         Assert.False(button.sceneObject.activeInHierarchy, "no hair button over the next level's tap to start");

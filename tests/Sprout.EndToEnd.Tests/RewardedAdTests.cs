@@ -25,7 +25,7 @@ public sealed class RewardedAdTests : IDisposable
     {
         var run = new GameRun(dir);
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        LevelCycleTests.TapToReward(run);
+        LevelPlayer.TapToReward(run);
         var plain = run.UI.levelRewardPanel.levelRewardButton!;
         run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
         run.Host.Step(15);

@@ -130,7 +130,7 @@ public sealed class TapGridTests : IDisposable
                 }
                 break;
             case GameScreen.RewardPanel:
-                LevelCycleTests.TapToReward(run);
+                LevelPlayer.TapToReward(run);
                 var plain = run.UI.levelRewardPanel.levelRewardButton!;
                 run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
                 break;
