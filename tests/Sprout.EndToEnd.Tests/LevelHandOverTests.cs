@@ -3,6 +3,7 @@ using Sprout.Engine;
 using Sprout.Engine.Rendering;
 using Sprout.Game.Core;
 using Sprout.Game.Levels.Hair;
+using static Sprout.EndToEnd.Tests.LevelPlayer;
 
 namespace Sprout.EndToEnd.Tests;
 
@@ -10,7 +11,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class LevelHandOverTests : IDisposable
 {
-    private const int FramesPerMinute = 60 * 30;
     private const float MainCameraFieldOfView = 40f;
 
     private readonly TempDir _dir = new();
@@ -26,11 +26,11 @@ public sealed class LevelHandOverTests : IDisposable
         run.Host.Step(5);
         Assert.IsType<Sprout.Game.Levels.EmbrionLevel>(Level.Instance);
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        LevelPlayer.TapToReward(run);
+        TapToReward(run);
         run.Host.Step(30);
         Assert.True(Camera.main!.fieldOfView > 50f, "the clicker widens the view when it ends");
 
-        LevelPlayer.TakePlainReward(run);
+        TakePlainReward(run);
         run.Host.Step(60);
         Assert.Equal(4, run.Data.currentLevel);
         Assert.Equal(MainCameraFieldOfView, Camera.main!.fieldOfView, 3);
@@ -47,7 +47,7 @@ public sealed class LevelHandOverTests : IDisposable
         run.Host.Step(5);
         Assert.IsType<HairLevel>(Level.Instance);
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        LevelPlayer.CombToReward(run);
+        CombToReward(run);
         var button = run.UI.hairGameButton!;
 
         // The player sweeps across the reward panel (and the head below it) before taking the reward.
@@ -62,7 +62,7 @@ public sealed class LevelHandOverTests : IDisposable
         Input.QueuePointer(PointerEventKind.Up, new Vector2(440f, 700f));
         run.Host.Step();
 
-        LevelPlayer.TakePlainReward(run);
+        TakePlainReward(run);
         run.Host.Step(30);
         Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
         Assert.False(button.sceneObject.activeInHierarchy, "no hair button over the next level's tap to start");

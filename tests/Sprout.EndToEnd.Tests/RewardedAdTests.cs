@@ -1,6 +1,7 @@
 using Sprout.Engine;
 using Sprout.Game.Content;
 using Sprout.Game.Economy;
+using static Sprout.EndToEnd.Tests.LevelPlayer;
 
 namespace Sprout.EndToEnd.Tests;
 
@@ -8,7 +9,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class RewardedAdTests : IDisposable
 {
-    private const int FramesPerMinute = 60 * 30;
     /// <summary>A fresh save holds 200; the x3 pays three rewards of the new level number (660).</summary>
     private const double Start = 200d, Tripled = 3 * 660d;
 
@@ -25,7 +25,7 @@ public sealed class RewardedAdTests : IDisposable
     {
         var run = new GameRun(dir);
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        LevelPlayer.TapToReward(run);
+        TapToReward(run);
         var plain = run.UI.levelRewardPanel.levelRewardButton!;
         run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
         run.Host.Step(15);

@@ -6,6 +6,7 @@ using Sprout.Game.Core;
 using Sprout.Game.Levels;
 using Sprout.Game.Levels.Dialogue;
 using Sprout.Game.UI;
+using static Sprout.EndToEnd.Tests.LevelPlayer;
 
 namespace Sprout.EndToEnd.Tests;
 
@@ -16,7 +17,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class TapGridTests : IDisposable
 {
-    private const int FramesPerMinute = 60 * 30;
     private const int Spacing = 20;
 
     private readonly TempDir _dir = new();
@@ -130,7 +130,7 @@ public sealed class TapGridTests : IDisposable
                 }
                 break;
             case GameScreen.RewardPanel:
-                LevelPlayer.TapToReward(run);
+                TapToReward(run);
                 var plain = run.UI.levelRewardPanel.levelRewardButton!;
                 run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
                 break;
