@@ -20,9 +20,9 @@ public static class Launcher
         LaunchOptions.TimeUrl = options.TimeUrl;
 
         var dir = DataFolder.Resolve(options.DataDir);
-        using var store = SqliteKeyValueStore.Open(dir);
-        SaveStore.Current = store;
-        Log.Info($"Saves live in {store.FilePath ?? dir}");
+        if (SaveStartup.Open(dir) is not var (folderLock, store)) return SaveStartup.InUseExitCode;
+        using var heldFolder = folderLock;
+        using var openStore = store;
         if (options.Ads == "test")
         {
             Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();
@@ -49,6 +49,7 @@ public static class Launcher
             }
         }
 
+        using var signals = QuitSignals.Install();
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 
