@@ -45,4 +45,21 @@ public sealed class CommandLineTests
         Assert.Equal(2, code);
         Assert.Contains(message, errors);
     }
+
+    [Fact]
+    public void The_ad_network_can_come_from_the_environment_and_a_bad_one_there_is_refused_too()
+    {
+        var before = Environment.GetEnvironmentVariable("SPROUT_ADS");
+        Environment.SetEnvironmentVariable("SPROUT_ADS", "bogus");
+        try
+        {
+            var (code, _, errors) = Run("--headless", "--frames", "1");
+            Assert.Equal(2, code);
+            Assert.Contains("advertising network 'bogus'", errors);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("SPROUT_ADS", before);
+        }
+    }
 }
