@@ -25,6 +25,11 @@ public static class Launcher
         using var heldFolder = folderLock;
         using var openStore = store;
         tool?.Started();
+        if (options.Ads == "test")
+        {
+            Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();
+            Log.Info("Rewarded advertisements come from the test network");
+        }
 
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
         {
@@ -79,5 +84,6 @@ public static class Launcher
         FixedStep = options.FixedStep,
         MaxFrames = options.Frames,
         ScreenshotPath = options.Screenshot,
+        MaxFps = options.Fps,
     }).Run();
 }

@@ -69,7 +69,7 @@ public static class RecordingReader
         var options = new RecordedOptions(
             ScreenSide(o.GetProperty("width")), ScreenSide(o.GetProperty("height")),
             Math.Max(-1, o.GetProperty("level").GetInt32()), OptionalString(o, "autoplay"), OptionalString(o, "showcase"),
-            o.GetProperty("demo").GetBoolean(), Math.Max(0, o.GetProperty("field").GetInt32()));
+            o.GetProperty("demo").GetBoolean(), Math.Max(0, o.GetProperty("field").GetInt32()), OptionalString(o, "ads"));
         var save = new List<SavedEntry>();
         foreach (var e in root.GetProperty("save").EnumerateArray())
         {

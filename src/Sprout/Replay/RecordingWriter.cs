@@ -43,6 +43,7 @@ public sealed class RecordingWriter : IDisposable
         WriteOptional(w, "showcase", options.Showcase);
         w.WriteBoolean("demo", options.Demo);
         w.WriteNumber("field", options.Field);
+        WriteOptional(w, "ads", options.Ads);
         w.WriteEndObject();
         w.WriteStartArray("save");
         foreach (var e in save)

@@ -43,6 +43,7 @@ public static class ReplayLaunch
         AutoplayPlan? plan = null;
         if (recording.Options.Autoplay is { } planText && (plan = AutoplayPlan.Parse(planText, out var planError)) == null)
             return Fail($"{file}: {planError}");
+        if (recording.Options.Ads is { } ads && ads != "test") return Fail($"{file} plays with the advertising network '{ads}', which this build does not have");
         if (recording.Options.Showcase is { } name && ShowcaseCatalog.Find(name) == null)
             return Fail($"{file} plays the showcase '{name}', which this build does not have");
 
@@ -56,7 +57,7 @@ public static class ReplayLaunch
             catch (RecordingException ex) { return Fail($"{file}: {ex.Message}"); }
             var o = recording.Options;
             var options = new Options(folder, headless, recording.FrameCount, null, screenshot, recording.Seed, null,
-                o.Width, o.Height, o.Field, o.Demo, plan, o.Level, o.Showcase);
+                o.Width, o.Height, o.Field, o.Demo, plan, o.Level, o.Showcase, Ads: o.Ads);
             return Launcher.Run(options, new Replayer(recording, applyScreen: headless));
         }
         finally
