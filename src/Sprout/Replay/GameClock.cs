@@ -4,18 +4,34 @@ using Sprout.Game.Core;
 namespace Sprout.Replay;
 
 /// <summary>
-/// The game's clock while a run is recorded or replayed: the recorded start time advanced by the frame times,
-/// so timed things (offline income, gifts, refills) fall on the same frames in the window and in the replay.
+/// The game's clock while a run is recorded, replayed or simulated: a start time advanced by the frame times (and
+/// by the time a simulation skips), so timed things (offline income, gifts, refills) fall on the same frames every
+/// time the run is played.
 /// </summary>
 public static class GameClock
 {
+    private static long _baseMs;
+
+    /// <summary>Unix milliseconds the clock started at.</summary>
     public static long StartMs { get; private set; }
 
-    public static long NowMs => StartMs + (long)Math.Floor(GameTime.unscaledTimeAsDouble * 1000.0);
+    public static long NowMs => _baseMs + (long)Math.Floor(GameTime.unscaledTimeAsDouble * 1000.0);
 
+    public static DateTimeOffset Now => DateTimeOffset.FromUnixTimeMilliseconds(NowMs);
+
+    /// <summary>Starts the clock at <paramref name="startMs"/> and makes it the game's clock.</summary>
     public static void Install(long startMs)
     {
-        StartMs = startMs;
+        StartMs = _baseMs = startMs;
         MainData.UnixSecondsNow = static () => (int)Math.Clamp(NowMs / 1000, int.MinValue, int.MaxValue);
     }
+
+    /// <summary>Moves the clock on by <paramref name="milliseconds"/> without running frames (time away from the game).</summary>
+    public static void Skip(long milliseconds) => _baseMs += Math.Max(0, milliseconds);
+
+    /// <summary>
+    /// Keeps the time reached when the frame times start again from zero (a fresh world after a restart):
+    /// call it right before resetting the world.
+    /// </summary>
+    public static void KeepThroughReset() => _baseMs = NowMs;
 }
