@@ -32,6 +32,8 @@ var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by swee
     dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, fps, ads, record, replay,
 };
 
+root.Subcommands.Add(Sprout.Simulation.SimulateCommand.Create());
+
 root.SetAction(parse =>
 {
     if (!TryParseSize(parse.GetValue(size), out int w, out int h))

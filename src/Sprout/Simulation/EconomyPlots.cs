@@ -86,7 +86,8 @@ public static class EconomyPlots
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = source.ToString().ToLowerInvariant(), FillColor = SourceColors[(int)source] });
         plot.ShowLegend(Alignment.UpperLeft);
         plot.Title($"Income by source, {strategy}");
-        plot.XLabel(bucket == 60 ? "hour" : "day");
+        plot.XLabel(bucket == 60 ? "hour since the start (08:00)" : "day");
+        plot.Axes.SetLimitsX(0.4, buckets + 0.6);
         plot.YLabel("coins earned");
         plot.Axes.Margins(bottom: 0);
         return Save(plot, folder, $"income-{strategy}.png");
