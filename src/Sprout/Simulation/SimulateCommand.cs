@@ -41,7 +41,16 @@ public static class SimulateCommand
         var progress = TerminalProgress.ForConsole();
         var rows = new List<EconomySample>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        foreach (var strategy in strategies) rows.AddRange(EconomySimulation.Run(strategy, days, seed, progress));
+        var held = HeldLog.Install(out var restoreLog);
+        using (restoreLog)
+        {
+            foreach (var strategy in strategies) rows.AddRange(EconomySimulation.Run(strategy, days, seed, progress));
+        }
+        if (held.Count > 0)
+        {
+            Console.Error.WriteLine($"The game logged {held.Count} warning(s) or error(s) during the simulation; the first:");
+            foreach (var line in held.Lines) Console.Error.WriteLine("  " + line);
+        }
         var csv = Path.Combine(folder, EconomyCsv.FileName);
         using (var writer = new StreamWriter(csv)) EconomyCsv.Write(writer, rows);
         var plots = EconomyPlots.Write(folder, rows);
