@@ -122,10 +122,18 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>True when a world (canvas) point lies inside the rectangle.</summary>
-    public bool ContainsWorldPoint(Vector2 worldPoint)
+    public bool ContainsWorldPoint(Vector2 worldPoint) => TryWorldToLocal(worldPoint, out var local) && rect.Contains(local);
+
+    /// <summary>
+    /// The rectangle-space point of a world (canvas) point; false when the rectangle is flattened to nothing (a
+    /// zero scale somewhere up the chain), so a collapsed widget is never under the pointer.
+    /// </summary>
+    public bool TryWorldToLocal(Vector2 worldPoint, out Vector2 local)
     {
-        var local = InverseTransformPoint(new Vector3(worldPoint, 0));
-        return rect.Contains(new Vector2(local.X, local.Y));
+        if (!Matrix4x4.Invert(localToWorldMatrix, out var inverse)) { local = default; return false; }
+        var p = Vector3.Transform(new Vector3(worldPoint, 0), inverse);
+        local = new Vector2(p.X, p.Y);
+        return true;
     }
 
     internal void CopyRectFrom(RectTransform o)

@@ -48,7 +48,13 @@ public static class MainScene
         Level.ResetStatics();
     }
 
-    private static void Build()
+    private static void Build() => Build(LevelList.Build());
+
+    /// <summary>
+    /// Builds the game's scene around another level list (side scenes that play their own levels through the
+    /// usual flow); <paramref name="backgrounds"/> replaces the level backgrounds when given.
+    /// </summary>
+    public static void Build(IEnumerable<SceneObject> levels, IEnumerable<Material>? backgrounds = null)
     {
         var camera = BuildCamera();
         BuildLight();
@@ -62,8 +68,8 @@ public static class MainScene
         new SceneObject("GameManager").AddComponent<GameManager>();
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
-        database.levelDatas.AddRange(LevelList.Build());
-        database.backgroundColors.AddRange(Backgrounds.All());
+        database.levelDatas.AddRange(levels);
+        database.backgroundColors.AddRange(backgrounds ?? Backgrounds.All());
 
         var ads = new SceneObject("Ads");
         ads.AddComponent<ShowAds>();

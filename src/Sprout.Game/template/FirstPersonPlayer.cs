@@ -40,6 +40,7 @@ public class FirstPersonPlayer : ActionCharacter
     private Transform? _cameraHolder;
     private Vector3 _mainCameraPosition;
     private Quaternion _mainCameraRotation;
+    private float _mainCameraFieldOfView;
 
     protected override bool IsAliveNow => stat.isAlive;
     protected override bool IsAttackingNow { get => stat.isAttacking; set => stat.isAttacking = value; }
@@ -54,6 +55,8 @@ public class FirstPersonPlayer : ActionCharacter
         if (_mainCamera == null) return;
         _mainCameraPosition = _mainCamera.transform.position;
         _mainCameraRotation = _mainCamera.transform.rotation;
+        _mainCameraFieldOfView = _mainCamera.fieldOfView;
+        _mainCamera.fieldOfView = currentCamera.fieldOfView; // the view the level was framed with
         FollowHolder();
     }
 
@@ -69,7 +72,11 @@ public class FirstPersonPlayer : ActionCharacter
 
     protected override void OnDestroyed()
     {
-        if (_mainCamera.IsAlive()) _mainCamera!.transform.SetPositionAndRotation(_mainCameraPosition, _mainCameraRotation);
+        if (_mainCamera.IsAlive())
+        {
+            _mainCamera!.transform.SetPositionAndRotation(_mainCameraPosition, _mainCameraRotation);
+            _mainCamera.fieldOfView = _mainCameraFieldOfView;
+        }
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 

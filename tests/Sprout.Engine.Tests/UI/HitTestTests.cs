@@ -36,6 +36,19 @@ public class HitTestTests
         Assert.Same(low, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]     // the pointer where the collapsed widget's centre would be
+    [InlineData(-300f, 500f)] // and anywhere else on the screen
+    public void A_widget_collapsed_to_zero_scale_is_never_under_the_pointer(float x, float y)
+    {
+        var holder = SceneObject.CreateUI("DropDown", _f.Canvas.transform);
+        holder.transform.localScale = Vector3.Zero;
+        _f.Box("button", Vector2.Zero, new Vector2(100, 100), holder.transform);
+        Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(x, y)));
+        holder.transform.localScale = Vector3.One;
+        Assert.Equal(x == 0f, GraphicRaycaster.RaycastTop(UIFixture.Px(x, y)) != null);
+    }
+
     public enum Blocker { RaycastTargetOff, Inactive, Disabled, GroupDoesNotBlock, ParentInactive }
 
     [Theory]
