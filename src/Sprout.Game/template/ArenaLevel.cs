@@ -19,10 +19,10 @@ public sealed class ArenaLevel : Level
     /// <summary>The enemies' clip number of their attack.</summary>
     public int enemyAttackClipId;
     /// <summary>An enemy this close attacks; farther than <see cref="runDistance"/> it runs.</summary>
-    public float attackRange = 1.7f;
+    public float attackRange = 2f;
     public float runDistance = 5f;
     /// <summary>Enemies keep this far apart while they close in.</summary>
-    public float personalSpace = 1.1f;
+    public float personalSpace = 1.4f;
     public float winDelay = 1.5f;
 
     private bool _started, _won;

@@ -56,7 +56,7 @@ internal static class ArenaBuilder
         var ground = LowPoly.Group("Ground", root, Vector3.Zero);
         LowPoly.Part("Meadow", ground.transform, MeshBuilder.Cylinder(0.5f, 1f, 40), grass, new Vector3(0f, -0.05f, 0f), new Vector3(Radius * 2f, 0.1f, Radius * 2f));
         LowPoly.Part("Rim", ground.transform, MeshBuilder.Cylinder(0.5f, 1f, 40), rim, new Vector3(0f, -0.12f, 0f), new Vector3(Radius * 2f + 1.2f, 0.12f, Radius * 2f + 1.2f));
-        LowPoly.Part("Beyond", ground.transform, LowPoly.Cylinder, LowPoly.Lit("ArenaFar", "#CFEFC0"), new Vector3(0f, -0.3f, 0f), new Vector3(120f, 0.1f, 120f));
+        LowPoly.Part("Beyond", ground.transform, LowPoly.Cylinder, LowPoly.Lit("ArenaFar", "#9FD88C"), new Vector3(0f, -0.3f, 0f), new Vector3(120f, 0.1f, 120f));
 
         for (int i = 0; i < 28; i++)
         {
@@ -65,6 +65,15 @@ internal static class ArenaBuilder
             var p = LowPoly.Group("Post" + i, ground.transform, at);
             LowPoly.Part("Stake", p.transform, LowPoly.Cylinder, post, new Vector3(0f, 0.35f, 0f), new Vector3(0.16f, 0.7f, 0.16f));
             LowPoly.Part("Cap", p.transform, LowPoly.Ball, cap, new Vector3(0f, 0.74f, 0f), new Vector3(0.2f, 0.2f, 0.2f));
+        }
+
+        var hill = new[] { LowPoly.Lit("HillNear", "#8FD49A"), LowPoly.Lit("HillFar", "#B7E3C4") };
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.Tau / 12f;
+            float r = 38f + (i % 3) * 6f;
+            float w = 18f + (i % 4) * 5f;
+            LowPoly.Part("Hill" + i, ground.transform, LowPoly.Ball, hill[i % 2], new Vector3(MathF.Sin(a) * r, -1.5f, MathF.Cos(a) * r), new Vector3(w, 7f + (i % 3) * 2.5f, w * 0.6f), new Vector3(0f, a * 180f / MathF.PI, 0f));
         }
 
         var rng = new Random(7);

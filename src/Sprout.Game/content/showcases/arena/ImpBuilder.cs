@@ -15,6 +15,8 @@ namespace Sprout.Game.Content.Showcases.Arena;
 internal static class ImpBuilder
 {
     public const int AttackClipId = 1;
+    /// <summary>Imps stand about as tall as the player's eyes.</summary>
+    private const float Scale = 1.35f;
 
     private static readonly AnimationClip Idle = Clips.New("ImpIdle", 1.2f, loop: true)
         .Key("Body", ScaleY, (0f, 0.82f), (0.6f, 0.77f), (1.2f, 0.82f))
@@ -25,17 +27,18 @@ internal static class ImpBuilder
     private static readonly AnimationClip Walk = Steps("ImpWalk", 0.6f, 0.16f, 0.06f, 0f);
     private static readonly AnimationClip Run = Steps("ImpRun", 0.36f, 0.24f, 0.1f, 14f);
 
-    private static readonly AnimationClip Attack = Clips.New("ImpAttack", 0.7f, loop: false)
-        .Key("Body", EulerX, (0f, 0f), (0.25f, -18f), (0.4f, 28f), (0.7f, 0f))
-        .Key("Body", PositionZ, (0f, 0f), (0.25f, -0.1f), (0.4f, 0.35f), (0.7f, 0f))
-        .Key("Body/ArmL", EulerX, (0f, 0f), (0.25f, -130f), (0.4f, -40f), (0.7f, 0f))
-        .Key("Body/ArmR", EulerX, (0f, 0f), (0.25f, -130f), (0.4f, -40f), (0.7f, 0f));
+    // The lunge lands at 0.45 s (the imps' attack delay); the rest is the catch of breath before the next one.
+    private static readonly AnimationClip Attack = Clips.New("ImpAttack", 1.1f, loop: false)
+        .Key("Body", EulerX, (0f, 0f), (0.3f, -18f), (0.45f, 28f), (0.75f, 0f), (1.1f, 0f))
+        .Key("Body", PositionZ, (0f, 0f), (0.3f, -0.1f), (0.45f, 0.35f), (0.75f, 0f), (1.1f, 0f))
+        .Key("Body/ArmL", EulerX, (0f, 0f), (0.3f, -130f), (0.45f, -40f), (0.75f, 0f), (1.1f, 0f))
+        .Key("Body/ArmR", EulerX, (0f, 0f), (0.3f, -130f), (0.45f, -40f), (0.75f, 0f), (1.1f, 0f));
 
     private static readonly AnimationClip Death = Clips.New("ImpDeath", 1f, loop: false)
         .Key("", EulerX, (0f, 0f), (0.35f, -100f), (0.5f, -88f), (0.6f, -90f), (1f, -90f))
         .Key("", PositionY, (0f, 0f), (0.35f, 0.3f), (0.6f, 0.35f), (1f, 0.35f))
         .Key("Body/Eyes", ScaleY, (0f, 1f), (0.3f, 0.15f), (1f, 0.15f))
-        .Key("", ScaleY, (0f, 1f), (0.6f, 1f), (1f, 0.75f));
+        .Key("", ScaleY, (0f, Scale), (0.6f, Scale), (1f, Scale * 0.75f));
 
     private static readonly AnimatorController Controller = Clips.Controller("Imp", Idle, Attack, Walk, Run, Death);
 
@@ -60,7 +63,7 @@ internal static class ImpBuilder
         var root = new SceneObject(name, parent);
         root.transform.localPosition = position;
         root.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
-        var model = LowPoly.Group("Model", root.transform, Vector3.Zero);
+        var model = LowPoly.Group("Model", root.transform, Vector3.Zero, new Vector3(Scale, Scale, Scale));
         var skin = LowPoly.Lit(name + "Skin", skinHex);
         var belly = LowPoly.Lit(name + "Belly", bellyHex);
         var dark = LowPoly.Lit("ImpDark", "#3B2A4A");
@@ -93,8 +96,8 @@ internal static class ImpBuilder
         rb.isKinematic = true;
         rb.useGravity = false;
         var bc = root.AddComponent<BoxCollider>();
-        bc.center = new Vector3(0f, 0.55f, 0f);
-        bc.size = new Vector3(0.95f, 1.1f, 0.9f);
+        bc.center = new Vector3(0f, 0.55f * Scale, 0f);
+        bc.size = new Vector3(0.95f, 1.1f, 0.9f) * Scale;
 
         var enemy = root.AddComponent<EnemyBase>();
         enemy.animator = animator;
@@ -105,7 +108,7 @@ internal static class ImpBuilder
         enemy.animations.AddRange([Idle, Attack, Walk, Run, Death]);
         enemy.stat = new EnemyBase.EnemyData
         {
-            damage = 8f, attackDelay = 0.4f, maxHp = hp, currentHp = hp,
+            damage = 5f, attackDelay = 0.45f, maxHp = hp, currentHp = hp,
             walkSpeed = 1.1f, runSpeed = 2.6f, isCanMove = true, isAlive = true,
         };
         return enemy;
