@@ -8,6 +8,7 @@ public static class ShowcaseCatalog
     [
         Arena.ActionShowcase.Entry,
         Rig.RigShowcase.Entry,
+        Physics.PhysicsShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>
