@@ -45,6 +45,8 @@ public static class MainScene
         CoroutineActions.ForgetInstance();
         CollectorScript.ForgetInstance();
         UIManager.ForgetInstance();
+        SwipeSystem.ForgetInstance();
+        BannerManager.ForgetInstance();
         Level.ResetStatics();
     }
 
@@ -62,6 +64,7 @@ public static class MainScene
         var systems = new SceneObject("GameSystems");
         systems.AddComponent<CoroutineActions>();
         systems.AddComponent<CollectorScript>();
+        systems.AddComponent<SwipeSystem>();
 
         var data = new SceneObject("MainData").AddComponent<MainData>();
         TuneProgress(data);

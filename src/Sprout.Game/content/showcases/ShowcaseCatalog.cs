@@ -9,6 +9,7 @@ public static class ShowcaseCatalog
         Arena.ActionShowcase.Entry,
         Rig.RigShowcase.Entry,
         Physics.PhysicsShowcase.Entry,
+        Layout.LayoutShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>

@@ -32,7 +32,9 @@ internal sealed class ShowcaseStage
         light.intensity = 1.05f;
         light.color = Color.FromHex("#FFF4E8");
 
-        new SceneObject("GameSystems").AddComponent<CoroutineActions>();
+        var systems = new SceneObject("GameSystems");
+        systems.AddComponent<CoroutineActions>();
+        systems.AddComponent<Sprout.Game.CameraRig.SwipeSystem>();
 
         var canvasObject = SceneObject.CreateUI("ShowcaseCanvas");
         Canvas = canvasObject.AddComponent<Canvas>();
