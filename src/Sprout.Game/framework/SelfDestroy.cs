@@ -7,12 +7,13 @@ public sealed class SelfDestroy : Component
 {
     public float destroyTime;
 
-    private float _dueAt = float.NaN;
+    private float _createdAt;
 
-    protected override void OnCreate() => _dueAt = GameTime.time + destroyTime;
+    protected override void OnCreate() => _createdAt = GameTime.time;
 
+    // The time is read when checked, so a delay set right after the component is added still counts.
     protected override void OnUpdate()
     {
-        if (GameTime.time + 1e-4f >= _dueAt) World.Destroy(sceneObject);
+        if (GameTime.time + 1e-4f >= _createdAt + destroyTime) World.Destroy(sceneObject);
     }
 }

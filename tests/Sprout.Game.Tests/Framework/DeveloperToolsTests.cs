@@ -91,6 +91,17 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Equal(stillThere, !o.IsDestroyed);
     }
 
+    [Fact]
+    public void A_delay_set_just_after_the_component_is_added_to_a_live_object_still_counts()
+    {
+        var o = new SceneObject("Confetti");
+        o.AddComponent<SelfDestroy>().destroyTime = 0.5f;
+        _host.Step(3);
+        Assert.False(o.IsDestroyed);
+        _host.Step(3);
+        Assert.True(o.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(255, 0, 0, 85)]
     [InlineData(30, 60, 90, 60)]

@@ -10,6 +10,7 @@ public static class ShowcaseCatalog
         Rig.RigShowcase.Entry,
         Physics.PhysicsShowcase.Entry,
         Layout.LayoutShowcase.Entry,
+        Devtools.DevtoolsShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>

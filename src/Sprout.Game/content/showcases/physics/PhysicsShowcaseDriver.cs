@@ -104,7 +104,7 @@ internal sealed class PhysicsShowcaseDriver : Component
         if (crateNote != null && crates != null)
             crateNote.text = crates.rigidbodies.TrueForAll(r => r.isKinematic) ? "crates in their first poses" : "blasted: put back restores them";
         if (spinNote != null && spinner != null)
-            spinNote.text = spinner.enabled ? "spinning…" : spinner.execTime <= 0f ? "press Spin 1 s" : string.Format(CultureInfo.InvariantCulture, "last spin {0:0.00} s", spinner.execTime);
+            spinNote.text = spinner.enabled ? "spinning..." : spinner.execTime <= 0f ? "press Spin 1 s" : string.Format(CultureInfo.InvariantCulture, "last spin {0:0.00} s", spinner.execTime);
         if (particleNote != null && particles?.ps != null) particleNote.text = $"{particles.ps.particleCount} drops";
     }
 }
