@@ -121,20 +121,12 @@ public sealed class RectTransform : Transform
         corners[3] = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
     }
 
-    /// <summary>True when a world (canvas) point lies inside the rectangle.</summary>
-    public bool ContainsWorldPoint(Vector2 worldPoint) => TryWorldToLocal(worldPoint, out var local) && rect.Contains(local);
+    /// <summary>True when a world (canvas) point lies inside the rectangle; a collapsed rectangle contains none.</summary>
+    public bool ContainsWorldPoint(Vector2 worldPoint) => ContainsWorldPoint(worldPoint, rect);
 
-    /// <summary>
-    /// The rectangle-space point of a world (canvas) point; false when the rectangle is flattened to nothing (a
-    /// zero scale somewhere up the chain), so a collapsed widget is never under the pointer.
-    /// </summary>
-    public bool TryWorldToLocal(Vector2 worldPoint, out Vector2 local)
-    {
-        if (!Matrix4x4.Invert(localToWorldMatrix, out var inverse)) { local = default; return false; }
-        var p = Vector3.Transform(new Vector3(worldPoint, 0), inverse);
-        local = new Vector2(p.X, p.Y);
-        return true;
-    }
+    /// <summary>True when a world (canvas) point lies inside <paramref name="localRect"/>; never on a collapsed transform.</summary>
+    public bool ContainsWorldPoint(Vector2 worldPoint, Rect localRect) =>
+        TryInverseTransformPoint(new Vector3(worldPoint, 0), out var local) && localRect.Contains(new Vector2(local.X, local.Y));
 
     internal void CopyRectFrom(RectTransform o)
     {

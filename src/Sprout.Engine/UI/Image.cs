@@ -48,6 +48,6 @@ public sealed class Image : Graphic
 
     public override bool Raycast(Vector2 worldPoint)
     {
-        return rectTransform != null && rectTransform.TryWorldToLocal(worldPoint, out var local) && GetDrawRect().Contains(local);
+        return rectTransform != null && rectTransform.ContainsWorldPoint(worldPoint, GetDrawRect());
     }
 }

@@ -72,7 +72,7 @@ public static class MainScene
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
         database.levelDatas.AddRange(levels);
-        database.backgroundColors.AddRange(backgrounds ?? Backgrounds.All());
+        database.backgroundColors.AddRange(backgrounds ?? Backgrounds.All(database.levelDatas));
 
         var ads = new SceneObject("Ads");
         ads.AddComponent<ShowAds>();

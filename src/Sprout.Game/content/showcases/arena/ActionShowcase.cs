@@ -12,6 +12,6 @@ public static class ActionShowcase
     private static void Build()
     {
         var sky = ArenaBuilder.Sky();
-        MainScene.Build([ArenaBuilder.Build()], Enumerable.Repeat<Material>(sky, Backgrounds.Count));
+        MainScene.Build([ArenaBuilder.Build()], Enumerable.Repeat<Material>(sky, Backgrounds.MinCount));
     }
 }
