@@ -67,7 +67,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         var target = camera.targetTexture;
         int w = camera.pixelWidth, h = camera.pixelHeight;
-        if (target != null) Raylib.BeginTextureMode(RenderTargets.Get(target));
+        if (target != null)
+        {
+            Raylib.BeginTextureMode(RenderTargets.Get(target));
+            Rlgl.DisableScissorTest(); // the window's letterbox clip is not the target's; restored after the target
+        }
         ClearBackground(camera, w, h);
         Begin3D(camera, w, h);
         Gather(camera);
