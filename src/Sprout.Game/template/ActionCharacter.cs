@@ -29,12 +29,31 @@ public abstract class ActionCharacter : Component
     /// <summary>The attacking flag of the character's stats.</summary>
     protected abstract bool IsAttackingNow { get; set; }
 
-    /// <summary>After <paramref name="delay"/> seconds, lands the hit if this character is still there and alive and <paramref name="targetStillAlive"/> holds.</summary>
-    protected void ScheduleHit(float delay, Func<bool> targetStillAlive, Action land) =>
+    /// <summary>Takes <paramref name="value"/> off the hit points; at zero or below the character dies.</summary>
+    public abstract void TakeDamage(float value);
+
+    /// <summary>
+    /// Unless this character is attacking or dead, or the target is gone or dead: after <paramref name="delay"/>
+    /// seconds the target takes <paramref name="damage"/>, if both are still alive then.
+    /// </summary>
+    protected void HitTarget(ActionCharacter? target, float delay, float damage)
+    {
+        if (IsAttackingNow || !IsAliveNow || !target.IsAlive() || !target!.IsAliveNow) return;
         Sprout.Game.Framework.CoroutineActions.ExecuteAction(delay, () =>
         {
-            if (!IsDestroyed && IsAliveNow && targetStillAlive()) land();
+            if (!IsDestroyed && IsAliveNow && target.IsAlive() && target.IsAliveNow) target.TakeDamage(damage);
         });
+    }
+
+    /// <summary>The shared part of a hit taken: false while alive afterwards; true (with the death clip started) when it killed.</summary>
+    protected bool LoseHitPoints(ref float currentHp, float value)
+    {
+        if (!IsAliveNow) return false;
+        currentHp -= value;
+        if (currentHp > 0f) return false;
+        PlayAnimation(deathClip, 0.25f);
+        return true;
+    }
 
     /// <summary>Plays attack clip <paramref name="id"/> once; idle follows when it ends, unless the character died meanwhile.</summary>
     public void SetAttackAnimation(int id)

@@ -44,11 +44,7 @@ public class EnemyBase : ActionCharacter
     // ---- combat ------------------------------------------------------------------------------------
 
     /// <summary>Hits the player after the attack delay, unless either side has died by then.</summary>
-    public void Hit(FirstPersonPlayer? fps)
-    {
-        if (stat.isAttacking || !stat.isAlive || !fps.IsAlive() || !fps!.stat.isAlive) return;
-        ScheduleHit(stat.attackDelay, () => fps.IsAlive() && fps.stat.isAlive, () => fps.TakeDamage(stat.damage));
-    }
+    public void Hit(FirstPersonPlayer? fps) => HitTarget(fps, stat.attackDelay, stat.damage);
 
     /// <summary>The hit is scheduled before the attack flag goes up, so the flag does not block it.</summary>
     public void HitWithAnimation(FirstPersonPlayer? fps, int id)
@@ -57,12 +53,9 @@ public class EnemyBase : ActionCharacter
         SetAttackAnimation(id);
     }
 
-    public void TakeDamage(float value)
+    public override void TakeDamage(float value)
     {
-        if (!stat.isAlive) return;
-        stat.currentHp -= value;
-        if (stat.currentHp > 0f) return;
-        PlayAnimation(deathClip, 0.25f);
+        if (!LoseHitPoints(ref stat.currentHp, value)) return;
         if (bc != null) bc.enabled = false;
         stat.isAttacking = false;
         stat.isCanMove = false;

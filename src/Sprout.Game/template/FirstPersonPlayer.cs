@@ -81,11 +81,7 @@ public class FirstPersonPlayer : ActionCharacter
     }
 
     /// <summary>Hits the enemy after the attack delay, unless either side has died by then.</summary>
-    public void Hit(EnemyBase? enemy)
-    {
-        if (stat.isAttacking || !stat.isAlive || !enemy.IsAlive() || !enemy!.stat.isAlive) return;
-        ScheduleHit(stat.attackDelay, () => enemy.IsAlive() && enemy.stat.isAlive, () => enemy.TakeDamage(stat.damage));
-    }
+    public void Hit(EnemyBase? enemy) => HitTarget(enemy, stat.attackDelay, stat.damage);
 
     public void HitWithAnimation(EnemyBase? enemy, int id)
     {
@@ -93,12 +89,9 @@ public class FirstPersonPlayer : ActionCharacter
         SetAttackAnimation(id);
     }
 
-    public void TakeDamage(float value)
+    public override void TakeDamage(float value)
     {
-        if (!stat.isAlive) return;
-        stat.currentHp -= value;
-        if (stat.currentHp > 0f) return;
-        PlayAnimation(deathClip, 0.25f);
+        if (!LoseHitPoints(ref stat.currentHp, value)) return;
         stat.isAlive = false;
         stat.isAttacking = false;
         GameManager.Instance?.OnEvent_PlayerDied();

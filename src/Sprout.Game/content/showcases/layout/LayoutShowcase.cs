@@ -76,13 +76,7 @@ public static class LayoutShowcase
 
     private static SceneObject ToolBar(Transform canvas, LayoutShowcaseDriver tools)
     {
-        var bar = SceneObject.CreateUI("ToolBar", canvas);
-        var rt = bar.rectTransform!;
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = new Vector2(1f, 0f);
-        rt.pivot = new Vector2(0.5f, 0f);
-        rt.sizeDelta = new Vector2(0f, 860f);
-        rt.anchoredPosition = Vector2.Zero;
+        var bar = BottomStrip("ToolBar", canvas, 860f);
         var backdrop = UiKit.Picture(bar, UiIcons.Rounded, UiPalette.Card, sliced: true, raycast: true);
         backdrop.sceneObject.name = "ToolBar";
         tools.toolBarName = bar.name;
@@ -148,14 +142,22 @@ public static class LayoutShowcase
         return t;
     }
 
-    private static SceneObject BuildBanner(Transform canvas)
+    /// <summary>A strip across the whole width of the screen, standing on its bottom edge.</summary>
+    private static SceneObject BottomStrip(string name, Transform canvas, float height)
     {
-        var banner = SceneObject.CreateUI("AdBanner", canvas);
-        var rt = banner.rectTransform!;
+        var strip = SceneObject.CreateUI(name, canvas);
+        var rt = strip.rectTransform!;
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = new Vector2(1f, 0f);
         rt.pivot = new Vector2(0.5f, 0f);
-        rt.sizeDelta = new Vector2(0f, 108f);
+        rt.sizeDelta = new Vector2(0f, height);
+        rt.anchoredPosition = Vector2.Zero;
+        return strip;
+    }
+
+    private static SceneObject BuildBanner(Transform canvas)
+    {
+        var banner = BottomStrip("AdBanner", canvas, 108f);
         UiKit.Picture(banner, UiIcons.Rounded, UiPalette.GrayDark, sliced: true);
         UiKit.Label("BannerText", banner.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 90), "your banner here", 40, UiPalette.White);
         banner.SetActive(false);
