@@ -49,4 +49,29 @@ public sealed class RigShowcaseTests : IDisposable
         Assert.True(MathX.Angle(rig.visibleRoot.Find(lower)!.rotation, System.Numerics.Quaternion.Identity) > 5f);
         Assert.DoesNotContain(rig.controllableBones, r => r.tr!.name == "Propeller");
     }
+
+    [Fact]
+    public void Dragging_the_caterpillars_head_dot_moves_the_head_under_the_finger_and_the_body_follows()
+    {
+        using var run = new GameRun(_dir.Path, "rig");
+        var chain = World.FindAll<ControllBonesScript>().Single();
+        var head = chain.boneControlls[0];
+        var tail = chain.boneControlls[^1].bone!.transform;
+        var canvas = head.bonePoint!.sceneObject.GetComponentInParent<Sprout.Engine.UI.Canvas>()!;
+        var from = canvas.WorldToScreenPoint(head.bonePoint.position);
+        var to = from + new Vector2(60f, 120f);
+        var tailBefore = tail.position;
+
+        Input.QueuePointer(PointerEventKind.Down, from);
+        run.Host.Step();
+        Assert.Same(head.bonePoint.sceneObject, chain.selectedPoint);
+        for (int i = 1; i <= 6; i++) { Input.QueuePointer(PointerEventKind.Move, Vector2.Lerp(from, to, i / 6f)); run.Host.Step(); }
+        run.Host.Step(10);
+        var under = ScreenOf(head.bone!.transform.position);
+        Assert.True(Vector2.Distance(to, under) < 3f, $"the head is at {under}, the finger at {to}");
+        Assert.True(Vector3.Distance(tailBefore, tail.position) > 0.05f);
+        Input.QueuePointer(PointerEventKind.Up, to);
+        run.Host.Step();
+        Assert.Null(chain.selectedPoint);
+    }
 }

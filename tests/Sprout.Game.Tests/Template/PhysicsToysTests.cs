@@ -90,6 +90,25 @@ public sealed class PhysicsToysTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_poke_by_pointer_pushes_towards_the_point_hit_and_with_queueing_comes_again(bool queue, bool queued)
+    {
+        Screen.SetSize(540, 960);
+        new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var poke = Poke(queue);
+        poke.targetTr!.position = new Vector3(0f, 0f, 5f);
+        poke.targetTr.sceneObject.AddComponent<Sprout.Engine.Physics.BoxCollider>();
+        Input.QueuePointer(PointerEventKind.Move, new Vector2(270f, 480f));
+        _host.Step();
+        poke.ExecuteRaycast();
+        Assert.Equal(PingPongPhysic.State.Ping, poke.state);
+        Assert.Equal(queued, poke.isExecutionQueued);
+        Near(-Vector3.UnitZ, poke.direction); // towards the face the ray met, nearest the camera
+        Assert.Equal(0.5f, poke.distance, 3);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Bodies_go_back_to_their_first_poses_when_the_group_is_enabled_again_or_when_asked(bool onEnable)

@@ -8,7 +8,7 @@ using Sprout.Game.Template;
 namespace Sprout.Game.Content.Showcases.Physics;
 
 /// <summary>
-/// Runs the physics toys: taps on a jelly poke it (a second tap while it wobbles waits its turn), the buttons drive the
+/// Runs the physics toys: a tap on a jelly pokes it towards the tapped point (a poke while it wobbles waits its turn), the buttons drive the
 /// benches, and while nobody plays the toys take turns by themselves.
 /// </summary>
 internal sealed class PhysicsShowcaseDriver : Component
@@ -47,7 +47,8 @@ internal sealed class PhysicsShowcaseDriver : Component
         foreach (var p in pokes)
         {
             if (p.targetTr == null || hit.collider == null || !hit.collider.transform.IsChildOf(p.targetTr)) continue;
-            p.Execute();
+            // A poke by pointer pushes the jelly towards the point tapped and queues a second wobble.
+            p.ExecuteRaycast();
             _pokes++;
         }
     }
