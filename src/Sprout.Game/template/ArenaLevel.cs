@@ -19,7 +19,7 @@ public sealed class ArenaLevel : Level
     /// <summary>The enemies' clip number of their attack.</summary>
     public int enemyAttackClipId;
     /// <summary>An enemy this close attacks; farther than <see cref="runDistance"/> it runs.</summary>
-    public float attackRange = 2f;
+    public float attackRange = 2.3f;
     public float runDistance = 5f;
     /// <summary>Enemies keep this far apart while they close in.</summary>
     public float personalSpace = 1.4f;

@@ -15,7 +15,7 @@ public sealed class FirstPersonControls : Component
     public float lookSpeed = 0.3f;
     public float pitchLimit = 55f;
     /// <summary>How far and how wide around the view a swing reaches an enemy.</summary>
-    public float attackReach = 2.8f;
+    public float attackReach = 3.1f;
     public float attackHalfAngle = 50f;
     /// <summary>The player's clip number of the swing.</summary>
     public int attackClipId;

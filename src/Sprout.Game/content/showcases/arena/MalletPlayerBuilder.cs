@@ -52,7 +52,7 @@ internal static class MalletPlayerBuilder
         var cameraX = LowPoly.Group("CameraX", cameraY.transform, Vector3.Zero);
         var holder = LowPoly.Group("Holder", cameraX.transform, Vector3.Zero);
         var rigCamera = new SceneObject("RigCamera", holder.transform).AddComponent<Camera>();
-        rigCamera.fieldOfView = 62f;
+        rigCamera.fieldOfView = 68f;
 
         var model = LowPoly.Group("Model", holder.transform, Vector3.Zero);
         var mallet = LowPoly.Group("Mallet", model.transform, MalletRest);
