@@ -165,4 +165,40 @@ public sealed class PhysicsToysTests : IDisposable
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), made.transform.localScale);
         Assert.Same(Primitives.GetMesh(PrimitiveKind.Sphere), made.GetComponent<MeshFilter>()!.sharedMesh);
     }
+
+    [Fact]
+    public void The_particle_bench_moves_speeds_up_counts_and_copies_the_live_particles()
+    {
+        var log = new Sprout.Engine.Logging.MemoryLogSink();
+        Sprout.Engine.Logging.Log.AddSink(log);
+        try
+        {
+            var o = new SceneObject("Fountain");
+            var ps = o.AddComponent<Sprout.Engine.Particles.ParticleSystem>();
+            ps.playOnAwake = false;
+            ps.startSpeedMin = ps.startSpeedMax = 0f;
+            ps.gravityModifier = 0f;
+            ps.Emit(3);
+            var bench = o.AddComponent<ParticleSystemPhysicsDemo>();
+            bench.ps = ps;
+            bench.velocityToAdd = new Vector3(0f, 2f, 0f);
+            bench.addNewPos = new Vector3(5f, 5f, 5f);
+            var before = bench.GetAllParticles();
+
+            bench.MoveAll();
+            bench.VelocityAll();
+            bench.AddParticle();
+            var after = bench.GetAllParticles();
+            Assert.Equal(4, bench.GetParticlesCount());
+            Assert.True(log.Contains("Count: 4"));
+            for (int i = 0; i < 3; i++)
+            {
+                Near(before[i].position + new Vector3(0f, 2f, 0f), after[i].position);
+                Near(before[i].velocity + new Vector3(0f, 2f, 0f), after[i].velocity);
+            }
+            Assert.Equal(new Vector3(5f, 5f, 5f), after[3].position);
+            Assert.Equal(after[2].velocity, after[3].velocity);
+        }
+        finally { Sprout.Engine.Logging.Log.RemoveSink(log); }
+    }
 }
