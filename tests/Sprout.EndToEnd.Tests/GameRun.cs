@@ -21,7 +21,8 @@ internal sealed class GameRun : IDisposable
     private readonly SqliteKeyValueStore _store;
     public readonly HeadlessHost Host = new(Step);
 
-    public GameRun(string dataDir)
+    /// <summary>Opens the save folder and loads the main scene, or the named showcase instead.</summary>
+    public GameRun(string dataDir, string? showcase = null)
     {
         HeadlessHost.ResetWorld();
         SceneManager.ClearRegistrations();
@@ -30,7 +31,8 @@ internal sealed class GameRun : IDisposable
         Screen.SetSize(540, 960);
         _store = SqliteKeyValueStore.Open(dataDir);
         SaveStore.Current = _store;
-        MainScene.Load();
+        if (showcase == null) MainScene.Load();
+        else Sprout.Game.Content.Showcases.ShowcaseCatalog.Load(Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(showcase)!);
         Host.Step(20);
     }
 

@@ -45,10 +45,18 @@ public static class MainScene
         CoroutineActions.ForgetInstance();
         CollectorScript.ForgetInstance();
         UIManager.ForgetInstance();
+        SwipeSystem.ForgetInstance();
+        BannerManager.ForgetInstance();
         Level.ResetStatics();
     }
 
-    private static void Build()
+    private static void Build() => Build(LevelList.Build());
+
+    /// <summary>
+    /// Builds the game's scene around another level list (side scenes that play their own levels through the
+    /// usual flow); <paramref name="backgrounds"/> replaces the level backgrounds when given.
+    /// </summary>
+    public static void Build(IEnumerable<SceneObject> levels, IEnumerable<Material>? backgrounds = null)
     {
         var camera = BuildCamera();
         BuildLight();
@@ -56,14 +64,15 @@ public static class MainScene
         var systems = new SceneObject("GameSystems");
         systems.AddComponent<CoroutineActions>();
         systems.AddComponent<CollectorScript>();
+        systems.AddComponent<SwipeSystem>();
 
         var data = new SceneObject("MainData").AddComponent<MainData>();
         TuneProgress(data);
         new SceneObject("GameManager").AddComponent<GameManager>();
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
-        database.levelDatas.AddRange(LevelList.Build());
-        database.backgroundColors.AddRange(Backgrounds.All(database.levelDatas));
+        database.levelDatas.AddRange(levels);
+        database.backgroundColors.AddRange(backgrounds ?? Backgrounds.All(database.levelDatas));
 
         var ads = new SceneObject("Ads");
         ads.AddComponent<ShowAds>();
