@@ -45,6 +45,9 @@ public static class MainScene
         CoroutineActions.ForgetInstance();
         CollectorScript.ForgetInstance();
         UIManager.ForgetInstance();
+        EconomyManagers.Forget();
+        RouletteGame.ForgetInstance();
+        BonusController.ForgetInstance();
         Level.ResetStatics();
     }
 
@@ -76,6 +79,8 @@ public static class MainScene
 
         var effects = new SceneObject("EffectsManager").AddComponent<EffectsManager>();
         EffectTemplates.Fill(effects, canvas, camera.transform);
+
+        EconomyManagers.Build();
 
         var explosionObject = new SceneObject("LevelCompleteExplosion", camera.transform);
         explosionObject.transform.localPosition = new Vector3(0f, -0.4f, 4f);
@@ -113,7 +118,7 @@ public static class MainScene
 
     /// <summary>
     /// Reward growth 10 % per level; interstitials are asked for after 40 s, then every 60 s, and 30 s after a
-    /// rewarded one; offline income pays in full; every upgrade goes up to level 10.
+    /// rewarded one; offline income pays in full; every upgrade goes up to level 20.
     /// </summary>
     private static void TuneProgress(MainData data)
     {
@@ -125,8 +130,8 @@ public static class MainScene
         data.interIntervalDelay = 60f;
         data.afterRewardDelay = 30f;
         data.offlineIncomeMul = 1f;
-        data.maxNetUpgradeLevel = 10;
-        data.maxEarningUpgradeLevel = 10;
-        data.maxSpeedUpgradeLevel = 10;
+        data.maxNetUpgradeLevel = 20;
+        data.maxEarningUpgradeLevel = 20;
+        data.maxSpeedUpgradeLevel = 20;
     }
 }

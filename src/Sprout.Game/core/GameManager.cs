@@ -99,7 +99,9 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("InitializeGame");
         var ui = UIManager.Instance;
         ui?.ShowTapToStartPanel();
-        ui?.SetPlayerStatsPanel(false, false, false, false, false);
+        // The money shows beside the side buttons, so the player sees what an upgrade would cost against it.
+        ui?.SetPlayerStatsPanel(true, false, true, false, false);
+        MainData.Instance?.OpenOfflinePanel();
     }
 
     public void OnClick_TapToStart()

@@ -73,8 +73,21 @@ public sealed class UIManager : GeneratedUI
         if (isDebug) DLog.D(message);
     }
 
-    public void ShowTapToStartPanel() { Debug("ShowTapToStartPanel"); tapToStartPanel.SetPanelActive(true, false); }
-    public void HideTapToStartPanel(bool isInstant) { Debug("HideTapToStartPanel"); tapToStartPanel.SetPanelActive(false, isInstant); }
+    /// <summary>The start screen comes with the side buttons of the economy beside its start button.</summary>
+    public void ShowTapToStartPanel()
+    {
+        Debug("ShowTapToStartPanel");
+        tapToStartPanel.SetPanelActive(true, false);
+        sideBoostButtonPanel.SetPanelActive(true, false);
+    }
+
+    public void HideTapToStartPanel(bool isInstant)
+    {
+        Debug("HideTapToStartPanel");
+        tapToStartPanel.SetPanelActive(false, isInstant);
+        sideBoostButtonPanel.SetPanelActive(false, isInstant);
+    }
+
     public void ShowUpgradePanel() { Debug("ShowUpgradePanel"); upgradesPanel.SetPanelActive(true, false); }
     public void HideUpgradePanel(bool isInstant) { Debug("HideUpgradePanel"); upgradesPanel.SetPanelActive(false, isInstant); }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sprout.Engine;
+using Sprout.Engine.Rendering;
 using Sprout.Engine.UI;
+using Sprout.Game.Economy;
 using static Sprout.Game.Content.UiKit;
 
 namespace Sprout.Game.Content;
@@ -37,7 +39,7 @@ internal static class PrizePanelsBuilder
 
     public static void BuildRouletteGame(Transform canvas)
     {
-        AnimatedPanel("RouletteGamePanel", canvas, out var content);
+        var root = AnimatedPanel("RouletteGamePanel", canvas, out var content);
         Picture(Fill("RouletteShade", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
         var go = Node("RouletteGO", content.transform, Center, new Vector2(0, 60), new Vector2(900, 1400)).transform;
         var title = Box("RouletteTextPanel", go, TopEdge, new Vector2(0, -10), new Vector2(760, 150), UiPalette.Violet).transform;
@@ -46,24 +48,68 @@ internal static class PrizePanelsBuilder
 
         var holder = Node("SpinHolder", go, Center, new Vector2(0, 120), new Vector2(760, 760)).transform;
         var spinner = Node("RouletteSpinner", holder, Center, Vector2.Zero, new Vector2(740, 740)).transform;
-        Picture(Node("SpinnerModel", spinner, Center, Vector2.Zero, new Vector2(740, 740)), UiIcons.Circle, UiPalette.Gold);
+        Picture(Node("SpinnerModel", spinner, Center, Vector2.Zero, new Vector2(760, 760)), UiIcons.Circle, UiPalette.Gold);
+        var game = root.AddComponent<RouletteGame>();
+        game.spinnerTr = spinner;
+        game.bonuses.AddRange(RoulettePrizes.All());
+        for (int i = 0; i < RouletteGame.SectorCount; i++) game.slots.Add(WheelSlot(spinner, i));
         Icon("SpinnerHub", spinner, Center, Vector2.Zero, 160, UiIcons.Star, UiPalette.White);
         var arrow = Node("SpinnerArrow", holder, TopEdge, new Vector2(0, 40), new Vector2(140, 160)).transform;
         Icon("ArrowBG", arrow, Center, Vector2.Zero, 150, UiIcons.Circle, UiPalette.Pink);
-        Icon("ArrowBGImage", arrow, Center, Vector2.Zero, 100, UiIcons.Arrow, UiPalette.White);
+        var pointer = Icon("ArrowBGImage", arrow, Center, Vector2.Zero, 100, UiIcons.Arrow, UiPalette.White);
+        pointer.transform.localEulerAngles = new Vector3(0, 0, -90);
         Box("RouletteInfo", go, Center, new Vector2(0, -360), new Vector2(640, 90), UiPalette.Pill);
+        Label("RouletteInfoText", go, Center, new Vector2(0, -360), new Vector2(620, 80), "One free spin every 2 hours", 40, UiPalette.White);
 
-        CaptionButton("RouletteSpinButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "SPIN", 72, "SpinText");
-        CaptionButton("RouletteAdsFreeSpinButton", go, BottomEdge, new Vector2(0, 80), new Vector2(520, 120), UiPalette.Violet, UiPalette.VioletDark, "FREE SPIN", 54, "AdsFreeSpinText");
-        CaptionButton("RouletteNoSpinsButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Gray, UiPalette.GrayDark, "NO SPINS", 64, "NoSpinsText")
-            .sceneObject.SetActive(false);
+        CaptionButton("RouletteSpinButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "SPIN", 64, "SpinText");
+        var adSpin = CaptionButton("RouletteAdsFreeSpinButton", go, BottomEdge, new Vector2(0, 80), new Vector2(520, 120), UiPalette.Violet, UiPalette.VioletDark, "SPIN FOR AN AD", 46, "AdsFreeSpinText");
+        adSpin.sceneObject.AddComponent<RewardedAdGate>();
+        CaptionButton("RouletteNoSpinsButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Gray, UiPalette.GrayDark, "NO SPINS", 48, "NoSpinsText")
+            .interactable = false;
+        go.Find("RouletteNoSpinsButton")!.sceneObject.SetActive(false);
     }
+
+    /// <summary>
+    /// One wedge of the wheel, turned 60 degrees further for each sector, with a picture and a caption for each kind
+    /// of prize (the slot shows the one its prize has).
+    /// </summary>
+    private static RouletteFreeSlot WheelSlot(Transform spinner, int index)
+    {
+        var wedge = Node("Slot" + index, spinner, Center, Vector2.Zero, new Vector2(720, 720));
+        wedge.transform.localEulerAngles = new Vector3(0, 0, index * RouletteGame.SectorDegrees);
+        Picture(wedge, UISprites.WheelSector(RouletteGame.SectorCount), SectorColors[index % SectorColors.Length]);
+        var slot = wedge.AddComponent<RouletteFreeSlot>();
+        foreach (var (kind, sprite, color) in SlotKinds)
+        {
+            var group = Node("Kind" + kind, wedge.transform, Center, new Vector2(0, 215), new Vector2(200, 250));
+            Icon(kind + "Icon", group.transform, Center, new Vector2(0, 45), 110, sprite, color);
+            var label = Label(kind + "Text", group.transform, Center, new Vector2(0, -50), new Vector2(200, 70), "", 50, UiPalette.White);
+            group.SetActive(false);
+            slot.bonusGOs.Add(group);
+            slot.descriptionText.Add(label);
+        }
+        return slot;
+    }
+
+    private static readonly Color[] SectorColors =
+        [UiPalette.Pink, UiPalette.Violet, UiPalette.Sky, UiPalette.Coral, UiPalette.Green, UiPalette.VioletDark];
+
+    /// <summary>In the slot's index order: money, auto-click, boost, free spin, VIP.</summary>
+    private static (string kind, Sprite sprite, Color color)[] SlotKinds =>
+    [
+        ("Money", UiIcons.Coin, UiPalette.White),
+        ("AutoClick", UiShapes.PointingHand, UiPalette.White),
+        ("Boost", UiIcons.Arrow, UiPalette.Gold),
+        ("FreeSpin", UISprites.Ring(14f), UiPalette.White),
+        ("Vip", UiIcons.Star, UiPalette.Gold),
+    ];
 
     public static void BuildRouletteWin(Transform canvas)
     {
         AnimatedPanel("RouletteWinPanel", canvas, out var content);
         Picture(Fill("RouletteBG", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
         var win = Node("RouletteWin", content.transform, Center, new Vector2(0, 60), new Vector2(860, 1100)).transform;
+        Card("RouletteWinCard", win, Center, new Vector2(0, -40), new Vector2(860, 1000), UiPalette.CardRim);
         var congrats = Box("CongratulationsTextPanel", win, TopEdge, new Vector2(0, -10), new Vector2(760, 150), UiPalette.Pink).transform;
         Label("CongratulationsText", congrats, Center, Vector2.Zero, new Vector2(740, 140), "YOU WIN!", 80, UiPalette.White);
 
@@ -71,15 +117,17 @@ internal static class PrizePanelsBuilder
         Icon("RewardBGImage", reward, Center, Vector2.Zero, 420, UiIcons.Star, UiPalette.Gold.WithAlpha(0.6f));
         var images = Node("RewardImagesPanel", reward, Center, Vector2.Zero, new Vector2(260, 260)).transform;
         Icon("RouletteWinRewardMoney", images, Center, Vector2.Zero, 240, UiIcons.Coin, UiPalette.White);
-        Icon("RouletteWinRewardAutoclick", images, Center, Vector2.Zero, 240, UiIcons.Arrow, UiPalette.Sky).sceneObject.SetActive(false);
-        Icon("RouletteWinRewardBoost", images, Center, Vector2.Zero, 240, UiIcons.Star, UiPalette.Violet).sceneObject.SetActive(false);
-        Icon("RouletteWinRewardFreeSpin", images, Center, Vector2.Zero, 240, UiIcons.Circle, UiPalette.Green).sceneObject.SetActive(false);
+        Icon("RouletteWinRewardAutoclick", images, Center, Vector2.Zero, 240, UiShapes.PointingHand, UiPalette.Sky).sceneObject.SetActive(false);
+        Icon("RouletteWinRewardBoost", images, Center, Vector2.Zero, 240, UiIcons.Arrow, UiPalette.Violet).sceneObject.SetActive(false);
+        Icon("RouletteWinRewardFreeSpin", images, Center, Vector2.Zero, 240, UISprites.Ring(14f), UiPalette.Green).sceneObject.SetActive(false);
+        Icon("RouletteWinRewardVip", images, Center, Vector2.Zero, 240, UiIcons.Star, UiPalette.Gold).sceneObject.SetActive(false);
 
         var texts = Node("RewardTextsPanel", win, Center, new Vector2(0, -130), new Vector2(700, 120)).transform;
         Label("RouletteRewardValueText", texts, Center, new Vector2(-90, 0), new Vector2(400, 110), "0", 84, UiPalette.Ink);
         Label("RouletteRewardUnitText", texts, Center, new Vector2(200, 0), new Vector2(240, 110), "COINS", 56, UiPalette.Ink);
 
-        CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText");
+        CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText")
+            .sceneObject.AddComponent<RewardedAdGate>();
         CaptionButton("RouletteTakeRewardButton", win, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "TAKE", 54, "RouletteTakeRewardText");
     }
 }
