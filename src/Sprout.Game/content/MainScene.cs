@@ -48,6 +48,7 @@ public static class MainScene
         EconomyManagers.Forget();
         RouletteGame.ForgetInstance();
         BonusController.ForgetInstance();
+        TimeGiftPanel.ForgetInstance();
         Level.ResetStatics();
     }
 

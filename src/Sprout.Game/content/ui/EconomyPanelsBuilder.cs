@@ -37,8 +37,10 @@ internal static class EconomyPanelsBuilder
         spinTimer.type = ImageType.Filled;
         Label("RouletteNextFreeSpinText", roulette, new Vector2(0.5f, 0f), new Vector2(14, 10), new Vector2(150, 50), "FREE", 36, UiPalette.White);
 
-        Label("ClockWaitText", side, new Vector2(0.5f, 1f), new Vector2(0, -690), new Vector2(200, 90), "waiting for\nthe clock", 28,
-            UiPalette.White).sceneObject.SetActive(false);
+        var wait = Label("ClockWaitText", side, new Vector2(0.5f, 1f), new Vector2(0, -690), new Vector2(220, 90), "waiting for\nthe clock", 30,
+            UiPalette.White);
+        wait.sceneObject.SetActive(false);
+        side.sceneObject.AddComponent<Sprout.Game.Economy.ClockWaitLabel>().label = wait.sceneObject;
 
         // The merchant world and the daily offer have no scene in this game: their buttons stay off screen.
         var location = Node("OpenLocation", side, new Vector2(0.5f, 1f), new Vector2(0, -740), new Vector2(180, 180));

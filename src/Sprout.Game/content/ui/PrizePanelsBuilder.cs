@@ -16,25 +16,52 @@ internal static class PrizePanelsBuilder
 
     public static void BuildTimeGift(Transform canvas)
     {
-        AnimatedPanel("TimeGiftPanel", canvas, out var content);
+        var root = AnimatedPanel("TimeGiftPanel", canvas, out var content);
         Picture(Fill("TimeGiftShade", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
-        var card = Box("TimeGiftCard", content.transform, Center, new Vector2(0, 40), new Vector2(860, 1100), UiPalette.Card).transform;
+        var card = Card("TimeGiftCard", content.transform, Center, new Vector2(0, 40), new Vector2(960, 1100), UiPalette.CardRim).transform;
         Box("GiftTitleBG", card, TopEdge, new Vector2(0, -10), new Vector2(740, 160), UiPalette.Pink);
-        Label("GiftTitle", card, TopEdge, new Vector2(0, -6), new Vector2(720, 140), "GIFT", 84, UiPalette.White);
+        Label("GiftTitle", card, TopEdge, new Vector2(0, -6), new Vector2(720, 140), "GIFTS", 84, UiPalette.White);
         IconButton("CloseButton", card, new Vector2(1f, 1f), new Vector2(-20, -20), 110, UiPalette.Red, UiIcons.Cross);
 
-        var top = Node("RewardTop", card, Center, new Vector2(0, 200), new Vector2(700, 260)).transform;
-        Icon("RewardTopIcon", top, Center, Vector2.Zero, 240, UiIcons.Gift, UiPalette.Pink);
-        var down = Node("RewardDown", card, Center, new Vector2(0, -20), new Vector2(700, 120)).transform;
-        Label("GiftTooltipText", down, Center, Vector2.Zero, new Vector2(700, 110), "", 50, UiPalette.Ink);
+        var gifts = root.AddComponent<TimeGiftPanel>();
+        gifts.icons.AddRange([UiShapes.PointingHand, UiIcons.Coin, UISprites.Ring(14f), UiIcons.Arrow]);
+        var row = Node("GiftRow", card, Center, new Vector2(0, 300), new Vector2(920, 220)).transform;
+        var list = TimeGifts.All();
+        for (int i = 0; i < list.Count; i++) gifts.rewards.Add(GiftCard(row, i, list[i]));
 
-        var timer = Box("TimerPanel", card, Center, new Vector2(0, -150), new Vector2(420, 90), UiPalette.Pill).transform;
+        var top = Node("RewardTop", card, Center, new Vector2(0, 90), new Vector2(700, 200)).transform;
+        Icon("RewardTopIcon", top, Center, Vector2.Zero, 180, UiIcons.Gift, UiPalette.Pink);
+        var down = Node("RewardDown", card, Center, new Vector2(0, -50), new Vector2(860, 90)).transform;
+        Label("GiftTooltipText", down, Center, Vector2.Zero, new Vector2(860, 80), "", 46, UiPalette.Ink);
+
+        var timer = Box("TimerPanel", card, Center, new Vector2(0, -160), new Vector2(420, 90), UiPalette.Pill).transform;
         var ring = Icon("TimerImage2", timer, new Vector2(0f, 0.5f), new Vector2(50, 0), 70, UiIcons.Circle, UiPalette.Gold);
         ring.type = ImageType.Filled;
-        Label("TimerText", timer, Center, new Vector2(30, 0), new Vector2(300, 80), "00:00", 50, UiPalette.White);
+        Label("TimerText", timer, Center, new Vector2(30, 0), new Vector2(300, 80), "00:00:00", 50, UiPalette.White);
 
-        CaptionButton("ClaimX2Button", card, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimX2Text");
+        var none = Label("NoMoreGiftsText", card, Center, new Vector2(0, -330), new Vector2(860, 100), "Come back tomorrow!", 56, UiPalette.PinkDark);
+        none.sceneObject.SetActive(false);
+        gifts.noMoreGiftsGO = none.sceneObject;
+
+        CaptionButton("ClaimX2Button", card, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimX2Text")
+            .sceneObject.AddComponent<RewardedAdGate>();
         CaptionButton("ClaimButton", card, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "CLAIM", 54, "ClaimText");
+    }
+
+    /// <summary>A small card of one gift: highlight while current, picture, amount, wait, and a check once taken.</summary>
+    private static TimeGiftReward GiftCard(Transform row, int index, TimeGiftReward reward)
+    {
+        var card = Node("Gift" + index, row, Center, new Vector2((index - 2) * 180, 0), new Vector2(170, 210)).transform;
+        var active = Box("Gift" + index + "Active", card, Center, Vector2.Zero, new Vector2(176, 216), UiPalette.Gold);
+        Box("Gift" + index + "Face", card, Center, Vector2.Zero, new Vector2(156, 196), UiPalette.Pink.WithAlpha(0.85f));
+        reward.activeGO = active.sceneObject;
+        reward.icon = Icon("Gift" + index + "Icon", card, Center, new Vector2(0, 40), 90, UiIcons.Gift, UiPalette.White);
+        reward.effectText = Label("Gift" + index + "Effect", card, Center, new Vector2(0, -30), new Vector2(160, 50), "", 34, UiPalette.White);
+        reward.timer = Label("Gift" + index + "Timer", card, Center, new Vector2(0, -75), new Vector2(160, 44), "", 30, UiPalette.Ink);
+        var taken = Icon("Gift" + index + "Taken", card, Center, new Vector2(0, 10), 150, UiIcons.Check, UiPalette.Green);
+        taken.sceneObject.SetActive(false);
+        reward.takenGO = taken.sceneObject;
+        return reward;
     }
 
     public static void BuildRouletteGame(Transform canvas)
