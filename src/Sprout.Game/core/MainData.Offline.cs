@@ -25,11 +25,20 @@ public sealed partial class MainData
         return reward;
     }
 
-    /// <summary>Income per second while away; there is no idle income yet.</summary>
-    public double GetCurrentIPS() => 0d;
+    /// <summary>Earning events a level pays along its progress (one per twentieth).</summary>
+    public const int EarningEventsPerLevel = 20;
 
-    /// <summary>There is no idle income yet, so there is nothing to calculate.</summary>
-    public void CalculateIdleIncome() { }
+    /// <summary>
+    /// Income per second while away: an hour pays what two levels pay at the current level and upgrades, that is
+    /// two level rewards plus the coins of their earning events.
+    /// </summary>
+    public double GetCurrentIPS() => 2d * (GetLevelRewardValue() + EarningEventsPerLevel * (double)GetEarningsValue()) / 3600d;
+
+    /// <summary>Refreshes the income rate from the current level and upgrades.</summary>
+    public void CalculateIdleIncome() => ips = GetCurrentIPS();
+
+    /// <summary>What <see cref="GetOfflineRewardValue"/> will pay, without consuming anything.</summary>
+    public double PreviewOfflineReward() => ips * Math.Min(timeToReward, MaxOfflineSeconds) * offlineIncomeMul;
 
     /// <summary>Measures the time since the game was last closed and offers the offline bonus when it was long.</summary>
     public void OpenOfflinePanel() => StartRoutine(OfflineIncomeCoroutine());

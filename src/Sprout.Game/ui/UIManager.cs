@@ -60,6 +60,7 @@ public sealed class UIManager : GeneratedUI
         levelLosePanel.levelLoseRestartButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_Restart());
         // The button has done its job once pressed: left on screen it would sit under the reward panel and stay on
         // into the next level's tap-to-start screen, paying a reward for a level not played.
+        OfflineIncome.Wire(this);
         hairGameButton?.onClick.AddListener(() =>
         {
             HideHairButton();
@@ -153,8 +154,18 @@ public sealed class UIManager : GeneratedUI
     public void ShowHairButton() => hairGameButton?.sceneObject.SetActive(true);
     public void HideHairButton() => hairGameButton?.sceneObject.SetActive(false);
 
-    public void ShowOfflineBonusPanel() => Debug("ShowOfflineBonusPanel");
-    public void HideOfflineBonusPanel() => Debug("HideOfflineBonusPanel");
+    /// <summary>Opens the panel with the coins earned while away; they are credited when the player takes them.</summary>
+    public void ShowOfflineBonusPanel()
+    {
+        Debug("ShowOfflineBonusPanel");
+        OfflineIncome.Show(this);
+    }
+
+    public void HideOfflineBonusPanel()
+    {
+        Debug("HideOfflineBonusPanel");
+        offlineBonusPanel.SetPanelActive(false, false);
+    }
     public void ShowTutorial() => Debug("Show Tutorial Panel");
     public void HideTutorial() => Debug("Hide Tutorial Panel");
 

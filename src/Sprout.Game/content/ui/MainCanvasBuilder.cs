@@ -38,6 +38,7 @@ public static class MainCanvasBuilder
         PrizePanelsBuilder.BuildTimeGift(t);
         PrizePanelsBuilder.BuildRouletteGame(t);
         PrizePanelsBuilder.BuildRouletteWin(t);
+        OfflinePanelBuilder.Build(t);
         DialoguePanelsBuilder.BuildEmbrionTransition(t, links);
         return root;
     }
