@@ -6,6 +6,7 @@ using Sprout.Engine.Storage;
 using Sprout.Game.Content.Levels;
 using Sprout.Game.Content.Levels.Hair;
 using Sprout.Game.Core;
+using Sprout.Game.Economy;
 using Sprout.Game.Levels.Dialogue;
 using Sprout.Game.Levels.Hair;
 
@@ -24,9 +25,13 @@ public sealed class LevelCycleTests : IDisposable
 
     private enum Play { Embryo, Hair, Dialogue }
 
+    /// <summary>Coins of one earning event without upgrades.</summary>
+    private const double EarningCoins = 30d;
+
     /// <summary>
     /// The list in play order: what the player does, the template, the answers pressed (1 or 2, in order) and the
-    /// money after taking the level's reward (200 to start, then 600 growing by a tenth of 600 per level).
+    /// money from the rewards after taking the level's reward (200 to start, then 600 growing by a tenth of 600 per
+    /// level). The coins of the earning events come on top: 30 for each twentieth of a mini-game's progress.
     /// </summary>
     private static readonly (Play play, string template, int[] answers, double money)[] Cycle =
     [
@@ -43,6 +48,7 @@ public sealed class LevelCycleTests : IDisposable
     public void Every_level_of_the_list_plays_to_its_reward_a_lost_dialogue_restarts_and_the_list_wraps_around()
     {
         using var run = new GameRun(_dir.Path);
+        double earned = 0d;
         for (int level = 0; level < Cycle.Length; level++)
         {
             var (play, template, answers, money) = Cycle[level];
@@ -50,18 +56,18 @@ public sealed class LevelCycleTests : IDisposable
             Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current), $"level {level} opens on the tap-to-start panel");
             run.Press(run.UI.tapToStartPanel.tapToPlayButton);
 
-            if (level == 2) LoseThenRestart(run, template);
+            if (level == 2) LoseThenRestart(run, template, earned);
 
             switch (play)
             {
-                case Play.Embryo: TapToReward(run); TakePlainReward(run); break;
-                case Play.Hair: CombToReward(run); TakePlainReward(run); break;
+                case Play.Embryo: TapToReward(run); TakePlainReward(run); earned += EarningSteps.Steps * EarningCoins; break;
+                case Play.Hair: earned += CombToReward(run) * EarningCoins; TakePlainReward(run); break;
                 case Play.Dialogue: foreach (int answer in answers) Answer(run, answer); break;
             }
             run.Host.RunUntil(() => run.Data.currentLevel == level + 1, FramesPerMinute, $"level {level} won");
             run.Host.Step(10);
 
-            Assert.Equal(money, run.Data.money);
+            Assert.Equal(money + earned, run.Data.money);
             Assert.Equal(level + 1, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
             Assert.False(GameRun.IsShown(run.UI.levelRewardPanel.current));
             Assert.False(GameRun.IsShown(run.UI.levelLosePanel.current));
@@ -73,12 +79,12 @@ public sealed class LevelCycleTests : IDisposable
     }
 
     /// <summary>Picks the losing answer, checks nothing was won, restarts (a second press within a second is ignored).</summary>
-    private static void LoseThenRestart(GameRun run, string template)
+    private static void LoseThenRestart(GameRun run, string template, double earned)
     {
         Answer(run, 2);
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelLosePanel.current), FramesPerMinute, "lose panel");
         run.Host.Step(15);
-        Assert.Equal(800d + 660d, run.Data.money);
+        Assert.Equal(800d + 660d + earned, run.Data.money);
         Assert.Equal(2, run.Data.currentLevel);
         var lost = Level.Instance;
 
@@ -107,8 +113,11 @@ public sealed class LevelCycleTests : IDisposable
         }
     }
 
-    /// <summary>Combs the head strand by strand, as the level camera shows them, until the hair button opens the reward.</summary>
-    private static void CombToReward(GameRun run)
+    /// <summary>
+    /// Combs the head strand by strand, as the level camera shows them, until the hair button opens the reward;
+    /// returns the earning events paid on the way (one per twentieth of the strands shown).
+    /// </summary>
+    private static int CombToReward(GameRun run)
     {
         var level = Assert.IsType<HairLevel>(Level.Instance);
         var aim = new HairAim(level, Camera.main!);
@@ -129,6 +138,8 @@ public sealed class LevelCycleTests : IDisposable
         run.Press(button);
         Assert.False(button.sceneObject.activeInHierarchy, "the hair button goes once pressed");
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelRewardPanel.current), 30, "reward panel");
+        var grower = level._hairGrowthRaycaster;
+        return EarningSteps.StepsAt(grower.ActiveHairCount / (float)grower._totalHairCount);
     }
 
     private static void TakePlainReward(GameRun run)

@@ -124,7 +124,9 @@ public sealed class RectTransform : Transform
     /// <summary>True when a world (canvas) point lies inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 worldPoint)
     {
-        var local = InverseTransformPoint(new Vector3(worldPoint, 0));
+        // A widget scaled to nothing covers no point (its matrix has no inverse to map the point back with).
+        if (!Matrix4x4.Invert(localToWorldMatrix, out var toLocal)) return false;
+        var local = Vector3.Transform(new Vector3(worldPoint, 0), toLocal);
         return rect.Contains(new Vector2(local.X, local.Y));
     }
 

@@ -11,11 +11,14 @@ internal static class EconomyManagers
         var economy = new SceneObject("Economy");
         economy.AddComponent<TimeManager>();
         economy.AddComponent<UpgradeSystem>();
+        economy.AddComponent<ClickBoost>();
+        economy.AddComponent<AutoClicker>();
     }
 
     public static void Forget()
     {
         TimeManager.ForgetInstance();
         UpgradeSystem.ForgetInstance();
+        ClickBoost.ForgetInstance();
     }
 }

@@ -257,8 +257,10 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("OnEvent_AddEarnings");
         var data = MainData.Instance;
         if (data == null) return;
-        EffectsManager.Instance?.CreateEarningEffect(position, data.GetEarningsValue());
-        data.AddEarnings();
+        // An active Boost doubles the coins of each earning event as well as the growth.
+        double value = data.GetEarningsValue() * (double)BonusController.TapFactor;
+        EffectsManager.Instance?.CreateEarningEffect(position, value);
+        data.AddMoney(value);
     }
 
     public void OnEvent_LevelRewardRecieved() => Debug("OnEvent_LevelRewardRecieved + IncreaceLevel");

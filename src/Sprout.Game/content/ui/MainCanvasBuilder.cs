@@ -32,6 +32,7 @@ public static class MainCanvasBuilder
         FlowPanelsBuilder.BuildTapToStart(t);
         // The side buttons sit over the full-screen start button, so a press on them never starts the level.
         EconomyPanelsBuilder.BuildSideBoost(t);
+        BonusPanelBuilder.Build(t);
         FlowPanelsBuilder.BuildLevelReward(t);
         FlowPanelsBuilder.BuildLevelLose(t);
         EconomyPanelsBuilder.BuildUpgrades(t);
