@@ -21,8 +21,12 @@ internal sealed class GameRun : IDisposable
     private readonly SqliteKeyValueStore _store;
     public readonly HeadlessHost Host = new(Step);
 
-    public GameRun(string dataDir)
+    /// <summary>A time address that refuses at once: the timed features wait and nothing reaches the internet.</summary>
+    public const string RefusedTimeUrl = "http://127.0.0.1:1/";
+
+    public GameRun(string dataDir, string timeUrl = RefusedTimeUrl)
     {
+        Sprout.Engine.Platform.LaunchOptions.TimeUrl = timeUrl;
         HeadlessHost.ResetWorld();
         SceneManager.ClearRegistrations();
         MainScene.ForgetManagers();
@@ -65,6 +69,7 @@ internal sealed class GameRun : IDisposable
 
     public void Dispose()
     {
+        Sprout.Engine.Platform.LaunchOptions.TimeUrl = null;
         World.Quit();
         SaveStore.Current = new MemoryKeyValueStore();
         _store.Dispose();

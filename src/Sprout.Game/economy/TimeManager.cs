@@ -22,7 +22,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     /// <summary>The environment variable that names a time server.</summary>
     public const string TimeUrlVariable = "SPROUT_TIME_URL";
     /// <summary>How long the time request may take before it counts as failed.</summary>
-    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+    public static TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>The device's clock; tests may replace it.</summary>
     public static Func<DateTimeOffset> LocalNow = static () => DateTimeOffset.Now;
