@@ -215,7 +215,12 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         Wheel?.SetPanelActive(false, false);
         var win = Win;
         win?.SetPanelActive(true, false);
-        if (rolledValue < slots.Count) slots[rolledValue].Choose();
+        // The win panel shows the very prize that taking it pays.
+        if (rolledValue < slots.Count && rolledValue < bonuses.Count)
+        {
+            if (!ReferenceEquals(slots[rolledValue].bonusDescription, bonuses[rolledValue])) slots[rolledValue].SetType(bonuses[rolledValue]);
+            slots[rolledValue].Choose();
+        }
         _prizePending = true;
         SetWheelButtons(true);
         var plain = win?.rouletteTakeRewardButton;
