@@ -24,6 +24,11 @@ internal static class EconomyPanelsBuilder
         Icon("RaysImage", gift, Center, Vector2.Zero, 220, UiIcons.Star, UiPalette.Gold.WithAlpha(0.5f));
         var giftButton = IconButton("GiftOpenButton", gift, Center, Vector2.Zero, 160, UiPalette.Pink, UiIcons.Gift);
         Icon("GiftImage", giftButton.transform, Center, Vector2.Zero, 100, UiIcons.Gift, UiPalette.White);
+        // The gift button flashes now and then (and when pressed) so the player notices it.
+        var flash = giftButton.sceneObject.AddComponent<UIColorInvert>();
+        flash.isSelfAnimated = true;
+        flash.isClickable = true;
+        flash.randomDelay = new Vector2(4f, 7f);
         Box("TimerPanelImage", gift, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(170, 56), UiPalette.Pill);
         var timer = Icon("GiftTimerImage", gift, new Vector2(0f, 0f), new Vector2(20, 10), 44, UiIcons.Circle, UiPalette.Gold);
         timer.type = ImageType.Filled;
