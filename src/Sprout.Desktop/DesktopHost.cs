@@ -61,7 +61,8 @@ public sealed class DesktopHost
                 _rawButtons?.Pump();
                 Raylib.PollInputEvents();
                 if (!SampleInput()) break;
-                if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                // Polled every frame: the resize flag of the window is lost when the resize lands in the frame's last poll.
+                GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
                 double now = clock.Elapsed.TotalSeconds;
                 float dt = _options.FixedStep ?? (float)Math.Min(now - last, 0.25);
@@ -105,7 +106,7 @@ public sealed class DesktopHost
     {
         _input!.Sample();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _pendingShot = Screenshots.TimestampedName();
-        if (Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (Raylib.WindowShouldClose() || _input.QuitKeyPressed)
         {
             World.Quit();
             return false;
@@ -118,6 +119,7 @@ public sealed class DesktopHost
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
+        GameViewport.BeginFrame();
         _renderer!.Render();
         DrawHooks.RunOverlay();
         ScreenCapture.Serve(Screenshots.CaptureScreen);
@@ -144,6 +146,6 @@ public sealed class DesktopHost
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }

@@ -34,6 +34,12 @@ root.SetAction(parse =>
         Console.Error.WriteLine("--size must look like 540x960");
         return 2;
     }
+    if (OptionChecks.Problem(parse.GetValue(frames), parse.GetValue(fixedStep), parse.GetValue(level), w, h,
+            parse.GetValue(screenshot), parse.GetValue(dataDir)) is { } problem)
+    {
+        Console.Error.WriteLine(problem);
+        return 2;
+    }
     if (parse.GetValue(showcase) is { } showcaseName)
     {
         if (showcaseName == "list")

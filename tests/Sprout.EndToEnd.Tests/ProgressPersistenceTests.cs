@@ -11,7 +11,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class ProgressPersistenceTests : IDisposable
 {
-    private static readonly Vector2 Middle = new(270f, 520f);
     private const int FramesPerMinute = 60 * 30;
 
     private readonly TempDir _dir = new();
@@ -45,28 +44,19 @@ public sealed class ProgressPersistenceTests : IDisposable
     /// <summary>Taps the started embryo level through to its reward and takes the plain one.</summary>
     private static void WinEmbryoLevel(GameRun run)
     {
-        int taps = 0;
-        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
-        {
-            run.Tap(Middle);
-            run.Host.Step(4);
-            Assert.True(++taps < 400, "the reward panel never opened");
-        }
-        var plain = run.UI.levelRewardPanel.levelRewardButton!;
-        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
-        run.Host.Step(15);
-        run.Press(plain);
+        LevelPlayer.TapToReward(run);
+        LevelPlayer.TakePlainReward(run);
         run.Host.Step(30);
     }
 
     /// <summary>
-    /// The embryo growth level opens the list, so it comes again every seven levels: a fresh save and one that
-    /// stands on level 14 both start on it. Its reward is 600 growing by a tenth per level; with the earning upgrade
-    /// at level 5 each of the level's twenty earning events pays 180 on top.
+    /// The embryo growth level opens the list, so it comes again once the 24 levels have wrapped: a fresh save and one
+    /// that stands on level 24 both start on it. Its reward is 600 growing by a tenth per level; with the earning
+    /// upgrade at level 5 each of the level's twenty earning events pays 180 on top.
     /// </summary>
     [Theory]
     [InlineData(0, 800d + 20 * 180d)]
-    [InlineData(14, 200d + 600d * 2.4 + 20 * 180d)]
+    [InlineData(24, 200d + 600d * 3.4 + 20 * 180d)]
     public void Closing_on_an_odd_level_keeps_money_vibration_and_upgrades_and_resumes_on_the_even_level_before(int start, double money)
     {
         if (start != 0)

@@ -34,9 +34,10 @@ public sealed class ClickerEmbrion : Component
 
     protected override void OnUpdate()
     {
-        // A tap on a button (an offer, the settings) is not a tap on the embryo.
-        if (!Input.pointerDown || Input.pointerOverUI) return;
-        Click(Input.pointerPosition);
+        // A tap on a button (an offer, the settings) is not a tap on the embryo; every other tap counts, however
+        // many came between two frames.
+        if (Input.pointerOverUI) return;
+        for (int tap = 0; tap < Input.pointerDownCount; tap++) Click(Input.pointerPosition);
     }
 
     /// <summary>One tap at a screen point: the embryo grows by the tap's share, the upgrades' and the boost's factors included.</summary>

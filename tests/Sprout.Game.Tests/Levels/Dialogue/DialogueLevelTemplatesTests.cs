@@ -1,5 +1,6 @@
 using Sprout.Engine;
 using Sprout.Engine.Logging;
+using Sprout.Engine.Rendering;
 using Sprout.Game.Content.Levels;
 using Sprout.Game.Levels.Dialogue;
 using Sprout.Game.Tests.Support;
@@ -29,6 +30,16 @@ public class DialogueLevelTemplatesTests : IDisposable
     [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" } ] } ] }""", "1 answers")]
     [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Maybe" } ] } ] }""", "unknown type")]
     [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Default", "next": 4 }, { "text": "b", "type": "Lose" } ] } ] }""", "does not exist")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Default", "next": 1 }, { "text": "b", "type": "Lose" } ] }, { "text": "end" } ] }""", "message 1 offers no answers")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Default", "next": 1 }, { "text": "b", "type": "Win" } ] }, { "text": "y", "answers": [ { "text": "c", "type": "Default", "next": 0 }, { "text": "d", "type": "Lose" } ] } ] }""", "never ends")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] }, { "text": "lost" } ] }""", "message 1 cannot be reached")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Win" } ] } ] }""", "no answer loses")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Lose", "next": 1 }, { "text": "b", "type": "Lose" } ] }, { "text": "bye" } ] }""", "no answer wins")]
+    [InlineData("""{ "setting": "moon", "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "setting \"moon\" is not one of")]
+    [InlineData("""{ "speaker": { "haircut": "mohawk" }, "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "speaker haircut")]
+    [InlineData("""{ "listener": { "outfit": "1" }, "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "listener outfit")]
+    [InlineData("""{ "listener": { "height": 3 }, "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "listener height 3")]
+    [InlineData("""{ "speaker": { "shoes": "red" }, "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "not a hex colour")]
     public void A_bad_file_is_reported_by_name_and_left_out(string json, string reason)
     {
         File.WriteAllText(Path.Combine(_folder, "a-good.json"), Good);
@@ -42,10 +53,32 @@ public class DialogueLevelTemplatesTests : IDisposable
     }
 
     [Fact]
+    public void The_setting_and_the_characters_looks_come_from_the_file()
+    {
+        File.WriteAllText(Path.Combine(_folder, "zoo.json"), """
+            { "name": "Zoo", "setting": "WaitingRoom",
+              "speaker": { "haircut": "BUN", "outfit": "coat", "height": 1.15 },
+              "listener": { "haircut": "spiky", "height": 0.8, "skin": "#8D5A3B" },
+              "messages": [ { "text": "hi", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }
+            """);
+        var level = DialogueLevelTemplates.BuildAll(_folder).Single();
+        Assert.NotNull(level.transform.Find("Stage/EyeChart"));
+        var speaker = level.transform.Find("Speaker/Body")!;
+        var listener = level.transform.Find("Listener/Body")!;
+        Assert.Equal(1.15f, speaker.localScale.Y, 3);
+        Assert.Equal(0.8f, listener.localScale.Y, 3);
+        Assert.NotNull(speaker.Find("Head/Bun"));
+        Assert.NotNull(speaker.Find("CoatTails"));
+        Assert.NotNull(listener.Find("Head/Spike0"));
+        Assert.Equal(Color.FromHex("#8D5A3B"), listener.Find("Head/Skull")!.sceneObject.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
+    }
+
+    [Fact]
     public void The_shipped_conversations_each_make_a_level_with_a_win_and_a_lose()
     {
         var templates = DialogueLevelTemplates.BuildAll();
-        Assert.True(templates.Count >= 3);
+        Assert.True(templates.Count >= 15);
+        Assert.Equal(templates.Count, templates.Select(t => t.name).Distinct().Count());
         Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
         foreach (var template in templates)
         {
