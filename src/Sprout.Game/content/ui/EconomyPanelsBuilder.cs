@@ -32,15 +32,16 @@ internal static class EconomyPanelsBuilder
         Box("TimerPanelImage", gift, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(170, 56), UiPalette.Pill);
         var timer = Icon("GiftTimerImage", gift, new Vector2(0f, 0f), new Vector2(20, 10), 44, UiIcons.Circle, UiPalette.Gold);
         timer.type = ImageType.Filled;
-        Label("GiftCounterMainUIText", gift, new Vector2(0.5f, 0f), new Vector2(14, 10), new Vector2(140, 50), "0/5", 36, UiPalette.White);
+        Label("GiftCounterMainUIText", gift, new Vector2(0.5f, 0f), new Vector2(22, 10), new Vector2(130, 50), "0/5", 28, UiPalette.White);
 
         var roulette = Node("GiftRouletteOpenButtons", side, new Vector2(0.5f, 1f), new Vector2(0, -530), new Vector2(180, 200)).transform;
         Box("RoulettePanelBGImage", roulette, Center, Vector2.Zero, new Vector2(176, 176), UiPalette.Violet.WithAlpha(0.35f));
         var spin = IconButton("RouletteOpenButton", roulette, Center, Vector2.Zero, 160, UiPalette.Violet, UiIcons.Star);
         Icon("RouletteImage", spin.transform, Center, Vector2.Zero, 96, UiIcons.Circle, UiPalette.Gold);
+        Box("RouletteTimerPill", roulette, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(170, 56), UiPalette.Pill);
         var spinTimer = Icon("RouletteTimerImage", roulette, new Vector2(0f, 0f), new Vector2(20, 10), 44, UiIcons.Circle, UiPalette.Gold);
         spinTimer.type = ImageType.Filled;
-        Label("RouletteNextFreeSpinText", roulette, new Vector2(0.5f, 0f), new Vector2(14, 10), new Vector2(150, 50), "FREE", 36, UiPalette.White);
+        Label("RouletteNextFreeSpinText", roulette, new Vector2(0.5f, 0f), new Vector2(22, 10), new Vector2(130, 50), "FREE", 28, UiPalette.White);
 
         var wait = Label("ClockWaitText", side, new Vector2(0.5f, 1f), new Vector2(0, -690), new Vector2(220, 90), "waiting for\nthe clock", 30,
             UiPalette.White);
