@@ -29,6 +29,12 @@ internal static class BonusPanelBuilder
         controller.houses.Add(house);
     }
 
+    /// <summary>The arrow of the growth boost points up.</summary>
+    private static void PointUp(Transform? arrow)
+    {
+        if (arrow != null) arrow.localEulerAngles = new Vector3(0, 0, 90);
+    }
+
     private static Bonus Offer(Transform parent, BonusType type, string key, int index, Color color, Sprite icon, float activeSeconds)
     {
         var offer = Node(key + "Offer", parent, LeftMiddle, new Vector2(110, 200 - index * 220), new Vector2(190, 190));
@@ -38,6 +44,7 @@ internal static class BonusPanelBuilder
         ring.fillMethod = FillMethod.Radial360;
         ring.fillOrigin = 2;
         var button = IconButton(key + "OfferButton", offer.transform, Center, Vector2.Zero, 150, color, icon);
+        if (type == BonusType.Boost) PointUp(button.transform.Find(key + "OfferButtonIcon"));
         button.sceneObject.AddComponent<RewardedAdGate>();
         Label(key + "OfferText", offer.transform, new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 46),
             type == BonusType.Boost ? "x2 GROWTH" : "AUTO TAP", 30, UiPalette.White);
@@ -45,7 +52,8 @@ internal static class BonusPanelBuilder
         var time = Node(key + "Time", parent, TopLeft, new Vector2(150, -230 - index * 100), new Vector2(260, 84));
         time.AddComponent<Animator>().runtimeAnimatorController = UiControllers.OpenClose();
         Box(key + "TimePill", time.transform, Center, Vector2.Zero, new Vector2(260, 84), color);
-        Icon(key + "TimeIcon", time.transform, LeftMiddle, new Vector2(44, 0), 64, icon, UiPalette.White);
+        var timeIcon = Icon(key + "TimeIcon", time.transform, LeftMiddle, new Vector2(44, 0), 64, icon, UiPalette.White);
+        if (type == BonusType.Boost) PointUp(timeIcon.transform);
         var text = Label(key + "TimeText", time.transform, Center, new Vector2(30, 0), new Vector2(180, 76), "00:00", 46, UiPalette.White);
 
         return new Bonus
