@@ -50,14 +50,7 @@ public sealed class BonusTests : EconomyWorld
         LoadMain();
         Boost.Activate(42.5f);
         Boost.activeTime = 42.5f;
-        World.Quit();
-        CleanUp();
-
-        Restart();
-        Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
-        Sprout.Engine.SceneManager.ClearRegistrations();
-        Sprout.Game.Content.MainScene.ForgetManagers();
-        Sprout.Engine.Platform.LaunchOptions.TimeUrl = RefusedTimeUrl;
+        RestartGame();
         Assert.Equal(42.5f, Store.Raw.GetFloat("boostBonus_activeTime", 0f));
         Sprout.Game.Content.MainScene.Load();
         Host.Step();
@@ -69,46 +62,36 @@ public sealed class BonusTests : EconomyWorld
     [Fact]
     public void An_offer_shows_only_while_an_advertisement_is_ready_and_ends_with_a_new_delay_of_30_to_40_seconds()
     {
-        var ads = new FakeAdNetwork();
-        ShowAds.Network = ads;
-        try
-        {
-            LoadMain();
-            Boost.delayToShow = 0.05f;
-            Host.Step(5);
-            Assert.False(Boost.isShowing, "no offer without an advertisement");
-            ads.Ready = true;
-            Host.Step(2);
-            Assert.True(Boost.isShowing);
-            Assert.True(Boost.showAnimator!.GetBool(Bonus.IsOpenParameter));
-            Host.Step(3);
-            Assert.InRange(Boost.circleSlider!.fillAmount, 0.9f, 0.999f);
+        var ads = InstallAds(ready: false);
+        LoadMain();
+        Boost.delayToShow = 0.05f;
+        Host.Step(5);
+        Assert.False(Boost.isShowing, "no offer without an advertisement");
+        ads.Ready = true;
+        Host.Step(2);
+        Assert.True(Boost.isShowing);
+        Assert.True(Boost.showAnimator!.GetBool(Bonus.IsOpenParameter));
+        Host.Step(3);
+        Assert.InRange(Boost.circleSlider!.fillAmount, 0.9f, 0.999f);
 
-            Host.RunSeconds(Boost.defaultShowTime);
-            Assert.False(Boost.isShowing);
-            Assert.InRange(Boost.delayToShow, 29f, 40f);
-        }
-        finally { ShowAds.Network = null; }
+        Host.RunSeconds(Boost.defaultShowTime);
+        Assert.False(Boost.isShowing);
+        Assert.InRange(Boost.delayToShow, 29f, 40f);
     }
 
     [Fact]
     public void A_watched_advertisement_on_an_offer_activates_its_bonus_for_the_default_time()
     {
-        var ads = new FakeAdNetwork { Ready = true };
-        ShowAds.Network = ads;
-        try
-        {
-            LoadMain();
-            AutoClick.Show();
-            Host.Step();
-            AutoClick.button!.onClick.Invoke();
-            Assert.False(AutoClick.isActive, "nothing before the advertisement was watched");
-            ads.Watch();
-            Assert.True(AutoClick.isActive);
-            Assert.Equal(AutoClick.defaultActiveTime, AutoClick.activeTime, 3);
-            Assert.Equal("bonus_autoclick", ads.Placements.Single());
-        }
-        finally { ShowAds.Network = null; }
+        var ads = InstallAds();
+        LoadMain();
+        AutoClick.Show();
+        Host.Step();
+        AutoClick.button!.onClick.Invoke();
+        Assert.False(AutoClick.isActive, "nothing before the advertisement was watched");
+        ads.Watch();
+        Assert.True(AutoClick.isActive);
+        Assert.Equal(AutoClick.defaultActiveTime, AutoClick.activeTime, 3);
+        Assert.Equal("bonus_autoclick", ads.Placements.Single());
     }
 
     [Fact]

@@ -35,6 +35,33 @@ public abstract class EconomyWorld : CoreWorld
         Assert.False(Time.IsFetching, "the refused time request never came back");
     }
 
+    /// <summary>Connects an advertising network the test drives; it is disconnected when the test ends.</summary>
+    protected static FakeAdNetwork InstallAds(bool ready = true)
+    {
+        var ads = new FakeAdNetwork { Ready = ready };
+        ShowAds.Network = ads;
+        return ads;
+    }
+
+    /// <summary>A second start of the game over the same saved values (the first one quit).</summary>
+    protected void RestartGame()
+    {
+        World.Quit();
+        CleanUp();
+        Restart();
+        Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
+        SceneManager.ClearRegistrations();
+        MainScene.ForgetManagers();
+        Sprout.Engine.Logging.Log.AddSink(LogLines);
+        Sprout.Engine.Platform.LaunchOptions.TimeUrl = RefusedTimeUrl;
+    }
+
+    protected override void CleanUp()
+    {
+        ShowAds.Network = null;
+        base.CleanUp();
+    }
+
     /// <summary>Internet time and the device clock both at <paramref name="now"/> (the device may run ahead).</summary>
     protected void SetClock(DateTimeOffset now, TimeSpan? deviceAhead = null)
     {

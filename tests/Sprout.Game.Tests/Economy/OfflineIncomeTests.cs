@@ -86,22 +86,17 @@ public sealed class OfflineIncomeTests : EconomyWorld
     [Fact]
     public void A_watched_advertisement_pays_double_once_and_none_pays_nothing()
     {
-        var ads = new FakeAdNetwork { Ready = true };
-        ShowAds.Network = ads;
-        try
-        {
-            StartAway(3600);
-            double before = Data.money;
-            var x2 = Ui.offlineBonusPanel.offlineTakeX2Button!;
-            Host.Step();
-            Assert.True(x2.interactable);
-            x2.onClick.Invoke();
-            Assert.Equal(before, Data.money);
-            ads.Watch();
-            Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
-            Assert.Equal(before + 4800d, Data.money, 6);
-            Assert.Equal(OfflineIncome.X2Placement, ads.Placements.Single());
-        }
-        finally { ShowAds.Network = null; }
+        var ads = InstallAds();
+        StartAway(3600);
+        double before = Data.money;
+        var x2 = Ui.offlineBonusPanel.offlineTakeX2Button!;
+        Host.Step();
+        Assert.True(x2.interactable);
+        x2.onClick.Invoke();
+        Assert.Equal(before, Data.money);
+        ads.Watch();
+        Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
+        Assert.Equal(before + 4800d, Data.money, 6);
+        Assert.Equal(OfflineIncome.X2Placement, ads.Placements.Single());
     }
 }

@@ -148,22 +148,17 @@ public sealed class RouletteTests : EconomyWorld
     [Fact]
     public void A_watched_advertisement_pays_the_prize_twice_and_only_once()
     {
-        var ads = new FakeAdNetwork { Ready = true };
-        ShowAds.Network = ads;
-        try
-        {
-            LoadMain();
-            Wheel.StartSpin(1, 10); // 60 s of Boost
-            while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
-            Host.Step();
-            var x2 = Ui.rouletteWinPanel.rouletteTakeX2RewardButton!;
-            Assert.True(x2.interactable);
-            x2.onClick.Invoke();
-            ads.Watch();
-            ads.Watch();
-            Assert.Equal(120f, BonusController.Instance!.SelectedHouse!.bonuses[0].activeTime, 3);
-            Assert.Equal("roulette_ads_take_x2_reward", ads.Placements.Single());
-        }
-        finally { ShowAds.Network = null; }
+        var ads = InstallAds();
+        LoadMain();
+        Wheel.StartSpin(1, 10); // 60 s of Boost
+        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        Host.Step();
+        var x2 = Ui.rouletteWinPanel.rouletteTakeX2RewardButton!;
+        Assert.True(x2.interactable);
+        x2.onClick.Invoke();
+        ads.Watch();
+        ads.Watch();
+        Assert.Equal(120f, BonusController.Instance!.SelectedHouse!.bonuses[0].activeTime, 3);
+        Assert.Equal("roulette_ads_take_x2_reward", ads.Placements.Single());
     }
 }

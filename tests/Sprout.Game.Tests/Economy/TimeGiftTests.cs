@@ -98,11 +98,8 @@ public sealed class TimeGiftTests : EconomyWorld
         Assert.Equal(due, TimeManager.DTOLoad(PersistentKeys.NextTimeGiftKey));
         Assert.Equal(TimeGiftReward.State.Taken, Gifts.rewards[2].state);
         Assert.Equal(TimeGiftReward.State.OpenedCausePrevOpened, Gifts.rewards[3].state);
-        CleanUp();
-
         var nextMorning = new DateTimeOffset(2026, 3, 15, 0, 20, 0, Plus1);
-        Restart();
-        HeadlessRestart();
+        RestartGame();
         StartAt(nextMorning);
         Assert.Equal(0, TimeGiftPanel.currentGiftId);
         Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CurrentGiftId, -1));
@@ -130,15 +127,5 @@ public sealed class TimeGiftTests : EconomyWorld
         Assert.Equal("DONE", Counter);
         Assert.True(Gifts.noMoreGiftsGO!.activeSelf);
         Assert.Equal(point, Store.Raw.GetString(PersistentKeys.NextTimeGiftKey, ""));
-    }
-
-    /// <summary>A fresh world over the same store, as a second start of the game.</summary>
-    private void HeadlessRestart()
-    {
-        Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
-        Sprout.Engine.SceneManager.ClearRegistrations();
-        Sprout.Game.Content.MainScene.ForgetManagers();
-        Sprout.Engine.Logging.Log.AddSink(LogLines);
-        Sprout.Engine.Platform.LaunchOptions.TimeUrl = RefusedTimeUrl;
     }
 }
