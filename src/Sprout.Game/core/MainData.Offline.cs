@@ -18,6 +18,7 @@ public sealed partial class MainData
     /// <summary>Computes the offline reward and consumes the stored close time.</summary>
     public double GetOfflineRewardValue()
     {
+        isOfflineRewardPending = false;
         pastCloseTime = 0;
         CacheUtil.Set(PersistentKeys.CloseTime, 0);
         if (timeToReward > MaxOfflineSeconds) timeToReward = MaxOfflineSeconds;
@@ -60,13 +61,24 @@ public sealed partial class MainData
         if (ips != 0d && pastCloseTime != 0)
         {
             timeToReward = nowTime - pastCloseTime;
-            if (timeToReward > MinOfflineSeconds) GameManager.Instance?.OnEvent_OpenOfflineBonusPanel();
+            if (timeToReward > MinOfflineSeconds)
+            {
+                isOfflineRewardPending = true;
+                GameManager.Instance?.OnEvent_OpenOfflineBonusPanel();
+            }
         }
     }
 
-    /// <summary>Remembers when the player left, so the offline income has a gap to measure.</summary>
+    /// <summary>The offline bonus is offered and not yet taken: its close time must survive the next quit.</summary>
+    public bool isOfflineRewardPending;
+
+    /// <summary>
+    /// Remembers when the player left, so the offline income has a gap to measure. While an offline bonus is
+    /// offered and not taken the old close time stays, so quitting before taking it does not throw the time away.
+    /// </summary>
     public void RecordCloseTime()
     {
+        if (isOfflineRewardPending) return;
         closeTime = UnixSecondsNow();
         CacheUtil.Set(PersistentKeys.CloseTime, closeTime);
         if (isDebug) DLog.D("CloseTime " + closeTime.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -99,4 +99,19 @@ public sealed class OfflineIncomeTests : EconomyWorld
         Assert.Equal(before + 4800d, Data.money, 6);
         Assert.Equal(OfflineIncome.X2Placement, ads.Placements.Single());
     }
+
+    [Fact]
+    public void Quitting_before_taking_keeps_the_time_away_for_the_next_start()
+    {
+        StartAway(3600);
+        Assert.True(PanelShown);
+        MainData.UnixSecondsNow = static () => Now + 60;
+        Sprout.Engine.World.Quit();
+        Assert.Equal(Now - 3600, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
+
+        // Once taken, the next quit records its own time again.
+        Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
+        Data.RecordCloseTime();
+        Assert.Equal(Now + 60, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
+    }
 }
