@@ -271,6 +271,12 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         if (isX2) bonuses[rolledValue].Apply();
     }
 
+    /// <summary>A prize still on the win panel when the game closes is given once, so a won prize is never lost.</summary>
+    protected override void OnQuit()
+    {
+        if (_prizePending) AddReward(false);
+    }
+
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
     public static void ShowRewardAd(Action<bool> action, string placeholder)
     {

@@ -161,4 +161,17 @@ public sealed class RouletteTests : EconomyWorld
         Assert.Equal(120f, BonusController.Instance!.SelectedHouse!.bonuses[0].activeTime, 3);
         Assert.Equal("roulette_ads_take_x2_reward", ads.Placements.Single());
     }
+
+    [Fact]
+    public void A_prize_left_on_the_win_panel_at_quit_is_given_once()
+    {
+        LoadMain();
+        Wheel.bonuses[2] = new BonusDescription(BonusType.Money, 1f);
+        double before = Data.money;
+        Wheel.StartSpin(2, 10);
+        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        Sprout.Engine.World.Quit();
+        Assert.Equal(before + 600d, Data.money, 3);
+        Assert.Equal(before + 600d, Sprout.Game.Core.StoredNumber.Parse(Store.Raw.GetString(PersistentKeys.Money, "0"), 0d), 3);
+    }
 }
