@@ -49,7 +49,7 @@ internal static class BonusPanelBuilder
         Label(key + "OfferText", offer.transform, new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 46),
             type == BonusType.Boost ? "x2 GROWTH" : "AUTO TAP", 30, UiPalette.White);
 
-        var time = Node(key + "Time", parent, TopLeft, new Vector2(150, -230 - index * 100), new Vector2(260, 84));
+        var time = Node(key + "Time", parent, TopLeft, new Vector2(150, -430 - index * 100), new Vector2(260, 84));
         time.AddComponent<Animator>().runtimeAnimatorController = UiControllers.OpenClose();
         Box(key + "TimePill", time.transform, Center, Vector2.Zero, new Vector2(260, 84), color);
         var timeIcon = Icon(key + "TimeIcon", time.transform, LeftMiddle, new Vector2(44, 0), 64, icon, UiPalette.White);

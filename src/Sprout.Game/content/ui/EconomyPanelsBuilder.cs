@@ -61,7 +61,7 @@ internal static class EconomyPanelsBuilder
     {
         AnimatedPanel("UpgradesPanel", canvas, out var content);
         Picture(Fill("UpgradesShade", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
-        var card = Card("UpgradesCard", content.transform, Center, new Vector2(0, 40), new Vector2(1020, 820), UiPalette.CardRim).transform;
+        var card = Card("UpgradesCard", content.transform, Center, new Vector2(0, 40), new Vector2(1020, 720), UiPalette.CardRim).transform;
         Box("UpgradesRibbon", card, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(780, 150), UiPalette.Sky);
         Label("UpgradesTitle", card, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(760, 140), "UPGRADES", 84, UiPalette.White);
         IconButton("UpgradesCloseButton", card, new Vector2(1f, 1f), new Vector2(-20, -20), 110, UiPalette.Red, UiIcons.Cross);
@@ -69,7 +69,7 @@ internal static class EconomyPanelsBuilder
         UpgradeButton(row, "amount", "BRUSH", -325, UiPalette.Sky);
         UpgradeButton(row, "move", "GROWTH", 0, UiPalette.Violet);
         UpgradeButton(row, "earnings", "COINS", 325, UiPalette.Gold);
-        Label("UpgradesHint", card, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(940, 70),
+        Label("UpgradesHint", card, new Vector2(0.5f, 0f), new Vector2(0, 52), new Vector2(940, 60),
             "Upgrades stay for good", 40, UiPalette.Ink.WithAlpha(0.6f));
     }
 
@@ -80,7 +80,8 @@ internal static class EconomyPanelsBuilder
     private static void UpgradeButton(Transform row, string key, string caption, float x, Color color)
     {
         string prefix = char.ToUpperInvariant(key[0]) + key[1..] + "Upgrade";
-        var button = CaptionButton(prefix + "Button", row, Center, new Vector2(x, 0), new Vector2(300, 400), color, UiPalette.Ink.WithAlpha(0.5f), "", 10);
+        // The caption button's rim is its child and so drawn over its face: a clear rim lets each look's colour show.
+        var button = CaptionButton(prefix + "Button", row, Center, new Vector2(x, 0), new Vector2(300, 400), color, UiPalette.White.WithAlpha(0f), "", 10);
         var b = button.transform;
         Label(prefix + "NameText", b, new Vector2(0.5f, 1f), new Vector2(0, -45), new Vector2(280, 70), caption, 52, UiPalette.White);
         var level = Label(prefix + "LevelText", b, Center, new Vector2(0, 50), new Vector2(280, 70), "LEVEL 1", 44, UiPalette.White);
