@@ -53,6 +53,7 @@ public sealed class DesktopHost
         {
             var clock = Stopwatch.StartNew();
             var times = new FrameTimes();
+            var pacer = new FramePacer(_options.MaxFps);
             double frameStart = 0;
             double last = 0;
             FramesRun = 0;
@@ -77,6 +78,7 @@ public sealed class DesktopHost
                 LastFrameTimes = times;
                 if (!SampleInput()) break;
                 if (lastFrame) { World.Quit(); break; }
+                pacer.EndFrame();
             }
             if (!shotTaken && _options.ScreenshotPath != null)
             {

@@ -23,6 +23,11 @@ public static class Launcher
         if (SaveStartup.Open(dir) is not var (folderLock, store)) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
         using var openStore = store;
+        if (options.Ads == "test")
+        {
+            Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();
+            Log.Info("Rewarded advertisements come from the test network");
+        }
 
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
         {
@@ -68,5 +73,6 @@ public static class Launcher
         FixedStep = options.FixedStep,
         MaxFrames = options.Frames,
         ScreenshotPath = options.Screenshot,
+        MaxFps = options.Fps,
     }).Run();
 }

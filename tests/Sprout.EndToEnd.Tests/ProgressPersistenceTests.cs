@@ -101,4 +101,31 @@ public sealed class ProgressPersistenceTests : IDisposable
             Assert.Equal(180f, data.earningEffect, 4);
         }
     }
+
+    /// <summary>The reward panel's "LEVEL n" counts missions (two levels each); the count carries on after a restart.</summary>
+    [Fact]
+    public void The_mission_number_on_the_reward_panel_survives_a_restart()
+    {
+        using (var run = new GameRun(_dir.Path))
+        {
+            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            LevelPlayer.TapToReward(run);
+            Assert.Equal("LEVEL 1", run.UI.levelRewardPanel.levelRewardTitleText!.text);
+            LevelPlayer.TakePlainReward(run);
+            run.Host.Step(15);
+            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            LevelPlayer.CombToReward(run);
+            LevelPlayer.TakePlainReward(run);
+            run.Host.Step(15);
+            Assert.Equal((2, 2), (run.Data.currentLevel, run.Data.currentMission));
+        }
+
+        using (var again = new GameRun(_dir.Path))
+        {
+            Assert.Equal(2, again.Data.currentMission);
+            Assert.Equal(2, SaveStore.Current.GetInt(PersistentKeys.CurrentMission, -1));
+            again.UI.ShowLevelRewardPanel(0f);
+            Assert.Equal("LEVEL 2", again.UI.levelRewardPanel.levelRewardTitleText!.text);
+        }
+    }
 }

@@ -48,10 +48,6 @@ public sealed class Image : Graphic
 
     public override bool Raycast(Vector2 worldPoint)
     {
-        if (rectTransform == null) return false;
-        // A widget scaled to nothing covers no point (its matrix has no inverse to map the point back with).
-        if (!Matrix4x4.Invert(rectTransform.localToWorldMatrix, out var toLocal)) return false;
-        var local = Vector3.Transform(new Vector3(worldPoint, 0), toLocal);
-        return GetDrawRect().Contains(new Vector2(local.X, local.Y));
+        return rectTransform != null && rectTransform.ContainsWorldPoint(worldPoint, GetDrawRect());
     }
 }

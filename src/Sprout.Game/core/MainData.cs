@@ -182,7 +182,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         }
     }
 
-    /// <summary>Advances and saves the level number; every even number reached completes a mission.</summary>
+    /// <summary>Advances and saves the level number; every even number reached completes a mission (saved too, for the reward panel's title).</summary>
     public void IncreaseLevel()
     {
         // The last level number stays the last instead of wrapping to a negative one.
@@ -192,6 +192,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         if (currentLevel % 2 != 0) return;
         Analytics.MissionCompleted(new Dictionary<string, object>());
         currentMission += 1;
+        CacheUtil.Set(PersistentKeys.CurrentMission, currentMission);
     }
 
     public double GetRewardText(RewardType rewardType) => rewardType switch
@@ -214,6 +215,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         Log.Info("Game PP Cleared");
         PrefsGateway.DeleteKey(PersistentKeys.CloseTime);
         PrefsGateway.DeleteKey(PersistentKeys.CurrentLevel);
+        PrefsGateway.DeleteKey(PersistentKeys.CurrentMission);
         PrefsGateway.DeleteKey(PersistentKeys.Money);
         PrefsGateway.DeleteKey(PersistentKeys.LastExitTime);
         PrefsGateway.DeleteKey(PersistentKeys.Level);

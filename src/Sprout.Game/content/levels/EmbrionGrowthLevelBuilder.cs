@@ -43,6 +43,8 @@ internal static class EmbrionGrowthLevelBuilder
         clicker._embrion = embryo;
         clicker._clickFillAmount = ClickFillAmount;
 
+        EmbryoTapHint.Build(root.transform, clicker, embryoCamera, embryo.transform);
+
         level._clickerEmbrion = clicker;
         level._woman = woman;
         level._embrionTransition = transition;

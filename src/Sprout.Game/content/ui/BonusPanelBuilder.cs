@@ -45,7 +45,7 @@ internal static class BonusPanelBuilder
         ring.fillOrigin = 2;
         var button = IconButton(key + "OfferButton", offer.transform, Center, Vector2.Zero, 150, color, icon);
         if (type == BonusType.Boost) PointUp(button.transform.Find(key + "OfferButtonIcon"));
-        button.sceneObject.AddComponent<RewardedAdGate>();
+        GateOnRewardedAd(button);
         Label(key + "OfferText", offer.transform, new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 46),
             type == BonusType.Boost ? "x2 GROWTH" : "AUTO TAP", 30, UiPalette.White);
 

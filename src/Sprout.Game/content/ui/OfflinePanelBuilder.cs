@@ -27,8 +27,8 @@ internal static class OfflinePanelBuilder
         var pill = Box("OfflineMoneyPill", card, Center, new Vector2(0, -120), new Vector2(560, 130), UiPalette.Pill).transform;
         Label("OfflineMoneyText", pill, Center, Vector2.Zero, new Vector2(540, 120), "0", 84, UiPalette.White);
 
-        CaptionButton("OfflineTakeX2Button", card, BottomEdge, new Vector2(0, 230), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark,
-            "CLAIM x2", 64, "OfflineTakeX2Text").sceneObject.AddComponent<RewardedAdGate>();
+        GateOnRewardedAd(CaptionButton("OfflineTakeX2Button", card, BottomEdge, new Vector2(0, 230), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark,
+            "CLAIM x2", 64, "OfflineTakeX2Text"));
         CaptionButton("OfflineTakeButton", card, BottomEdge, new Vector2(0, 80), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark,
             "TAKE", 54, "OfflineTakeText");
     }

@@ -43,8 +43,7 @@ internal static class PrizePanelsBuilder
         none.sceneObject.SetActive(false);
         gifts.noMoreGiftsGO = none.sceneObject;
 
-        CaptionButton("ClaimX2Button", card, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimX2Text")
-            .sceneObject.AddComponent<RewardedAdGate>();
+        GateOnRewardedAd(CaptionButton("ClaimX2Button", card, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimX2Text"));
         CaptionButton("ClaimButton", card, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "CLAIM", 54, "ClaimText");
     }
 
@@ -90,7 +89,7 @@ internal static class PrizePanelsBuilder
 
         CaptionButton("RouletteSpinButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "SPIN", 64, "SpinText");
         var adSpin = CaptionButton("RouletteAdsFreeSpinButton", go, BottomEdge, new Vector2(0, 80), new Vector2(520, 120), UiPalette.Violet, UiPalette.VioletDark, "SPIN FOR AN AD", 46, "AdsFreeSpinText");
-        adSpin.sceneObject.AddComponent<RewardedAdGate>();
+        GateOnRewardedAd(adSpin);
         CaptionButton("RouletteNoSpinsButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Gray, UiPalette.GrayDark, "NO SPINS", 48, "NoSpinsText")
             .interactable = false;
         go.Find("RouletteNoSpinsButton")!.sceneObject.SetActive(false);
@@ -153,8 +152,7 @@ internal static class PrizePanelsBuilder
         Label("RouletteRewardValueText", texts, Center, new Vector2(-90, 0), new Vector2(400, 110), "0", 84, UiPalette.Ink);
         Label("RouletteRewardUnitText", texts, Center, new Vector2(200, 0), new Vector2(240, 110), "COINS", 56, UiPalette.Ink);
 
-        CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText")
-            .sceneObject.AddComponent<RewardedAdGate>();
+        GateOnRewardedAd(CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText"));
         CaptionButton("RouletteTakeRewardButton", win, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "TAKE", 54, "RouletteTakeRewardText");
     }
 }

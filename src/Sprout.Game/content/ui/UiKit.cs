@@ -99,6 +99,17 @@ internal static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// Makes a button pay only after a rewarded advertisement: greyed and faded as a whole (rim and caption too)
+    /// while none is ready.
+    /// </summary>
+    public static Economy.RewardedAdGate GateOnRewardedAd(Button button)
+    {
+        var gate = button.sceneObject.AddComponent<Economy.RewardedAdGate>();
+        button.sceneObject.AddComponent<CanvasGroup>();
+        return gate;
+    }
+
     /// <summary>A panel root filling the canvas, shown and hidden by the panel animator; its first child holds the content.</summary>
     public static SceneObject AnimatedPanel(string name, Transform canvas, out SceneObject content)
     {

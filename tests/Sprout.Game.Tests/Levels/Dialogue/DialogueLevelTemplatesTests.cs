@@ -90,6 +90,18 @@ public class DialogueLevelTemplatesTests : IDisposable
         Assert.Contains(templates, t => t.GetComponentInChildren<Cutscene>(true) != null);
     }
 
+    /// <summary>Lines the player reads, as the writers meant them (the date's second question once lost a word).</summary>
+    [Theory]
+    [InlineData("DialogueDate", "Aww! Will you cook for me next Saturday?", "Only your favourite", "You pay for the food")]
+    [InlineData("DialogueDate", "So... what do you like to do on weekends?", "Cooking for two", "Watching my ex")]
+    public void The_shipped_answers_read_as_written(string level, string question, string first, string second)
+    {
+        var template = DialogueLevelTemplates.BuildAll().Single(t => t.name == level);
+        var dialogue = template.GetComponentInChildren<Sprout.Game.Levels.Dialogue.Dialogue>(true)!;
+        var message = dialogue.Messages.Single(m => m.Text == question);
+        Assert.Equal(new[] { first, second }, message.Answers.Select(a => a.Text));
+    }
+
     [Fact]
     public void The_walk_in_level_brings_the_speaker_to_the_mark_facing_the_camera_before_the_first_message()
     {
@@ -104,6 +116,37 @@ public class DialogueLevelTemplatesTests : IDisposable
         Assert.True(Vector3Near(speaker.transform.position, mark.position));
         Assert.True(MathX.Angle(speaker.transform.rotation, mark.rotation) < 1f);
         Assert.NotEqual("", _world.MessageText);
+    }
+
+    /// <summary>
+    /// Wherever the walk cycle is when the speaker arrives (the frame rate decides), the speaker ends up standing on
+    /// both feet in the idle pose, and no leg swings round on the way there.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(50)]
+    [InlineData(55)]
+    [InlineData(60)]
+    [InlineData(100)]
+    public void After_walking_in_the_speaker_stands_on_both_legs(int framesPerSecond)
+    {
+        float step = 1f / framesPerSecond;
+        _world.Level.Host.FixedStep = step;
+        var template = DialogueLevelTemplates.BuildAll().First(t => t.GetComponentInChildren<Cutscene>(true) != null);
+        var level = World.Instantiate(template).GetComponent<ChooserLevel>()!;
+        var speaker = level.sceneObject.GetComponentsInChildren<Movable>(true).Single().transform;
+        var legs = new[] { speaker.Find("Body/LegL")!, speaker.Find("Body/LegR")! };
+        level.StartLevel();
+        float widest = 0f;
+        _world.Level.Host.RunUntil(() =>
+        {
+            foreach (var leg in legs) widest = MathF.Max(widest, MathX.Angle(leg.localRotation, System.Numerics.Quaternion.Identity));
+            return _world.Ui.messagePanel.current!.activeSelf;
+        }, 20 * framesPerSecond);
+        _world.Level.Seconds(1f);
+        Assert.True(widest < 40f, $"a leg swung {widest:0} degrees during the walk-in");
+        foreach (var leg in legs)
+            Assert.True(MathX.Angle(leg.localRotation, System.Numerics.Quaternion.Identity) < 1f, $"{leg.name} stands at {leg.localEulerAngles}");
     }
 
     private static bool Vector3Near(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) < 0.15f;
