@@ -88,12 +88,13 @@ public sealed class TimeServiceTests : EconomyWorld
     [Fact]
     public void An_answer_slower_than_the_timeout_counts_as_none_and_no_frame_waits_for_it()
     {
-        TimeManager.RequestTimeout = TimeSpan.FromMilliseconds(300);
-        using var server = new TimeServer(200, TimeServer.DateOf(Chosen), delay: TimeSpan.FromSeconds(3));
+        // A request that held up a frame would hold it for the whole two seconds of the timeout.
+        TimeManager.RequestTimeout = TimeSpan.FromSeconds(2);
+        using var server = new TimeServer(200, TimeServer.DateOf(Chosen), delay: TimeSpan.FromSeconds(6));
         Start(server.Url);
         var longest = RunUntilAnswered();
         AssertWaiting("too slow");
-        Assert.True(longest < TimeSpan.FromMilliseconds(250), $"a frame took {longest.TotalMilliseconds} ms while the request was open");
+        Assert.True(longest < TimeSpan.FromSeconds(1), $"a frame took {longest.TotalMilliseconds} ms while the request was open");
     }
 
     private void AssertWaiting(string what)
