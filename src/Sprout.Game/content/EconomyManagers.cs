@@ -3,7 +3,10 @@ using Sprout.Game.Economy;
 
 namespace Sprout.Game.Content;
 
-/// <summary>The managers of the idle economy, placed once in the main scene after its canvas.</summary>
+/// <summary>
+/// The managers of the idle economy placed once in the main scene after its canvas; the roulette, the gifts and the
+/// bonuses sit on their panels (see the canvas builders).
+/// </summary>
 internal static class EconomyManagers
 {
     public static void Build()
@@ -20,5 +23,8 @@ internal static class EconomyManagers
         TimeManager.ForgetInstance();
         UpgradeSystem.ForgetInstance();
         ClickBoost.ForgetInstance();
+        RouletteGame.ForgetInstance();
+        BonusController.ForgetInstance();
+        TimeGiftPanel.ForgetInstance();
     }
 }

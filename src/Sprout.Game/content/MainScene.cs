@@ -46,9 +46,6 @@ public static class MainScene
         CollectorScript.ForgetInstance();
         UIManager.ForgetInstance();
         EconomyManagers.Forget();
-        RouletteGame.ForgetInstance();
-        BonusController.ForgetInstance();
-        TimeGiftPanel.ForgetInstance();
         Level.ResetStatics();
     }
 

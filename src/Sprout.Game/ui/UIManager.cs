@@ -4,6 +4,7 @@ using Sprout.Engine;
 using Sprout.Engine.Animation;
 using Sprout.Engine.UI;
 using Sprout.Game.Core;
+using Sprout.Game.Economy;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.UI;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Sprout.Game.Core;
-using Sprout.Game.Economy;
+using Sprout.Game.UI;
 
-namespace Sprout.Game.UI;
+namespace Sprout.Game.Economy;
 
 /// <summary>
 /// The offline bonus panel: shows what the game earned while closed and pays it once, on take (or the close
