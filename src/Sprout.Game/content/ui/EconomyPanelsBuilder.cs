@@ -80,8 +80,7 @@ internal static class EconomyPanelsBuilder
     private static void UpgradeButton(Transform row, string key, string caption, float x, Color color)
     {
         string prefix = char.ToUpperInvariant(key[0]) + key[1..] + "Upgrade";
-        // The caption button's rim is its child and so drawn over its face: a clear rim lets each look's colour show.
-        var button = CaptionButton(prefix + "Button", row, Center, new Vector2(x, 0), new Vector2(300, 400), color, UiPalette.White.WithAlpha(0f), "", 10);
+        var button = CaptionButton(prefix + "Button", row, Center, new Vector2(x, 0), new Vector2(300, 400), color, UiPalette.Ink.WithAlpha(0.5f), "", 10);
         var b = button.transform;
         Label(prefix + "NameText", b, new Vector2(0.5f, 1f), new Vector2(0, -45), new Vector2(280, 70), caption, 52, UiPalette.White);
         var level = Label(prefix + "LevelText", b, Center, new Vector2(0, 50), new Vector2(280, 70), "LEVEL 1", 44, UiPalette.White);

@@ -79,9 +79,13 @@ internal static class UiKit
         Color rim, string caption, int fontSize, string? captionName = null)
     {
         var o = Node(name, parent, anchor, pos, size);
+        // Children draw over their parent, so the button's own picture is only the (clear) area it takes presses in,
+        // and the rim and then the face are drawn as its children: the rim peeks out under the face.
+        Picture(o, UiIcons.Rounded, color.WithAlpha(0f), sliced: true, raycast: true);
         var rimImage = Box(name + "Rim", o.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -10), size, rim);
         rimImage.raycastTarget = false;
-        var face = Picture(o, UiIcons.Rounded, color, sliced: true, raycast: true);
+        var face = Box(name + "Face", o.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color);
+        face.raycastTarget = false;
         var button = o.AddComponent<Button>();
         button.targetGraphic = face;
         Label(captionName ?? name + "Caption", o.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size, caption, fontSize, UiPalette.White);
