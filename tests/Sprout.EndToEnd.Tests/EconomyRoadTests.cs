@@ -171,6 +171,19 @@ public sealed class EconomyRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_automatic_finger_combs_the_hair_level_by_itself()
+    {
+        using var run = new GameRun(_dir.Path, _time.Url);
+        LevelManager.Instance!.CreateLevel(1, true);
+        run.Host.Step(10);
+        var hair = Assert.IsType<Sprout.Game.Levels.Hair.HairLevel>(Level.Instance);
+        BonusController.ActivateAll(BonusType.AutoClick, 30f);
+        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Host.Step(30 * 4);
+        Assert.True(hair._hairGrowthRaycaster!.ActiveHairCount > 20, $"{hair._hairGrowthRaycaster.ActiveHairCount} strands");
+    }
+
+    [Fact]
     public void Two_hours_away_open_the_welcome_back_panel_with_the_coins_of_the_formula()
     {
         using (var run = new GameRun(_dir.Path, _time.Url)) { run.Host.Step(5); }
