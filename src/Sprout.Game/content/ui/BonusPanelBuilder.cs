@@ -24,15 +24,9 @@ internal static class BonusPanelBuilder
         var controller = root.AddComponent<BonusController>();
         var location = Fill("Location0", root.transform);
         var house = new LocationBonuses { mainGO = location };
-        house.bonuses.Add(Offer(location.transform, BonusType.Boost, "Boost", 0, UiPalette.Violet, UiIcons.Arrow, 60f));
+        house.bonuses.Add(Offer(location.transform, BonusType.Boost, "Boost", 0, UiPalette.Violet, UiShapes.Boost, 60f));
         house.bonuses.Add(Offer(location.transform, BonusType.AutoClick, "AutoClick", 1, UiPalette.Sky, UiShapes.PointingHand, 30f));
         controller.houses.Add(house);
-    }
-
-    /// <summary>The arrow of the growth boost points up.</summary>
-    private static void PointUp(Transform? arrow)
-    {
-        if (arrow != null) arrow.localEulerAngles = new Vector3(0, 0, 90);
     }
 
     private static Bonus Offer(Transform parent, BonusType type, string key, int index, Color color, Sprite icon, float activeSeconds)
@@ -44,7 +38,6 @@ internal static class BonusPanelBuilder
         ring.fillMethod = FillMethod.Radial360;
         ring.fillOrigin = 2;
         var button = IconButton(key + "OfferButton", offer.transform, Center, Vector2.Zero, 150, color, icon);
-        if (type == BonusType.Boost) PointUp(button.transform.Find(key + "OfferButtonIcon"));
         GateOnRewardedAd(button);
         Label(key + "OfferText", offer.transform, new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 46),
             type == BonusType.Boost ? "x2 GROWTH" : "AUTO TAP", 30, UiPalette.White);
@@ -52,8 +45,7 @@ internal static class BonusPanelBuilder
         var time = Node(key + "Time", parent, TopLeft, new Vector2(150, -430 - index * 100), new Vector2(260, 84));
         time.AddComponent<Animator>().runtimeAnimatorController = UiControllers.OpenClose();
         Box(key + "TimePill", time.transform, Center, Vector2.Zero, new Vector2(260, 84), color);
-        var timeIcon = Icon(key + "TimeIcon", time.transform, LeftMiddle, new Vector2(44, 0), 64, icon, UiPalette.White);
-        if (type == BonusType.Boost) PointUp(timeIcon.transform);
+        Icon(key + "TimeIcon", time.transform, LeftMiddle, new Vector2(44, 0), 64, icon, UiPalette.White);
         var text = Label(key + "TimeText", time.transform, Center, new Vector2(30, 0), new Vector2(180, 76), "00:00", 46, UiPalette.White);
 
         return new Bonus

@@ -24,7 +24,7 @@ internal static class PrizePanelsBuilder
         IconButton("CloseButton", card, new Vector2(1f, 1f), new Vector2(-20, -20), 110, UiPalette.Red, UiIcons.Cross);
 
         var gifts = root.AddComponent<TimeGiftPanel>();
-        gifts.icons.AddRange([UiShapes.PointingHand, UiIcons.Coin, UISprites.Ring(14f), UiIcons.Arrow]);
+        gifts.icons.AddRange([UiShapes.PointingHand, UiIcons.Coin, UISprites.Ring(14f), UiShapes.Boost]);
         var row = Node("GiftRow", card, Center, new Vector2(0, 300), new Vector2(920, 220)).transform;
         var list = TimeGifts.All();
         for (int i = 0; i < list.Count; i++) gifts.rewards.Add(GiftCard(row, i, list[i]));
@@ -34,7 +34,8 @@ internal static class PrizePanelsBuilder
         var down = Node("RewardDown", card, Center, new Vector2(0, -50), new Vector2(860, 90)).transform;
         Label("GiftTooltipText", down, Center, Vector2.Zero, new Vector2(860, 80), "", 46, UiPalette.Ink);
 
-        var timer = Box("TimerPanel", card, Center, new Vector2(0, -160), new Vector2(420, 90), UiPalette.Pill).transform;
+        Label("TimerCaption", card, Center, new Vector2(0, -110), new Vector2(600, 50), "next gift in", 36, UiPalette.Ink.WithAlpha(0.6f));
+        var timer = Box("TimerPanel", card, Center, new Vector2(0, -170), new Vector2(420, 90), UiPalette.Pill).transform;
         var ring = Icon("TimerImage2", timer, new Vector2(0f, 0.5f), new Vector2(50, 0), 70, UiIcons.Circle, UiPalette.Gold);
         ring.type = ImageType.Filled;
         Label("TimerText", timer, Center, new Vector2(30, 0), new Vector2(300, 80), "00:00:00", 50, UiPalette.White);
@@ -125,7 +126,7 @@ internal static class PrizePanelsBuilder
     [
         ("Money", UiIcons.Coin, UiPalette.White),
         ("AutoClick", UiShapes.PointingHand, UiPalette.White),
-        ("Boost", UiIcons.Arrow, UiPalette.Gold),
+        ("Boost", UiShapes.Boost, UiPalette.Gold),
         ("FreeSpin", UISprites.Ring(14f), UiPalette.White),
         ("Vip", UiIcons.Star, UiPalette.Gold),
     ];
@@ -144,7 +145,7 @@ internal static class PrizePanelsBuilder
         var images = Node("RewardImagesPanel", reward, Center, Vector2.Zero, new Vector2(260, 260)).transform;
         Icon("RouletteWinRewardMoney", images, Center, Vector2.Zero, 240, UiIcons.Coin, UiPalette.White);
         Icon("RouletteWinRewardAutoclick", images, Center, Vector2.Zero, 240, UiShapes.PointingHand, UiPalette.Sky).sceneObject.SetActive(false);
-        Icon("RouletteWinRewardBoost", images, Center, Vector2.Zero, 240, UiIcons.Arrow, UiPalette.Violet).sceneObject.SetActive(false);
+        Icon("RouletteWinRewardBoost", images, Center, Vector2.Zero, 240, UiShapes.Boost, UiPalette.Violet).sceneObject.SetActive(false);
         Icon("RouletteWinRewardFreeSpin", images, Center, Vector2.Zero, 240, UISprites.Ring(14f), UiPalette.Green).sceneObject.SetActive(false);
         Icon("RouletteWinRewardVip", images, Center, Vector2.Zero, 240, UiIcons.Star, UiPalette.Gold).sceneObject.SetActive(false);
 
