@@ -97,6 +97,23 @@ public sealed class TimeServiceTests : EconomyWorld
         Assert.True(longest < TimeSpan.FromSeconds(1), $"a frame took {longest.TotalMilliseconds} ms while the request was open");
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:9/a", "http://127.0.0.1:9/b", "http://127.0.0.1:9/a")]
+    [InlineData(null, "http://127.0.0.1:9/b", "http://127.0.0.1:9/b")]
+    [InlineData("", "  ", TimeManager.DefaultTimeUrl)]
+    [InlineData(null, null, TimeManager.DefaultTimeUrl)]
+    public void The_address_comes_from_the_command_line_then_the_environment_then_the_default(string? option, string? environment, string expected)
+    {
+        var before = Environment.GetEnvironmentVariable(TimeManager.TimeUrlVariable);
+        try
+        {
+            LaunchOptions.TimeUrl = option;
+            Environment.SetEnvironmentVariable(TimeManager.TimeUrlVariable, environment);
+            Assert.Equal(expected, TimeManager.ResolveTimeUrl());
+        }
+        finally { Environment.SetEnvironmentVariable(TimeManager.TimeUrlVariable, before); }
+    }
+
     private void AssertWaiting(string what)
     {
         Assert.False(Time.HasTime, what);
