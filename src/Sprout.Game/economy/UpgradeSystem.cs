@@ -168,6 +168,16 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     protected override void OnUpdate()
     {
         if (isPanelOpened) UpdateButtonOutlooks();
+        ShowAffordableBadge();
+    }
+
+    /// <summary>The coin badge on the side button shows while some upgrade can be bought.</summary>
+    private void ShowAffordableBadge()
+    {
+        var badge = UIManager.Instance?.sideBoostButtonPanel.generalUpArrow?.sceneObject;
+        if (badge == null) return;
+        bool any = IsCanBuy(UpgradeType.Net) || IsCanBuy(UpgradeType.Speed) || IsCanBuy(UpgradeType.Earning);
+        if (badge.activeSelf != any) badge.SetActive(any);
     }
 
     public void UpdateButtonOutlooks()

@@ -130,4 +130,15 @@ public sealed class UpgradeSystemTests : EconomyWorld
         Assert.Equal("GROWTH x1.50", UpgradeSystem.EffectText(UpgradeType.Speed));
         Assert.Equal("+90 COINS", UpgradeSystem.EffectText(UpgradeType.Earning));
     }
+
+    [Theory]
+    [InlineData(100d, true)]
+    [InlineData(99d, false)]
+    public void The_side_button_wears_a_coin_while_an_upgrade_can_be_bought(double money, bool badge)
+    {
+        LoadMain();
+        Data.money = money;
+        Host.Step();
+        Assert.Equal(badge, Ui.sideBoostButtonPanel.generalUpArrow!.sceneObject.activeSelf);
+    }
 }

@@ -16,8 +16,8 @@ internal static class EconomyPanelsBuilder
         AnimatedPanel("SideBoostButtonPanel", canvas, out var content);
         var side = Node("SideColumn", content.transform, new Vector2(1f, 0.5f), new Vector2(-110, 250), new Vector2(200, 900)).transform;
 
-        var up = IconButton("GeneralUpButton", side, new Vector2(0.5f, 1f), new Vector2(0, -90), 160, UiPalette.Green, UiIcons.Arrow);
-        Icon("GeneralUpArrow", up.transform, new Vector2(1f, 1f), new Vector2(-20, -20), 60, UiIcons.Arrow, UiPalette.Gold);
+        var up = IconButton("GeneralUpButton", side, new Vector2(0.5f, 1f), new Vector2(0, -90), 160, UiPalette.Green, UiShapes.Boost);
+        Icon("GeneralUpArrow", up.transform, new Vector2(1f, 1f), new Vector2(-20, -20), 60, UiIcons.Coin, UiPalette.White);
         Label("GeneralUpText", up.transform, new Vector2(0.5f, 0f), new Vector2(0, -20), new Vector2(200, 50), "UPGRADE", 34, UiPalette.White);
 
         var gift = Node("GiftOpenButtonPanel", side, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(180, 200)).transform;
