@@ -47,6 +47,7 @@ public static class MainScene
         UIManager.ForgetInstance();
         SwipeSystem.ForgetInstance();
         BannerManager.ForgetInstance();
+        EconomyManagers.Forget();
         Level.ResetStatics();
     }
 
@@ -86,6 +87,8 @@ public static class MainScene
         var effects = new SceneObject("EffectsManager").AddComponent<EffectsManager>();
         EffectTemplates.Fill(effects, canvas, camera.transform);
 
+        EconomyManagers.Build();
+
         var explosionObject = new SceneObject("LevelCompleteExplosion", camera.transform);
         explosionObject.transform.localPosition = new Vector3(0f, -0.4f, 4f);
         EffectTemplates.Explosion(explosionObject.AddComponent<LevelCompleteExplosion>());
@@ -122,7 +125,7 @@ public static class MainScene
 
     /// <summary>
     /// Reward growth 10 % per level; interstitials are asked for after 40 s, then every 60 s, and 30 s after a
-    /// rewarded one; offline income pays in full; every upgrade goes up to level 10.
+    /// rewarded one; offline income pays in full; every upgrade goes up to level 20.
     /// </summary>
     private static void TuneProgress(MainData data)
     {
@@ -134,8 +137,8 @@ public static class MainScene
         data.interIntervalDelay = 60f;
         data.afterRewardDelay = 30f;
         data.offlineIncomeMul = 1f;
-        data.maxNetUpgradeLevel = 10;
-        data.maxEarningUpgradeLevel = 10;
-        data.maxSpeedUpgradeLevel = 10;
+        data.maxNetUpgradeLevel = 20;
+        data.maxEarningUpgradeLevel = 20;
+        data.maxSpeedUpgradeLevel = 20;
     }
 }
