@@ -1,5 +1,6 @@
 using Sprout.Engine;
 using Sprout.Game.Core;
+using Sprout.Game.Economy;
 
 namespace Sprout.Replay;
 
@@ -24,6 +25,9 @@ public static class GameClock
     {
         StartMs = _baseMs = startMs;
         MainData.UnixSecondsNow = static () => (int)Math.Clamp(NowMs / 1000, int.MinValue, int.MaxValue);
+        // The time service and the device clock both read this clock; "local" midnight is midnight UTC.
+        TimeManager.Clock = static () => Now;
+        TimeManager.LocalNow = static () => Now;
     }
 
     /// <summary>Moves the clock on by <paramref name="milliseconds"/> without running frames (time away from the game).</summary>

@@ -19,7 +19,6 @@ public static class EconomySimulation
     {
         Rng.Seed(seed);
         GameClock.Install(Start.ToUnixTimeMilliseconds());
-        SimulatedGame.UseGameClock();
         var end = Start.AddDays(days);
         using var game = new SimulatedGame(new MemoryKeyValueStore());
         var sampler = new Sampler(strategy.Name, Start, SampleEvery, game);
