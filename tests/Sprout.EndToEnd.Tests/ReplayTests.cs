@@ -15,9 +15,10 @@ public sealed class ReplayTests : IDisposable
     private static string Kept(string name) => Path.Combine(AppContext.BaseDirectory, "Recordings", name);
 
     [Theory]
-    [InlineData("level-cycle.jsonl", "800", "1")]   // first level tapped through, plain reward taken
-    [InlineData("lose-restart.jsonl", "920", "3")]  // cake talk lost, restarted, won on the second try
-    public void A_recorded_game_replays_headless_to_its_digest(string recording, string money, string level)
+    [InlineData("level-cycle.jsonl", "1400", "1", "-")]       // first level tapped through, plain reward taken
+    [InlineData("lose-restart.jsonl", "1040", "3", "-")]      // cake talk lost, restarted, won on the second try
+    [InlineData("upgrade-purchase.jsonl", "1300", "1", "1")]  // first level won, then the COINS upgrade bought
+    public void A_recorded_game_replays_headless_to_its_digest(string recording, string money, string level, string earningUpgrade)
     {
         var (code, output, errors) = GameProcess.Run("--replay", Kept(recording), "--headless");
 
@@ -25,14 +26,15 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains("Replay matches the recording", output);
         Assert.Matches($@"money\s+{money}\r?\n", output);
         Assert.Matches($@"currentLevel\s+{level}\r?\n", output);
+        Assert.Matches($@"earningUpgradeLevel\s+{earningUpgrade}\r?\n", output);
     }
 
     public enum Change { RewardTapMissed, RicherStartSave, OtherEnding }
 
     [Theory]
-    [InlineData(Change.RewardTapMissed, "at frame {tap}: money is -, recorded 800")]
+    [InlineData(Change.RewardTapMissed, "at frame {tap}: money is 800, recorded 1400")]
     [InlineData(Change.RicherStartSave, "before the first frame: money is 5000, recorded -")]
-    [InlineData(Change.OtherEnding, "after quitting at frame {frames}: money is 800, recorded 900")]
+    [InlineData(Change.OtherEnding, "after quitting at frame {frames}: money is 1400, recorded 1500")]
     public void A_changed_outcome_fails_with_the_first_differing_frame_and_value(Change change, string expected)
     {
         var lines = File.ReadAllLines(Kept("level-cycle.jsonl"));
@@ -49,7 +51,7 @@ public sealed class ReplayTests : IDisposable
                 lines[0] = header.ToJsonString();
                 break;
             case Change.OtherEnding:
-                lines[^1] = lines[^1].Replace("\"money\":\"800\"", "\"money\":\"900\"", StringComparison.Ordinal);
+                lines[^1] = lines[^1].Replace("\"money\":\"1400\"", "\"money\":\"1500\"", StringComparison.Ordinal);
                 break;
         }
         var file = Path.Combine(_dir.Path, "changed.jsonl");
