@@ -15,7 +15,9 @@ public static class EconomySimulation
     public static readonly DateTimeOffset Start = new(2027, 1, 4, 8, 0, 0, TimeSpan.Zero);
     public static readonly TimeSpan SampleEvery = TimeSpan.FromMinutes(10);
 
-    public static IReadOnlyList<EconomySample> Run(IPlayerStrategy strategy, int days, int seed, TerminalProgress? progress = null)
+    /// <param name="observe">Looks at the game once the run is over, before it is closed (tests).</param>
+    public static IReadOnlyList<EconomySample> Run(IPlayerStrategy strategy, int days, int seed, TerminalProgress? progress = null,
+        Action<SimulatedGame>? observe = null)
     {
         Rng.Seed(seed);
         GameClock.Install(Start.ToUnixTimeMilliseconds());
@@ -36,6 +38,7 @@ public static class EconomySimulation
             progress?.Show(strategy.Name, (GameClock.Now - Start).TotalMinutes, (end - Start).TotalMinutes);
         }
         sampler.CatchUp(end);
+        observe?.Invoke(game);
         return sampler.Rows;
     }
 }

@@ -79,13 +79,25 @@ public sealed partial class SimulatedGame : IDisposable
         Book(RewardSource.Earnings, () =>
         {
             _host.FixedStep = IdleStep;
-            try { _host.Step(frames); }
+            try { Run(frames); }
             finally { _host.FixedStep = PlayStep; }
         });
     }
 
     /// <summary>Runs frames at the playing step.</summary>
-    public void Run(int frames) => _host.Step(frames);
+    public void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++) Frame();
+    }
+
+    /// <summary>The least money the player held after any frame so far.</summary>
+    public double LowestMoney { get; private set; } = double.PositiveInfinity;
+
+    private void Frame()
+    {
+        _host.Step();
+        if (MainData.Instance is { } data && data.money < LowestMoney) LowestMoney = data.money;
+    }
 
     /// <summary>Runs <paramref name="what"/> and books the money it brought in (spending is no income) under <paramref name="source"/>.</summary>
     public void Book(RewardSource source, Action what)
@@ -197,7 +209,16 @@ public sealed partial class SimulatedGame : IDisposable
         Run(2);
     }
 
-    private void RunUntil(Func<bool> condition, int maxFrames, string what) => _host.RunUntil(condition, maxFrames, what);
+    /// <summary>Runs frames until the condition holds; a game that never gets there stops the simulation with what it waited for.</summary>
+    private void RunUntil(Func<bool> condition, int maxFrames, string what)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Frame();
+        }
+        if (!condition()) throw new TimeoutException($"the simulated player waited {maxFrames} frames for {what}");
+    }
 
     private static void FreshWorld()
     {
