@@ -35,8 +35,11 @@ public static class EconomyPlots
         {
             var xs = group.Select(s => s.Minutes / 1440.0).ToArray();
             var ys = group.Select(value).ToArray();
-            var line = plot.Add.ScatterLine(xs, ys, StrategyColors[i++ % StrategyColors.Length]);
-            line.LineWidth = 2;
+            var line = plot.Add.ScatterLine(xs, ys, StrategyColors[i % StrategyColors.Length]);
+            // Wide to narrow and every other one dashed, so lines that run together stay visible.
+            line.LineWidth = Math.Max(1.5f, 5f - 1.5f * i);
+            if (i % 2 == 1) line.LinePattern = LinePattern.Dashed;
+            i++;
             line.LegendText = group.Key;
         }
         plot.Title(title);
