@@ -20,14 +20,29 @@ public static class GameClock
 
     public static DateTimeOffset Now => DateTimeOffset.FromUnixTimeMilliseconds(NowMs);
 
-    /// <summary>Starts the clock at <paramref name="startMs"/> and makes it the game's clock.</summary>
-    public static void Install(long startMs)
+    /// <summary>
+    /// Starts the clock at <paramref name="startMs"/> and makes it the game's clock; disposing the result puts the
+    /// clocks from before back.
+    /// </summary>
+    public static IDisposable Install(long startMs)
     {
+        var restore = new Restore(MainData.UnixSecondsNow, TimeManager.Clock, TimeManager.LocalNow);
         StartMs = _baseMs = startMs;
         MainData.UnixSecondsNow = static () => (int)Math.Clamp(NowMs / 1000, int.MinValue, int.MaxValue);
         // The time service and the device clock both read this clock; "local" midnight is midnight UTC.
         TimeManager.Clock = static () => Now;
         TimeManager.LocalNow = static () => Now;
+        return restore;
+    }
+
+    private sealed class Restore(Func<int> unixSeconds, Func<DateTimeOffset>? clock, Func<DateTimeOffset> localNow) : IDisposable
+    {
+        public void Dispose()
+        {
+            MainData.UnixSecondsNow = unixSeconds;
+            TimeManager.Clock = clock;
+            TimeManager.LocalNow = localNow;
+        }
     }
 
     /// <summary>Moves the clock on by <paramref name="milliseconds"/> without running frames (time away from the game).</summary>

@@ -30,13 +30,15 @@ public sealed class Recorder : ILaunchTool
         _clockMs = clockMs;
     }
 
+    private IDisposable? _clock;
+
     public void Started()
     {
         var folder = Path.GetDirectoryName(_path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         _writer = new RecordingWriter(new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read));
         _writer.WriteHeader(_seed, _clockMs, _options, SaveStore.Current.Entries());
-        GameClock.Install(_clockMs);
+        _clock = GameClock.Install(_clockMs);
         Log.Info($"Recording the game into {_path}");
     }
 
@@ -68,6 +70,7 @@ public sealed class Recorder : ILaunchTool
 
     public int Finished(int exitCode)
     {
+        _clock?.Dispose();
         var writer = _writer!;
         Emit();
         var digest = GameDigest.Of(SaveStore.Current);

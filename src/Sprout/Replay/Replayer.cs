@@ -35,9 +35,11 @@ public sealed class Replayer : ILaunchTool
     /// <summary>The first difference found, as printed; null while the replay matches.</summary>
     public string? Difference => _difference;
 
+    private IDisposable? _clock;
+
     public void Started()
     {
-        GameClock.Install(_recording.ClockMs);
+        _clock = GameClock.Install(_recording.ClockMs);
         Log.Info($"Replaying {_recording.FrameCount} recorded frames (seed {_recording.Seed})");
     }
 
@@ -65,6 +67,7 @@ public sealed class Replayer : ILaunchTool
 
     public int Finished(int exitCode)
     {
+        _clock?.Dispose();
         var digest = GameDigest.Of(SaveStore.Current);
         if (_difference == null && _frame < _recording.FrameCount)
             _difference = $"Replay stopped at frame {_frame} of {_recording.FrameCount}";

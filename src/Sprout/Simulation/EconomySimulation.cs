@@ -20,7 +20,7 @@ public static class EconomySimulation
         Action<SimulatedGame>? observe = null)
     {
         Rng.Seed(seed);
-        GameClock.Install(Start.ToUnixTimeMilliseconds());
+        using var clock = GameClock.Install(Start.ToUnixTimeMilliseconds());
         var end = Start.AddDays(days);
         using var game = new SimulatedGame(new MemoryKeyValueStore());
         var sampler = new Sampler(strategy.Name, Start, SampleEvery, game);

@@ -41,7 +41,7 @@ public sealed class SimulationTests
     [InlineData(0.03, 0)]   // under two minutes away pays nothing
     public void Offline_income_in_the_simulation_is_the_README_formula(double hoursAway, int coinsUpgrades)
     {
-        GameClock.Install(EconomySimulation.Start.ToUnixTimeMilliseconds());
+        using var clock = GameClock.Install(EconomySimulation.Start.ToUnixTimeMilliseconds());
         using var game = new SimulatedGame(new MemoryKeyValueStore());
         game.Open();
         game.PlayLevel();
