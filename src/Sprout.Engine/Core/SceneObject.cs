@@ -13,6 +13,7 @@ public sealed class SceneObject
     private Scene? _scene;
     internal byte DestroyState; // 0 alive, 1 destroy requested, 2 destroyed
     internal bool Live; // active in hierarchy inside a loaded scene and not being destroyed
+    internal int RegistrySlot = -1; // position in the world's registry
 
     /// <summary>Creates an object in the scene that is being built, else in the active scene.</summary>
     public SceneObject(string name = "Object") : this(name, (Transform?)null, World.DefaultSceneForNewObjects(), rect: false) { }

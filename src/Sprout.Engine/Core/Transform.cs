@@ -150,7 +150,8 @@ public class Transform
 
     internal void MarkDirty()
     {
-        AnyPoseVersion++;
+        if (_moveListeners != null)
+            for (int i = 0; i < _moveListeners.Count; i++) Physics.PhysicsWorld.MarkMoved(_moveListeners[i]);
         if (_dirty && _children.Count == 0) { Version++; return; }
         _dirty = true;
         Version++;
@@ -160,8 +161,16 @@ public class Transform
     /// <summary>Increases whenever this transform's world pose may have changed (used by caches such as the physics index).</summary>
     public int Version { get; private set; }
 
-    /// <summary>Increases whenever any transform's pose may have changed: lets caches skip scanning when nothing moved.</summary>
-    internal static int AnyPoseVersion;
+    // Colliders on this object that the physics index follows: told of every move of this transform or an ancestor.
+    private List<Physics.Collider>? _moveListeners;
+
+    internal void AddMoveListener(Physics.Collider c)
+    {
+        _moveListeners ??= new List<Physics.Collider>(1);
+        if (!_moveListeners.Contains(c)) _moveListeners.Add(c);
+    }
+
+    internal void RemoveMoveListener(Physics.Collider c) => _moveListeners?.Remove(c);
 
     internal void RemoveChildInternal(Transform child) => _children.Remove(child);
     internal void ClearParentInternal() => _parent = null;
