@@ -137,20 +137,35 @@ internal sealed class SceneRenderer : IDisposable
             if ((camera.cullingMask & (1 << (obj.layer & 31))) == 0) continue;
             var mesh = r.mesh;
             if (mesh == null) continue;
-            var m = r.sharedMaterial ?? FallbackMaterial;
-            bool blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
-            var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended);
-            if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
-            if (batch.Count == 0)
-            {
-                _used.Add(batch);
-                batch.Distance = float.MinValue;
-                if (blended) _blended.Add(batch);
-            }
+            var batch = BatchFor(mesh, r.sharedMaterial ?? FallbackMaterial, out bool blended);
             var world = r.transform.localToWorldMatrix;
             batch.Add(Handedness.Model(world));
             if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(world.Translation - camPos, forward));
         }
+        var crowds = MeshInstances.Active;
+        for (int i = 0; i < crowds.Count; i++)
+        {
+            var r = crowds[i];
+            if ((camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0 || r.mesh == null || r.count == 0) continue;
+            var batch = BatchFor(r.mesh, r.sharedMaterial ?? FallbackMaterial, out bool blended);
+            var poses = r.WorldPoses();
+            for (int k = 0; k < poses.Length; k++) batch.Add(Handedness.Model(poses[k]));
+            if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(r.transform.position - camPos, forward));
+        }
+    }
+
+    private Batch BatchFor(Sprout.Engine.Rendering.Mesh mesh, EngineMaterial m, out bool blended)
+    {
+        blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
+        var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended);
+        if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
+        if (batch.Count == 0)
+        {
+            _used.Add(batch);
+            batch.Distance = float.MinValue;
+            if (blended) _blended.Add(batch);
+        }
+        return batch;
     }
 
     private unsafe void Draw(Batch batch)

@@ -217,6 +217,7 @@ public static class World
         GameTime.Reset();
         Input.Reset();
         Rendering.MeshRenderer.ClearAll();
+        Rendering.MeshInstances.ClearAll();
         Rendering.Camera.ClearAll();
         Rendering.ScreenCapture.Reset();
         Particles.ParticleSystem.ResetRegistry();
