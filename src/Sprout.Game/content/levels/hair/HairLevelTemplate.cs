@@ -124,8 +124,10 @@ public static class HairLevelTemplate
             var d = directions[i];
             var normal = HeadShape.Normal(d);
             // Hair is combed back from the forehead and a little out to the sides, falling down over the temples and
-            // the back of the head, so the tufts lie flat and layer over each other's roots.
-            var flow = new Vector3(0.45f * d.X, -0.3f, 1f);
+            // the back of the head, so the tufts lie flat and layer over each other's roots; long hair falls down the
+            // sides over the ears.
+            float fall = look.Fall * MathF.Abs(d.X);
+            var flow = new Vector3(0.45f * d.X * (1f - fall), -0.3f - 2f * fall, 1f - fall);
             flow -= normal * Vector3.Dot(flow, normal);
             if (flow.LengthSquared() < 1e-4f) flow = -Vector3.UnitY - normal * normal.Y;
             field.roots[i] = HeadShape.Surface(d) + normal * 0.005f;

@@ -20,6 +20,8 @@ public sealed record HairLook(string Name)
 
     /// <summary>Tuft length against the short cut (1); long hair runs about twice as far back over the head.</summary>
     public float HairLength { get; init; } = 1f;
+    /// <summary>How much the hair falls down the sides instead of lying back (0 combed back, 1 hanging straight down).</summary>
+    public float Fall { get; init; }
     /// <summary>How far the hairline reaches down the back of the head, in head units (long hair covers the nape).</summary>
     public float NapeDrop { get; init; }
     /// <summary>Size of the eyes against the first head.</summary>
