@@ -60,12 +60,30 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunWindow(Options options) => new DesktopHost(new DesktopHostOptions
+    private static int RunWindow(Options options)
     {
-        Width = options.Width,
-        Height = options.Height,
-        FixedStep = options.FixedStep,
-        MaxFrames = options.Frames,
-        ScreenshotPath = options.Screenshot,
-    }).Run();
+        ReportFirstFrame();
+        return new DesktopHost(new DesktopHostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            FixedStep = options.FixedStep,
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+        }).Run();
+    }
+
+    /// <summary>Logs how long after the process started the first frame was on screen (when the second one begins).</summary>
+    private static void ReportFirstFrame()
+    {
+        int frames = 0;
+        void OnFrame()
+        {
+            if (++frames < 2) return;
+            FrameLoop.FrameStarting -= OnFrame;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame shown {since.TotalMilliseconds:F0} ms after start");
+        }
+        FrameLoop.FrameStarting += OnFrame;
+    }
 }

@@ -21,9 +21,9 @@ public class Transform
     public SceneObject sceneObject { get; }
     public string name { get => sceneObject.name; set => sceneObject.name = value; }
     public Transform? parent => _parent;
-    public int childCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
-    public IReadOnlyList<Transform> children => _children;
+    public int childCount { get { sceneObject.EnsureFilled(); return _children.Count; } }
+    public Transform GetChild(int index) { sceneObject.EnsureFilled(); return _children[index]; }
+    public IReadOnlyList<Transform> children { get { sceneObject.EnsureFilled(); return _children; } }
     public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
 
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); OnLocalPositionAssigned(); } }
@@ -111,6 +111,7 @@ public class Transform
     /// <summary>Finds a direct child by name, or a path "a/b/c" below this transform.</summary>
     public Transform? Find(string path)
     {
+        sceneObject.EnsureFilled();
         var t = this;
         foreach (var part in path.Split('/'))
         {

@@ -207,7 +207,7 @@ public static class World
             if (o == null) continue;
             o.DestroyState = 2;
             o.Live = false;
-            foreach (var c in o.ComponentList) c.DestroyState = 2;
+            foreach (var c in o.ComponentsAsBuilt) c.DestroyState = 2;
         }
         All.Clear();
         _removed = 0;

@@ -49,11 +49,19 @@ public static class HairLevelTemplate
     private const float StrandReach = 0.15f;
     private const int Seed = 20240611;
 
-    /// <summary>Builds a detached template of the level with the given head (the first look when not given).</summary>
+    /// <summary>
+    /// A detached template of the level with the given head (the first look when not given). Its contents are built
+    /// the first time the template is copied or looked into, so the heads that are not played yet cost nothing at
+    /// start.
+    /// </summary>
     public static SceneObject Build(HairLook? look = null)
     {
-        look ??= HairLooks.Chestnut;
-        var root = SceneObject.CreateTemplate(ReferenceEquals(look, HairLooks.Chestnut) ? TemplateName : TemplateName + look.Name);
+        var chosen = look ?? HairLooks.Chestnut;
+        return SceneObject.CreateTemplate(ReferenceEquals(chosen, HairLooks.Chestnut) ? TemplateName : TemplateName + chosen.Name, root => Fill(root, chosen));
+    }
+
+    private static void Fill(SceneObject root, HairLook look)
+    {
         var level = root.AddComponent<HairLevel>();
         float pitch = CameraPitch * MathF.PI / 180f;
         var towardsCamera = new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch));
@@ -89,7 +97,6 @@ public static class HairLevelTemplate
         raycaster._hairLayer = 1 << layer;
         raycaster._strands = field;
         level._hairGrowthRaycaster = raycaster;
-        return root;
     }
 
     /// <summary>
