@@ -61,6 +61,28 @@ public class HairLevelTests
         Assert.Equal(HairLooks.All.Count, HairLooks.All.Select(l => HairLevelTemplate.Build(l).name).Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(0f, 0.33f)]
+    [InlineData(0.37f, 0.33f)]
+    [InlineData(0.81f, 1.5f)]
+    [InlineData(0.999f, 0.05f)]
+    public void The_strands_found_near_a_point_are_exactly_the_hidden_ones_within_reach(float strand, float radius)
+    {
+        var world = new HairWorld();
+        // Near a strand's root, a little off the scalp as a ray's hit on the skin would be.
+        var near = world.Strands[(int)(strand * (world.Strands.Length - 1))];
+        var point = near.position + near.up * 0.02f + new Vector3(0.05f, 0f, 0f);
+        var shownFirst = world.Strands.Where(s => Vector3.Distance(s.position, point) < radius).Take(5).ToArray();
+        foreach (var s in shownFirst) Assert.True(s.TryShow());
+        float reach = radius + world.Field.reach;
+        var expected = world.Strands.Where(s => !s.IsShown && Vector3.Distance(s.position, point) <= reach).Select(s => s.index).Order().ToArray();
+        Assert.NotEmpty(expected);
+        var buffer = new int[4096];
+        int n = world.Field.FindHidden(point, radius, buffer);
+        Assert.Equal(expected, buffer.Take(n).Order());
+        Assert.Equal(shownFirst.Length, world.Field.ShownCount);
+    }
+
     [Fact]
     public void The_finger_does_nothing_before_the_level_starts()
     {
