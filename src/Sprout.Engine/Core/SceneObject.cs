@@ -62,8 +62,8 @@ public sealed class SceneObject
     /// <summary>Whether the contents of a template made with a fill step have been built (always true otherwise).</summary>
     public bool IsFilled => _fill == null;
 
-    /// <summary>Builds the contents of a template made with a fill step, once.</summary>
-    internal void EnsureFilled()
+    /// <summary>Builds the contents of a template made with a fill step now, if they are not built yet.</summary>
+    public void EnsureFilled()
     {
         if (_fill == null) return;
         var fill = _fill;
