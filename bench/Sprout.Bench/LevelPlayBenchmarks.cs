@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Sprout.Autoplay;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
-using Sprout.Engine.Storage;
 using Sprout.Game.Content;
 using Sprout.Game.Core;
 
@@ -28,12 +27,7 @@ public class LevelPlayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
-        Screen.SetSize(540, 960);
-        SaveStore.Current = new MemoryKeyValueStore();
+        MainSceneRun.Reset();
         _host = new HeadlessHost(1f / 60f);
         MainScene.Load();
         _host.Step(20);

@@ -6,7 +6,6 @@ using Sprout.Desktop.Particles;
 using Sprout.Desktop.Rendering;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
-using Sprout.Engine.Storage;
 using Sprout.Game.Content;
 using Sprout.Game.Core;
 
@@ -28,11 +27,7 @@ public class WindowLevelChangeBenchmarks
     public void Setup()
     {
         NativeAllocator.Tune();
-        HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
-        SaveStore.Current = new MemoryKeyValueStore();
+        MainSceneRun.Reset();
         DesktopHost.OpenWindow(new DesktopHostOptions { VSync = false, Msaa = false });
         _renderer = new SceneRenderer();
         ParticleDrawing.Install();

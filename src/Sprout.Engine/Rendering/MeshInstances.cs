@@ -9,8 +9,7 @@ namespace Sprout.Engine.Rendering;
 /// </summary>
 public sealed class MeshInstances : Renderer
 {
-    private static readonly List<MeshInstances> ActiveList = new();
-    [NotCopied] private int _index = -1;
+    private static readonly RendererList<MeshInstances> ActiveList = new();
 
     private Matrix4x4[] _local = new Matrix4x4[16];
     private int _count;
@@ -19,7 +18,7 @@ public sealed class MeshInstances : Renderer
     [NotCopied] private bool _worldDirty = true;
 
     /// <summary>Every enabled instance set on an active object, for the host to draw.</summary>
-    public static IReadOnlyList<MeshInstances> Active => ActiveList;
+    public static IReadOnlyList<MeshInstances> Active => ActiveList.Items;
 
     public Mesh? mesh;
 
@@ -72,25 +71,9 @@ public sealed class MeshInstances : Renderer
         return new ReadOnlySpan<Matrix4x4>(_world, 0, _count);
     }
 
-    protected override void OnEnable()
-    {
-        _index = ActiveList.Count;
-        ActiveList.Add(this);
-    }
+    protected override void OnEnable() => ActiveList.Add(this);
 
-    protected override void OnDisable()
-    {
-        if (_index < 0) return;
-        int last = ActiveList.Count - 1;
-        if (_index <= last && ActiveList[_index] == this)
-        {
-            ActiveList[_index] = ActiveList[last];
-            ActiveList[_index]._index = _index;
-            ActiveList.RemoveAt(last);
-        }
-        else ActiveList.Remove(this);
-        _index = -1;
-    }
+    protected override void OnDisable() => ActiveList.Remove(this);
 
     internal static void ClearAll() => ActiveList.Clear();
 }
