@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
+using Perfolizer.Horology;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace Sprout.Bench;
@@ -16,6 +17,8 @@ public class FieldFrameBenchmarks : FieldScene
 
     private sealed class Config : ManualConfig
     {
-        public Config() => AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).WithWarmupCount(10).WithIterationCount(40).WithId("InProcess"));
+        // Long iterations average out the shared machine's hiccups; forty of them narrow the interval to a few percent.
+        public Config() => AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).WithWarmupCount(6).WithIterationCount(40)
+            .WithIterationTime(TimeInterval.FromSeconds(2)).WithId("InProcess"));
     }
 }

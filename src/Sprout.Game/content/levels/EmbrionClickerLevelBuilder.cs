@@ -21,6 +21,15 @@ internal static class EmbrionClickerLevelBuilder
     public static SceneObject Build()
     {
         var root = SceneObject.CreateTemplate(TemplateName);
+        Fill(root);
+        return root;
+    }
+
+    /// <summary>A template of the level whose contents are built the first time it is copied or looked into.</summary>
+    public static SceneObject BuildOnFirstUse() => SceneObject.CreateTemplate(TemplateName, Fill);
+
+    private static void Fill(SceneObject root)
+    {
         var level = root.AddComponent<EmbrionLevel>();
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
         var woman = WomanBuilder.Build(root.transform, Vector3.Zero);
@@ -58,6 +67,5 @@ internal static class EmbrionClickerLevelBuilder
         clicker._embrionImage = view.image;
         clicker._clickFillAmount = ClickFillAmount;
         level._clickerEmbrion = clicker;
-        return root;
     }
 }

@@ -22,6 +22,15 @@ internal static class EmbrionGrowthLevelBuilder
     public static SceneObject Build()
     {
         var root = SceneObject.CreateTemplate(TemplateName);
+        Fill(root);
+        return root;
+    }
+
+    /// <summary>A template of the level whose contents are built the first time it is copied or looked into.</summary>
+    public static SceneObject BuildOnFirstUse() => SceneObject.CreateTemplate(TemplateName, Fill);
+
+    private static void Fill(SceneObject root)
+    {
         var level = root.AddComponent<EmbrionLevelNew>();
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.35f, -3.7f), new Vector3(0f, 1.1f, 0f));
 
@@ -46,7 +55,6 @@ internal static class EmbrionGrowthLevelBuilder
         level._delayBeforeRotation = 1.5f;
         level._delayBeforeRemoveBelly = 1.9f;
         level._delayBeforeWinPanel = 4f;
-        return root;
     }
 
     private static EmbrionNew BuildWomb(Transform root, out Camera embryoCamera)
