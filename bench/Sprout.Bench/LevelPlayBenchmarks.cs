@@ -41,6 +41,18 @@ public class LevelPlayBenchmarks
         _host.Step();
     }
 
+    /// <summary>
+    /// Building this level's template on its first use (the list's templates are built lazily; the game builds the next
+    /// one a frame after each level change). Includes making the list itself, conversation files read.
+    /// </summary>
+    [Benchmark]
+    public bool TemplateFirstUse()
+    {
+        var template = LevelList.Build()[Level];
+        template.EnsureFilled();
+        return template.IsFilled;
+    }
+
     [IterationSetup(Target = nameof(PlayFrame))]
     public void StartPlaying()
     {
