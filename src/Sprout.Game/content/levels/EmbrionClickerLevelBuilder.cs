@@ -18,23 +18,37 @@ internal static class EmbrionClickerLevelBuilder
 
     private static readonly Vector3 EmbryoPosition = new(0f, 1.05f, -0.75f);
 
-    public static SceneObject Build()
+    /// <summary>A detached template of the level with the mother in <paramref name="look"/> (the first look when not given).</summary>
+    public static SceneObject Build(MotherLook? look = null)
     {
-        var root = SceneObject.CreateTemplate(TemplateName);
-        Fill(root);
+        look ??= MotherLooks.Rose;
+        var root = SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, look));
+        Fill(root, look);
         return root;
     }
 
-    /// <summary>A template of the level whose contents are built the first time it is copied or looked into.</summary>
-    public static SceneObject BuildOnFirstUse() => SceneObject.CreateTemplate(TemplateName, Fill);
+    /// <summary>
+    /// The same template, built (and then <paramref name="tune"/>d) the first time it is copied or looked into, so the
+    /// level list costs little until each level is played.
+    /// </summary>
+    public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null)
+    {
+        var chosen = look ?? MotherLooks.Rose;
+        return SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, chosen), root =>
+        {
+            Fill(root, chosen);
+            tune?.Invoke(root);
+        });
+    }
 
-    private static void Fill(SceneObject root)
+    private static void Fill(SceneObject root, MotherLook look)
     {
         var level = root.AddComponent<EmbrionLevel>();
+        LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
-        var woman = WomanBuilder.Build(root.transform, Vector3.Zero);
+        var woman = WomanBuilder.Build(root.transform, Vector3.Zero, look);
 
-        var bubble = new Material("EmbryoBubble") { color = Color.FromHex("#FFD9E6").WithAlpha(0.4f), shading = ShadingModel.Transparent };
+        var bubble = new Material("EmbryoBubble") { color = Color.Lerp(Color.FromHex(look.Belly), Color.White, 0.6f).WithAlpha(0.4f), shading = ShadingModel.Transparent };
         LowPoly.Part("EmbryoBubble", root.transform, LowPoly.Ball, bubble, EmbryoPosition, new Vector3(0.5f));
 
         var embryoObject = LowPoly.Group("Embrion", root.transform, EmbryoPosition, new Vector3(0.18f));
