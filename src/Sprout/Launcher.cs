@@ -16,6 +16,8 @@ public static class Launcher
 
     public static int Run(Options options)
     {
+        // The label faces are rasterised on workers while the store opens and the scene is built.
+        if (!options.Headless) DesktopWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
         LaunchOptions.TimeUrl = options.TimeUrl;
 

@@ -6,13 +6,43 @@ namespace Sprout.Desktop.Canvas;
 
 /// <summary>
 /// The TrueType faces labels are drawn with, loaded on first use once the window exists (Raylib's built-in font
-/// when no system font is found).
+/// when no system font is found). <see cref="Prepare"/> rasterises them ahead on a worker.
 /// </summary>
 internal static class CanvasFonts
 {
     private const int BaseSize = 96;
     private static Font _regular, _bold;
     private static bool _loaded, _ownRegular, _ownBold;
+    private static Task<FontRaster?>? _preparedRegular, _preparedBold;
+
+    /// <summary>Starts rasterising both faces on worker threads (no window needed); loading then only uploads them.</summary>
+    public static void Prepare()
+    {
+        if (_loaded || _preparedRegular != null) return;
+        var codepoints = Codepoints();
+        _preparedBold = Task.Run(() => FontRaster.Rasterise(FindFont(true), BaseSize, codepoints));
+        _preparedRegular = Task.Run(() => FontRaster.Rasterise(FindFont(false), BaseSize, codepoints));
+    }
+
+    private static int[] Codepoints()
+    {
+        var codepoints = new int[224];
+        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+        return codepoints;
+    }
+
+    /// <summary>The face rasterised ahead, uploaded now; false (and the face loaded the ordinary way) when there is none.</summary>
+    private static bool TryTakePrepared(ref Task<FontRaster?>? prepared, bool bold, out Font font)
+    {
+        font = default;
+        var task = prepared;
+        prepared = null;
+        FontRaster? raster = null;
+        try { raster = task?.GetAwaiter().GetResult(); }
+        catch (Exception ex) { Sprout.Engine.Logging.Log.Warning($"Rasterising the {(bold ? "bold" : "regular")} face failed: {ex.Message}"); }
+        if (raster != null && raster.TryUpload(out font)) return true;
+        return TryLoad(FindFont(bold), Codepoints(), out font);
+    }
 
     public static Font Regular { get { EnsureLoaded(); return _regular; } }
     public static Font Bold { get { EnsureLoaded(); return _bold; } }
@@ -33,10 +63,8 @@ internal static class CanvasFonts
     {
         if (_loaded) return true;
         if (!Raylib.IsWindowReady()) return false;
-        var codepoints = new int[224];
-        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
-        _ownBold = TryLoad(FindFont(true), codepoints, out _bold);
-        _ownRegular = TryLoad(FindFont(false), codepoints, out _regular);
+        _ownBold = TryTakePrepared(ref _preparedBold, true, out _bold);
+        _ownRegular = TryTakePrepared(ref _preparedRegular, false, out _regular);
         if (!_ownBold) _bold = _ownRegular ? _regular : Raylib.GetFontDefault();
         if (!_ownRegular) _regular = _bold;
         _loaded = true;
