@@ -6,6 +6,7 @@ public static class ShowcaseCatalog
     /// <summary>Each showcase adds its own entry here (one line per showcase).</summary>
     public static IReadOnlyList<Showcase> All { get; } =
     [
+        MerchantsShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>
