@@ -17,8 +17,13 @@ public sealed class RenderTexture : IAsset
     /// <summary>Installed by the host: copies the last rendered pixels into a texture of the same size.</summary>
     public static Func<RenderTexture, Texture2D?>? ReadBackHandler { get; set; }
 
-    /// <summary>The last image drawn into this target as a CPU texture, or null without a renderer.</summary>
-    public Texture2D? ReadBack() => ReadBackHandler?.Invoke(this);
+    /// <summary>
+    /// The last image drawn into this target as a CPU texture. Without a renderer (headless) the sprites that the
+    /// target's camera sees are drawn on the CPU instead (<see cref="SpriteRaster"/>). Null while a renderer has not
+    /// drawn into it yet.
+    /// </summary>
+    public Texture2D? ReadBack() =>
+        ReadBackHandler == null ? SpriteRaster.Render(this) : lastRenderedFrame == 0 ? null : ReadBackHandler(this);
 
     /// <summary>Frame in which a camera last drew into this target (0 = never).</summary>
     public int lastRenderedFrame { get; set; }

@@ -7,6 +7,7 @@ public static class ShowcaseCatalog
     public static IReadOnlyList<Showcase> All { get; } =
     [
         MerchantsShowcase.Entry,
+        PaintingShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>
