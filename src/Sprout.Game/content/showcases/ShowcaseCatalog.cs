@@ -8,6 +8,7 @@ public static class ShowcaseCatalog
     [
         MerchantsShowcase.Entry,
         PaintingShowcase.Entry,
+        PoolShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>
