@@ -17,6 +17,9 @@ public sealed class SpriteRenderer : Component, IColorTint
     [NotCopied] private Material? _material;
     [NotCopied] private MeshRenderer? _renderer;
 
+    /// <summary>Counts every change of any sprite renderer (sprite, colour, order, enabling), so pictures can be cached.</summary>
+    internal static long Changes;
+
     /// <summary>Sprite pixels per world unit.</summary>
     public float pixelsPerUnit = 100f;
 
@@ -38,8 +41,11 @@ public sealed class SpriteRenderer : Component, IColorTint
         Refresh();
     }
 
+    protected override void OnDisable() => Changes++;
+
     private void Refresh()
     {
+        Changes++;
         if (_renderer == null || _material == null) return;
         var filter = GetComponent<MeshFilter>();
         if (filter != null) filter.sharedMesh = _sprite == null ? null : MeshFor(_sprite, pixelsPerUnit);
