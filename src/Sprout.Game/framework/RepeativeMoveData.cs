@@ -22,11 +22,20 @@ public sealed class RepeativeMoveData
     public List<Vector3> path = new();
     public Action? actionOnEnd;
 
+    // Segment lengths of the path as last measured, so a frame's step needs no square roots.
+    private readonly List<float> _segments = new();
+
     /// <summary>The summed length of the path's segments.</summary>
     public void CalcFullPath()
     {
+        _segments.Clear();
         float sum = 0f;
-        for (int i = 1; i < path.Count; i++) sum += Vector3.Distance(path[i - 1], path[i]);
+        for (int i = 1; i < path.Count; i++)
+        {
+            float length = Vector3.Distance(path[i - 1], path[i]);
+            _segments.Add(length);
+            sum += length;
+        }
         fullPathLength = sum;
     }
 
@@ -56,7 +65,7 @@ public sealed class RepeativeMoveData
         float before = 0f;
         for (int i = 0; i + 1 < path.Count; i++)
         {
-            float segment = Vector3.Distance(path[i], path[i + 1]);
+            float segment = _segments.Count == path.Count - 1 ? _segments[i] : Vector3.Distance(path[i], path[i + 1]);
             if (passedDistance < before + segment)
                 return path[i] + (path[i + 1] - path[i]) * ((passedDistance - before) / segment);
             before += segment;
