@@ -20,6 +20,8 @@ public sealed class MercantMover : ManagerSingleton<MercantMover>
     public float walkInSpeed = 1.4f;
     /// <summary>How quickly a walking merchant turns toward its heading.</summary>
     public float walkInTurnSpeed = 8f;
+    /// <summary>Seconds an arrived merchant takes to turn the way the target point faces.</summary>
+    public float arrivalTurnSeconds = 0.35f;
 
     /// <summary>Raised when a merchant brought in has reached the location's target point.</summary>
     public event Action<Mercant>? MercantArrived;
@@ -52,8 +54,9 @@ public sealed class MercantMover : ManagerSingleton<MercantMover>
 
     /// <summary>
     /// Puts merchant <paramref name="index"/> on the first entry point of the shown location, walking, holds the
-    /// player's input, and walks it along the entry points to the target point. On arrival it stands idle, the game
-    /// state goes back to what it was and <see cref="MercantArrived"/> is raised.
+    /// player's input, and walks it along the entry points to the target point. On arrival it turns the way the
+    /// target point faces and stands idle, the game state goes back to what it was and <see cref="MercantArrived"/> is
+    /// raised.
     /// </summary>
     public void MoveMercantIn(int index)
     {
@@ -79,6 +82,8 @@ public sealed class MercantMover : ManagerSingleton<MercantMover>
         IndependedMoveSystem.Instance?.GoPath(mercant.transform, route, walkInSpeed, walkInTurnSpeed, false, true, () =>
         {
             if (!mercant.IsAlive()) return;
+            if (location.targetMercantPoint.IsAlive())
+                IndependedMoveSystem.Instance?.Rotate(mercant.transform, location.targetMercantPoint!.rotation, arrivalTurnSeconds, true);
             mercant.PlayIdle();
             if (data.IsAlive() && data!.gameState == MainData.GameState.HoldInput) data.gameState = stateBefore;
             MercantArrived?.Invoke(mercant);

@@ -96,6 +96,8 @@ public sealed class MerchantsTests : MarketWorld
         Assert.True(Vector3.Distance(new Vector3(0, 0, 2), m.transform.position) < 1e-3f);
         Assert.Equal("Idle", State(m.ModelAnimator));
         Assert.Equal(GameState.PlayingGame, Data.gameState);
+        Host.RunSeconds(0.5f);
+        Assert.True(m.transform.forward.Z > 0.99f, "turned the way the target point faces");
     }
 
     [Theory]
