@@ -50,27 +50,20 @@ public sealed partial class IndependedMoveSystem : ManagerSingleton<IndependedMo
 
     private float Ease(float t, bool smooth) => smooth ? smoothCurve.Evaluate(t) : t;
 
-    private void TickMoves<T>(List<T> list, float dt, bool local) where T : MoveData
-    {
-        for (int i = 0; i < list.Count;)
-        {
-            var r = list[i];
-            if (!r.target.IsAlive()) { list.RemoveAt(i); continue; }
-            if (r.duration <= r.elapsed)
-            {
-                list.RemoveAt(i);
-                r.actionOnEnd?.Invoke();
-                continue;
-            }
-            r.elapsed += dt;
-            float t = Math.Clamp(Ease(Math.Clamp(r.elapsed / r.duration, 0f, 1f), r.isSmooth), 0f, 1f);
-            var p = r.start + (r.end - r.start) * t;
-            if (local) r.target.localPosition = p; else r.target.position = p;
-            i++;
-        }
-    }
+    private static readonly Action<MoveData, float> PlaceWorld = static (r, t) => r.target.position = r.start + (r.end - r.start) * t;
+    private static readonly Action<MoveData, float> PlaceLocal = static (r, t) => r.target.localPosition = r.start + (r.end - r.start) * t;
+    private static readonly Action<RotationData, float> TurnWorld = static (r, t) => r.target.rotation = Quaternion.Lerp(r.startRotation, r.targetRotation, t);
+    private static readonly Action<RotationData, float> TurnLocal = static (r, t) => r.target.localRotation = Quaternion.Lerp(r.startRotation, r.targetRotation, t);
 
-    private void TickRotations<T>(List<T> list, float dt, bool local) where T : RotationData
+    private void TickMoves<T>(List<T> list, float dt, bool local) where T : MoveData => TickTimed(list, dt, local ? PlaceLocal : PlaceWorld);
+
+    private void TickRotations<T>(List<T> list, float dt, bool local) where T : RotationData => TickTimed(list, dt, local ? TurnLocal : TurnWorld);
+
+    /// <summary>
+    /// Timed requests: a destroyed object ends its request silently; a request whose time is up ends and calls
+    /// back (in the frame after the one that reached the end value); the others advance and apply their eased share.
+    /// </summary>
+    private void TickTimed<T, TBase>(List<T> list, float dt, Action<TBase, float> apply) where T : TBase where TBase : TimedRequest
     {
         for (int i = 0; i < list.Count;)
         {
@@ -83,9 +76,7 @@ public sealed partial class IndependedMoveSystem : ManagerSingleton<IndependedMo
                 continue;
             }
             r.elapsed += dt;
-            float t = Math.Clamp(Ease(Math.Clamp(r.elapsed / r.duration, 0f, 1f), r.isSmooth), 0f, 1f);
-            var q = Quaternion.Lerp(r.startRotation, r.targetRotation, t);
-            if (local) r.target.localRotation = q; else r.target.rotation = q;
+            apply(r, Math.Clamp(Ease(Math.Clamp(r.elapsed / r.duration, 0f, 1f), r.isSmooth), 0f, 1f));
             i++;
         }
     }

@@ -37,4 +37,16 @@ internal static class ShowcaseStage
         root.AddComponent<EventSystem>();
         return canvas;
     }
+
+    /// <summary>A row of caption buttons, 260 units apart, centred at <paramref name="y"/> above the bottom edge.</summary>
+    public static void ButtonRow(Transform canvas, float y, float height, int fontSize, params (string Caption, Action Click, Color Face, Color Rim)[] buttons)
+    {
+        float left = -130f * (buttons.Length - 1);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (caption, click, face, rim) = buttons[i];
+            UiKit.CaptionButton(caption.Replace(" ", "") + "Button", canvas, new Vector2(0.5f, 0f), new Vector2(left + 260 * i, y), new Vector2(240, height), face, rim, caption, fontSize)
+                .onClick.AddListener(click);
+        }
+    }
 }

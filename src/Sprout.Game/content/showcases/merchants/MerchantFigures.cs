@@ -60,9 +60,8 @@ internal static class MerchantFigures
         mercant.recieverTr = LowPoly.Group("Reciever", left, Vector3.Zero).transform;
         MarketProps.Crate(mercant.itemTr);
 
-        mercant.ModelAnimator = model.AddComponent<Animator>();
         var clips = MerchantClips.ModelClips(names);
-        mercant.ModelAnimator.runtimeAnimatorController = Controller("Merchant", clips, MerchantClips.Idle);
+        mercant.ModelAnimator = ModelAnimator(model, "Merchant", clips);
         mercant.idleAnimation = Find(clips, MerchantClips.Idle);
         mercant.walkAnimation = Find(clips, MerchantClips.Walk);
         mercant.sadWalkAnimation = Find(clips, MerchantClips.SadWalk);
@@ -72,9 +71,7 @@ internal static class MerchantFigures
         mercant.happyAnimation = Find(clips, MerchantClips.Happy);
         mercant.sadAnimation = Find(clips, MerchantClips.Sad);
 
-        mercant.animator = root.AddComponent<Animator>();
-        mercant.tradeAnimation = MerchantClips.TradeBow("Model");
-        mercant.animator.runtimeAnimatorController = TradeController(mercant.tradeAnimation);
+        (mercant.animator, mercant.tradeAnimation) = TradeAnimator(root);
         return root;
     }
 
@@ -100,15 +97,12 @@ internal static class MerchantFigures
         MarketProps.Coin(player.smallItemTr);
 
         var clips = MerchantClips.ModelClips(["Self", SlotsName]);
-        player.modelAnimator = model.AddComponent<Animator>();
-        player.modelAnimator.runtimeAnimatorController = Controller("Player", clips, MerchantClips.Idle);
+        player.modelAnimator = ModelAnimator(model, "Player", clips);
         player.idleAnimation = Find(clips, MerchantClips.Idle);
         player.exchangeAnimation = Find(clips, MerchantClips.Exchange);
         player.takeAnimation = Find(clips, MerchantClips.Take);
         player.takeSelfAnimation = Find(clips, MerchantClips.TakeSelf);
-        player.animator = root.AddComponent<Animator>();
-        player.tradeAnimation = MerchantClips.TradeBow("Model");
-        player.animator.runtimeAnimatorController = TradeController(player.tradeAnimation);
+        (player.animator, player.tradeAnimation) = TradeAnimator(root);
         return player;
     }
 
@@ -157,19 +151,26 @@ internal static class MerchantFigures
 
     private static AnimationClip Find(AnimationClip[] clips, string name) => clips.First(c => c.name == name);
 
-    private static AnimatorController Controller(string name, AnimationClip[] clips, string first)
+    /// <summary>The model's animator with a state per clip, standing idle at first.</summary>
+    private static Animator ModelAnimator(SceneObject model, string name, AnimationClip[] clips)
     {
         var controller = new AnimatorController(name);
         foreach (var clip in clips) controller.AddState(clip.name, clip);
-        controller.defaultState = controller.FindState(first);
-        return controller;
+        controller.defaultState = controller.FindState(MerchantClips.Idle);
+        var animator = model.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return animator;
     }
 
-    private static AnimatorController TradeController(AnimationClip trade)
+    /// <summary>The outer animator that bows the whole model for a trade, still until asked.</summary>
+    private static (Animator animator, AnimationClip trade) TradeAnimator(SceneObject root)
     {
+        var trade = MerchantClips.TradeBow("Model");
         var controller = new AnimatorController("Trade");
         controller.AddState("Still");
         controller.AddState(trade.name, trade);
-        return controller;
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return (animator, trade);
     }
 }

@@ -95,24 +95,16 @@ public static class MerchantsShowcase
 
         var director = new SceneObject("MarketDirector").AddComponent<MarketDirector>();
         director.status = status;
-        var buttons = new (string Caption, Action Click, Color Face, Color Rim)[]
-        {
+        ShowcaseStage.ButtonRow(root, 210, 104, 36,
             ("Location", director.OnClick_Location, UiPalette.Sky, UiPalette.VioletDark),
             ("Next", director.OnClick_Next, UiPalette.Violet, UiPalette.VioletDark),
             ("Walk in", director.OnClick_In, UiPalette.Green, UiPalette.GreenDark),
-            ("Walk out", director.OnClick_Out, UiPalette.Coral, UiPalette.RedDark),
+            ("Walk out", director.OnClick_Out, UiPalette.Coral, UiPalette.RedDark));
+        ShowcaseStage.ButtonRow(root, 80, 104, 36,
             ("Trade", director.OnClick_Trade, UiPalette.Gold, UiPalette.GoldDark),
             ("Take", director.OnClick_Take, UiPalette.Pink, UiPalette.PinkDark),
             ("Happy", director.OnClick_Happy, UiPalette.Green, UiPalette.GreenDark),
-            ("Sad", director.OnClick_Sad, UiPalette.Gray, UiPalette.GrayDark),
-        };
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (caption, click, face, rim) = buttons[i];
-            var pos = new Vector2(-390 + 260 * (i % 4), 210 - 130 * (i / 4));
-            UiKit.CaptionButton(caption.Replace(" ", "") + "Button", root, new Vector2(0.5f, 0f), pos, new Vector2(240, 104), face, rim, caption, 36)
-                .onClick.AddListener(click);
-        }
+            ("Sad", director.OnClick_Sad, UiPalette.Gray, UiPalette.GrayDark));
 
         foreach (var point in points)
         {

@@ -29,20 +29,11 @@ public static class PoolShowcase
         fountain.counts = UiKit.Label("Counts", root, top, new Vector2(0, -160), new Vector2(960, 50), "", 34, UiPalette.GoldDark);
         fountain.rateText = UiKit.Label("Rate", root, top, new Vector2(0, -218), new Vector2(940, 44), "12 coins a second", 28, UiPalette.GrayDark);
 
-        var bottom = new Vector2(0.5f, 0f);
-        var buttons = new (string Caption, Action Click, Color Face, Color Rim)[]
-        {
+        ShowcaseStage.ButtonRow(root, 130, 110, 40,
             ("Less", fountain.OnClick_Less, UiPalette.Sky, UiPalette.VioletDark),
             ("More", fountain.OnClick_More, UiPalette.Violet, UiPalette.VioletDark),
             ("Burst", fountain.OnClick_Burst, UiPalette.Gold, UiPalette.GoldDark),
-            ("Clear", fountain.OnClick_Clear, UiPalette.Coral, UiPalette.RedDark),
-        };
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (caption, click, face, rim) = buttons[i];
-            UiKit.CaptionButton(caption + "Button", root, bottom, new Vector2(-390 + 260 * i, 130), new Vector2(240, 110), face, rim, caption, 40)
-                .onClick.AddListener(click);
-        }
+            ("Clear", fountain.OnClick_Clear, UiPalette.Coral, UiPalette.RedDark));
     }
 
     /// <summary>A gold coin with a raised rim and a star on both faces.</summary>
