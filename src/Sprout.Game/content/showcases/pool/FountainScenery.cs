@@ -10,8 +10,8 @@ internal static class FountainScenery
     public static void Build(Transform garden)
     {
         LowPoly.Part("Lawn", garden, LowPoly.Box, LowPoly.Lit("Lawn", "#9ED37A"), new Vector3(0f, -0.25f, 3f), new Vector3(20f, 0.5f, 20f));
-        LowPoly.Part("Paving", garden, LowPoly.Cylinder, LowPoly.Lit("Paving", "#F1E2CF"), new Vector3(0f, 0.01f, 0f), new Vector3(6.4f, 0.04f, 6.4f));
-        LowPoly.Part("PavingRim", garden, LowPoly.Cylinder, LowPoly.Lit("PavingRim", "#E0C9AE"), new Vector3(0f, 0.005f, 0f), new Vector3(6.7f, 0.03f, 6.7f));
+        LowPoly.Part("Paving", garden, LowPoly.Cylinder, LowPoly.Lit("Paving", "#E6D2B8"), new Vector3(0f, 0.01f, 0f), new Vector3(6.4f, 0.04f, 6.4f));
+        LowPoly.Part("PavingRim", garden, LowPoly.Cylinder, LowPoly.Lit("PavingRim", "#D4BC9E"), new Vector3(0f, 0.005f, 0f), new Vector3(6.7f, 0.03f, 6.7f));
 
         var stone = LowPoly.Lit("Stone", "#CDB79E");
         var light = LowPoly.Lit("StoneLight", "#E6D4BE");
