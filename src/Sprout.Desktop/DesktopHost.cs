@@ -52,6 +52,7 @@ public sealed class DesktopHost
         {
             var clock = Stopwatch.StartNew();
             var times = new FrameTimes();
+            var pacer = new FramePacer(_options.MaxFps);
             double frameStart = 0;
             double last = 0;
             FramesRun = 0;
@@ -60,7 +61,8 @@ public sealed class DesktopHost
                 _rawButtons?.Pump();
                 Raylib.PollInputEvents();
                 if (!SampleInput()) break;
-                if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                // Polled every frame: the resize flag of the window is lost when the resize lands in the frame's last poll.
+                GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
                 double now = clock.Elapsed.TotalSeconds;
                 float dt = _options.FixedStep ?? (float)Math.Min(now - last, 0.25);
@@ -75,6 +77,7 @@ public sealed class DesktopHost
                 LastFrameTimes = times;
                 if (!SampleInput()) break;
                 if (lastFrame) { World.Quit(); break; }
+                pacer.EndFrame();
             }
             if (!shotTaken && _options.ScreenshotPath != null)
             {
@@ -104,7 +107,7 @@ public sealed class DesktopHost
     {
         _input!.Sample();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _pendingShot = Screenshots.TimestampedName();
-        if (Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (Raylib.WindowShouldClose() || _input.QuitKeyPressed)
         {
             World.Quit();
             return false;
@@ -117,6 +120,7 @@ public sealed class DesktopHost
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
+        GameViewport.BeginFrame();
         _renderer!.Render();
         DrawHooks.RunOverlay();
         ScreenCapture.Serve(Screenshots.CaptureScreen);
@@ -143,6 +147,6 @@ public sealed class DesktopHost
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }

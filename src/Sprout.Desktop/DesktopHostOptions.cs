@@ -13,6 +13,8 @@ public sealed record DesktopHostOptions
     /// <summary>Saves the last frame as a PNG here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
     public bool VSync { get; init; } = true;
+    /// <summary>Frame cap, slept out by <see cref="FramePacer"/> where vsync does not hold the loop; 0 runs uncapped.</summary>
+    public int MaxFps { get; init; } = 60;
     /// <summary>
     /// 4x multisampling. Off unless SPROUT_MSAA=1: under software GL it doubles the frame time (measured at
     /// 540 x 960: 17.4 ms with it, 8.6 ms without, on the tap-to-start screen).

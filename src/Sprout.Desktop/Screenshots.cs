@@ -22,10 +22,12 @@ internal static class Screenshots
         finally { Raylib.UnloadImage(image); }
     }
 
-    /// <summary>The back buffer as an engine texture (bottom row first, opaque).</summary>
+    /// <summary>The game area of the back buffer as an engine texture (bottom row first, opaque).</summary>
     public static Sprout.Engine.Rendering.Texture2D CaptureScreen()
     {
         var image = Raylib.LoadImageFromScreen();
+        if (image.Width != GameViewport.Width || image.Height != GameViewport.Height)
+            Raylib.ImageCrop(ref image, new Rectangle(GameViewport.X, GameViewport.Y, GameViewport.Width, GameViewport.Height));
         try { return Rendering.ImageTextures.ToEngineTexture(image, "ScreenCapture", topRowFirst: true, opaque: true); }
         finally { Raylib.UnloadImage(image); }
     }

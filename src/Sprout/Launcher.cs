@@ -20,9 +20,14 @@ public static class Launcher
         LaunchOptions.TimeUrl = options.TimeUrl;
 
         var dir = DataFolder.Resolve(options.DataDir);
-        using var store = SqliteKeyValueStore.Open(dir);
-        SaveStore.Current = store;
-        Log.Info($"Saves live in {store.FilePath ?? dir}");
+        if (SaveStartup.Open(dir) is not var (folderLock, store)) return SaveStartup.InUseExitCode;
+        using var heldFolder = folderLock;
+        using var openStore = store;
+        if (options.Ads == "test")
+        {
+            Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();
+            Log.Info("Rewarded advertisements come from the test network");
+        }
 
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
         {
@@ -44,6 +49,7 @@ public static class Launcher
             }
         }
 
+        using var signals = QuitSignals.Install();
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 
@@ -67,5 +73,6 @@ public static class Launcher
         FixedStep = options.FixedStep,
         MaxFrames = options.Frames,
         ScreenshotPath = options.Screenshot,
+        MaxFps = options.Fps,
     }).Run();
 }

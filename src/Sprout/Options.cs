@@ -15,4 +15,6 @@ public sealed record Options(
     bool Demo = false,
     Sprout.Autoplay.AutoplayPlan? Autoplay = null,
     int Level = -1,
-    string? Showcase = null);
+    string? Showcase = null,
+    int Fps = 60,
+    string? Ads = null);

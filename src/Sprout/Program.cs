@@ -18,13 +18,15 @@ var timeUrl = new Option<string?>("--time-url") { Description = "Address the tim
 var size = new Option<string?>("--size") { Description = "Window size as WxH (default 540x960)" };
 var field = new Option<int>("--field") { Description = "Add N small primitives to the demo scene (benchmark load)" };
 var demo = new Option<bool>("--demo") { Description = "Show the engine demo scene instead of the game" };
-var autoplay = new Option<string?>("--autoplay") { Description = "Scripted player: start, taps:N, reward or hair:P (percent of the winning hair)" };
+var autoplay = new Option<string?>("--autoplay") { Description = "Scripted player: start, taps:N, reward, x3 (reward, then CLAIM x3) or hair:P (percent of the winning hair)" };
 var showcase = new Option<string?>("--showcase") { Description = "Start a side feature's scene instead of the game; 'list' lists them" };
-var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one" };
+var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one; a scripted player then presses tap-to-start, and N is saved as the current level" };
+var fps = new Option<int>("--fps") { Description = "Frame cap of the window (default 60; 0 = uncapped, for benchmarks)", DefaultValueFactory = _ => 60 };
+var ads = new Option<string?>("--ads") { Description = "Advertising network: 'test' shows a stand-in rewarded ad (default: SPROUT_ADS, else none)" };
 
 var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
 {
-    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase,
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, fps, ads,
 };
 
 root.SetAction(parse =>
@@ -32,6 +34,12 @@ root.SetAction(parse =>
     if (!TryParseSize(parse.GetValue(size), out int w, out int h))
     {
         Console.Error.WriteLine("--size must look like 540x960");
+        return 2;
+    }
+    if (OptionChecks.Problem(parse.GetValue(frames), parse.GetValue(fixedStep), parse.GetValue(level), w, h,
+            parse.GetValue(screenshot), parse.GetValue(dataDir)) is { } problem)
+    {
+        Console.Error.WriteLine(problem);
         return 2;
     }
     if (parse.GetValue(showcase) is { } showcaseName)
@@ -47,6 +55,17 @@ root.SetAction(parse =>
             return 2;
         }
     }
+    if (parse.GetValue(fps) < 0)
+    {
+        Console.Error.WriteLine("--fps must be 0 (uncapped) or more");
+        return 2;
+    }
+    var adNetwork = parse.GetValue(ads) ?? Environment.GetEnvironmentVariable("SPROUT_ADS");
+    if (!string.IsNullOrEmpty(adNetwork) && adNetwork != "test" && adNetwork != "none")
+    {
+        Console.Error.WriteLine($"Unknown advertising network '{adNetwork}': use 'test' or 'none'");
+        return 2;
+    }
     AutoplayPlan? plan = null;
     if (parse.GetValue(autoplay) is { } planText && (plan = AutoplayPlan.Parse(planText, out var planError)) == null)
     {
@@ -55,7 +74,7 @@ root.SetAction(parse =>
     }
     var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
         parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo),
-        plan, Math.Max(-1, parse.GetValue(level) ?? -1), parse.GetValue(showcase));
+        plan, Math.Max(-1, parse.GetValue(level) ?? -1), parse.GetValue(showcase), parse.GetValue(fps), adNetwork == "test" ? "test" : null);
     return Launcher.Run(options);
 });
 

@@ -16,7 +16,10 @@ public sealed class ClickCounter : Component
     [NotCopied] public string arguments = "";
     [NotCopied] public double giveUpSeconds = 15;
     [NotCopied] public int slowFrameMs = 80;
+    /// <summary>Quit after the first tap; off, the run only ends by the host's own quit or by giving up.</summary>
+    [NotCopied] public bool quitAfterTap = true;
     public int downs, ups, frames;
+    public bool gaveUp;
     public Vector2 downPosition;
     private Stopwatch? _clock;
 
@@ -34,6 +37,7 @@ public sealed class ClickCounter : Component
             using var p = Process.Start(new ProcessStartInfo(command, arguments) { UseShellExecute = false });
         }
         if (_clock != null) Thread.Sleep(slowFrameMs);
-        if (ups > 0 || (_clock != null && _clock.Elapsed.TotalSeconds > giveUpSeconds)) World.Quit();
+        gaveUp = _clock != null && _clock.Elapsed.TotalSeconds > giveUpSeconds;
+        if ((ups > 0 && quitAfterTap) || gaveUp) World.Quit();
     }
 }

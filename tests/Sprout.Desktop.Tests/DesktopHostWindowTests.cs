@@ -88,11 +88,12 @@ public sealed class DesktopHostWindowTests : IDisposable
         SceneManager.LoadSceneNow("Screen");
         ScreenCapture.Request(t => captured = t);
 
-        new DesktopHost(new DesktopHostOptions { Width = 200, Height = 300, FixedStep = 1f / 60f, MaxFrames = 3, Audio = false, VSync = false, Msaa = false }).Run();
+        // A portrait window: the game fills it whole, so the capture is the whole window.
+        new DesktopHost(new DesktopHostOptions { Width = 180, Height = 320, FixedStep = 1f / 60f, MaxFrames = 3, Audio = false, VSync = false, Msaa = false }).Run();
 
         var tex = Assert.IsType<Texture2D>(captured);
-        Assert.Equal((200, 300), (tex.width, tex.height));
-        var bottom = tex.GetPixel(100, 2); var top = tex.GetPixel(100, 297);
+        Assert.Equal((180, 320), (tex.width, tex.height));
+        var bottom = tex.GetPixel(90, 2); var top = tex.GetPixel(90, 317);
         Assert.True(bottom.r > 0.8f && bottom.b < 0.2f, $"bottom row was {bottom}");
         Assert.True(top.b > 0.8f && top.r < 0.2f, $"top row was {top}");
         Assert.Equal(1f, bottom.a);

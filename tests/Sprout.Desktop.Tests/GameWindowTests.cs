@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
@@ -52,6 +54,73 @@ public sealed class GameWindowTests : IDisposable
             Color32[] pixels;
             unsafe { pixels = new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height).ToArray(); }
             Assert.True(pixels.Distinct().Count() > 200, "the start screen is nearly one flat colour");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    private const string ResizeTitle = "Sprout resize";
+
+    /// <summary>Resizes the window a few frames in, then clicks the start button where the window shows it.</summary>
+    private sealed class ResizeThenClick : Component
+    {
+        public int width, height, frames;
+        public Vector2 clickedAt;
+        public (int w, int h) screenAfterResize;
+        private Stopwatch? _clock;
+
+        protected override void OnUpdate()
+        {
+            frames++;
+            if (frames == 5) Raylib.SetWindowSize(width, height);
+            if (frames == 20)
+            {
+                screenAfterResize = (Screen.width, Screen.height);
+                var button = UIManager.Instance!.tapToStartPanel.tapToPlayButton!;
+                var canvas = button.sceneObject.GetComponentInParent<Sprout.Engine.UI.Canvas>()!;
+                var game = canvas.WorldToScreenPoint(button.transform.position);
+                clickedAt = new Vector2(GameViewport.X + game.X, GameViewport.Y + GameViewport.Height - game.Y);
+                _clock = Stopwatch.StartNew();
+                using var p = Process.Start(new ProcessStartInfo("xdotool",
+                    $"search --sync --name \"^{ResizeTitle}$\" mousemove --window %1 {(int)clickedAt.X} {(int)clickedAt.Y} click 1") { UseShellExecute = false });
+            }
+            bool started = MainData.Instance!.gameState != MainData.GameState.TapToStartWindow;
+            if (started || (_clock != null && _clock.Elapsed.TotalSeconds > 15)) World.Quit();
+        }
+    }
+
+    [XdotoolTheory]
+    [InlineData(800, 500)]  // wider than the portrait game: bars at the sides
+    [InlineData(400, 700)]
+    [InlineData(720, 1000)]
+    public void After_a_resize_the_start_screen_fills_the_new_window_and_its_button_takes_the_click(int width, int height)
+    {
+        MainScene.Load();
+        var script = new SceneObject("ResizeScript").AddComponent<ResizeThenClick>();
+        script.width = width;
+        script.height = height;
+        var shot = Path.Combine(_dir, "resized.png");
+        new DesktopHost(new DesktopHostOptions { Title = ResizeTitle, FixedStep = 1f / 60f, ScreenshotPath = shot, Audio = false, VSync = true }).Run();
+
+        var (gx, _, gw, gh) = GameViewport.Fit(width, height);
+        Assert.Equal((gw, gh), script.screenAfterResize);
+        Assert.NotEqual(MainData.GameState.TapToStartWindow, MainData.Instance!.gameState);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Assert.Equal((width, height), (image.Width, image.Height));
+            Color32[] pixels;
+            unsafe { pixels = new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height).ToArray(); }
+            Color32 At(int x, int y) => pixels[y * width + x];
+            if (gx > 0)
+            {
+                Assert.Equal((0, 0, 0), (At(gx / 2, height / 2).r, At(gx / 2, height / 2).g, At(gx / 2, height / 2).b));
+                Assert.Equal((0, 0, 0), (At(width - 1 - gx / 2, height / 3).r, At(width - 1 - gx / 2, height / 3).g, At(width - 1 - gx / 2, height / 3).b));
+            }
+            // The game's background reaches all four corners of its area: nothing is left of the old size.
+            foreach (var (x, y) in new[] { (gx + 2, 2), (gx + gw - 3, 2), (gx + 2, height - 3), (gx + gw - 3, height - 3) })
+                Assert.True(At(x, y).r + At(x, y).g + At(x, y).b > 300, $"pixel {x},{y} is not the game's background");
         }
         finally { Raylib.UnloadImage(image); }
     }

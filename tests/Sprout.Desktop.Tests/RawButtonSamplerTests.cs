@@ -38,6 +38,15 @@ public sealed class RawButtonSamplerTests
     }
 
     [Fact]
+    public void TenClicksInsideOneFrameGiveTenTaps()
+    {
+        for (int i = 0; i < 10; i++) _edges.Add("PR");
+        _sampler.Sample();
+        _host.Step();
+        Assert.Equal(10, Engine.Input.pointerDownCount);
+    }
+
+    [Fact]
     public void ReleaseOutsideTheWindowStillEndsAPressThatBeganInside()
     {
         _edges.Add("P");

@@ -26,11 +26,34 @@ public sealed class RawClickWindowTests : IDisposable
         });
         SceneManager.LoadSceneNow("Clicks");
 
-        new DesktopHost(new DesktopHostOptions { Title = Title, Width = 200, Height = 300, FixedStep = 1f / 60f, Audio = false, VSync = true, Msaa = false }).Run();
+        new DesktopHost(new DesktopHostOptions { Title = Title, Width = 180, Height = 320, FixedStep = 1f / 60f, Audio = false, VSync = true, Msaa = false }).Run();
 
         Assert.NotNull(counter);
         Assert.True(counter.ups > 0, $"no tap reached the engine in {counter.frames} frames");
         Assert.Equal(1, counter.downs);
-        Assert.Equal(new Vector2(60, 300 - 80), counter.downPosition);
+        Assert.Equal(new Vector2(60, 320 - 80), counter.downPosition);
+    }
+
+    [XdotoolFact]
+    public void A_quick_Esc_right_after_a_click_closes_the_window_after_the_click_reached_the_game()
+    {
+        ClickCounter? counter = null;
+        SceneManager.Register("ClickThenEsc", _ =>
+        {
+            counter = new SceneObject("Counter").AddComponent<ClickCounter>();
+            counter.command = "xdotool";
+            counter.quitAfterTap = false;
+            counter.arguments = $"search --sync --name \"^{Title}$\" mousemove --window %1 60 80 click 1 key Escape";
+        });
+        SceneManager.LoadSceneNow("ClickThenEsc");
+        bool quitRan = false;
+        World.QuitRequested += () => quitRan = true;
+
+        new DesktopHost(new DesktopHostOptions { Title = Title, Width = 180, Height = 320, FixedStep = 1f / 60f, Audio = false, VSync = true, Msaa = false }).Run();
+
+        Assert.NotNull(counter);
+        Assert.False(counter.gaveUp, "Esc did not close the window");
+        Assert.True(quitRan);
+        Assert.Equal(1, counter.downs);
     }
 }

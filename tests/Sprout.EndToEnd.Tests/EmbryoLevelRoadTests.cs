@@ -71,15 +71,32 @@ public sealed class EmbryoLevelRoadTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// With no advertisement to show, CLAIM x3 could only lose the reward: it is greyed out and takes no press, the
+    /// panel stays, and the plain button pays one reward.
+    /// </summary>
     [Fact]
-    public void The_x3_reward_without_an_advertisement_credits_nothing_but_the_level_still_advances()
+    public void The_x3_reward_without_an_advertisement_takes_no_press_and_the_plain_button_pays_one_reward()
     {
         using var run = new GameRun(_dir.Path);
         PlayFirstLevelToReward(run);
-        run.Press(run.UI.levelRewardPanel.levelRewardX3Button);
-        run.Host.Step(30);
+        var plain = run.UI.levelRewardPanel.levelRewardButton!;
+        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+        run.Host.Step(15);
+        var x3 = run.UI.levelRewardPanel.levelRewardX3Button!;
+        Assert.False(x3.IsInteractable());
+        Assert.True(((Sprout.Engine.UI.Image)x3.targetGraphic!).stateTint.r < 1f, "the x3 button shows its unavailable look");
+        Assert.True(x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.alpha < 0.6f, "the whole button fades, rim and caption too");
 
+        run.Press(x3);
+        run.Host.Step(30);
         Assert.Equal(200d, run.Data.money);
+        Assert.Equal(0, run.Data.currentLevel);
+        Assert.True(GameRun.IsShown(run.UI.levelRewardPanel.current), "the reward is still there to take");
+
+        run.Press(plain);
+        run.Host.Step(30);
+        Assert.Equal(800d, run.Data.money);
         Assert.Equal(1, run.Data.currentLevel);
         Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance!.name);
         Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));

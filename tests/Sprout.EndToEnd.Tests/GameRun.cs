@@ -35,6 +35,7 @@ internal sealed class GameRun : IDisposable
     }
 
     public UIManager UI => UIManager.Instance!;
+    public SqliteKeyValueStore Store => _store;
     public MainData Data => MainData.Instance!;
 
     /// <summary>A tap at a screen point: down in one frame, up in the next.</summary>

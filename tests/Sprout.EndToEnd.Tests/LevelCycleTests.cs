@@ -1,13 +1,8 @@
-using System.Numerics;
-using Sprout.Autoplay;
-using Sprout.Engine;
-using Sprout.Engine.Rendering;
 using Sprout.Engine.Storage;
-using Sprout.Game.Content.Levels;
-using Sprout.Game.Content.Levels.Hair;
 using Sprout.Game.Core;
 using Sprout.Game.Levels.Dialogue;
 using Sprout.Game.Levels.Hair;
+using static Sprout.EndToEnd.Tests.LevelPlayer;
 
 namespace Sprout.EndToEnd.Tests;
 
@@ -15,60 +10,53 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class LevelCycleTests : IDisposable
 {
-    private static readonly Vector2 Middle = new(270f, 520f);
-    private const int FramesPerMinute = 60 * 30;
-
     private readonly TempDir _dir = new();
 
     public void Dispose() => _dir.Dispose();
 
-    private enum Play { Embryo, Hair, Dialogue }
-
     /// <summary>
-    /// The list in play order: what the player does, the template, the answers pressed (1 or 2, in order) and the
-    /// money after taking the level's reward (200 to start, then 600 growing by a tenth of 600 per level).
+    /// Every slot of the list in play order: the embryo levels tapped, the hair levels combed and the dialogues
+    /// answered the winning way; the money after each reward (200 to start, then 600 growing by a tenth of 600 per
+    /// level). The cake talk (level 2) is lost and restarted first.
     /// </summary>
-    private static readonly (Play play, string template, int[] answers, double money)[] Cycle =
-    [
-        (Play.Embryo, LevelTemplates.EmbrionGrowthLevelName, [], 800),
-        (Play.Hair, HairLevelTemplate.TemplateName, [], 1460),
-        (Play.Dialogue, "DialogueCake", [1], 2180),
-        (Play.Embryo, LevelTemplates.EmbrionClickerLevelName, [], 2960),
-        (Play.Dialogue, "DialogueDate", [1, 1], 3800),
-        (Play.Hair, HairLevelTemplate.TemplateName, [], 4700),
-        (Play.Dialogue, "DialogueBoss", [2, 1], 5660),
-    ];
-
     [Fact]
     public void Every_level_of_the_list_plays_to_its_reward_a_lost_dialogue_restarts_and_the_list_wraps_around()
     {
         using var run = new GameRun(_dir.Path);
-        for (int level = 0; level < Cycle.Length; level++)
+        var levels = EditorDatabase.Instance!.levelDatas;
+        Assert.True(levels.Count >= 24);
+        double money = 200;
+        for (int level = 0; level < levels.Count; level++)
         {
-            var (play, template, answers, money) = Cycle[level];
-            Assert.Equal(template + "(Clone)", Level.Instance!.name);
+            var template = levels[level]!;
+            Assert.Equal(template.name + "(Clone)", Level.Instance!.name);
             Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current), $"level {level} opens on the tap-to-start panel");
             run.Press(run.UI.tapToStartPanel.tapToPlayButton);
 
-            if (level == 2) LoseThenRestart(run, template);
-
-            switch (play)
+            if (level == 2)
             {
-                case Play.Embryo: TapToReward(run); TakePlainReward(run); break;
-                case Play.Hair: CombToReward(run); TakePlainReward(run); break;
-                case Play.Dialogue: foreach (int answer in answers) Answer(run, answer); break;
+                Assert.Equal("DialogueCake", template.name);
+                LoseThenRestart(run, template.name);
             }
-            run.Host.RunUntil(() => run.Data.currentLevel == level + 1, FramesPerMinute, $"level {level} won");
+
+            switch (Level.Instance)
+            {
+                case HairLevel: CombToReward(run); TakePlainReward(run); break;
+                case ChooserLevel: foreach (int answer in WinningWay(Level.Instance.sceneObject)) Answer(run, answer); break;
+                default: TapToReward(run); TakePlainReward(run); break;
+            }
+            run.Host.RunUntil(() => run.Data.currentLevel == level + 1, FramesPerMinute, $"level {level} ({template.name}) won");
             run.Host.Step(10);
 
-            Assert.Equal(money, run.Data.money);
+            money += 600 * (1 + 0.1 * level);
+            Assert.Equal(money, run.Data.money, 0.01);
             Assert.Equal(level + 1, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
             Assert.False(GameRun.IsShown(run.UI.levelRewardPanel.current));
             Assert.False(GameRun.IsShown(run.UI.levelLosePanel.current));
         }
 
-        Assert.Equal(LevelTemplates.EmbrionGrowthLevelName + "(Clone)", Level.Instance!.name);
-        Assert.Equal(Cycle.Length, LevelManager.Instance!.currentIndex);
+        Assert.Equal(levels[0]!.name + "(Clone)", Level.Instance!.name);
+        Assert.Equal(levels.Count, LevelManager.Instance!.currentIndex);
         Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
     }
 
@@ -94,58 +82,5 @@ public sealed class LevelCycleTests : IDisposable
         Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current), "the rebuilt level waits for a tap");
         run.Host.Step(15);
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-    }
-
-    private static void TapToReward(GameRun run)
-    {
-        int taps = 0;
-        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
-        {
-            run.Tap(Middle);
-            run.Host.Step(4);
-            Assert.True(++taps < 400, "the reward panel never opened");
-        }
-    }
-
-    /// <summary>Combs the head strand by strand, as the level camera shows them, until the hair button opens the reward.</summary>
-    private static void CombToReward(GameRun run)
-    {
-        var level = Assert.IsType<HairLevel>(Level.Instance);
-        var aim = new HairAim(level, Camera.main!);
-        var button = run.UI.hairGameButton!;
-        Assert.False(button.sceneObject.activeInHierarchy);
-        var at = aim.Next()!.Value;
-        Input.QueuePointer(PointerEventKind.Down, at);
-        run.Host.RunUntil(() =>
-        {
-            if (button.sceneObject.activeInHierarchy) return true;
-            if (aim.Next() is { } next) Input.QueuePointer(PointerEventKind.Move, at = next);
-            return false;
-        }, FramesPerMinute, "hair button");
-        Input.QueuePointer(PointerEventKind.Up, at);
-        run.Host.Step();
-        Assert.True(level._hairGrowthRaycaster!.ActiveHairCount >= HairLevelTemplate.MinimumHairRequired);
-
-        run.Press(button);
-        Assert.False(button.sceneObject.activeInHierarchy, "the hair button goes once pressed");
-        run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelRewardPanel.current), 30, "reward panel");
-    }
-
-    private static void TakePlainReward(GameRun run)
-    {
-        var plain = run.UI.levelRewardPanel.levelRewardButton!;
-        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
-        run.Host.Step(15);
-        run.Press(plain);
-    }
-
-    /// <summary>Waits for the answers to be offered and taps one where the player sees it.</summary>
-    private static void Answer(GameRun run, int answer)
-    {
-        Assert.IsType<ChooserLevel>(Level.Instance);
-        var panel = run.UI.answerPanel;
-        run.Host.RunUntil(() => GameRun.IsShown(panel.current), FramesPerMinute, "answers offered");
-        run.Press(answer == 1 ? panel.button1 : panel.button2);
-        run.Host.Step(2);
     }
 }

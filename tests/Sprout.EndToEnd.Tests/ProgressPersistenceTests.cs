@@ -11,7 +11,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class ProgressPersistenceTests : IDisposable
 {
-    private static readonly Vector2 Middle = new(270f, 520f);
     private const int FramesPerMinute = 60 * 30;
 
     private readonly TempDir _dir = new();
@@ -45,27 +44,18 @@ public sealed class ProgressPersistenceTests : IDisposable
     /// <summary>Taps the started embryo level through to its reward and takes the plain one.</summary>
     private static void WinEmbryoLevel(GameRun run)
     {
-        int taps = 0;
-        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
-        {
-            run.Tap(Middle);
-            run.Host.Step(4);
-            Assert.True(++taps < 400, "the reward panel never opened");
-        }
-        var plain = run.UI.levelRewardPanel.levelRewardButton!;
-        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
-        run.Host.Step(15);
-        run.Press(plain);
+        LevelPlayer.TapToReward(run);
+        LevelPlayer.TakePlainReward(run);
         run.Host.Step(30);
     }
 
     /// <summary>
-    /// The embryo growth level opens the list, so it comes again every seven levels: a fresh save and one that
-    /// stands on level 14 both start on it. Its reward is 600 growing by a tenth per level.
+    /// The embryo growth level opens the list, so it comes again once the 24 levels have wrapped: a fresh save and one
+    /// that stands on level 24 both start on it. Its reward is 600 growing by a tenth per level.
     /// </summary>
     [Theory]
     [InlineData(0, 800d)]
-    [InlineData(14, 200d + 600d * 2.4)]
+    [InlineData(24, 200d + 600d * 3.4)]
     public void Closing_on_an_odd_level_keeps_money_vibration_and_upgrades_and_resumes_on_the_even_level_before(int start, double money)
     {
         if (start != 0)
@@ -108,6 +98,33 @@ public sealed class ProgressPersistenceTests : IDisposable
             Assert.Equal(2f, data.netEffect, 4);
             Assert.Equal(1.8f, data.moveEffect, 4);
             Assert.Equal(180f, data.earningEffect, 4);
+        }
+    }
+
+    /// <summary>The reward panel's "LEVEL n" counts missions (two levels each); the count carries on after a restart.</summary>
+    [Fact]
+    public void The_mission_number_on_the_reward_panel_survives_a_restart()
+    {
+        using (var run = new GameRun(_dir.Path))
+        {
+            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            LevelPlayer.TapToReward(run);
+            Assert.Equal("LEVEL 1", run.UI.levelRewardPanel.levelRewardTitleText!.text);
+            LevelPlayer.TakePlainReward(run);
+            run.Host.Step(15);
+            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            LevelPlayer.CombToReward(run);
+            LevelPlayer.TakePlainReward(run);
+            run.Host.Step(15);
+            Assert.Equal((2, 2), (run.Data.currentLevel, run.Data.currentMission));
+        }
+
+        using (var again = new GameRun(_dir.Path))
+        {
+            Assert.Equal(2, again.Data.currentMission);
+            Assert.Equal(2, SaveStore.Current.GetInt(PersistentKeys.CurrentMission, -1));
+            again.UI.ShowLevelRewardPanel(0f);
+            Assert.Equal("LEVEL 2", again.UI.levelRewardPanel.levelRewardTitleText!.text);
         }
     }
 }

@@ -81,13 +81,12 @@ public static class CanvasRenderer
         bool scissor = childClip != clip;
         if (scissor) BeginClip(childClip);
         for (int i = 0; i < t.childCount; i++) DrawNode(t.GetChild(i), toScreen, alpha, childClip, false);
-        if (scissor) { Rlgl.DrawRenderBatchActive(); if (clip.active) BeginClip(clip); else Raylib.EndScissorMode(); }
+        if (scissor) { Rlgl.DrawRenderBatchActive(); if (clip.active) BeginClip(clip); else GameViewport.RestoreScissor(); }
     }
 
     private static void BeginClip(Clip c)
     {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginScissorMode(c.x, c.y, c.w, c.h);
+        GameViewport.BeginClip(c.x, c.y, c.w, c.h);
     }
 
     private static Clip ScreenBounds(Rect r, in Matrix4x4 m)

@@ -18,6 +18,8 @@ public sealed class InputSampler
     private readonly IButtonEdgeSource? _edges;
     private readonly bool[] _keyHeld = new bool[AllKeys.Length];
     private readonly bool[] _edgeBuffer = new bool[16];
+    private readonly Key[] _pressBuffer = new Key[16];
+    private readonly bool[] _pressedNow = new bool[AllKeys.Length];
     private bool _pointerHeld;
     private Vector2 _lastPosition = new(float.NaN);
 
@@ -27,6 +29,9 @@ public sealed class InputSampler
         _keys = keys;
         _edges = edges;
     }
+
+    /// <summary>Esc went down during the last <see cref="Sample"/>: the host's quit key, however short the press.</summary>
+    public bool QuitKeyPressed { get; private set; }
 
     public void Sample()
     {
@@ -88,10 +93,19 @@ public sealed class InputSampler
 
     private void SampleKeys(IKeySource keys)
     {
+        Array.Clear(_pressedNow);
+        int n;
+        while ((n = keys.DrainPresses(_pressBuffer)) > 0)
+        {
+            for (int i = 0; i < n; i++) _pressedNow[(int)_pressBuffer[i]] = true;
+        }
+        QuitKeyPressed = false;
         for (int i = 1; i < AllKeys.Length; i++)
         {
             var key = AllKeys[i];
-            bool down = keys.IsDown(key), pressed = keys.PressedSinceLastPoll(key), released = keys.ReleasedSinceLastPoll(key);
+            bool down = keys.IsDown(key), released = keys.ReleasedSinceLastPoll(key);
+            bool pressed = _pressedNow[i] || keys.PressedSinceLastPoll(key);
+            if (pressed && key == Key.Escape) QuitKeyPressed = true;
             if (!_keyHeld[i])
             {
                 if (down || pressed) Engine.Input.QueueKeyDown(key);

@@ -10,6 +10,13 @@ internal static class KeyMap
 
     public static KeyboardKey ToRaylib(Key key) => (uint)key < (uint)ByKey.Length ? ByKey[(int)key] : KeyboardKey.Null;
 
+    /// <summary>The engine key for a Raylib key, or <see cref="Key.None"/> for keys the game does not read.</summary>
+    public static Key FromRaylib(KeyboardKey key)
+    {
+        int i = Array.IndexOf(ByKey, key, 1);
+        return i > 0 ? (Key)i : Key.None;
+    }
+
     private static KeyboardKey[] Build()
     {
         var map = new KeyboardKey[Enum.GetValues(typeof(Key)).Length];

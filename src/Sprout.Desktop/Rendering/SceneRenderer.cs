@@ -84,6 +84,7 @@ internal sealed class SceneRenderer : IDisposable
         if (target != null)
         {
             Raylib.EndTextureMode();
+            GameViewport.Apply();
             target.lastRenderedFrame = Math.Max(1, GameTime.frameCount);
         }
     }

@@ -83,12 +83,19 @@ public sealed class AnimationClip : IAsset
                 }
                 else if (TrackWriter.TryRead(target, track.property, out var current))
                 {
-                    value = current + (value - current) * weight;
+                    // Angles read back as 0..360: blend them the short way, or a leg at -28 degrees fading to 0
+                    // would swing round through 180 and the Euler read-back would flip the other two axes.
+                    value = IsEuler(track.property)
+                        ? current + MathX.DeltaAngle(current, value) * weight
+                        : current + (value - current) * weight;
                 }
             }
             TrackWriter.Write(target, track.property, value);
         }
     }
+
+    private static bool IsEuler(AnimatedProperty p) =>
+        p is AnimatedProperty.EulerX or AnimatedProperty.EulerY or AnimatedProperty.EulerZ;
 
     public override string ToString() => name;
 }

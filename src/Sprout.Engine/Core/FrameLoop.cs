@@ -56,6 +56,7 @@ public static class FrameLoop
         render?.Invoke();
         World.Routines.RunEndOfFramePhase();
         World.Lifecycle.FlushDestroyed();
+        Storage.SaveStore.EndFrame();
     }
 
     /// <summary>Increases on every <see cref="Reset"/>, so systems that hook in lazily know to subscribe again.</summary>

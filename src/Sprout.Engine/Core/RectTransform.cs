@@ -121,12 +121,12 @@ public sealed class RectTransform : Transform
         corners[3] = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
     }
 
-    /// <summary>True when a world (canvas) point lies inside the rectangle.</summary>
-    public bool ContainsWorldPoint(Vector2 worldPoint)
-    {
-        var local = InverseTransformPoint(new Vector3(worldPoint, 0));
-        return rect.Contains(new Vector2(local.X, local.Y));
-    }
+    /// <summary>True when a world (canvas) point lies inside the rectangle; a collapsed rectangle contains none.</summary>
+    public bool ContainsWorldPoint(Vector2 worldPoint) => ContainsWorldPoint(worldPoint, rect);
+
+    /// <summary>True when a world (canvas) point lies inside <paramref name="localRect"/>; never on a collapsed transform.</summary>
+    public bool ContainsWorldPoint(Vector2 worldPoint, Rect localRect) =>
+        TryInverseTransformPoint(new Vector3(worldPoint, 0), out var local) && localRect.Contains(new Vector2(local.X, local.Y));
 
     internal void CopyRectFrom(RectTransform o)
     {

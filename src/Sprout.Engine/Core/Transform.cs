@@ -49,12 +49,47 @@ public class Transform
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>
+    /// The inverse of <see cref="localToWorldMatrix"/>. A transform collapsed along an axis (a zero scale somewhere up
+    /// the chain) has none: then every element is NaN, so nothing maps back onto it by accident.
+    /// </summary>
+    public Matrix4x4 worldToLocalMatrix => TryGetWorldToLocal(out var inv) ? inv : Collapsed;
+
+    private static readonly Matrix4x4 Collapsed = new(
+        float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN,
+        float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN);
+
+    /// <summary>The world-to-local matrix; false when the transform is collapsed along an axis and has no inverse.</summary>
+    public bool TryGetWorldToLocal(out Matrix4x4 worldToLocal)
+    {
+        var m = localToWorldMatrix;
+        if (IsCollapsed(m) || !Matrix4x4.Invert(m, out worldToLocal) || float.IsNaN(worldToLocal.M11))
+        {
+            worldToLocal = default;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>True when the world pose squashes some axis to (almost) nothing.</summary>
+    public bool IsCollapsed() => IsCollapsed(localToWorldMatrix);
+
+    private const float MinAxisLengthSquared = 1e-12f;
+
+    private static bool IsCollapsed(in Matrix4x4 m) =>
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared() < MinAxisLengthSquared
+        || new Vector3(m.M21, m.M22, m.M23).LengthSquared() < MinAxisLengthSquared
+        || new Vector3(m.M31, m.M32, m.M33).LengthSquared() < MinAxisLengthSquared;
 
     public Vector3 position
     {
         get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.localToWorldMatrix);
-        set => localPosition = _parent == null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
+        set
+        {
+            if (_parent == null) { localPosition = value; return; }
+            // Under a collapsed parent every world point is the same one: there is no local position to solve for.
+            if (_parent.TryGetWorldToLocal(out var toLocal)) localPosition = Vector3.Transform(value, toLocal);
+        }
     }
 
     public Quaternion rotation
@@ -73,7 +108,16 @@ public class Transform
     public Vector3 right { get => Vector3.Transform(Vector3.UnitX, rotation); }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
+    /// <summary>A world point in local units; NaN when the transform is collapsed (see <see cref="TryInverseTransformPoint"/>).</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
+
+    /// <summary>A world point in local units; false when the transform is collapsed and no point maps back.</summary>
+    public bool TryInverseTransformPoint(Vector3 world, out Vector3 local)
+    {
+        if (!TryGetWorldToLocal(out var toLocal)) { local = default; return false; }
+        local = Vector3.Transform(world, toLocal);
+        return true;
+    }
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, localToWorldMatrix);

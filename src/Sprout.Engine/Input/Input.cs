@@ -3,18 +3,24 @@ using System.Numerics;
 namespace Sprout.Engine;
 
 /// <summary>
-/// Pointer and key state for the current frame. Hosts queue samples at any time; the frame loop folds them in
-/// once per frame, so a press and release between two frames still counts as a press and a release.
+/// Pointer and key state for the current frame. Hosts queue samples at any time, pointer and keys in one queue in the
+/// order they happened; the frame loop folds them in once per frame, so a press and release between two frames still
+/// counts as a press and a release, and several taps between two frames count as several taps.
 /// </summary>
 public static class Input
 {
-    private static readonly List<PointerEvent> Queue = new();
+    /// <summary>One queued sample: a pointer event, or a key going down or up.</summary>
+    private readonly record struct Queued(PointerEvent Pointer, Key Key, bool KeyDown);
+
+    private static readonly List<Queued> Queue = new();
     private static readonly List<PointerEvent> FrameEvents = new();
-    private static readonly HashSet<Key> Held = new(), Down = new(), Up = new(), QueuedDown = new(), QueuedUp = new();
+    private static readonly HashSet<Key> Held = new(), Down = new(), Up = new();
     private static bool _pointerHeld;
 
     /// <summary>True in the frame the primary pointer went down.</summary>
     public static bool pointerDown { get; private set; }
+    /// <summary>How many times the pointer went down in this frame (quick taps between two frames each count).</summary>
+    public static int pointerDownCount { get; private set; }
     /// <summary>True while the pointer is held, including a frame in which it went down and up again.</summary>
     public static bool pointer { get; private set; }
     /// <summary>True in the frame the pointer went up.</summary>
@@ -32,25 +38,45 @@ public static class Input
 
     // ---- feeding (hosts and tests) ---------------------------------------------------------------------
 
-    public static void QueuePointer(PointerEventKind kind, Vector2 screenPosition) => Queue.Add(new PointerEvent(kind, screenPosition));
-    public static void QueueKeyDown(Key key) => QueuedDown.Add(key);
-    public static void QueueKeyUp(Key key) => QueuedUp.Add(key);
+    public static void QueuePointer(PointerEventKind kind, Vector2 screenPosition) => Queue.Add(new Queued(new PointerEvent(kind, screenPosition), Key.None, false));
+    public static void QueueKeyDown(Key key) => Queue.Add(new Queued(default, key, true));
+    public static void QueueKeyUp(Key key) => Queue.Add(new Queued(default, key, false));
+
+    /// <summary>Whether a press of <paramref name="key"/> waits in the queue for the next frame (hosts watch for their own keys).</summary>
+    public static bool IsKeyDownQueued(Key key)
+    {
+        foreach (var q in Queue) if (q.Key == key && q.KeyDown) return true;
+        return false;
+    }
     public static void QueueScroll(Vector2 delta) => _queuedScroll += delta;
 
     internal static void BeginFrame()
     {
         pointerDown = false; pointerUp = false;
+        pointerDownCount = 0;
         bool wentDownAndUp = false;
         FrameEvents.Clear();
-        FrameEvents.AddRange(Queue);
-        Queue.Clear();
-        foreach (var e in FrameEvents)
+        Down.Clear(); Up.Clear();
+        foreach (var q in Queue)
         {
+            if (q.Key != Key.None)
+            {
+                if (q.KeyDown) { if (Held.Add(q.Key)) Down.Add(q.Key); }
+                else if (Held.Remove(q.Key)) Up.Add(q.Key);
+                continue;
+            }
+            var e = q.Pointer;
+            FrameEvents.Add(e);
             pointerPosition = e.Position;
             switch (e.Kind)
             {
                 case PointerEventKind.Down:
-                    if (!_pointerHeld) { pointerDown = true; pointerDownPosition = e.Position; }
+                    if (!_pointerHeld)
+                    {
+                        if (!pointerDown) pointerDownPosition = e.Position;
+                        pointerDown = true;
+                        pointerDownCount++;
+                    }
                     _pointerHeld = true;
                     break;
                 case PointerEventKind.Up:
@@ -59,12 +85,8 @@ public static class Input
                     break;
             }
         }
+        Queue.Clear();
         pointer = _pointerHeld || wentDownAndUp;
-
-        Down.Clear(); Up.Clear();
-        foreach (var k in QueuedDown) { if (Held.Add(k)) Down.Add(k); }
-        foreach (var k in QueuedUp) { if (Held.Remove(k) || QueuedDown.Contains(k)) Up.Add(k); }
-        QueuedDown.Clear(); QueuedUp.Clear();
         mouseScrollDelta = _queuedScroll; _queuedScroll = Vector2.Zero;
     }
 
@@ -74,8 +96,8 @@ public static class Input
 
     internal static void Reset()
     {
-        Queue.Clear(); FrameEvents.Clear(); Held.Clear(); Down.Clear(); Up.Clear(); QueuedDown.Clear(); QueuedUp.Clear();
-        _pointerHeld = false; pointerDown = pointer = pointerUp = false; pointerPosition = default; pointerOverUI = false;
+        Queue.Clear(); FrameEvents.Clear(); Held.Clear(); Down.Clear(); Up.Clear();
+        _pointerHeld = false; pointerDown = pointer = pointerUp = false; pointerDownCount = 0; pointerPosition = default; pointerOverUI = false;
         _queuedScroll = default; mouseScrollDelta = default;
     }
 }

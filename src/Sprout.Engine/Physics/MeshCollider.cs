@@ -44,8 +44,7 @@ public class MeshCollider : Collider
     internal override bool RaycastShape(in Ray ray, float maxDistance, ref RaycastHit hit)
     {
         var tree = Tree;
-        if (tree.TriangleCount == 0) return false;
-        var toLocal = transform.worldToLocalMatrix;
+        if (tree.TriangleCount == 0 || !transform.TryGetWorldToLocal(out var toLocal)) return false;
         // The local direction is left unnormalised so the parameter stays a world distance.
         var o = Vector3.Transform(ray.origin, toLocal);
         var d = Vector3.TransformNormal(ray.direction, toLocal);
@@ -74,8 +73,7 @@ public class MeshCollider : Collider
         var tree = Tree;
         if (tree.TriangleCount == 0) return false;
         var world = ComputeWorldBounds();
-        if (world.SqrDistance(center) > radius * radius) return false;
-        var toLocal = transform.worldToLocalMatrix;
+        if (world.SqrDistance(center) > radius * radius || !transform.TryGetWorldToLocal(out var toLocal)) return false;
         var local = Geometry.TransformBounds(toLocal, center, new Vector3(radius));
         var test = new SphereTriangleTest { Center = center, RadiusSq = radius * radius, ToWorld = transform.localToWorldMatrix };
         return tree.AnyInBox(local.min, local.max, ref test);

@@ -12,6 +12,22 @@ public interface IKeyValueStore
     void SetString(string key, string value);
     void DeleteKey(string key);
     void DeleteAll();
-    /// <summary>Flushes anything pending. Every set is already committed; this is a no-op safety net.</summary>
+    /// <summary>Writes anything still waiting (for example after the disk refused it).</summary>
     void Save();
+
+    /// <summary>True while changes of this run are not on disk (they wait for a retry, or nothing is kept at all).</summary>
+    bool HasUnsavedChanges => false;
+
+    /// <summary>Tries the waiting writes once more; the frame loop calls this once per frame.</summary>
+    void RetryPending() { }
+
+    /// <summary>Runs <paramref name="writes"/> so that what they set reaches the disk together or not at all.</summary>
+    void Batch(Action writes) => writes();
+
+    /// <summary>
+    /// Says that the stored value of <paramref name="key"/> cannot be used as <paramref name="expected"/> and the
+    /// caller goes on with its default; a store that keeps files keeps the original aside first.
+    /// </summary>
+    void ReportUnreadable(string key, string expected) =>
+        Logging.Log.Error($"Saved value '{key}' cannot be read as {expected}; using the default");
 }

@@ -11,4 +11,7 @@ public static class SaveStore
         get => _current ??= new MemoryKeyValueStore();
         set => _current = value;
     }
+
+    /// <summary>End of a frame: the store gets its one retry of writes the disk refused.</summary>
+    public static void EndFrame() => _current?.RetryPending();
 }

@@ -1,257 +1,324 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Sprout.Engine.Logging;
+using SQLitePCL;
 
 namespace Sprout.Engine.Storage;
 
 /// <summary>
-/// The saved values in one SQLite file. Every set and delete is its own committed transaction,
-/// so a crash or kill loses nothing that was already set. Unreadable save files are moved aside
-/// and replaced by a fresh store; the game never fails because of bad save data.
+/// The saved values in one SQLite file. Every set and delete is committed on its own, and the writes of a
+/// <see cref="Batch"/> are committed together, so a crash or kill loses nothing that was already set and never
+/// keeps half of a batch. A write the disk refuses (full, locked, read-only) is kept and retried once per frame and
+/// at quit; until it lands <see cref="HasUnsavedChanges"/> is true. Opening never throws away a readable save:
+/// see <see cref="Open"/>.
 /// </summary>
-public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "save.db";
 
     private const string IntType = "int";
     private const string FloatType = "float";
     private const string StringType = "string";
+    /// <summary>The step name the fault hook sees when a batch commits.</summary>
+    internal const string CommitStep = "COMMIT";
+    /// <summary>The step name the fault hook sees when everything is deleted.</summary>
+    internal const string DeleteAllStep = "*";
 
     private readonly SqliteConnection _connection;
+    private readonly sqlite3 _db;
+    private readonly SqliteStatement _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback;
+    private readonly Dictionary<string, PendingWrite> _pending = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly object _gate = new();
+    private bool _pendingDeleteAll;
+    private int _batchDepth;
+    private string? _failure;
     private bool _disposed;
 
     private SqliteKeyValueStore(SqliteConnection connection, string? filePath)
     {
         _connection = connection;
+        _db = connection.Handle!;
         FilePath = filePath;
+        _select = new SqliteStatement(_db, "SELECT type, value FROM entries WHERE key = ?1");
+        _upsert = new SqliteStatement(_db,
+            "INSERT INTO entries (key, type, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value");
+        _delete = new SqliteStatement(_db, "DELETE FROM entries WHERE key = ?1");
+        _deleteAll = new SqliteStatement(_db, "DELETE FROM entries");
+        _begin = new SqliteStatement(_db, "BEGIN IMMEDIATE");
+        _commit = new SqliteStatement(_db, "COMMIT");
+        _rollback = new SqliteStatement(_db, "ROLLBACK");
     }
 
     /// <summary>The save file, or null when the store had to fall back to memory.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Opens (or creates) "save.db" in <paramref name="dataDir"/>, creating the folder as needed.</summary>
-    public static SqliteKeyValueStore Open(string dataDir)
+    /// <summary>
+    /// True while changes of this run are not on disk: writes wait for a retry, or the store runs in memory.
+    /// </summary>
+    public bool HasUnsavedChanges
     {
-        var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return InMemory($"Save folder {Path.GetDirectoryName(path)} cannot be created ({ex.Message}); progress will not be kept this session.");
-        }
-
-        if (TryOpenFile(path, out var connection, out var reason)) return new SqliteKeyValueStore(connection!, path);
-
-        if (!File.Exists(path))
-            return InMemory($"Save file {path} cannot be created ({reason}); progress will not be kept this session.");
-
-        string movedTo;
-        try
-        {
-            movedTo = MoveAside(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return InMemory($"Save file {path} cannot be read ({reason}) and cannot be moved aside ({ex.Message}); progress will not be kept this session.");
-        }
-
-        if (TryOpenFile(path, out connection, out var freshReason))
-        {
-            Log.Error($"Save file {path} cannot be read ({reason}); moved it to {movedTo} and started a fresh save.");
-            return new SqliteKeyValueStore(connection!, path);
-        }
-        return InMemory($"Save file {path} cannot be read ({reason}); moved it to {movedTo}, but a fresh save cannot be created either ({freshReason}); progress will not be kept this session.");
+        get { lock (_gate) return FilePath == null || HasPending; }
     }
+
+    /// <summary>
+    /// Test hook run before each statement of a write with the key it writes (<see cref="CommitStep"/> before a
+    /// batch commits): a non-zero SQLite result code makes that statement fail as the disk would.
+    /// </summary>
+    internal Func<string, int>? FaultHook { get; set; }
+
+    private bool HasPending => _pending.Count > 0 || _pendingDeleteAll;
 
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return Read(key, "HasKey", (_, _) => true, false);
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (TryPending(key, out var pending)) return pending.What != PendingWrite.Kind.Delete;
+            BindKey(_select, key);
+            bool found = _select.Step(out _);
+            _select.Reset();
+            return found;
+        }
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        Read(key, "GetInt", (type, value) => type == IntType && value is long l ? (int)l : defaultValue, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => Read(key, IntType, defaultValue, static (s, pending) =>
+    {
+        if (s == null) return pending.What == PendingWrite.Kind.Int ? ((int)pending.Int, true) : (0, false);
+        bool ok = s.ColumnTextIs(0, "int"u8) && s.ColumnType(1) == raw.SQLITE_INTEGER;
+        long value = ok ? s.ColumnInt(1) : 0;
+        return value is >= int.MinValue and <= int.MaxValue && ok ? ((int)value, true) : (0, false);
+    });
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        Read(key, "GetFloat", (type, value) =>
-            type == FloatType && value is string s && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue,
-            defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => Read(key, FloatType, defaultValue, static (s, pending) =>
+    {
+        if (s == null) return pending.What == PendingWrite.Kind.Float ? (pending.Float, true) : (0f, false);
+        bool ok = s.ColumnTextIs(0, "float"u8) && s.ColumnType(1) == raw.SQLITE_TEXT;
+        float value = 0f;
+        ok = ok && float.TryParse(s.ColumnText(1), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+        return (value, ok);
+    });
 
-    public string GetString(string key, string defaultValue = "") =>
-        Read(key, "GetString", (type, value) => type == StringType && value is string s ? s : defaultValue, defaultValue);
+    public string GetString(string key, string defaultValue = "") => Read(key, StringType, defaultValue, static (s, pending) =>
+    {
+        if (s == null) return pending.What == PendingWrite.Kind.String ? (pending.Text!, true) : ("", false);
+        bool ok = s.ColumnTextIs(0, "string"u8) && s.ColumnType(1) == raw.SQLITE_TEXT;
+        return ok ? (s.ColumnText(1), true) : ("", false);
+    });
 
-    public void SetInt(string key, int value) => Upsert(key, IntType, (long)value);
+    public void SetInt(string key, int value) => Write(key, PendingWrite.OfInt(value));
 
     /// <summary>Floats are kept as invariant round-trip text, so every value (NaN, infinities, -0) comes back bit for bit.</summary>
-    public void SetFloat(string key, float value) => Upsert(key, FloatType, value.ToString("R", CultureInfo.InvariantCulture));
+    public void SetFloat(string key, float value) => Write(key, PendingWrite.OfFloat(value));
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Upsert(key, StringType, value);
+        Write(key, PendingWrite.OfString(value));
     }
 
-    public void DeleteKey(string key)
+    public void DeleteKey(string key) => Write(key, PendingWrite.Deletion);
+
+    public void DeleteAll()
     {
-        ArgumentNullException.ThrowIfNull(key);
-        Execute("DeleteKey", key, "DELETE FROM entries WHERE key = $key", ("$key", key));
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            _pending.Clear();
+            _pendingDeleteAll = true;
+            if (_batchDepth == 0) Flush();
+        }
     }
 
-    public void DeleteAll() => Execute("DeleteAll", "*", "DELETE FROM entries");
+    /// <summary>Runs <paramref name="writes"/> and commits everything they set in one transaction.</summary>
+    public void Batch(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            _batchDepth++;
+            try { writes(); }
+            finally
+            {
+                if (--_batchDepth == 0) Flush();
+            }
+        }
+    }
 
-    /// <summary>Every change is committed already; this only folds the write-ahead log back into the file.</summary>
-    public void Save() => Execute("Save", "*", "PRAGMA wal_checkpoint(PASSIVE)");
+    /// <summary>Tries the waiting writes once more (the frame loop calls this once per frame).</summary>
+    public void RetryPending()
+    {
+        lock (_gate)
+        {
+            if (_disposed || _batchDepth > 0 || !HasPending) return;
+            Flush();
+        }
+    }
+
+    /// <summary>Writes what is waiting, then folds the write-ahead log back into the file.</summary>
+    public void Save()
+    {
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_batchDepth == 0 && HasPending) Flush();
+            using var cmd = _connection.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            try { cmd.ExecuteNonQuery(); }
+            catch (SqliteException ex) { Log.Warning($"Save file {FilePath} could not be checkpointed: {ex.Message}"); }
+        }
+    }
 
     public void Dispose()
     {
         lock (_gate)
         {
             if (_disposed) return;
+            if (HasPending && _batchDepth == 0) Flush();
+            if (HasPending) Log.Error($"Save file {FilePath}: {PendingCount()} change(s) of this run could not be written and are lost");
             _disposed = true;
+            foreach (var s in new[] { _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback }) s.Dispose();
             _connection.Dispose();
         }
     }
 
-    private static SqliteKeyValueStore InMemory(string errorLine)
+    private int PendingCount() => _pending.Count + (_pendingDeleteAll ? 1 : 0);
+
+    private bool TryPending(string key, out PendingWrite pending)
     {
-        Log.Error(errorLine);
-        var connection = new SqliteConnection("Data Source=:memory:");
-        connection.Open();
-        CreateSchema(connection);
-        return new SqliteKeyValueStore(connection, null);
+        if (_pending.TryGetValue(key, out pending)) return true;
+        if (!_pendingDeleteAll) return false;
+        pending = PendingWrite.Deletion;
+        return true;
     }
 
-    private static bool TryOpenFile(string path, out SqliteConnection? connection, out string reason)
-    {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // No pooling: a disposed store really lets go of the file, so it can be moved or reopened.
-            Pooling = false,
-        };
-        connection = new SqliteConnection(builder.ToString());
-        try
-        {
-            connection.Open();
-            using (var cmd = connection.CreateCommand())
-            {
-                cmd.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA busy_timeout=2000;";
-                cmd.ExecuteNonQuery();
-            }
-            CheckIntegrity(connection);
-            CreateSchema(connection);
-            CheckSchema(connection);
-            reason = "";
-            return true;
-        }
-        catch (Exception ex) when (ex is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            reason = ex.Message.ReplaceLineEndings(" ");
-            connection.Dispose();
-            connection = null;
-            return false;
-        }
-    }
+    private static void BindKey(SqliteStatement statement, string key) => statement.BindText(1, key);
 
-    private static void CheckIntegrity(SqliteConnection connection)
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "PRAGMA quick_check";
-        var result = cmd.ExecuteScalar() as string;
-        if (string.Equals(result, "ok", StringComparison.Ordinal)) return;
-        // The report can run to many lines; the first concrete problem is enough to name the fault.
-        var problem = (result ?? "no result").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .FirstOrDefault(l => !l.StartsWith("***", StringComparison.Ordinal)) ?? result;
-        throw new InvalidDataException($"integrity check failed: {problem}");
-    }
-
-    private static void CreateSchema(SqliteConnection connection)
-    {
-        using var cmd = connection.CreateCommand();
-        // The value column has no declared type, so SQLite keeps each value exactly as bound.
-        cmd.CommandText = "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)";
-        cmd.ExecuteNonQuery();
-    }
-
-    private static void CheckSchema(SqliteConnection connection)
-    {
-        // A file from something else that happens to hold an "entries" table is as unusable as garbage.
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, type, value FROM entries LIMIT 1";
-        using var reader = cmd.ExecuteReader();
-        reader.Read();
-    }
-
-    private T Read<T>(string key, string operation, Func<string, object?, T> convert, T missing)
+    /// <summary>
+    /// Reads one value: <paramref name="convert"/> gets the positioned statement (or null and the waiting write)
+    /// and says whether the value is of the asked type. A stored value that is not is reported once and kept aside.
+    /// </summary>
+    private T Read<T>(string key, string type, T defaultValue, Func<SqliteStatement?, PendingWrite, (T Value, bool Ok)> convert)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            try
+            if (TryPending(key, out var pending))
             {
-                using var cmd = _connection.CreateCommand();
-                cmd.CommandText = "SELECT type, value FROM entries WHERE key = $key";
-                cmd.Parameters.AddWithValue("$key", key);
-                using var reader = cmd.ExecuteReader();
-                if (!reader.Read()) return missing;
-                var type = reader.GetString(0);
-                var value = reader.IsDBNull(1) ? null : reader.GetValue(1);
-                return convert(type, value);
+                if (pending.What == PendingWrite.Kind.Delete) return defaultValue;
+                var (value, ok) = convert(null, pending);
+                return ok ? value : defaultValue;
             }
-            catch (SqliteException ex)
+            BindKey(_select, key);
+            if (!_select.Step(out int rc))
             {
-                Log.Error($"Save store {operation}({key}) failed: {ex.Message}");
-                return missing;
+                _select.Reset();
+                if (rc != raw.SQLITE_DONE) Log.Error($"Save file {FilePath}: reading '{key}' failed: {_select.LastError()}");
+                return defaultValue;
             }
+            var (read, readable) = convert(_select, default);
+            string? found = readable ? null : DescribeRow(_select);
+            _select.Reset();
+            if (readable) return read;
+            ReportUnreadableLocked(key, type, found!);
+            return defaultValue;
         }
     }
 
-    private void Upsert(string key, string type, object value)
+    private void Write(string key, in PendingWrite write)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Execute("Set", key,
-            "INSERT INTO entries (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value",
-            ("$key", key), ("$type", type), ("$value", value));
-    }
-
-    private void Execute(string operation, string key, string sql, params (string Name, object Value)[] parameters)
-    {
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            try
+            if (_batchDepth > 0 || HasPending)
             {
-                using var cmd = _connection.CreateCommand();
-                cmd.CommandText = sql;
-                foreach (var (name, value) in parameters) cmd.Parameters.AddWithValue(name, value);
-                // Outside an explicit transaction each statement is committed as soon as it completes.
-                cmd.ExecuteNonQuery();
+                // Waits for the batch's commit or for the next retry, so the file never sees writes out of order.
+                _pending[key] = write;
+                return;
             }
-            catch (SqliteException ex)
-            {
-                // A failing disk must not take the game down; the line says what was not saved.
-                Log.Error($"Save store {operation}({key}) failed: {ex.Message}");
-            }
+            int rc = RunWrite(key, write);
+            if (rc == raw.SQLITE_OK) return;
+            _pending[key] = write;
+            Failed(rc == FaultCode ? _faultMessage! : raw.sqlite3_errmsg(_db).utf8_to_string());
         }
     }
 
-    private static string MoveAside(string path)
+    private const int FaultCode = -1;
+
+    private int RunWrite(string key, in PendingWrite write)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
-        File.Move(path, target);
-        // The journal files belong to the bad file; left behind they could be replayed into the fresh one.
-        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+        if (FaultHook is { } hook && hook(key) is var fault and not 0) return Fault(fault);
+        if (write.What == PendingWrite.Kind.Delete)
         {
-            if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+            _delete.BindText(1, key);
+            return _delete.Run();
         }
-        return target;
+        _upsert.BindText(1, key);
+        switch (write.What)
+        {
+            case PendingWrite.Kind.Int:
+                _upsert.BindText(2, IntType);
+                _upsert.BindInt(3, write.Int);
+                break;
+            case PendingWrite.Kind.Float:
+                _upsert.BindText(2, FloatType);
+                _upsert.BindFloatText(3, write.Float);
+                break;
+            default:
+                _upsert.BindText(2, StringType);
+                _upsert.BindText(3, write.Text!);
+                break;
+        }
+        return _upsert.Run();
+    }
+
+    private string? _faultMessage;
+
+    private int Fault(int code)
+    {
+        _faultMessage = $"injected fault, SQLite code {code}";
+        return FaultCode;
+    }
+
+    /// <summary>Commits everything waiting in one transaction; on failure it all stays waiting.</summary>
+    private void Flush()
+    {
+        if (!HasPending) return;
+        _faultMessage = null;
+        int rc = _begin.Run();
+        if (rc == raw.SQLITE_OK && _pendingDeleteAll)
+            rc = FaultHook is { } hook && hook(DeleteAllStep) is var fault and not 0 ? Fault(fault) : _deleteAll.Run();
+        foreach (var (key, write) in _pending)
+        {
+            if (rc != raw.SQLITE_OK) break;
+            rc = RunWrite(key, write);
+        }
+        if (rc == raw.SQLITE_OK)
+            rc = FaultHook is { } commitHook && commitHook(CommitStep) is var fault and not 0 ? Fault(fault) : _commit.Run();
+        if (rc != raw.SQLITE_OK)
+        {
+            string reason = _faultMessage ?? raw.sqlite3_errmsg(_db).utf8_to_string();
+            if (raw.sqlite3_get_autocommit(_db) == 0) _rollback.Run();
+            Failed(reason);
+            return;
+        }
+        int written = PendingCount();
+        _pending.Clear();
+        _pendingDeleteAll = false;
+        if (_failure == null) return;
+        _failure = null;
+        Log.Info($"Save file {FilePath} is written again; {written} waiting change(s) saved");
+    }
+
+    private void Failed(string reason)
+    {
+        if (_failure != null) return;
+        _failure = reason;
+        Log.Error($"Save file {FilePath} could not be written ({reason}); {PendingCount()} change(s) wait and are retried every frame and at quit");
     }
 }

@@ -48,8 +48,6 @@ public sealed class Image : Graphic
 
     public override bool Raycast(Vector2 worldPoint)
     {
-        if (rectTransform == null) return false;
-        var local = rectTransform.InverseTransformPoint(new Vector3(worldPoint, 0));
-        return GetDrawRect().Contains(new Vector2(local.X, local.Y));
+        return rectTransform != null && rectTransform.ContainsWorldPoint(worldPoint, GetDrawRect());
     }
 }

@@ -1,10 +1,25 @@
 using Sprout.Engine;
+using Sprout.Engine.Rendering;
 
 namespace Sprout.Game.CameraRig;
 
-/// <summary>Marks the camera whose field of view the levels drive; it carries no behaviour of its own.</summary>
+/// <summary>
+/// Marks the camera whose field of view the levels drive and remembers the camera's own field of view, so a level
+/// that zooms (the clicker widens to 60 when it ends) leaves nothing behind for the next one.
+/// </summary>
 public sealed class CameraFOV : Component
 {
-    protected override void OnStart() { }
-    protected override void OnUpdate() { }
+    /// <summary>The camera's own field of view, taken when this marker is added (NaN until then).</summary>
+    public float defaultFieldOfView = float.NaN;
+
+    protected override void OnCreate()
+    {
+        if (float.IsNaN(defaultFieldOfView) && GetComponent<Camera>() is { } camera) defaultFieldOfView = camera.fieldOfView;
+    }
+
+    /// <summary>Puts the camera back to its own field of view.</summary>
+    public void RestoreDefault()
+    {
+        if (!float.IsNaN(defaultFieldOfView) && GetComponent<Camera>() is { } camera) camera.fieldOfView = defaultFieldOfView;
+    }
 }

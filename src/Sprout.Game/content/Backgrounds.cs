@@ -1,10 +1,14 @@
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
+using Sprout.Game.Content.Levels;
 using Sprout.Game.Core;
 
 namespace Sprout.Game.Content;
 
-/// <summary>The soft two-colour backgrounds of the levels, one per level number, pastel top over a deeper bottom.</summary>
+/// <summary>
+/// The soft two-colour backgrounds of the levels, one per level number: the gradient a level template asks for
+/// (the embryo levels' looks), otherwise the pastel turn, pastel top over a deeper bottom.
+/// </summary>
 internal static class Backgrounds
 {
     private static readonly (string top, string down)[] Pairs =
@@ -17,16 +21,24 @@ internal static class Backgrounds
         ("#FFE9E0", "#F4A58E"),
     ];
 
-    /// <summary>Enough backgrounds for the first thirty levels; later levels keep the last one shown.</summary>
-    public const int Count = 30;
+    /// <summary>Turns of the level list that get their own backgrounds; later levels keep the last one shown.</summary>
+    public const int Turns = 10;
 
-    public static List<Material> All()
+    /// <summary>At least this many backgrounds, however short the list.</summary>
+    public const int MinCount = 30;
+
+    /// <summary>Backgrounds for the first <see cref="Turns"/> turns of <paramref name="levels"/>, in level-number order.</summary>
+    public static List<Material> All(IReadOnlyList<SceneObject?> levels)
     {
-        var list = new List<Material>(Count);
-        for (int i = 0; i < Count; i++)
+        int count = Math.Max(MinCount, levels.Count * Turns);
+        var list = new List<Material>(count);
+        for (int i = 0; i < count; i++)
         {
+            var backdrop = levels.Count > 0 ? levels[i % levels.Count]?.GetComponent<LevelBackdrop>() : null;
             var (top, down) = Pairs[i % Pairs.Length];
-            list.Add(BackgroundScript.Gradient("Background" + i, Color.FromHex(top), Color.FromHex(down)));
+            list.Add(backdrop != null
+                ? BackgroundScript.Gradient("Background" + i, backdrop.top, backdrop.bottom)
+                : BackgroundScript.Gradient("Background" + i, Color.FromHex(top), Color.FromHex(down)));
         }
         return list;
     }

@@ -1,22 +1,34 @@
 using Sprout.Engine;
 using Sprout.Game.Content.Levels;
 using Sprout.Game.Content.Levels.Hair;
+using Sprout.Game.Levels;
+using Sprout.Game.Levels.Hair;
 
 namespace Sprout.Game.Content;
 
 /// <summary>
-/// The level list in play order: the mini-games take turns with the dialogues. The hair head is played twice and
-/// shares one template; a dialogue whose conversation file could not be read is left out, so the list gets shorter.
+/// The level list in play order: 24 slots before it wraps, every conversation once, each embryo level in its own
+/// look and each hair slot with the next head. Never three levels of one kind in a row, and the mini-games ask a
+/// little more of the player over the first slots (taps to grow the embryo, hair to grow) and then hold.
+/// A conversation file that could not be read is left out, so the list gets shorter; conversations beyond the
+/// table's dialogue slots join at the end, two after each further mini-game.
 /// </summary>
 public static class LevelList
 {
-    /// <summary>Slots of the list: a mini-game by name, or the dialogue at a position of the loaded conversations.</summary>
-    private enum Kind { Growth, Clicker, Hair, Dialogue }
+    public enum Kind { Growth, Clicker, Hair, Dialogue }
 
-    private static readonly (Kind kind, int dialogue)[] Order =
+    /// <summary>One slot: its kind and which look (mini-games) or conversation (dialogues) it plays.</summary>
+    public readonly record struct Slot(Kind kind, int variant);
+
+    /// <summary>The slots of the list; dialogue variants are positions in the loaded conversations.</summary>
+    public static IReadOnlyList<Slot> Slots { get; } =
     [
-        (Kind.Growth, 0), (Kind.Hair, 0), (Kind.Dialogue, 0), (Kind.Clicker, 0),
-        (Kind.Dialogue, 1), (Kind.Hair, 0), (Kind.Dialogue, 2),
+        new(Kind.Growth, 0), new(Kind.Hair, 0), new(Kind.Dialogue, 0), new(Kind.Clicker, 0),
+        new(Kind.Dialogue, 1), new(Kind.Dialogue, 2), new(Kind.Hair, 1), new(Kind.Dialogue, 3),
+        new(Kind.Dialogue, 4), new(Kind.Growth, 1), new(Kind.Dialogue, 5), new(Kind.Dialogue, 6),
+        new(Kind.Clicker, 1), new(Kind.Dialogue, 7), new(Kind.Dialogue, 8), new(Kind.Hair, 2),
+        new(Kind.Dialogue, 9), new(Kind.Dialogue, 10), new(Kind.Growth, 2), new(Kind.Dialogue, 11),
+        new(Kind.Dialogue, 12), new(Kind.Clicker, 2), new(Kind.Dialogue, 13), new(Kind.Dialogue, 14),
     ];
 
     /// <summary>The list built from the game's own templates and conversation files.</summary>
@@ -25,19 +37,70 @@ public static class LevelList
     /// <summary>The list with the given dialogue templates in the dialogue slots.</summary>
     public static List<SceneObject> Build(IReadOnlyList<SceneObject> dialogues)
     {
-        var embryos = LevelTemplates.BuildAll();
-        var hair = HairLevelTemplate.Build();
-        var list = new List<SceneObject>(Order.Length);
-        foreach (var (kind, dialogue) in Order)
+        var list = new List<SceneObject>(Slots.Count);
+        var built = new Dictionary<(Slot, LevelTuning), SceneObject>();
+        var slots = SlotsFor(dialogues.Count);
+        for (int i = 0; i < slots.Count; i++)
         {
-            switch (kind)
-            {
-                case Kind.Growth: list.Add(embryos[0]); break;
-                case Kind.Clicker: list.Add(embryos[1]); break;
-                case Kind.Hair: list.Add(hair); break;
-                case Kind.Dialogue when dialogue < dialogues.Count: list.Add(dialogues[dialogue]); break;
-            }
+            var slot = slots[i];
+            if (slot.kind == Kind.Dialogue) { list.Add(dialogues[slot.variant]); continue; }
+            var tuning = LevelTuning.At(i);
+            if (!built.TryGetValue((slot, tuning), out var template))
+                built[(slot, tuning)] = template = BuildMiniGame(slot, tuning);
+            list.Add(template);
         }
         return list;
+    }
+
+    /// <summary>
+    /// The slots played with <paramref name="dialogueCount"/> conversations: the table without the dialogue slots
+    /// that have no conversation, then the extra conversations two by two after the table's mini-games in turn.
+    /// </summary>
+    public static List<Slot> SlotsFor(int dialogueCount)
+    {
+        var slots = new List<Slot>(Slots.Count);
+        foreach (var slot in Slots)
+            if (slot.kind != Kind.Dialogue || slot.variant < dialogueCount) slots.Add(slot);
+        var miniGames = Slots.Where(s => s.kind != Kind.Dialogue).ToList();
+        int tableDialogues = Slots.Count(s => s.kind == Kind.Dialogue);
+        for (int extra = tableDialogues, turn = 0; extra < dialogueCount; extra += 2, turn++)
+        {
+            slots.Add(miniGames[turn % miniGames.Count]);
+            slots.Add(new Slot(Kind.Dialogue, extra));
+            if (extra + 1 < dialogueCount) slots.Add(new Slot(Kind.Dialogue, extra + 1));
+        }
+        return slots;
+    }
+
+    /// <summary>The embryo look a growth or clicker slot shows; the clicker starts one look later so neighbours differ.</summary>
+    public static MotherLook MotherLookOf(Slot slot) =>
+        MotherLooks.All[(slot.variant + (slot.kind == Kind.Clicker ? 1 : 0)) % MotherLooks.All.Count];
+
+    private static SceneObject BuildMiniGame(Slot slot, LevelTuning tuning)
+    {
+        switch (slot.kind)
+        {
+            case Kind.Growth:
+            {
+                var template = EmbrionGrowthLevelBuilder.Build(MotherLookOf(slot));
+                template.GetComponentInChildren<ClickerEmbrionNew>(true)!._clickFillAmount = 1f / tuning.growthTaps;
+                return template;
+            }
+            case Kind.Clicker:
+            {
+                var template = EmbrionClickerLevelBuilder.Build(MotherLookOf(slot));
+                template.GetComponentInChildren<ClickerEmbrion>(true)!._clickFillAmount = 1f / tuning.clickerTaps;
+                return template;
+            }
+            default:
+            {
+                var template = HairLevelTemplate.Build(HairLooks.All[slot.variant % HairLooks.All.Count]);
+                var raycaster = template.GetComponentInChildren<HairGrowthRaycaster>(true)!;
+                // The bar fills in step with the hair that is asked for, so a full-looking head always wins.
+                raycaster._totalHairCount = (int)MathF.Round(raycaster._totalHairCount * tuning.hairShare);
+                raycaster._minimumHairRequired = (int)MathF.Round(raycaster._minimumHairRequired * tuning.hairShare);
+                return template;
+            }
+        }
     }
 }

@@ -63,7 +63,7 @@ public static class MainScene
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
         database.levelDatas.AddRange(LevelList.Build());
-        database.backgroundColors.AddRange(Backgrounds.All());
+        database.backgroundColors.AddRange(Backgrounds.All(database.levelDatas));
 
         var ads = new SceneObject("Ads");
         ads.AddComponent<ShowAds>();

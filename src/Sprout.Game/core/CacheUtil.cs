@@ -29,8 +29,7 @@ public static class CacheUtil
         Cached(intDictionary, key, () => PrefsGateway.GetInt(key, defaultValue));
 
     public static double Get(string key, double defaultFalue) =>
-        Cached(doubleDictionary, key,
-            () => StoredNumber.Parse(PrefsGateway.GetString(key, StoredNumber.Format(defaultFalue)), defaultFalue));
+        Cached(doubleDictionary, key, () => ReadDouble(key, defaultFalue));
 
     public static float Get(string key, float defaultValue) =>
         Cached(floatDictionary, key, () => PrefsGateway.GetFloat(key, defaultValue));
@@ -77,6 +76,17 @@ public static class CacheUtil
 
     /// <summary>Uncached: stores 1 for true, 0 for false.</summary>
     public static void SetBool(string key, bool value) => PrefsGateway.SetInt(key, value ? 1 : 0);
+
+    /// <summary>A stored double; text that is no number, or not a finite one, is reported and read as the default.</summary>
+    private static double ReadDouble(string key, double defaultValue)
+    {
+        var fallback = StoredNumber.Format(defaultValue);
+        var text = PrefsGateway.GetString(key, fallback);
+        if (ReferenceEquals(text, fallback)) return defaultValue;
+        if (StoredNumber.TryParse(text, out var value) && double.IsFinite(value)) return value;
+        PrefsGateway.ReportUnreadable(key, "a finite number");
+        return defaultValue;
+    }
 
     private static T Cached<T>(Dictionary<string, T> map, string key, Func<T> read)
     {

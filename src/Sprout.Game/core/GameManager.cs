@@ -126,8 +126,12 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnClick_LevelTakeRewardX2");
         var data = MainData.Instance;
-        data?.TryAddLevelReward(isX2);
-        data?.IncreaseLevel();
+        // The reward and the level it pays for are saved in one commit: a kill between them must not pay twice.
+        PrefsGateway.Batch(() =>
+        {
+            data?.TryAddLevelReward(isX2);
+            data?.IncreaseLevel();
+        });
         HapticPulse();
         UIManager.Instance?.HideLevelRewardPanel(true);
         OnEvent_StartNextLevel();

@@ -36,6 +36,7 @@ public class Level : Component
     protected override void OnCreate()
     {
         var rig = CameraMover.Instance;
+        RestoreCameraFieldOfView(rig);
         if (Camera != null)
         {
             rig?.sceneObject.SetActive(false);
@@ -78,8 +79,15 @@ public class Level : Component
     public void DestroySelf()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+        RestoreCameraFieldOfView(CameraMover.Instance);
         UIManager.Instance?.DisableDialoguePanels();
         World.Destroy(sceneObject);
+    }
+
+    /// <summary>Every level starts from the main camera's own field of view, whatever the level before did to it.</summary>
+    private static void RestoreCameraFieldOfView(CameraMover? rig)
+    {
+        if (rig.IsAlive()) rig!.GetComponent<CameraFOV>()?.RestoreDefault();
     }
 
     private static bool IsSceneLoaded(string name)

@@ -86,6 +86,13 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         if (PrefsGateway.IsShowPlayerPrefs) DLog.D("PlayerPrefs.DebugEnabled", Color.Red);
         money = CacheUtil.Get(PersistentKeys.Money, startWithMoney ? 8000d : 200d);
         currentLevel = CacheUtil.Get(PersistentKeys.CurrentLevel, 0);
+        if (currentLevel < 0)
+        {
+            // No level before the first exists; a negative number is a damaged save.
+            PrefsGateway.ReportUnreadable(PersistentKeys.CurrentLevel, "a level number (0 or more)");
+            currentLevel = 0;
+            CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
+        }
         currentMission = CacheUtil.Get(PersistentKeys.CurrentMission, 1);
         if (currentLevel % 2 != 0)
         {
@@ -106,10 +113,19 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         _onMoneyChangeEvent?.Invoke();
     }
 
-    /// <summary>Adds to the balance (negative spends) and saves it; there is no lower bound.</summary>
+    /// <summary>
+    /// Adds to the balance (negative spends) and saves it; there is no lower bound. The balance stays a finite
+    /// number: an amount that is none is refused, and a sum past the largest double stops there.
+    /// </summary>
     public void AddMoney(double value)
     {
-        money += value;
+        if (double.IsNaN(value))
+        {
+            Log.Error("AddMoney got no number; the balance stays as it is");
+            return;
+        }
+        double sum = money + value;
+        money = double.IsFinite(sum) ? sum : (sum > 0 ? double.MaxValue : double.MinValue);
         CacheUtil.Set(PersistentKeys.Money, money);
         isMoneyChanged = true;
     }
@@ -166,14 +182,17 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         }
     }
 
-    /// <summary>Advances and saves the level number; every even number reached completes a mission.</summary>
+    /// <summary>Advances and saves the level number; every even number reached completes a mission (saved too, for the reward panel's title).</summary>
     public void IncreaseLevel()
     {
+        // The last level number stays the last instead of wrapping to a negative one.
+        if (currentLevel == int.MaxValue) return;
         currentLevel += 1;
         CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
         if (currentLevel % 2 != 0) return;
         Analytics.MissionCompleted(new Dictionary<string, object>());
         currentMission += 1;
+        CacheUtil.Set(PersistentKeys.CurrentMission, currentMission);
     }
 
     public double GetRewardText(RewardType rewardType) => rewardType switch
@@ -196,6 +215,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         Log.Info("Game PP Cleared");
         PrefsGateway.DeleteKey(PersistentKeys.CloseTime);
         PrefsGateway.DeleteKey(PersistentKeys.CurrentLevel);
+        PrefsGateway.DeleteKey(PersistentKeys.CurrentMission);
         PrefsGateway.DeleteKey(PersistentKeys.Money);
         PrefsGateway.DeleteKey(PersistentKeys.LastExitTime);
         PrefsGateway.DeleteKey(PersistentKeys.Level);

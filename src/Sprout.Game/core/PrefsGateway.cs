@@ -89,6 +89,15 @@ public static class PrefsGateway
         Store.DeleteKey(key);
     }
 
+    /// <summary>Runs <paramref name="writes"/> so that everything they set is saved together or not at all.</summary>
+    public static void Batch(Action writes) => Store.Batch(writes);
+
+    /// <summary>Reports a stored value that cannot be used as <paramref name="expected"/>; the caller uses its default.</summary>
+    public static void ReportUnreadable(string key, string expected) => Store.ReportUnreadable(key, expected);
+
+    /// <summary>True while changes of this run are not on disk.</summary>
+    public static bool HasUnsavedChanges => Store.HasUnsavedChanges;
+
     private static string Format(string pattern, string key, object value) =>
         string.Format(CultureInfo.InvariantCulture, pattern, key, value);
 

@@ -6,7 +6,8 @@ namespace Sprout.Game.Economy;
 /// <summary>
 /// Put on a button that pays only after a rewarded advertisement: while the advertising facade has no rewarded
 /// advertisement ready, the button shows its unavailable look and takes no press. Checked every frame, so the
-/// button comes alive the moment an advertisement is loaded.
+/// button comes alive the moment an advertisement is loaded. A canvas group on the button's object is faded too,
+/// so a button drawn in layers (a rim under its face) reads as unavailable as a whole.
 /// </summary>
 public sealed class RewardedAdGate : Component
 {
@@ -21,6 +22,9 @@ public sealed class RewardedAdGate : Component
 
     protected override void OnUpdate() => Apply();
 
+    /// <summary>Alpha of the button's canvas group (if it has one) while no advertisement is ready.</summary>
+    public float unavailableAlpha { get; set; } = 0.45f;
+
     /// <summary>Whether a rewarded advertisement can be shown now.</summary>
     public static bool IsReady() => ShowAds.Instance?.IsRewardAdsReady() ?? false;
 
@@ -29,5 +33,10 @@ public sealed class RewardedAdGate : Component
         if (_button == null || _button.IsDestroyed) return;
         bool ready = IsReady();
         if (_button.interactable != ready) _button.interactable = ready;
+        if (_button.GetComponent<CanvasGroup>() is { } group)
+        {
+            float alpha = ready ? 1f : unavailableAlpha;
+            if (group.alpha != alpha) group.alpha = alpha;
+        }
     }
 }

@@ -31,9 +31,13 @@ public sealed class ClickerEmbrion : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.pointerDown || !_gameActive) return;
-        _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount, 0f, 1f);
-        UIManager.Instance?.FillProgress(_fillAmount);
-        _embrion?.OnProgressChanged(_fillAmount);
+        if (!_gameActive) return;
+        // Every tap counts, however many came between two frames.
+        for (int tap = 0; tap < Input.pointerDownCount; tap++)
+        {
+            _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount, 0f, 1f);
+            UIManager.Instance?.FillProgress(_fillAmount);
+            _embrion?.OnProgressChanged(_fillAmount);
+        }
     }
 }

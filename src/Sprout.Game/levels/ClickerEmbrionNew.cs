@@ -21,14 +21,17 @@ public sealed class ClickerEmbrionNew : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.pointerDown || !_gameActive) return;
-        _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount, 0f, 1f);
-        UIManager.Instance?.FillProgress(_fillAmount);
-        _embrion?.OnProgressChanged(_fillAmount);
-        if (_fillAmount == 1f)
+        // Every tap counts, however many came between two frames.
+        for (int tap = 0; tap < Input.pointerDownCount && _gameActive; tap++)
         {
-            GameCompleted?.Invoke();
-            _gameActive = false;
+            _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount, 0f, 1f);
+            UIManager.Instance?.FillProgress(_fillAmount);
+            _embrion?.OnProgressChanged(_fillAmount);
+            if (_fillAmount == 1f)
+            {
+                GameCompleted?.Invoke();
+                _gameActive = false;
+            }
         }
     }
 }

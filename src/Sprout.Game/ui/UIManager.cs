@@ -22,6 +22,7 @@ public sealed class UIManager : GeneratedUI
     private const string ColorClose = "</color>";
 
     private bool _isFilling = true;
+    private bool _hairButtonTaken;
 
     public static UIManager? Instance
     {
@@ -62,6 +63,7 @@ public sealed class UIManager : GeneratedUI
         // into the next level's tap-to-start screen, paying a reward for a level not played.
         hairGameButton?.onClick.AddListener(() =>
         {
+            _hairButtonTaken = true;
             HideHairButton();
             ShowLevelRewardPanel(0);
         });
@@ -137,7 +139,19 @@ public sealed class UIManager : GeneratedUI
 
     public void PlayEmbrionTransition() => embrionTransitionPanel.PlayTransition();
 
-    public void ShowHairButton() => hairGameButton?.sceneObject.SetActive(true);
+    /// <summary>Offers the hair button, unless it was pressed already in this hair level (the finger may still sweep).</summary>
+    public void ShowHairButton()
+    {
+        if (!_hairButtonTaken) hairGameButton?.sceneObject.SetActive(true);
+    }
+
+    /// <summary>A new hair level starts: the button is hidden and may be offered again.</summary>
+    public void ResetHairButton()
+    {
+        _hairButtonTaken = false;
+        HideHairButton();
+    }
+
     public void HideHairButton() => hairGameButton?.sceneObject.SetActive(false);
 
     public void ShowOfflineBonusPanel() => Debug("ShowOfflineBonusPanel");

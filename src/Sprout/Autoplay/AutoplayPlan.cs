@@ -5,11 +5,12 @@ namespace Sprout.Autoplay;
 /// <summary>
 /// What the scripted player does once the game has started: "start" presses the tap-to-start button and waits,
 /// "taps:N" then taps the middle of the screen N times, "reward" plays the level until the reward panel opens,
-/// "hair:P" combs a hair level until P percent of the hair that wins it has grown.
+/// "hair:P" combs a hair level until P percent of the hair that wins it has grown, "x3" plays to the reward panel and
+/// presses CLAIM x3.
 /// </summary>
 public sealed record AutoplayPlan(AutoplayPlan.Goal goal, int amount)
 {
-    public enum Goal { Start, Taps, Reward, Hair }
+    public enum Goal { Start, Taps, Reward, Hair, ClaimX3 }
 
     /// <summary>Reads a plan; null (with <paramref name="error"/> set) when the text is not one.</summary>
     public static AutoplayPlan? Parse(string text, out string? error)
@@ -30,9 +31,10 @@ public sealed record AutoplayPlan(AutoplayPlan.Goal goal, int amount)
             case "start": return new AutoplayPlan(Goal.Start, 0);
             case "taps": return new AutoplayPlan(Goal.Taps, amount);
             case "reward": return new AutoplayPlan(Goal.Reward, 0);
+            case "x3": return new AutoplayPlan(Goal.ClaimX3, 0);
             case "hair": return new AutoplayPlan(Goal.Hair, Math.Min(amount, 100));
             default:
-                error = "--autoplay is one of start, taps:N, reward, hair:P";
+                error = "--autoplay is one of start, taps:N, reward, x3, hair:P";
                 return null;
         }
     }

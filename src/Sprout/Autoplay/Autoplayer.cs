@@ -33,6 +33,7 @@ public sealed class Autoplayer : Component
     private int _taps;
     private HairAim? _aim;
     private Vector2 _lastPoint;
+    private bool _rewardSeen, _x3Pressed;
 
     /// <summary>Whether the plan has been carried out.</summary>
     public bool Done { get; private set; }
@@ -51,6 +52,7 @@ public sealed class Autoplayer : Component
             case AutoplayPlan.Goal.Taps: TapEmbryo(plan.amount); break;
             case AutoplayPlan.Goal.Reward: PlayToReward(ui); break;
             case AutoplayPlan.Goal.Hair: Comb(plan.amount / 100f); break;
+            case AutoplayPlan.Goal.ClaimX3: ClaimX3(ui); break;
         }
     }
 
@@ -93,6 +95,22 @@ public sealed class Autoplayer : Component
             return;
         }
         TapEmbryo(int.MaxValue);
+    }
+
+    /// <summary>Plays to the reward panel, lets it settle, then presses CLAIM x3 once.</summary>
+    private void ClaimX3(UIManager ui)
+    {
+        if (_x3Pressed) { Done = true; return; }
+        if (!IsShown(ui.levelRewardPanel.current)) { PlayToReward(ui); return; }
+        if (!_rewardSeen)
+        {
+            _rewardSeen = true;
+            _waitUntil = _frame + SettleFrames * 3;
+            return;
+        }
+        if (ui.levelRewardPanel.levelRewardX3Button is not { } x3) return;
+        Tap(ScreenPoint.Of(x3));
+        _x3Pressed = true;
     }
 
     /// <summary>Moves the held finger to the next hidden strand until the share of the winning hair has grown.</summary>

@@ -74,4 +74,37 @@ public class AnimationClipTests
 
         Assert.Equal(90f, root.transform.localEulerAngles.Y, 3);
     }
+
+    /// <summary>Angles read back as 0..360, so a cross-fade has to take the short way round, whichever side it starts on.</summary>
+    [Theory]
+    [InlineData(-28f, 0f)]
+    [InlineData(28f, 0f)]
+    [InlineData(-28f, 28f)]
+    [InlineData(350f, 10f)]
+    public void A_cross_fade_between_angles_turns_the_short_way_and_ends_on_the_new_pose(float from, float to)
+    {
+        var root = new SceneObject("Figure");
+        var leg = new SceneObject("Leg", root.transform).transform;
+        var bent = new AnimationClip("Bent") { wrapMode = WrapMode.Loop, length = 1f };
+        bent.AddTrack("Leg", AnimatedProperty.EulerX, AnimationCurve.Constant(0f, 1f, from));
+        var straight = new AnimationClip("Straight") { wrapMode = WrapMode.Loop, length = 1f };
+        straight.AddTrack("Leg", AnimatedProperty.EulerX, AnimationCurve.Constant(0f, 1f, to));
+        var controller = new AnimatorController("Legs");
+        controller.defaultState = controller.AddState("Bent", bent);
+        controller.AddState("Straight", straight);
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.Update(0.1f);
+
+        animator.CrossFade("Straight", 0.25f);
+        float span = MathF.Abs(MathX.DeltaAngle(from, to));
+        float widest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            animator.Update(1f / 60f);
+            widest = MathF.Max(widest, MathX.Angle(leg.localRotation, MathX.Euler(from, 0f, 0f)));
+        }
+        Assert.True(widest <= span + 0.5f, $"turned {widest:0} degrees for a change of {span:0}");
+        Assert.True(MathX.Angle(leg.localRotation, MathX.Euler(to, 0f, 0f)) < 0.5f, $"ends at {leg.localEulerAngles}");
+    }
 }

@@ -60,4 +60,45 @@ public class InputFrameTests
         _host.Step(1);
         Assert.True(Input.GetKeyUp(Key.Space) && !Input.GetKey(Key.Space));
     }
+
+    [Theory]
+    [InlineData("DU", 1)]
+    [InlineData("DUDUDUDUDUDUDUDUDUDU", 10)]
+    [InlineData("DMUDMU", 2)]
+    [InlineData("DD", 1)]   // a second press while held is no new tap
+    [InlineData("U", 0)]
+    public void Every_press_queued_before_a_frame_is_counted_in_it(string events, int downs)
+    {
+        foreach (char c in events)
+            Input.QueuePointer(c switch { 'D' => PointerEventKind.Down, 'U' => PointerEventKind.Up, _ => PointerEventKind.Move }, new Vector2(10, 20));
+        _host.Step(1);
+        Assert.Equal(downs, Input.pointerDownCount);
+        Assert.Equal(events.Length, Input.frameEvents.Count);
+        _host.Step(1);
+        Assert.Equal(0, Input.pointerDownCount);
+    }
+
+    [Fact]
+    public void Keys_share_the_pointer_queue_in_order_so_a_quick_press_is_never_lost()
+    {
+        Input.QueuePointer(PointerEventKind.Down, new Vector2(1, 1));
+        Input.QueuePointer(PointerEventKind.Up, new Vector2(1, 1));
+        Input.QueueKeyDown(Key.Escape);
+        Assert.True(Input.IsKeyDownQueued(Key.Escape));
+        Input.QueueKeyUp(Key.Escape);
+        _host.Step(1);
+        Assert.True(Input.pointerDown && Input.pointerUp);
+        Assert.True(Input.GetKeyDown(Key.Escape) && Input.GetKeyUp(Key.Escape));
+        Assert.False(Input.IsKeyDownQueued(Key.Escape));
+
+        // Held, let go and pressed again between two frames: the key is down again and still held.
+        Input.QueueKeyDown(Key.Space);
+        _host.Step(1);
+        Input.QueueKeyUp(Key.Space);
+        Input.QueueKeyDown(Key.Space);
+        _host.Step(1);
+        Assert.True(Input.GetKeyUp(Key.Space) && Input.GetKeyDown(Key.Space) && Input.GetKey(Key.Space));
+        _host.Step(1);
+        Assert.True(Input.GetKey(Key.Space));
+    }
 }

@@ -78,4 +78,24 @@ public class TransformTests
         Near(new Vector3(5, 6, 5), child.position);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
+
+    [Fact]
+    public void A_collapsed_transform_maps_no_world_point_back_and_keeps_its_children_where_they_are()
+    {
+        var parent = new SceneObject("p").transform;
+        var child = new SceneObject("c", parent).transform;
+        child.localPosition = new Vector3(1, 2, 3);
+        parent.localScale = new Vector3(1, 0, 1);
+
+        Assert.True(parent.IsCollapsed());
+        Assert.False(parent.TryGetWorldToLocal(out _));
+        Assert.False(parent.TryInverseTransformPoint(Vector3.Zero, out _));
+        Assert.True(float.IsNaN(parent.InverseTransformPoint(Vector3.Zero).X), "no silent identity");
+        child.position = new Vector3(7, 7, 7);
+        Near(new Vector3(1, 2, 3), child.localPosition);
+
+        parent.localScale = new Vector3(1e-3f, 1e-3f, 1e-3f);
+        Assert.True(parent.TryInverseTransformPoint(new Vector3(1e-3f, 0, 0), out var local));
+        Near(new Vector3(1, 0, 0), local);
+    }
 }

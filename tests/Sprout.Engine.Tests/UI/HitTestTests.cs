@@ -36,7 +36,7 @@ public class HitTestTests
         Assert.Same(low, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
     }
 
-    public enum Blocker { RaycastTargetOff, Inactive, Disabled, GroupDoesNotBlock, ParentInactive }
+    public enum Blocker { RaycastTargetOff, Inactive, Disabled, GroupDoesNotBlock, ParentInactive, GroupFadedOut }
 
     [Theory]
     [InlineData(Blocker.RaycastTargetOff)]
@@ -56,7 +56,36 @@ public class HitTestTests
             case Blocker.Disabled: front.enabled = false; break;
             case Blocker.GroupDoesNotBlock: holder.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
             case Blocker.ParentInactive: holder.SetActive(false); break;
+            case Blocker.GroupFadedOut: holder.AddComponent<CanvasGroup>().alpha = 0f; break;
         }
+        Assert.Same(back, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
+    }
+
+    /// <summary>
+    /// A drop-down folded away by a zero scale, sitting in a corner: no tap anywhere reaches it or its buttons,
+    /// whichever axis is collapsed and whether the scale sits on the widget or on a parent.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, false)]
+    [InlineData(0f, 1f, 1f, false)]
+    [InlineData(1f, 0f, 1f, false)]
+    [InlineData(1f, 1f, 0f, false)]
+    [InlineData(0f, 0f, 0f, true)]
+    [InlineData(1f, 1f, 0f, true)]
+    public void Widgets_collapsed_by_a_zero_scale_take_no_hit(float sx, float sy, float sz, bool onParent)
+    {
+        var back = _f.Box("back", Vector2.Zero, new Vector2(1080, 1920));
+        var dropDown = _f.Box("dropDown", new Vector2(400, 800), new Vector2(130, 170));
+        var button = _f.Box("button", Vector2.Zero, new Vector2(110, 110), dropDown.transform);
+        (onParent ? dropDown.transform : button.transform).localScale = new Vector3(sx, sy, sz);
+
+        foreach (var at in new[] { UIFixture.Px(0, 0), UIFixture.Px(400, 800), UIFixture.Px(20, -30), UIFixture.Px(-540, -960) })
+        {
+            var hit = GraphicRaycaster.RaycastTop(at);
+            Assert.NotSame(button, hit);
+            if (onParent) Assert.NotSame(dropDown, hit);
+        }
+        Assert.False(button.rectTransform!.ContainsWorldPoint(Vector2.Zero));
         Assert.Same(back, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
     }
 

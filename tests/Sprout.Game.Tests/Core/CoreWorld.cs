@@ -41,6 +41,30 @@ public abstract class CoreWorld : FreshStore
         return MainData.Instance!;
     }
 
+    /// <summary>
+    /// Loads the game flow over a level list of three plain levels "L0".."L2", with the advertising facade;
+    /// <paramref name="tune"/> adjusts the flow controller before it starts.
+    /// </summary>
+    protected static (MainData Data, GameManager Game) LoadGameFlow(Action<GameManager>? tune = null)
+    {
+        GameManager game = null!;
+        var data = Load(() =>
+        {
+            new SceneObject("LevelManager").AddComponent<LevelManager>();
+            var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
+            for (int i = 0; i < 3; i++)
+            {
+                var t = SceneObject.CreateTemplate("L" + i);
+                t.AddComponent<Level>();
+                database.levelDatas.Add(t);
+            }
+            new SceneObject("Ads").AddComponent<Sprout.Game.Economy.ShowAds>();
+            game = new SceneObject("GameManager").AddComponent<GameManager>();
+            tune?.Invoke(game);
+        });
+        return (data, game);
+    }
+
     protected int Count(string kind)
     {
         int n = 0;

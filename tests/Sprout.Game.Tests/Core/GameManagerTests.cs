@@ -21,20 +21,11 @@ public sealed class GameManagerTests : CoreWorld
 
     private GameManager _game = null!;
 
-    private MainData LoadGame(Action<GameManager>? tune = null) => Load(() =>
+    private MainData LoadGame(Action<GameManager>? tune = null)
     {
-        new SceneObject("LevelManager").AddComponent<LevelManager>();
-        var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
-        for (int i = 0; i < 3; i++)
-        {
-            var t = SceneObject.CreateTemplate("L" + i);
-            t.AddComponent<Level>();
-            database.levelDatas.Add(t);
-        }
-        new SceneObject("Ads").AddComponent<ShowAds>();
-        _game = new SceneObject("GameManager").AddComponent<GameManager>();
-        tune?.Invoke(_game);
-    });
+        (var data, _game) = LoadGameFlow(tune);
+        return data;
+    }
 
     protected override void CleanUp()
     {

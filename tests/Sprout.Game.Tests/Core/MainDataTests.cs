@@ -123,6 +123,7 @@ public sealed class MainDataTests : CoreWorld
     {
         Store.Raw.SetString(PersistentKeys.Money, "900");
         Store.Raw.SetInt(PersistentKeys.CurrentLevel, 4);
+        Store.Raw.SetInt(PersistentKeys.CurrentMission, 3);
         Store.Raw.SetInt(PersistentKeys.FreeSpinsCount, 3);
         Store.Raw.SetInt(PersistentKeys.IsVibration, 0);
         var data = Load();
@@ -139,6 +140,7 @@ public sealed class MainDataTests : CoreWorld
         }
         Assert.False(Store.Raw.HasKey(PersistentKeys.Money));
         Assert.False(Store.Raw.HasKey(PersistentKeys.CurrentLevel));
+        Assert.False(Store.Raw.HasKey(PersistentKeys.CurrentMission), "the mission counter goes with the level it counts");
         Assert.False(Store.Raw.HasKey(PersistentKeys.FreeSpinsCount));
         Assert.True(Store.Raw.HasKey(PersistentKeys.IsVibration));
         Assert.Equal(4, CacheUtil.Get(PersistentKeys.CurrentLevel, 0));

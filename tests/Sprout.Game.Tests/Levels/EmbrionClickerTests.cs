@@ -37,6 +37,16 @@ public class EmbrionClickerTests
     }
 
     [Fact]
+    public void Ten_taps_between_two_frames_fill_ten_steps()
+    {
+        var (clicker, _) = Make(0.05f, 0f, 0.9f);
+        clicker.StartGame();
+        _world.Seconds(0.6f);
+        _world.TapsInOneFrame(10);
+        Assert.Equal(0.5f, clicker.FillAmount, 5);
+    }
+
+    [Fact]
     public void Taps_in_the_first_half_second_are_not_counted()
     {
         var (clicker, embryo) = Make(0.1f, 0f, 1f);

@@ -27,6 +27,21 @@ public class EmbrionNewTests
         Assert.False(clicker.IsGameActive);
     }
 
+    [Theory]
+    [InlineData(10, 0.04f, 0.4f, false)]
+    [InlineData(30, 0.04f, 1f, true)]   // the bar fills on the 25th tap of the burst; the rest are not counted
+    public void Every_tap_of_a_burst_between_two_frames_counts(int taps, float fill, float expected, bool completed)
+    {
+        var clicker = EmbryoFixture.Clicker(null, fill);
+        int completions = 0;
+        clicker.GameCompleted += () => completions++;
+        _world.Host.Step(1);
+        clicker.StartGame();
+        _world.TapsInOneFrame(taps);
+        Assert.Equal(expected, clicker.FillAmount, 4);
+        Assert.Equal(completed ? 1 : 0, completions);
+    }
+
     [Fact]
     public void Taps_before_the_game_starts_change_neither_the_bar_nor_the_embryo()
     {

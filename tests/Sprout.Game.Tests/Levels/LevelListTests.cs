@@ -1,7 +1,11 @@
 using Sprout.Engine;
+using Sprout.Engine.Rendering;
 using Sprout.Game.Content;
 using Sprout.Game.Content.Levels;
 using Sprout.Game.Content.Levels.Hair;
+using Sprout.Game.Core;
+using Sprout.Game.Levels;
+using Sprout.Game.Levels.Hair;
 using Sprout.Game.Tests.Support;
 
 namespace Sprout.Game.Tests.Levels;
@@ -13,26 +17,124 @@ public class LevelListTests
     private const string Clicker = LevelTemplates.EmbrionClickerLevelName;
     private const string Hair = HairLevelTemplate.TemplateName;
 
-    public static TheoryData<int, string[]> Orders => new()
+    private static List<SceneObject> Dialogues(int count)
     {
-        { 3, [Growth, Hair, "D0", Clicker, "D1", Hair, "D2"] },
-        { 2, [Growth, Hair, "D0", Clicker, "D1", Hair] },
-        { 0, [Growth, Hair, Clicker, Hair] },
+        var dialogues = new List<SceneObject>();
+        for (int i = 0; i < count; i++) dialogues.Add(SceneObject.CreateTemplate("D" + i));
+        return dialogues;
+    }
+
+    private static string KindOf(SceneObject template) => template.GetComponent<Level>() switch
+    {
+        EmbrionLevelNew => "growth",
+        EmbrionLevel => "clicker",
+        HairLevel => "hair",
+        _ => "dialogue",
+    };
+
+    /// <summary>
+    /// Conversations that could be read, the list's length, and where the first ones land: with every conversation
+    /// the list holds 24 levels; missing ones shorten it; extra ones join at the end after a mini-game.
+    /// </summary>
+    public static TheoryData<int, int, string[]> Shapes => new()
+    {
+        { 15, 24, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair, "D3"] },
+        { 3, 12, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair, Growth + "Sunny"] },
+        { 0, 9, [Growth, Hair, Clicker + "Sunny", Hair, Growth + "Sunny", Clicker + "Lilac"] },
+        { 18, 29, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair, "D3"] },
     };
 
     [Theory]
-    [MemberData(nameof(Orders))]
-    public void Mini_games_take_turns_with_the_dialogues_that_could_be_read(int dialogueCount, string[] expected)
+    [MemberData(nameof(Shapes))]
+    public void Every_conversation_plays_once_and_no_kind_comes_three_times_in_a_row(int dialogueCount, int length, string[] start)
     {
         _ = new LevelWorld();
-        var dialogues = new List<SceneObject>();
-        for (int i = 0; i < dialogueCount; i++) dialogues.Add(SceneObject.CreateTemplate("D" + i));
+        var list = LevelList.Build(Dialogues(dialogueCount));
 
-        var list = LevelList.Build(dialogues);
-
-        Assert.Equal(expected, list.ConvertAll(t => t.name));
+        Assert.Equal(length, list.Count);
+        Assert.Equal(start, list.Take(start.Length).Select(t => t.name));
         Assert.All(list, t => Assert.True(t.IsTemplate));
-        var hairs = list.FindAll(t => t.name == Hair);
-        Assert.Same(hairs[0], hairs[1]);
+        var talks = list.Where(t => t.name.StartsWith('D')).Select(t => t.name).ToList();
+        Assert.Equal(Enumerable.Range(0, dialogueCount).Select(i => "D" + i), talks);
+        // Also across the wrap: the list starts over after its last level.
+        var kinds = list.Select(KindOf).ToList();
+        for (int i = 0; i < kinds.Count; i++)
+            Assert.False(kinds[i] == kinds[(i + 1) % kinds.Count] && kinds[i] == kinds[(i + 2) % kinds.Count],
+                $"{kinds[i]} three times in a row from level {i}");
+    }
+
+    [Fact]
+    public void The_embryo_levels_of_one_turn_each_show_their_own_mother_and_background()
+    {
+        _ = new LevelWorld();
+        var list = LevelList.Build(Dialogues(15));
+        var embryos = list.Where(t => KindOf(t) is "growth" or "clicker").ToList();
+        Assert.Equal(6, embryos.Count);
+        Assert.Equal(embryos.Count, embryos.Select(t => t.name).Distinct().Count());
+
+        string Dress(SceneObject t) => t.transform.Find("Woman/Body/Skirt")!.sceneObject.GetComponent<MeshRenderer>()!.sharedMaterial!.color.ToString();
+        Assert.Equal(MotherLooks.All.Count, embryos.Select(Dress).Distinct().Count());
+
+        var backgrounds = Backgrounds.All(list);
+        Assert.True(backgrounds.Count >= list.Count * 2);
+        for (int i = 0; i < backgrounds.Count; i++)
+        {
+            var backdrop = list[i % list.Count].GetComponent<LevelBackdrop>();
+            if (backdrop == null) continue;
+            Assert.Equal(backdrop.top, backgrounds[i].GetColor(BackgroundScript.TopLeftColor));
+            Assert.Equal(backdrop.bottom, backgrounds[i].GetColor(BackgroundScript.BottomLeftColor));
+        }
+        Assert.Equal(MotherLooks.All.Count, embryos.Select(t => t.GetComponent<LevelBackdrop>()!.top).Distinct().Count());
+    }
+
+    /// <summary>The hair slots hand out the heads in turn, so the heads added to the looks appear in the list.</summary>
+    [Fact]
+    public void The_hair_slots_hand_out_the_heads_in_turn()
+    {
+        _ = new LevelWorld();
+        var hairs = LevelList.Build(Dialogues(15)).Where(t => KindOf(t) == "hair").ToList();
+        Assert.Equal(3, hairs.Count);
+        Assert.Equal(Math.Min(3, HairLooks.All.Count), hairs.Select(t => t.name).Distinct().Count());
+        Assert.Equal(hairs.Count, hairs.Distinct().Count());
+    }
+
+    /// <summary>
+    /// What each mini-game asks along one turn of the list, read off the templates: taps to grow the embryo, hair to
+    /// grow. Each kind asks a little more at each of its slots, by a gentle step, and holds once the ramp is over.
+    /// </summary>
+    [Fact]
+    public void The_mini_games_ask_a_little_more_over_the_first_slots_then_hold()
+    {
+        _ = new LevelWorld();
+        var list = LevelList.Build(Dialogues(15));
+        var asks = new Dictionary<string, List<(int slot, float ask)>>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            float? ask = list[i].GetComponent<Level>() switch
+            {
+                EmbrionLevelNew => 1f / list[i].GetComponentInChildren<ClickerEmbrionNew>(true)!._clickFillAmount,
+                EmbrionLevel => 1f / list[i].GetComponentInChildren<ClickerEmbrion>(true)!._clickFillAmount,
+                HairLevel => list[i].GetComponentInChildren<HairGrowthRaycaster>(true)!._minimumHairRequired,
+                _ => null,
+            };
+            if (ask is { } a) (asks.TryGetValue(KindOf(list[i]), out var l) ? l : asks[KindOf(list[i])] = new()).Add((i, a));
+        }
+        Assert.Equal(3, asks.Count);
+        foreach (var (kind, slots) in asks)
+        {
+            for (int k = 1; k < slots.Count; k++)
+            {
+                float before = slots[k - 1].ask, now = slots[k].ask;
+                Assert.True(now >= before, $"{kind} asks less at level {slots[k].slot}");
+                Assert.True(now <= before * 1.35f, $"{kind} jumps from {before} to {now} at level {slots[k].slot}");
+            }
+            Assert.True(slots[^1].ask > slots[0].ask * 1.1f, $"{kind} does not ask more over the turn");
+            var held = slots.Where(s => s.slot >= LevelTuning.RampSlots).Select(s => s.ask).Distinct().ToList();
+            Assert.Single(held);
+        }
+        // The hair held at the end is what the head was tuned for, and never more than the bar.
+        var lastHair = list.Last(t => KindOf(t) == "hair").GetComponentInChildren<HairGrowthRaycaster>(true)!;
+        Assert.Equal(HairLevelTemplate.MinimumHairRequired, lastHair._minimumHairRequired);
+        Assert.True(lastHair._minimumHairRequired <= lastHair._totalHairCount);
     }
 }

@@ -57,4 +57,65 @@ public class LevelTemplatesTests
         Assert.True(level._woman.IsRotating || level._woman._rotationTimer > 0f);
         Assert.True(Camera.main!.sceneObject.name == "Main");
     }
+
+    /// <summary>The clicker's embryo view is drawn while the game runs: a window and the embryo in it, on screen, never catching a tap.</summary>
+    [Fact]
+    public void The_clicker_levels_embryo_view_shows_a_window_and_the_embryo_on_screen_without_catching_taps()
+    {
+        Screen.SetSize(540, 960);
+        new SceneObject("Main") { tag = "MainCamera" }.AddComponent<Camera>();
+        var level = World.Instantiate(_templates[1]).GetComponent<EmbrionLevel>()!;
+        _world.Host.Step(1);
+        var clicker = level._clickerEmbrion!;
+        var window = clicker._embrionImage!.GetComponent<Sprout.Engine.UI.Image>();
+        var picture = clicker._embrion!._sprite!.sceneObject.GetComponent<Sprout.Engine.UI.Image>();
+        Assert.NotNull(window);
+        Assert.NotNull(picture);
+        Assert.False(window!.IsShown, "hidden before the game starts");
+
+        level.StartLevel();
+        _world.Host.Step(2);
+        var canvas = window.canvas!;
+        foreach (var image in new[] { window, picture! })
+        {
+            Assert.True(image.IsShown && image.sprite != null && image.color.a > 0.5f, image.name + " is drawn");
+            Assert.False(image.raycastTarget, image.name + " takes taps");
+            var centre = canvas.WorldToScreenPoint(image.transform.position);
+            Assert.InRange(centre.X, 0f, 540f);
+            Assert.InRange(centre.Y, 480f, 960f);
+        }
+        Assert.Null(Sprout.Engine.UI.GraphicRaycaster.RaycastTop(new Vector2(270f, 480f)));
+        Assert.True(canvas.sortingOrder < Sprout.Game.Content.MainCanvasBuilder.Build().GetComponent<Sprout.Engine.UI.Canvas>()!.sortingOrder,
+            "the panels draw over the view");
+    }
+
+    /// <summary>The embryo shrinks away before the first tap; the tapping hand shows the player where to tap until then.</summary>
+    [Fact]
+    public void The_growth_level_points_a_tapping_hand_at_the_embryo_until_the_first_tap()
+    {
+        Screen.SetSize(540, 960);
+        new SceneObject("Main") { tag = "MainCamera" }.AddComponent<Camera>();
+        var level = World.Instantiate(_templates[0]).GetComponent<EmbrionLevelNew>()!;
+        var hint = level.GetComponent<TapHint>();
+        Assert.NotNull(hint);
+        _world.Host.Step(1);
+        Assert.False(hint!.IsShown, "no hint on the tap-to-start screen");
+
+        level.StartLevel();
+        var clicker = level._clickerEmbrion!;
+        _world.Host.RunUntil(() => clicker.IsGameActive, 100, "tapping starts");
+        _world.Seconds(1f);
+        Assert.True(hint.IsShown);
+        var hand = hint._canvas!.GetComponentsInChildren<Sprout.Engine.UI.Image>(true).Single(i => i.sprite == Sprout.Game.Content.UiShapes.PointingHand);
+        Assert.True(hand.IsShown && !hand.raycastTarget);
+        Assert.NotNull(hand.GetComponent<Sprout.Engine.Animation.Animator>());
+        var embryoOnScreen = hint._camera!.WorldToScreenPoint(clicker._embrion!.transform.position);
+        var anchorOnScreen = hint._canvas.WorldToScreenPoint(hint._anchor!.position);
+        Assert.True(Vector2.Distance(new Vector2(embryoOnScreen.X, embryoOnScreen.Y), anchorOnScreen) < 5f, $"hint at {anchorOnScreen}, embryo at {embryoOnScreen}");
+
+        _world.Tap();
+        Assert.False(hint.IsShown, "the first tap takes the hint away");
+        _world.Seconds(2f);
+        Assert.False(hint.IsShown);
+    }
 }

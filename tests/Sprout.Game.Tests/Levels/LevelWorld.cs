@@ -30,5 +30,16 @@ internal sealed class LevelWorld
         }
     }
 
+    /// <summary>Several quick taps that all come and go between two frames.</summary>
+    public void TapsInOneFrame(int times)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            Input.QueuePointer(PointerEventKind.Down, new Vector2(270f, 480f));
+            Input.QueuePointer(PointerEventKind.Up, new Vector2(270f, 480f));
+        }
+        Host.Step(1);
+    }
+
     public void Seconds(float seconds) => Host.RunSeconds(seconds);
 }

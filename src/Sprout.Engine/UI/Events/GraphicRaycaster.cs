@@ -5,7 +5,8 @@ namespace Sprout.Engine.UI;
 /// <summary>
 /// Finds the widgets under a screen point, topmost first: canvases with a higher sorting order first, and within a
 /// canvas later siblings and deeper children before what they cover. Masks clip hits, groups that do not block
-/// raycasts let the pointer through, inactive objects and disabled widgets are skipped.
+/// raycasts or are faded out completely let the pointer through, inactive objects, disabled widgets and widgets
+/// collapsed to nothing (a zero scale) are skipped.
 /// </summary>
 public static class GraphicRaycaster
 {
@@ -46,7 +47,7 @@ public static class GraphicRaycaster
         if (o.IsDestroyed || !o.activeInHierarchy) return null;
         if (!isRoot && o.GetComponent<Canvas>() is { enabled: true }) return null; // a nested canvas answers for itself
         var group = o.GetComponent<CanvasGroup>();
-        if (group != null && group.Applies && !group.blocksRaycasts) return null;
+        if (group != null && group.Applies && (!group.blocksRaycasts || group.alpha <= 0f)) return null;
         var mask = o.GetComponent<RectMask>();
         bool clipped = mask != null && mask.IsClipping && !mask.IsInside(world);
         if (clipped) return null;

@@ -46,7 +46,7 @@ public sealed class Slider : Selectable, IDragHandler
         var rt = rectTransform;
         if (canvas == null || rt == null) return;
         var world = canvas.ScreenToWorldPoint(screen);
-        var local = rt.InverseTransformPoint(new Vector3(world, 0));
+        if (!rt.TryInverseTransformPoint(new Vector3(world, 0), out var local)) return;
         var r = rt.rect;
         if (r.width <= 0) return;
         normalizedValue = (local.X - r.xMin) / r.width;

@@ -18,14 +18,17 @@ internal static class EmbrionClickerLevelBuilder
 
     private static readonly Vector3 EmbryoPosition = new(0f, 1.05f, -0.75f);
 
-    public static SceneObject Build()
+    /// <summary>A detached template of the level with the mother in <paramref name="look"/> (the first look when not given).</summary>
+    public static SceneObject Build(MotherLook? look = null)
     {
-        var root = SceneObject.CreateTemplate(TemplateName);
+        look ??= MotherLooks.Rose;
+        var root = SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, look));
         var level = root.AddComponent<EmbrionLevel>();
+        LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
-        var woman = WomanBuilder.Build(root.transform, Vector3.Zero);
+        var woman = WomanBuilder.Build(root.transform, Vector3.Zero, look);
 
-        var bubble = new Material("EmbryoBubble") { color = Color.FromHex("#FFD9E6").WithAlpha(0.4f), shading = ShadingModel.Transparent };
+        var bubble = new Material("EmbryoBubble") { color = Color.Lerp(Color.FromHex(look.Belly), Color.White, 0.6f).WithAlpha(0.4f), shading = ShadingModel.Transparent };
         LowPoly.Part("EmbryoBubble", root.transform, LowPoly.Ball, bubble, EmbryoPosition, new Vector3(0.5f));
 
         var embryoObject = LowPoly.Group("Embrion", root.transform, EmbryoPosition, new Vector3(0.18f));

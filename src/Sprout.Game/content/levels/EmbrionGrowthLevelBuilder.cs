@@ -19,14 +19,17 @@ internal static class EmbrionGrowthLevelBuilder
 
     private static readonly Vector3 WombCentre = new(0f, -40f, 0f);
 
-    public static SceneObject Build()
+    /// <summary>A detached template of the level with the mother and womb in <paramref name="look"/> (the first look when not given).</summary>
+    public static SceneObject Build(MotherLook? look = null)
     {
-        var root = SceneObject.CreateTemplate(TemplateName);
+        look ??= MotherLooks.Rose;
+        var root = SceneObject.CreateTemplate(NameFor(TemplateName, look));
         var level = root.AddComponent<EmbrionLevelNew>();
+        LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.35f, -3.7f), new Vector3(0f, 1.1f, 0f));
 
-        var woman = WomanBuilder.Build(root.transform, Vector3.Zero);
-        var embryo = BuildWomb(root.transform, out var embryoCamera);
+        var woman = WomanBuilder.Build(root.transform, Vector3.Zero, look);
+        var embryo = BuildWomb(root.transform, look, out var embryoCamera);
 
         var transitionObject = new SceneObject("EmbrionTransition", root.transform);
         var transition = transitionObject.AddComponent<EmbrionTransition>();
@@ -40,6 +43,8 @@ internal static class EmbrionGrowthLevelBuilder
         clicker._embrion = embryo;
         clicker._clickFillAmount = ClickFillAmount;
 
+        EmbryoTapHint.Build(root.transform, clicker, embryoCamera, embryo.transform);
+
         level._clickerEmbrion = clicker;
         level._woman = woman;
         level._embrionTransition = transition;
@@ -49,7 +54,11 @@ internal static class EmbrionGrowthLevelBuilder
         return root;
     }
 
-    private static EmbrionNew BuildWomb(Transform root, out Camera embryoCamera)
+    /// <summary>The first look keeps the plain template name; the others add their own.</summary>
+    internal static string NameFor(string templateName, MotherLook look) =>
+        ReferenceEquals(look, MotherLooks.Rose) ? templateName : templateName + look.Name;
+
+    private static EmbrionNew BuildWomb(Transform root, MotherLook look, out Camera embryoCamera)
     {
         var womb = LowPoly.Group("Womb", root, WombCentre);
         var light = new SceneObject("WombLight", womb.transform);
@@ -65,12 +74,12 @@ internal static class EmbrionGrowthLevelBuilder
         camObject.transform.LookAt(WombCentre + new Vector3(0f, 0.1f, 0f));
         embryoCamera = camObject.AddComponent<Camera>();
         embryoCamera.fieldOfView = 72f;
-        embryoCamera.backgroundTop = Color.FromHex("#FF8FA3");
-        embryoCamera.backgroundBottom = Color.FromHex("#B8325A");
+        embryoCamera.backgroundTop = Color.FromHex(look.WombTop);
+        embryoCamera.backgroundBottom = Color.FromHex(look.WombBottom);
         embryoCamera.depth = 1f;
         embryoCamera.enabled = false;
 
-        WombDecor.Build(womb.transform);
+        WombDecor.Build(womb.transform, look);
 
         var embryoObject = LowPoly.Group("Embrion", womb.transform, Vector3.Zero, new Vector3(0.55f));
         var embryo = embryoObject.AddComponent<EmbrionNew>();

@@ -1,19 +1,42 @@
 using System.Numerics;
 using Sprout.Engine;
+using Sprout.Engine.UI;
 
 namespace Sprout.Game.Content.Levels;
 
-/// <summary>The embryo view of the interface: a round window near the top of the screen with the embryo picture in it.</summary>
+/// <summary>
+/// The embryo view of the interface: a round window in the upper right of the screen, under the progress bar and
+/// beside the woman's face, with the embryo picture in it. It draws on a canvas of its own below the main one, so every panel covers it, and none of
+/// it takes a tap: the player taps the embryo in the middle of the screen.
+/// </summary>
 internal static class EmbryoView
 {
     public readonly record struct Parts(RectTransform canvas, SceneObject image, Transform sprite);
 
+    /// <summary>Below the main canvas (10): panels and the status bar draw over the view.</summary>
+    public const int SortingOrder = 5;
+    /// <summary>Diameter of the window in reference units.</summary>
+    public const float WindowSize = 300f;
+    /// <summary>The embryo picture at its start size; the level grows it by a third, and it still fits the window.</summary>
+    public const float PictureSize = 200f;
+
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
     public static Parts Build(Transform levelRoot)
     {
-        var canvas = SceneObject.CreateUI("EmbrionCanvas", levelRoot);
-        var rect = (RectTransform)canvas.transform;
-        var image = SceneObject.CreateUI("EmbrionImage", canvas.transform);
-        var sprite = SceneObject.CreateUI("EmbrionSprite", image.transform);
+        var canvasObject = SceneObject.CreateUI("EmbrionCanvas", levelRoot);
+        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        var rect = (RectTransform)canvasObject.transform;
+
+        var image = UiKit.Node("EmbrionImage", canvasObject.transform, TopRight, new Vector2(-40f - WindowSize * 0.5f, -420f - WindowSize * 0.5f),
+            new Vector2(WindowSize, WindowSize));
+        UiKit.Picture(image, UiIcons.Circle, UiPalette.White);
+        UiKit.Icon("EmbrionWindow", image.transform, Center, Vector2.Zero, WindowSize - 24f, UiIcons.Circle, UiPalette.Pink.WithAlpha(0.45f));
+        UiKit.Icon("EmbrionGlow", image.transform, Center, new Vector2(-40f, 48f), 90f, UiIcons.Circle, UiPalette.White.WithAlpha(0.35f));
+
+        var sprite = UiKit.Node("EmbrionSprite", image.transform, Center, Vector2.Zero, new Vector2(PictureSize, PictureSize));
+        UiKit.Picture(sprite, UiShapes.Embryo, UiPalette.White).preserveAspect = true;
         sprite.transform.localScale = Vector3.One;
         return new Parts(rect, image, sprite.transform);
     }

@@ -16,11 +16,11 @@ internal static class WomanBuilder
     /// <summary>The cradle stands just in front of the mother, on the player's right, well inside the frame.</summary>
     private static readonly Vector3 NewbornOffset = new(0.4f, 0.12f, -0.45f);
 
-    public static PregnantWoman Build(Transform parent, Vector3 position)
+    public static PregnantWoman Build(Transform parent, Vector3 position, MotherLook? look = null)
     {
         var root = LowPoly.Group("Woman", parent, position);
         var body = LowPoly.Group("Body", root.transform, Vector3.Zero);
-        WomanFigure.Build(body.transform, SmallBelly);
+        WomanFigure.Build(body.transform, SmallBelly, look ?? MotherLooks.Rose);
 
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = CreateController();

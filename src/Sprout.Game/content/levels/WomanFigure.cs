@@ -5,18 +5,19 @@ namespace Sprout.Game.Content.Levels;
 
 /// <summary>
 /// The mother's low-poly body, facing the camera (-Z): shoes and legs under an A-line dress, puffed sleeves with
-/// the arms and hands hanging from them, the round belly in front and a friendly face under a bun.
+/// the arms and hands hanging from them, the round belly in front and a friendly face under her hair, all in the
+/// colours and hairstyle of her <see cref="MotherLook"/>.
 /// </summary>
 internal static class WomanFigure
 {
-    public static void Build(Transform body, float bellyScale)
+    public static void Build(Transform body, float bellyScale, MotherLook look)
     {
-        var skin = LowPoly.Lit("Skin", "#F8CDB0");
-        var dress = LowPoly.Lit("Dress", "#FF7FA8");
-        var dressLight = LowPoly.Lit("DressBelly", "#FF9DBE");
-        var trim = LowPoly.Lit("DressTrim", "#FFFFFF");
-        var shoes = LowPoly.Lit("Shoes", "#8A5CF0");
-        var hair = LowPoly.Lit("Hair", "#7A4A2E");
+        var skin = LowPoly.Lit("Skin", look.Skin);
+        var dress = LowPoly.Lit("Dress", look.Dress);
+        var dressLight = LowPoly.Lit("DressBelly", look.Belly);
+        var trim = LowPoly.Lit("DressTrim", look.Trim);
+        var shoes = LowPoly.Lit("Shoes", look.Shoes);
+        var hair = LowPoly.Lit("Hair", look.Hair);
 
         for (int side = -1; side <= 1; side += 2)
         {
@@ -37,10 +38,10 @@ internal static class WomanFigure
         LowPoly.Part("Chest", body, LowPoly.Ball, dress, new Vector3(0f, 1.3f, 0f), new Vector3(0.42f, 0.55f, 0.32f));
         LowPoly.Part("Belly", body, LowPoly.Ball, dressLight, new Vector3(0f, 1.06f, -0.14f), new Vector3(bellyScale));
         LowPoly.Part("Neck", body, LowPoly.Cylinder, skin, new Vector3(0f, 1.56f, 0f), new Vector3(0.11f, 0.12f, 0.11f));
-        BuildHead(body, skin, hair);
+        BuildHead(body, skin, hair, look);
     }
 
-    private static void BuildHead(Transform body, Engine.Rendering.Material skin, Engine.Rendering.Material hair)
+    private static void BuildHead(Transform body, Engine.Rendering.Material skin, Engine.Rendering.Material hair, MotherLook look)
     {
         var eyes = LowPoly.Lit("Eyes", "#2D2A3A");
         var shine = LowPoly.Glow("EyeShine", "#FFFFFF", 0.6f);
@@ -55,7 +56,6 @@ internal static class WomanFigure
             LowPoly.Part("Eye" + s, body, LowPoly.Ball, eyes, new Vector3(0.068f * side, 1.765f, -0.158f), new Vector3(0.052f, 0.068f, 0.03f));
             LowPoly.Part("EyeShine" + s, body, LowPoly.Ball, shine, new Vector3(0.068f * side + 0.012f, 1.78f, -0.172f), new Vector3(0.018f));
             LowPoly.Part("Cheek" + s, body, LowPoly.Ball, blush, new Vector3(0.115f * side, 1.69f, -0.138f), new Vector3(0.065f, 0.04f, 0.02f));
-            LowPoly.Part("Lock" + s, body, LowPoly.Ball, hair, new Vector3(0.155f * side, 1.72f, 0.02f), new Vector3(0.09f, 0.24f, 0.16f));
         }
 
         // A small smile: a short arc of flattened beads under the nose.
@@ -66,9 +66,6 @@ internal static class WomanFigure
             LowPoly.Part("Smile" + i, body, LowPoly.Ball, lips, p, new Vector3(0.026f, 0.02f, 0.014f));
         }
 
-        LowPoly.Part("Hair", body, LowPoly.Ball, hair, new Vector3(0f, 1.8f, 0.04f), new Vector3(0.38f, 0.36f, 0.36f));
-        LowPoly.Part("Fringe", body, LowPoly.Ball, hair, new Vector3(0.03f, 1.885f, -0.1f), new Vector3(0.32f, 0.12f, 0.16f), new Vector3(0f, 0f, -8f));
-        LowPoly.Part("Bun", body, LowPoly.Ball, hair, new Vector3(0f, 1.99f, 0.08f), new Vector3(0.2f));
-        LowPoly.Part("Bow", body, LowPoly.Ball, LowPoly.Lit("HairBow", "#FF5C8A"), new Vector3(0.1f, 1.93f, 0.02f), new Vector3(0.1f, 0.07f, 0.07f), new Vector3(0f, 0f, 30f));
+        MotherHairdo.Build(body, hair, LowPoly.Lit("HairAccent", look.Accent), look.HairStyle);
     }
 }

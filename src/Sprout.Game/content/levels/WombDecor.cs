@@ -7,10 +7,10 @@ namespace Sprout.Game.Content.Levels;
 /// <summary>The soft surroundings of the embryo: floating cells and the cord winding off to the side.</summary>
 internal static class WombDecor
 {
-    public static void Build(Transform womb)
+    public static void Build(Transform womb, MotherLook look)
     {
-        var bubble = new Material("WombBubble") { color = Color.FromHex("#FFD0DC").WithAlpha(0.45f), shading = ShadingModel.Transparent };
-        var cord = LowPoly.Lit("Cord", "#F28AA6");
+        var bubble = new Material("WombBubble") { color = Color.Lerp(Color.FromHex(look.WombTop), Color.White, 0.6f).WithAlpha(0.45f), shading = ShadingModel.Transparent };
+        var cord = LowPoly.Lit("Cord", look.Cord);
         var rng = new Random(7);
         for (int i = 0; i < 14; i++)
         {

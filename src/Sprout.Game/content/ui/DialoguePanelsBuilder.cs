@@ -11,6 +11,8 @@ namespace Sprout.Game.Content;
 internal static class DialoguePanelsBuilder
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
+    /// <summary>Room kept free on each side of an answer caption.</summary>
+    private const float AnswerPadding = 24f;
 
     public static void BuildMessage(Transform canvas, CanvasPanelLinks links)
     {
@@ -28,6 +30,9 @@ internal static class DialoguePanelsBuilder
         var root = Node("AnswerPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1000, 220));
         var first = CaptionButton("Button1", root.transform, Center, new Vector2(-250, 0), new Vector2(460, 180), UiPalette.Sky, UiPalette.VioletDark, "", 50);
         var second = CaptionButton("Button2", root.transform, Center, new Vector2(250, 0), new Vector2(460, 180), UiPalette.Pink, UiPalette.PinkDark, "", 50);
+        // Long answers wrap onto a second line rather than run into the buttons' rounded ends.
+        foreach (var button in new[] { first, second })
+            if (button.GetComponentInChildren<Text>(true)?.rectTransform is { } caption) caption.sizeDelta -= new Vector2(2 * AnswerPadding, 0);
         root.SetActive(false);
         links.answerPanel.current = root;
         links.answerPanel.button1 = first;

@@ -65,6 +65,9 @@ internal static class FlowPanelsBuilder
         var x3 = CaptionButton("LevelRewardX3Button", ct, new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(660, 180), UiPalette.Green,
             UiPalette.GreenDark, "CLAIM x3", 76, "LevelRewardX3Text");
         x3.sceneObject.AddComponent<Animator>().runtimeAnimatorController = CallToActionAnimations.Pulse();
+        // x3 pays through a rewarded advertisement: with none ready the button is greyed out and takes no press.
+        x3.sceneObject.AddComponent<Sprout.Game.Economy.RewardedAdGate>();
+        x3.sceneObject.AddComponent<CanvasGroup>(); // the gate fades the whole button, rim and caption too
         CaptionButton("LevelRewardButton", content.transform, Center, new Vector2(0, -620), new Vector2(520, 130), UiPalette.Gray,
             UiPalette.GrayDark, "NO, THANKS", 58);
     }

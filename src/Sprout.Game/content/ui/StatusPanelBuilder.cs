@@ -23,6 +23,7 @@ internal static class StatusPanelBuilder
         damage.AddComponent<Animator>().runtimeAnimatorController = UiControllers.DamageFlash();
 
         BuildMoney(content.transform);
+        BuildNotSavedMark(canvas, content.transform);
         BuildSettings(content.transform);
         BuildHealth(content.transform);
         BuildProgress(content.transform);
@@ -38,6 +39,17 @@ internal static class StatusPanelBuilder
         counter.valueName = Core.PersistentKeys.Money;
         counter.valueText = money;
         counter.animSpeed = 6f;
+
+    }
+
+    /// <summary>A small tag under the coins while progress cannot be saved; its switch lives on the always-active canvas.</summary>
+    private static void BuildNotSavedMark(Transform canvas, Transform parent)
+    {
+        var notSaved = Node("NotSavedMark", parent, new Vector2(0f, 1f), new Vector2(140, -192), new Vector2(220, 48));
+        Picture(notSaved, UiIcons.Rounded, UiPalette.RedDark.WithAlpha(0.9f), sliced: true).raycastTarget = false;
+        Label("NotSavedText", notSaved.transform, Center, Vector2.Zero, new Vector2(210, 44), "not saved", 30, UiPalette.White).raycastTarget = false;
+        notSaved.SetActive(false);
+        canvas.sceneObject.AddComponent<UnsavedMark>().mark = notSaved;
     }
 
     private static void BuildSettings(Transform parent)

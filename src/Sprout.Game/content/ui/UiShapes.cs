@@ -40,6 +40,40 @@ internal static class UiShapes
         return new Color(1f, 1f, 1f, Math.Clamp(ray * fade + core * 0.6f, 0f, 1f));
     })));
 
+    /// <summary>A curled-up embryo in soft pink with a dark outline: a big head, a bent back and a tiny arm and leg.</summary>
+    public static Sprite Embryo => Get("embryo", () => Sprite.Create(Draw(Size, p =>
+    {
+        float d = EmbryoDistance(p);
+        var skin = Color.FromHex("#F7B2A6");
+        var shade = Color.FromHex("#E88E86");
+        // A little shading towards the lower right, and a closed eye on the head.
+        var fillColour = Color.Lerp(skin, shade, Math.Clamp((p.X - p.Y) / 120f + 0.3f, 0f, 1f));
+        float eye = Segment(p, new Vector2(-24f, 28f), new Vector2(-12f, 26f), 2.5f);
+        fillColour = Color.Lerp(fillColour, Outline, Coverage(eye));
+        var c = Color.Lerp(Outline, fillColour, Coverage(d));
+        return c.WithAlpha(Coverage(d - 5f));
+    })));
+
+    /// <summary>
+    /// Distance to the embryo outline (negative inside), in pixels from the picture's centre: a big head on a body
+    /// that curls round below it like a C and thins out to the tail, with a bud of an arm and of a leg.
+    /// </summary>
+    private static float EmbryoDistance(Vector2 p)
+    {
+        float d = Vector2.Distance(p, new Vector2(-8f, 24f)) - 30f;
+        const int Steps = 14;
+        for (int i = 0; i <= Steps; i++)
+        {
+            float t = i / (float)Steps;
+            float angle = (30f - t * 230f) * MathF.PI / 180f;
+            var centre = new Vector2(0f, -6f) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 28f;
+            d = MathF.Min(d, Vector2.Distance(p, centre) - (24f - 17f * t));
+        }
+        float arm = Segment(p, new Vector2(-6f, -4f), new Vector2(-20f, -12f), 6f);
+        float leg = Segment(p, new Vector2(4f, -28f), new Vector2(-12f, -24f), 7f);
+        return MathF.Min(d, MathF.Min(arm, leg));
+    }
+
     /// <summary>Distance to the hand outline (negative inside), in pixels from the picture's centre.</summary>
     private static float HandDistance(Vector2 p)
     {

@@ -15,6 +15,7 @@ public sealed class HairLevel : Level
         var ui = UIManager.Instance;
         ui?.SetPlayerStatsPanel(true, true, false, false, true);
         ui?.FillProgress(0f);
+        ui?.ResetHairButton();
         _hairGrowthRaycaster?.StartGame();
     }
 }

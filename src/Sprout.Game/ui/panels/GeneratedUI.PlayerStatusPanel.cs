@@ -15,6 +15,7 @@ public partial class GeneratedUI
         public SceneObject? current;
         public Animator? currentAnimator;
         public SceneObject? moneyArea;
+        public SceneObject? notSavedMark;
         public SceneObject? settingsArea;
         public SceneObject? vibrationParent;
         public SceneObject? healthArea;
@@ -37,6 +38,7 @@ public partial class GeneratedUI
         {
             PanelLink.Root(ref current, ref currentAnimator, Name);
             PanelLink.Object(ref moneyArea, nameof(moneyArea), Name);
+            PanelLink.Object(ref notSavedMark, nameof(notSavedMark), Name);
             PanelLink.Object(ref settingsArea, nameof(settingsArea), Name);
             PanelLink.Object(ref vibrationParent, nameof(vibrationParent), Name);
             PanelLink.Object(ref healthArea, nameof(healthArea), Name);

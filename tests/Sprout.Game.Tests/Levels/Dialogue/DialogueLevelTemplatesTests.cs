@@ -1,5 +1,6 @@
 using Sprout.Engine;
 using Sprout.Engine.Logging;
+using Sprout.Engine.Rendering;
 using Sprout.Game.Content.Levels;
 using Sprout.Game.Levels.Dialogue;
 using Sprout.Game.Tests.Support;
@@ -29,6 +30,16 @@ public class DialogueLevelTemplatesTests : IDisposable
     [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" } ] } ] }""", "1 answers")]
     [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Maybe" } ] } ] }""", "unknown type")]
     [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Default", "next": 4 }, { "text": "b", "type": "Lose" } ] } ] }""", "does not exist")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Default", "next": 1 }, { "text": "b", "type": "Lose" } ] }, { "text": "end" } ] }""", "message 1 offers no answers")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Default", "next": 1 }, { "text": "b", "type": "Win" } ] }, { "text": "y", "answers": [ { "text": "c", "type": "Default", "next": 0 }, { "text": "d", "type": "Lose" } ] } ] }""", "never ends")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] }, { "text": "lost" } ] }""", "message 1 cannot be reached")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Win" } ] } ] }""", "no answer loses")]
+    [InlineData("""{ "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Lose", "next": 1 }, { "text": "b", "type": "Lose" } ] }, { "text": "bye" } ] }""", "no answer wins")]
+    [InlineData("""{ "setting": "moon", "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "setting \"moon\" is not one of")]
+    [InlineData("""{ "speaker": { "haircut": "mohawk" }, "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "speaker haircut")]
+    [InlineData("""{ "listener": { "outfit": "1" }, "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "listener outfit")]
+    [InlineData("""{ "listener": { "height": 3 }, "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "listener height 3")]
+    [InlineData("""{ "speaker": { "shoes": "red" }, "messages": [ { "text": "x", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }""", "not a hex colour")]
     public void A_bad_file_is_reported_by_name_and_left_out(string json, string reason)
     {
         File.WriteAllText(Path.Combine(_folder, "a-good.json"), Good);
@@ -42,10 +53,32 @@ public class DialogueLevelTemplatesTests : IDisposable
     }
 
     [Fact]
+    public void The_setting_and_the_characters_looks_come_from_the_file()
+    {
+        File.WriteAllText(Path.Combine(_folder, "zoo.json"), """
+            { "name": "Zoo", "setting": "WaitingRoom",
+              "speaker": { "haircut": "BUN", "outfit": "coat", "height": 1.15 },
+              "listener": { "haircut": "spiky", "height": 0.8, "skin": "#8D5A3B" },
+              "messages": [ { "text": "hi", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }
+            """);
+        var level = DialogueLevelTemplates.BuildAll(_folder).Single();
+        Assert.NotNull(level.transform.Find("Stage/EyeChart"));
+        var speaker = level.transform.Find("Speaker/Body")!;
+        var listener = level.transform.Find("Listener/Body")!;
+        Assert.Equal(1.15f, speaker.localScale.Y, 3);
+        Assert.Equal(0.8f, listener.localScale.Y, 3);
+        Assert.NotNull(speaker.Find("Head/Bun"));
+        Assert.NotNull(speaker.Find("CoatTails"));
+        Assert.NotNull(listener.Find("Head/Spike0"));
+        Assert.Equal(Color.FromHex("#8D5A3B"), listener.Find("Head/Skull")!.sceneObject.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
+    }
+
+    [Fact]
     public void The_shipped_conversations_each_make_a_level_with_a_win_and_a_lose()
     {
         var templates = DialogueLevelTemplates.BuildAll();
-        Assert.True(templates.Count >= 3);
+        Assert.True(templates.Count >= 15);
+        Assert.Equal(templates.Count, templates.Select(t => t.name).Distinct().Count());
         Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
         foreach (var template in templates)
         {
@@ -55,6 +88,18 @@ public class DialogueLevelTemplatesTests : IDisposable
             Assert.Contains(Answer.AnswerType.Lose, types);
         }
         Assert.Contains(templates, t => t.GetComponentInChildren<Cutscene>(true) != null);
+    }
+
+    /// <summary>Lines the player reads, as the writers meant them (the date's second question once lost a word).</summary>
+    [Theory]
+    [InlineData("DialogueDate", "Aww! Will you cook for me next Saturday?", "Only your favourite", "You pay for the food")]
+    [InlineData("DialogueDate", "So... what do you like to do on weekends?", "Cooking for two", "Watching my ex")]
+    public void The_shipped_answers_read_as_written(string level, string question, string first, string second)
+    {
+        var template = DialogueLevelTemplates.BuildAll().Single(t => t.name == level);
+        var dialogue = template.GetComponentInChildren<Sprout.Game.Levels.Dialogue.Dialogue>(true)!;
+        var message = dialogue.Messages.Single(m => m.Text == question);
+        Assert.Equal(new[] { first, second }, message.Answers.Select(a => a.Text));
     }
 
     [Fact]
@@ -71,6 +116,37 @@ public class DialogueLevelTemplatesTests : IDisposable
         Assert.True(Vector3Near(speaker.transform.position, mark.position));
         Assert.True(MathX.Angle(speaker.transform.rotation, mark.rotation) < 1f);
         Assert.NotEqual("", _world.MessageText);
+    }
+
+    /// <summary>
+    /// Wherever the walk cycle is when the speaker arrives (the frame rate decides), the speaker ends up standing on
+    /// both feet in the idle pose, and no leg swings round on the way there.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(50)]
+    [InlineData(55)]
+    [InlineData(60)]
+    [InlineData(100)]
+    public void After_walking_in_the_speaker_stands_on_both_legs(int framesPerSecond)
+    {
+        float step = 1f / framesPerSecond;
+        _world.Level.Host.FixedStep = step;
+        var template = DialogueLevelTemplates.BuildAll().First(t => t.GetComponentInChildren<Cutscene>(true) != null);
+        var level = World.Instantiate(template).GetComponent<ChooserLevel>()!;
+        var speaker = level.sceneObject.GetComponentsInChildren<Movable>(true).Single().transform;
+        var legs = new[] { speaker.Find("Body/LegL")!, speaker.Find("Body/LegR")! };
+        level.StartLevel();
+        float widest = 0f;
+        _world.Level.Host.RunUntil(() =>
+        {
+            foreach (var leg in legs) widest = MathF.Max(widest, MathX.Angle(leg.localRotation, System.Numerics.Quaternion.Identity));
+            return _world.Ui.messagePanel.current!.activeSelf;
+        }, 20 * framesPerSecond);
+        _world.Level.Seconds(1f);
+        Assert.True(widest < 40f, $"a leg swung {widest:0} degrees during the walk-in");
+        foreach (var leg in legs)
+            Assert.True(MathX.Angle(leg.localRotation, System.Numerics.Quaternion.Identity) < 1f, $"{leg.name} stands at {leg.localEulerAngles}");
     }
 
     private static bool Vector3Near(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) < 0.15f;

@@ -116,13 +116,13 @@ public class HairLevelTests
     }
 
     [Fact]
-    public void A_steady_sweep_grows_enough_hair_in_15_to_40_seconds_counting_every_strand_once_and_the_button_opens_the_reward()
+    public void A_steady_sweep_grows_enough_hair_in_15_to_40_seconds_counting_every_strand_once_the_bar_is_full_and_the_button_opens_the_reward()
     {
         var world = new HairWorld();
         float seconds = HairSweep.UntilButton(world, pixelsPerSecond: 600f, maxSeconds: 120f);
         Assert.True(seconds is >= 15f and <= 40f, $"{seconds} s, {world.Raycaster.ActiveHairCount} shown");
         Assert.Equal(world.ShownStrands, world.Raycaster.ActiveHairCount);
-        Assert.Equal(world.Raycaster.ActiveHairCount / (float)HairLevelTemplate.TotalHairCount, world.Fill, 4);
+        Assert.Equal(1f, world.Fill);
         Assert.False(world.RewardPanelShown);
 
         world.Ui.hairGameButton!.onClick.Invoke();

@@ -24,7 +24,8 @@ internal static class DialogueCharacterBuilder
         var root = LowPoly.Group(name, parent, position);
         root.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
         LowPoly.Part("Shadow", root.transform, LowPoly.Cylinder, DialoguePalette.Shadow, new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.5f));
-        DialogueFigure.Build(LowPoly.Group("Body", root.transform, Vector3.Zero).transform, looks, style, talks);
+        // A taller or smaller figure is the same figure scaled from its feet, so it keeps standing on the floor.
+        DialogueFigure.Build(LowPoly.Group("Body", root.transform, Vector3.Zero, new Vector3(looks.height)).transform, looks, style, talks);
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = CreateController(name, talks);
         if (walks)

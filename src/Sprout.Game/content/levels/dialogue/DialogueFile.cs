@@ -8,17 +8,27 @@ internal sealed class DialogueFile
     public float delayBeforeDialogueStarts { get; set; } = 1f;
     /// <summary>When set, the speaker walks in to the speech mark and turns before the first message.</summary>
     public bool cutscene { get; set; }
+    /// <summary>Where the talk takes place ("room", "kitchen", "park", "office", "classroom", "waitingroom"); the level's own when left out.</summary>
+    public string? setting { get; set; }
     public DialogueCharacterData speaker { get; set; } = new();
     public DialogueCharacterData listener { get; set; } = new();
     public List<DialogueMessageData> messages { get; set; } = new();
 }
 
-/// <summary>The looks of one character.</summary>
+/// <summary>The looks of one character; whatever is left out comes from the level's own look.</summary>
 internal sealed class DialogueCharacterData
 {
     public string? shirt { get; set; }
     public string? hair { get; set; }
     public string? skin { get; set; }
+    /// <summary>One of <see cref="DialogueHair"/>, by name in any case ("ponytail").</summary>
+    public string? haircut { get; set; }
+    /// <summary>One of <see cref="DialogueOutfit"/>, by name in any case ("suit").</summary>
+    public string? outfit { get; set; }
+    public string? trousers { get; set; }
+    public string? shoes { get; set; }
+    /// <summary>Size of the whole figure, 1 being a grown-up of average height.</summary>
+    public float height { get; set; } = 1f;
 }
 
 internal sealed class DialogueMessageData

@@ -87,14 +87,28 @@ internal static class DialogueFileLoader
             }
         }
         if (!ValidColor(data.speaker) || !ValidColor(data.listener)) return "a character colour is not a hex colour";
-        return null;
+        return DialoguePaths.Check(messages) ?? DialogueLookNames.Check<DialogueSetting>("setting", data.setting) ?? CheckLooks("speaker", data.speaker) ?? CheckLooks("listener", data.listener);
+    }
+
+    /// <summary>Smallest and largest figure a character may be, so both still fit the frame and the floor.</summary>
+    public const float MinHeight = 0.7f, MaxHeight = 1.2f;
+
+    private static string? CheckLooks(string who, DialogueCharacterData? character)
+    {
+        if (character == null) return null;
+        if (!(character.height >= MinHeight && character.height <= MaxHeight))
+            return who + " height " + character.height.ToString(CultureInfo.InvariantCulture) + " is not within "
+                + MinHeight.ToString(CultureInfo.InvariantCulture) + " to " + MaxHeight.ToString(CultureInfo.InvariantCulture);
+        return DialogueLookNames.Check<DialogueHair>(who + " haircut", character.haircut)
+            ?? DialogueLookNames.Check<DialogueOutfit>(who + " outfit", character.outfit);
     }
 
     internal static bool TryParseType(string? text, out Answer.AnswerType type) =>
         Enum.TryParse(text, true, out type) && Enum.IsDefined(type) && !int.TryParse(text, out _);
 
     private static bool ValidColor(DialogueCharacterData? character) =>
-        character == null || (IsHex(character.shirt) && IsHex(character.hair) && IsHex(character.skin));
+        character == null || (IsHex(character.shirt) && IsHex(character.hair) && IsHex(character.skin)
+            && IsHex(character.trousers) && IsHex(character.shoes));
 
     private static bool IsHex(string? text) => text == null || Color.TryFromHex(text, out _);
 

@@ -37,6 +37,12 @@ internal static class DialogueHaircut
                     LowPoly.Part(side < 0 ? "LockL" : "LockR", head, LowPoly.Ball, hair, new Vector3(0.235f * side, -0.16f, 0.02f), new Vector3(0.12f, 0.44f, 0.18f));
                 LowPoly.Part("Flower", head, DialoguePalette.Bead, DialoguePalette.Lit("#FF5C8A"), new Vector3(0.18f, 0.2f, 0.17f), new Vector3(0.1f, 0.1f, 0.06f));
                 break;
+            case DialogueHair.Bun:
+                LowPoly.Part("Bun", head, LowPoly.Ball, hair, new Vector3(0f, 0.3f, -0.1f), new Vector3(0.22f));
+                LowPoly.Part("Pencil", head, LowPoly.Box, DialoguePalette.Lit("#FFC93C"), new Vector3(0f, 0.31f, -0.1f), new Vector3(0.3f, 0.025f, 0.025f), new Vector3(0f, 20f, 15f));
+                for (int side = -1; side <= 1; side += 2)
+                    LowPoly.Part(side < 0 ? "SideL" : "SideR", head, LowPoly.Ball, hair, new Vector3(0.22f * side, 0.0f, -0.03f), new Vector3(0.09f, 0.22f, 0.2f));
+                break;
             case DialogueHair.Curly:
                 for (int i = 0; i < 8; i++)
                 {

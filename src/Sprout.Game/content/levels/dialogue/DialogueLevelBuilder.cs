@@ -34,7 +34,7 @@ internal static class DialogueLevelBuilder
         var root = SceneObject.CreateTemplate(name);
         var level = root.AddComponent<ChooserLevel>();
         level.CameraPos = LevelCamera.Point(root.transform, CameraAt, CameraLooksAt);
-        var look = DialogueLook.For(name);
+        var look = DialogueLook.For(name, file);
         DialogueScenery.Build(root.transform, look.Setting);
 
         var mark = BuildSpeechMark(root.transform);

@@ -1,13 +1,13 @@
 namespace Sprout.Game.Content.Levels;
 
 /// <summary>Haircuts of the talking characters.</summary>
-internal enum DialogueHair { Short, Spiky, Ponytail, Long, Curly, Balding }
+internal enum DialogueHair { Short, Spiky, Ponytail, Long, Curly, Balding, Bun }
 
 /// <summary>Clothes of the talking characters.</summary>
-internal enum DialogueOutfit { Tee, Hoodie, Dress, Suit }
+internal enum DialogueOutfit { Tee, Hoodie, Dress, Suit, Coat, Cardigan }
 
 /// <summary>Where a conversation takes place.</summary>
-internal enum DialogueSetting { Room, Kitchen, Park, Office }
+internal enum DialogueSetting { Room, Kitchen, Park, Office, Classroom, WaitingRoom }
 
 /// <summary>The cut and clothes of one character; the colours come from the conversation file.</summary>
 internal readonly record struct DialogueStyle(DialogueHair Hair, DialogueOutfit Outfit, string Trousers, string Shoes);
@@ -33,4 +33,22 @@ internal readonly record struct DialogueLook(DialogueSetting Setting, DialogueSt
             new(DialogueHair.Short, DialogueOutfit.Tee, "#3E4A7A", "#FFFFFF"),
             new(DialogueHair.Ponytail, DialogueOutfit.Tee, "#6A5A8C", "#FFFFFF")),
     };
+
+    /// <summary>The level's look with whatever the conversation file says about the setting and the characters.</summary>
+    public static DialogueLook For(string levelName, DialogueFile file)
+    {
+        var look = For(levelName);
+        var setting = DialogueLookNames.TryParse<DialogueSetting>(file.setting, out var s) ? s : look.Setting;
+        return new(setting, Apply(look.Speaker, file.speaker), Apply(look.Listener, file.listener));
+    }
+
+    private static DialogueStyle Apply(DialogueStyle style, DialogueCharacterData? data)
+    {
+        if (data == null) return style;
+        return new(
+            DialogueLookNames.TryParse<DialogueHair>(data.haircut, out var hair) ? hair : style.Hair,
+            DialogueLookNames.TryParse<DialogueOutfit>(data.outfit, out var outfit) ? outfit : style.Outfit,
+            data.trousers ?? style.Trousers,
+            data.shoes ?? style.Shoes);
+    }
 }

@@ -27,6 +27,14 @@ internal static class DialogueScenery
                 Shell(stage, "#EEF2F8", "#AFC1DE", "#9AA6BF", "#6D7A96");
                 DialogueOfficeProps.Build(stage);
                 break;
+            case DialogueSetting.Classroom:
+                Shell(stage, "#FFF6DD", "#FFDFA0", "#D9B38C", "#B7835A");
+                DialogueClassroomProps.Build(stage);
+                break;
+            case DialogueSetting.WaitingRoom:
+                Shell(stage, "#EAF8F4", "#9ED8CB", "#C9D3DE", "#FFFFFF");
+                DialogueWaitingRoomProps.Build(stage);
+                break;
             default:
                 Shell(stage, "#F2EDFF", "#C6B8F2", "#EBD3B8", "#FFFFFF");
                 Plant(stage, new Vector3(-1.15f, 0f, 1.2f), 1f);

@@ -17,10 +17,13 @@ public static class HairLevelTemplate
     public const string TemplateName = "HairLevel";
     /// <summary>Strands on the scalp.</summary>
     public const int StrandCount = 4000;
-    /// <summary>Shown strands that make a full progress bar.</summary>
-    public const int TotalHairCount = 1800;
-    /// <summary>Shown strands from which the hair button is offered.</summary>
-    public const int MinimumHairRequired = 1450;
+    /// <summary>
+    /// Shown strands from which the hair button is offered: where the head looks full from the level camera (the
+    /// last few hundred strands only fill in gaps the eye no longer sees).
+    /// </summary>
+    public const int MinimumHairRequired = 1300;
+    /// <summary>Shown strands that make a full progress bar: the bar fills up just as the hair button appears.</summary>
+    public const int TotalHairCount = MinimumHairRequired;
 
     /// <summary>
     /// Size of the head in world units per head unit. The finger grows hair within a fixed world radius, so this sets

@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Sprout.Engine.Logging;
+
+namespace Sprout.Engine.Storage;
+
+public sealed partial class SqliteKeyValueStore
+{
+    /// <summary>How long opening keeps trying while another program holds the save.</summary>
+    internal static TimeSpan BusyPatience { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The line logged when another program holds the save file.</summary>
+    public const string InUseLine = "save is in use by another program; progress of this run will not be kept";
+
+    private enum OpenProblem { None, Busy, Damaged, Unwritable }
+
+    /// <summary>
+    /// Opens (or creates) "save.db" in <paramref name="dataDir"/>, creating the folder as needed. Never throws for a
+    /// bad disk or file, and only a file SQLite finds damaged is replaced:
+    /// busy (another program holds it): retried briefly, then the run plays on in memory and the file is left alone;
+    /// damaged: every readable row is copied into a fresh save, then the damaged file is moved aside;
+    /// not writable (read-only, cannot make its side files): the run plays on in memory with the saved values.
+    /// A full disk does not stop an existing save from opening; its writes wait and are retried.
+    /// </summary>
+    public static SqliteKeyValueStore Open(string dataDir)
+    {
+        var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return InMemory($"Save folder {Path.GetDirectoryName(path)} cannot be created ({ex.Message}); progress will not be kept this session.");
+        }
+
+        var (connection, problem, reason) = OpenWithPatience(path);
+        if (connection != null) return new SqliteKeyValueStore(connection, path);
+
+        if (problem == OpenProblem.Busy) return InMemory($"Save file {path}: {InUseLine} ({reason}).");
+        if (!File.Exists(path))
+            return InMemory($"Save file {path} cannot be created ({reason}); progress will not be kept this session.");
+        if (problem == OpenProblem.Unwritable)
+        {
+            var saved = SaveSalvage.ReadRows(path, out var readError);
+            return InMemory(readError == null
+                ? $"Save file {path} cannot be written ({reason}); the file is kept and this run plays on with its {saved.Count} saved values, but progress of this run will not be kept."
+                : $"Save file {path} cannot be opened ({reason}) nor read ({readError}); the file is kept, progress of this run will not be kept.", saved);
+        }
+        return Salvage(path, reason);
+    }
+
+    private static SqliteKeyValueStore Salvage(string path, string reason)
+    {
+        var rows = SaveSalvage.ReadRows(path, out _);
+        var fresh = path + ".salvage";
+        try
+        {
+            SaveSalvage.WriteFresh(fresh, rows);
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            SaveSalvage.DeleteQuietly(fresh);
+            return InMemory($"Save file {path} is damaged ({reason}) and a fresh save cannot be made ({ex.Message}); the file is kept, this run plays on with its {rows.Count} readable values but progress will not be kept.", rows);
+        }
+
+        string movedTo;
+        try
+        {
+            movedTo = SaveSalvage.MoveAside(path);
+            File.Move(fresh, path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            SaveSalvage.DeleteQuietly(fresh);
+            return InMemory($"Save file {path} is damaged ({reason}) and cannot be moved aside ({ex.Message}); progress will not be kept this session.", rows);
+        }
+
+        var (connection, _, freshReason) = OpenWithPatience(path);
+        if (connection == null)
+            return InMemory($"Save file {path} is damaged ({reason}); moved it to {movedTo}, but the fresh save cannot be opened ({freshReason}); progress will not be kept this session.", rows);
+        Log.Error($"Save file {path} is damaged ({reason}); kept {rows.Count} of its values in a fresh save and moved the damaged file to {movedTo}.");
+        return new SqliteKeyValueStore(connection, path);
+    }
+
+    private static SqliteKeyValueStore InMemory(string errorLine, IReadOnlyList<SaveSalvage.Row>? rows = null)
+    {
+        Log.Error(errorLine);
+        var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        CreateSchema(connection);
+        if (rows != null) SaveSalvage.InsertRows(connection, rows);
+        return new SqliteKeyValueStore(connection, null);
+    }
+
+    /// <summary>Opens the file, trying again for a short while when another connection holds it.</summary>
+    private static (SqliteConnection? Connection, OpenProblem Problem, string Reason) OpenWithPatience(string path)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var (connection, problem, reason) = TryOpenFile(path);
+            if (problem != OpenProblem.Busy || clock.Elapsed >= BusyPatience) return (connection, problem, reason);
+            Thread.Sleep(100);
+        }
+    }
+
+    private static (SqliteConnection? Connection, OpenProblem Problem, string Reason) TryOpenFile(string path)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // No pooling: a disposed store really lets go of the file, so it can be moved or reopened.
+            Pooling = false,
+            // A held lock is retried by the caller; one statement must not wait the default half minute.
+            DefaultTimeout = 1,
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            using (var cmd = connection.CreateCommand())
+            {
+                cmd.CommandText = "PRAGMA busy_timeout=200; PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;";
+                cmd.ExecuteNonQuery();
+            }
+            CheckIntegrity(connection);
+            CreateSchema(connection);
+            CheckSchema(connection);
+            using (var cmd = connection.CreateCommand())
+            {
+                // During play a held lock fails a write at once instead of stalling the frame; the write waits
+                // and is retried next frame.
+                cmd.CommandText = "PRAGMA busy_timeout=0";
+                cmd.ExecuteNonQuery();
+            }
+            return (connection, OpenProblem.None, "");
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            return (null, Classify(ex), ex.Message.ReplaceLineEndings(" "));
+        }
+    }
+
+    private static OpenProblem Classify(Exception ex) => ex switch
+    {
+        // The primary result code: 5 busy, 6 locked, 11 malformed, 26 not a database.
+        SqliteException { SqliteErrorCode: var code } => (code & 0xFF) switch
+        {
+            5 or 6 => OpenProblem.Busy,
+            11 or 26 => OpenProblem.Damaged,
+            _ => OpenProblem.Unwritable,
+        },
+        InvalidDataException => OpenProblem.Damaged,
+        _ => OpenProblem.Unwritable,
+    };
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "PRAGMA quick_check";
+        var result = cmd.ExecuteScalar() as string;
+        if (string.Equals(result, "ok", StringComparison.Ordinal)) return;
+        // The report can run to many lines; the first concrete problem is enough to name the fault.
+        var problem = (result ?? "no result").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .FirstOrDefault(l => !l.StartsWith("***", StringComparison.Ordinal)) ?? result;
+        throw new InvalidDataException($"integrity check failed: {problem}");
+    }
+
+    private static void CreateSchema(SqliteConnection connection)
+    {
+        using var cmd = connection.CreateCommand();
+        // The value column has no declared type, so SQLite keeps each value exactly as bound.
+        cmd.CommandText = "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)";
+        cmd.ExecuteNonQuery();
+    }
+
+    private static void CheckSchema(SqliteConnection connection)
+    {
+        // A file from something else that happens to hold an "entries" table is as unusable as garbage.
+        try
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT key, type, value FROM entries LIMIT 1";
+            using var reader = cmd.ExecuteReader();
+            reader.Read();
+        }
+        catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) == 1)
+        {
+            throw new InvalidDataException($"not a save of this game: {ex.Message}");
+        }
+    }
+}

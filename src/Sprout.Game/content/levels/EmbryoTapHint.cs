@@ -1,0 +1,39 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+using Sprout.Game.Levels;
+
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>The growth level's tap hint: the start screen's tapping hand over a pulsing ring, on a canvas of its own.</summary>
+internal static class EmbryoTapHint
+{
+    /// <summary>Below the main canvas (10), like the embryo view: panels cover the hint.</summary>
+    public const int SortingOrder = 5;
+    private const float HandSize = 190f;
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public static TapHint Build(Transform levelRoot, ClickerEmbrionNew clicker, Camera camera, Transform target)
+    {
+        var canvasObject = SceneObject.CreateUI("EmbrionTapHint", levelRoot);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+
+        var anchor = UiKit.Node("TapHintAnchor", canvasObject.transform, Center, Vector2.Zero, new Vector2(10f, 10f));
+        var ring = UiKit.Icon("TapHintRing", anchor.transform, Center, Vector2.Zero, 170f, UISprites.Ring(12f), UiPalette.White.WithAlpha(0.8f));
+        ring.sceneObject.AddComponent<Sprout.Engine.Animation.Animator>().runtimeAnimatorController = CallToActionAnimations.Pulse();
+        // The fingertip sits up and to the left of the picture's centre: offset the hand so the tip touches the spot.
+        var handSlot = UiKit.Node("TapHintHandSlot", anchor.transform, Center, new Vector2(0.1f * HandSize, -0.42f * HandSize), new Vector2(HandSize, HandSize));
+        var hand = UiKit.Icon("TapHintHand", handSlot.transform, Center, Vector2.Zero, HandSize, UiShapes.PointingHand, UiPalette.White);
+        hand.sceneObject.AddComponent<Sprout.Engine.Animation.Animator>().runtimeAnimatorController = CallToActionAnimations.Tap();
+
+        var hint = levelRoot.sceneObject.AddComponent<TapHint>();
+        hint._clicker = clicker;
+        hint._camera = camera;
+        hint._target = target;
+        hint._canvas = canvas;
+        hint._anchor = anchor.rectTransform;
+        return hint;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Sprout.Game.Content.Levels;
+
+/// <summary>
+/// How much a mini-game asks of the player at a slot of the level list: taps to grow the embryo in the growth and
+/// clicker levels, and the share of the hair level's own hair threshold (and bar) to grow. Rises evenly over the
+/// first <see cref="RampSlots"/> slots, then holds.
+/// </summary>
+public readonly record struct LevelTuning(int growthTaps, int clickerTaps, float hairShare)
+{
+    public const int RampSlots = 12;
+
+    public static readonly LevelTuning Easiest = new(20, 22, 0.8f);
+    public static readonly LevelTuning Held = new(28, 30, 1f);
+
+    public static LevelTuning At(int slot)
+    {
+        float t = Math.Clamp(slot / (float)RampSlots, 0f, 1f);
+        return new LevelTuning(
+            (int)MathF.Round(Lerp(Easiest.growthTaps, Held.growthTaps, t)),
+            (int)MathF.Round(Lerp(Easiest.clickerTaps, Held.clickerTaps, t)),
+            MathF.Round(Lerp(Easiest.hairShare, Held.hairShare, t), 2));
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

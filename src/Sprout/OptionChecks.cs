@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Sprout;
+
+/// <summary>Checks the command-line values a run cannot work with, before anything starts.</summary>
+public static class OptionChecks
+{
+    public const int MinWidth = 180, MinHeight = 320, MaxSide = 8192;
+
+    /// <summary>The first problem with the given values as one line for the player, or null when they are fine.</summary>
+    public static string? Problem(int? frames, float? fixedStep, int? level, int width, int height, string? screenshot, string? dataDir)
+    {
+        if (frames is < 1) return $"--frames must be 1 or more (got {frames})";
+        if (fixedStep is float step && !(float.IsFinite(step) && step > 0))
+            return $"--fixed-step must be a positive number of seconds (got {step.ToString(CultureInfo.InvariantCulture)})";
+        if (level is < 0) return $"--level must be 0 or more (got {level})";
+        if (width < MinWidth || height < MinHeight || width > MaxSide || height > MaxSide)
+            return $"--size must be between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide} (got {width}x{height})";
+        if (dataDir != null && File.Exists(FullPath(dataDir))) return $"--data-dir {FullPath(dataDir)} is a file, not a folder";
+        if (screenshot != null && ScreenshotFolderProblem(screenshot) is { } problem) return problem;
+        return null;
+    }
+
+    /// <summary>Makes the screenshot's folder now, so a bad path is said at start rather than lost at the end.</summary>
+    private static string? ScreenshotFolderProblem(string screenshot)
+    {
+        try
+        {
+            var full = Path.GetFullPath(screenshot);
+            if (Directory.Exists(full)) return $"--screenshot {full} is a folder; give a file name such as shot.png";
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--screenshot folder for {screenshot} cannot be made ({ex.Message})";
+        }
+    }
+
+    private static string FullPath(string path)
+    {
+        try { return Path.GetFullPath(path); }
+        catch (ArgumentException) { return path; }
+    }
+}

@@ -1,0 +1,28 @@
+using Sprout.Engine.Logging;
+using Sprout.Engine.Storage;
+
+namespace Sprout;
+
+/// <summary>Takes the data folder for this run and opens its save, or says why the run cannot start.</summary>
+public static class SaveStartup
+{
+    /// <summary>Exit code when another copy of the game plays on the same save.</summary>
+    public const int InUseExitCode = 3;
+
+    /// <summary>
+    /// Locks <paramref name="dir"/> and opens its save, installed as the current store. Returns null (after one
+    /// clear line on the error output) when another run holds the folder.
+    /// </summary>
+    public static (SaveFolderLock Lock, SqliteKeyValueStore Store)? Open(string dir)
+    {
+        if (!SaveFolderLock.TryAcquire(dir, out var folderLock))
+        {
+            Console.Error.WriteLine($"The save in {dir} is in use by another Sprout window; close that one first.");
+            return null;
+        }
+        var store = SqliteKeyValueStore.Open(dir);
+        SaveStore.Current = store;
+        Log.Info($"Saves live in {store.FilePath ?? dir}");
+        return (folderLock, store);
+    }
+}

@@ -1,0 +1,83 @@
+using Sprout.Engine;
+using Sprout.Game.Content;
+using Sprout.Game.Economy;
+using static Sprout.EndToEnd.Tests.LevelPlayer;
+
+namespace Sprout.EndToEnd.Tests;
+
+/// <summary>The x3 reward of the first level with the test advertising network (without one: see the embryo level road).</summary>
+[Collection("World")]
+public sealed class RewardedAdTests : IDisposable
+{
+    /// <summary>A fresh save holds 200; the x3 pays three rewards of the new level number (660).</summary>
+    private const double Start = 200d, Tripled = 3 * 660d;
+
+    private readonly TempDir _dir = new();
+
+    public void Dispose()
+    {
+        ShowAds.Network = null;
+        _dir.Dispose();
+    }
+
+    /// <summary>A fresh game played to the reward panel of its first level, the panel settled and both buttons offered.</summary>
+    private static GameRun PlayToReward(string dir)
+    {
+        var run = new GameRun(dir);
+        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        TapToReward(run);
+        var plain = run.UI.levelRewardPanel.levelRewardButton!;
+        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+        run.Host.Step(15);
+        Assert.Equal(Start, run.Data.money);
+        return run;
+    }
+
+    private static TestAdOverlay Overlay() => ((TestAdNetwork)ShowAds.Network!).Overlay!;
+
+    [Fact]
+    public void With_the_test_network_x3_shows_the_ad_for_three_seconds_then_pays_three_rewards_once()
+    {
+        ShowAds.Network = TestAdOverlayBuilder.CreateNetwork();
+        using var run = PlayToReward(_dir.Path);
+        var x3 = run.UI.levelRewardPanel.levelRewardX3Button!;
+        Assert.True(x3.IsInteractable());
+        Assert.Equal(1f, x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.alpha);
+
+        run.Press(x3);
+        var overlay = Overlay();
+        Assert.True(overlay.IsShowing && overlay.sceneObject.activeInHierarchy);
+        Assert.Equal(1, run.Data.currentLevel);
+        Assert.Equal("3", overlay.countdownText!.text);
+        run.Host.RunSeconds(1.5f);
+        Assert.Equal("2", overlay.countdownText.text);
+        Assert.Equal(Start, run.Data.money);
+        // A tap in the middle of the screen lands on the advertisement, not on the next level's tap to start.
+        run.Tap(new System.Numerics.Vector2(270f, 480f));
+        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
+
+        run.Host.RunSeconds(2f);
+        Assert.False(overlay.IsShowing);
+        Assert.False(overlay.sceneObject.activeInHierarchy);
+        Assert.Equal(Start + Tripled, run.Data.money, 3);
+        run.Host.RunSeconds(5f);
+        Assert.Equal(Start + Tripled, run.Data.money, 3);
+    }
+
+    [Fact]
+    public void An_ad_closed_early_pays_nothing_and_the_game_goes_on()
+    {
+        ShowAds.Network = TestAdOverlayBuilder.CreateNetwork();
+        using var run = PlayToReward(_dir.Path);
+        run.Press(run.UI.levelRewardPanel.levelRewardX3Button);
+        var overlay = Overlay();
+        run.Host.RunSeconds(1f);
+        run.Press(overlay.closeButton);
+        Assert.False(overlay.IsShowing);
+        run.Host.RunSeconds(5f);
+        Assert.Equal(Start, run.Data.money);
+        Assert.Equal(1, run.Data.currentLevel);
+        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
+        Assert.True(ShowAds.Instance!.IsRewardAdsReady(), "the next advertisement is ready again");
+    }
+}

@@ -1,0 +1,57 @@
+using Sprout.Engine.Storage;
+using Sprout.Game.Core;
+
+namespace Sprout.EndToEnd.Tests;
+
+/// <summary>What the player sees and keeps when the save cannot be written or is in use.</summary>
+[Collection("World")]
+public sealed class SaveTroubleTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void While_the_disk_refuses_writes_the_status_bar_says_not_saved_and_nothing_credited_is_lost()
+    {
+        double credited;
+        using (var run = new GameRun(_dir.Path))
+        {
+            var mark = run.UI.playerStatusPanel.notSavedMark;
+            Assert.NotNull(mark);
+            Assert.False(mark!.activeSelf);
+
+            bool diskFull = true;
+            run.Store.FaultHook = _ => diskFull ? 13 : 0;
+            run.Data.AddMoney(500);
+            credited = run.Data.money;
+            run.Host.Step(3);
+            Assert.True(mark.activeSelf);
+
+            diskFull = false;
+            run.Host.Step(2);
+            Assert.False(mark.activeSelf);
+            Assert.False(run.Store.HasUnsavedChanges);
+        }
+        using var reopened = SqliteKeyValueStore.Open(_dir.Path);
+        Assert.Equal(credited.ToString(System.Globalization.CultureInfo.InvariantCulture), reopened.GetString(PersistentKeys.Money));
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_game_on_the_same_save_says_so_and_exits_without_touching_it()
+    {
+        Assert.True(SaveFolderLock.TryAcquire(_dir.Path, out var first));
+        using (first)
+        {
+            Assert.False(SaveFolderLock.TryAcquire(_dir.Path, out var inProcess));
+            inProcess.Dispose();
+
+            var (code, _, errors) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", _dir.Path);
+            Assert.Equal(3, code);
+            Assert.Contains("in use by another Sprout window", errors);
+            Assert.False(File.Exists(Path.Combine(_dir.Path, SqliteKeyValueStore.FileName)));
+        }
+        var (after, _, _) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", _dir.Path);
+        Assert.Equal(0, after);
+    }
+}

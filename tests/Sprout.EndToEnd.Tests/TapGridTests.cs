@@ -1,0 +1,140 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Storage;
+using Sprout.Engine.UI;
+using Sprout.Game.Core;
+using Sprout.Game.Levels;
+using Sprout.Game.Levels.Dialogue;
+using Sprout.Game.UI;
+using static Sprout.EndToEnd.Tests.LevelPlayer;
+
+namespace Sprout.EndToEnd.Tests;
+
+/// <summary>
+/// A finger tapping all over the window, every 20 pixels, in each screen of the game: every tap reaches only a
+/// widget the player can see there, and none changes a setting (the folded settings drop-down is out of reach).
+/// </summary>
+[Collection("World")]
+public sealed class TapGridTests : IDisposable
+{
+    private const int Spacing = 20;
+
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    public enum GameScreen { TapToStart, GrowthPlaying, HairPlaying, DialogueAnswers, ClickerPlaying, RewardPanel, LosePanel }
+
+    [Theory]
+    [InlineData(GameScreen.TapToStart)]
+    [InlineData(GameScreen.GrowthPlaying)]
+    [InlineData(GameScreen.HairPlaying)]
+    [InlineData(GameScreen.DialogueAnswers)]
+    [InlineData(GameScreen.ClickerPlaying)]
+    [InlineData(GameScreen.RewardPanel)]
+    [InlineData(GameScreen.LosePanel)]
+    public void Taps_all_over_the_window_reach_only_what_the_player_sees_and_change_no_setting(GameScreen screen)
+    {
+        using var run = new GameRun(_dir.Path);
+        GoTo(run, screen);
+        var settings = run.UI.playerStatusPanel.settingsArea!.GetComponent<VibrationButton>()!;
+        bool vibration = run.Data.isVibration;
+        bool saved = SaveStore.Current.HasKey(PersistentKeys.IsVibration);
+
+        // Where each tap would land on this screen, before anything is tapped.
+        var unseen = new List<string>();
+        foreach (var point in Grid())
+            if (GraphicRaycaster.RaycastTop(point) is { } hit && !Seen(hit)) unseen.Add($"{hit.name} at {point}");
+        Assert.True(unseen.Count == 0, $"{unseen.Count} taps reach hidden widgets, e.g. {string.Join("; ", unseen.Take(5))}");
+
+        // Then the finger taps everywhere but on the controls the player sees (the gear would open the settings).
+        int taps = 0;
+        foreach (var point in Grid())
+        {
+            if (GraphicRaycaster.RaycastTop(point) is { } hit && HasHandler(hit.sceneObject)) continue;
+            run.Tap(point);
+            taps++;
+            Assert.False(settings.isOpenedSettings, $"tap {taps} at {point} opened the settings");
+            Assert.Equal(vibration, run.Data.isVibration);
+        }
+        if (screen == GameScreen.TapToStart)
+        {
+            // The whole screen is the start button there, and nothing else answers a tap.
+            var start = run.UI.tapToStartPanel.tapToPlayButton!.sceneObject;
+            Assert.All(Grid(), p => Assert.True(GraphicRaycaster.RaycastTop(p)!.transform.IsChildOf(start.transform), $"{p} misses the start button"));
+        }
+        else Assert.True(taps > 100, $"only {taps} taps");
+        Assert.Equal(saved, SaveStore.Current.HasKey(PersistentKeys.IsVibration));
+        Assert.Equal(vibration, CacheUtil.Get(PersistentKeys.IsVibration, true));
+    }
+
+    private static IEnumerable<Vector2> Grid()
+    {
+        for (int y = Spacing / 2; y < Screen.height; y += Spacing)
+            for (int x = Spacing / 2; x < Screen.width; x += Spacing)
+                yield return new Vector2(x, y);
+    }
+
+    /// <summary>The player sees a widget that is drawn (or holds drawn widgets, as the full-screen start button), unfolded and not faded out.</summary>
+    private static bool Seen(Graphic g) => Visible(g) && (Drawn(g) || g.GetComponentsInChildren<Graphic>().Any(c => c != g && c.IsShown && Visible(c) && Drawn(c)));
+
+    private static bool Visible(Graphic g) => g.IsShown && !g.transform.IsCollapsed() && CanvasGroup.AlphaAt(g.transform) > 0.05f;
+
+    private static bool Drawn(Graphic g) => g.drawColor.a > 0.05f;
+
+    /// <summary>Whether a press on the widget is handled by a control (a button, a toggle...) on it or above it.</summary>
+    private static bool HasHandler(SceneObject o)
+    {
+        for (var t = o.transform; t != null; t = t.parent)
+            if (t.sceneObject.GetComponent<IPointerClickHandler>() is Component { enabled: true }) return true;
+        return false;
+    }
+
+    private static void GoTo(GameRun run, GameScreen screen)
+    {
+        int level = screen switch
+        {
+            GameScreen.HairPlaying => 1,
+            GameScreen.DialogueAnswers or GameScreen.LosePanel => 2,
+            GameScreen.ClickerPlaying => 3,
+            _ => 0,
+        };
+        if (level != 0)
+        {
+            LevelManager.Instance!.CreateLevel(level, true);
+            run.Host.Step(5);
+        }
+        run.Host.Step(30);
+        if (screen == GameScreen.TapToStart) return;
+
+        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        switch (screen)
+        {
+            case GameScreen.GrowthPlaying:
+                var growth = ((EmbrionLevelNew)Level.Instance!)._clickerEmbrion!;
+                run.Host.RunUntil(() => growth.IsGameActive, FramesPerMinute, "tapping starts");
+                break;
+            case GameScreen.ClickerPlaying:
+                var clicker = ((EmbrionLevel)Level.Instance!)._clickerEmbrion!;
+                run.Host.RunUntil(() => clicker.IsGameActive, FramesPerMinute, "tapping starts");
+                break;
+            case GameScreen.DialogueAnswers:
+            case GameScreen.LosePanel:
+                var answers = run.UI.answerPanel;
+                run.Host.RunUntil(() => GameRun.IsShown(answers.current), FramesPerMinute, "answers offered");
+                if (screen == GameScreen.LosePanel)
+                {
+                    run.Host.Step(15);
+                    run.Press(answers.button2);
+                    run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelLosePanel.current), FramesPerMinute, "lose panel");
+                }
+                break;
+            case GameScreen.RewardPanel:
+                TapToReward(run);
+                var plain = run.UI.levelRewardPanel.levelRewardButton!;
+                run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+                break;
+        }
+        run.Host.Step(30);
+    }
+}

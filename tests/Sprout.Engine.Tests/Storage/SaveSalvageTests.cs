@@ -1,0 +1,48 @@
+using Sprout.Engine.Storage;
+using static Sprout.Engine.Tests.Storage.SaveFileFixtures;
+
+namespace Sprout.Engine.Tests.Storage;
+
+/// <summary>A damaged save gives up every row that can still be read before it is moved aside.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class SaveSalvageTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string SavePath => Path.Combine(_folder.Path, "save.db");
+
+    [Fact]
+    public void A_save_with_only_a_damaged_index_keeps_all_its_values_in_the_fresh_save()
+    {
+        using (var store = SqliteKeyValueStore.Open(_folder.Path))
+        {
+            store.SetString("money", "4321");
+            store.SetInt("currentLevel", 12);
+            store.SetFloat("Boostactive Time", 2.5f);
+            for (var i = 0; i < 300; i++) store.SetString("key" + i, "value " + i);
+        }
+        long pageSize = (long)Scalar(SavePath, "PRAGMA page_size")!;
+        long indexPage = (long)Scalar(SavePath, "SELECT rootpage FROM sqlite_master WHERE type = 'index'")!;
+        var damaged = File.ReadAllBytes(SavePath);
+        Array.Fill(damaged, (byte)0xAB, (int)((indexPage - 1) * pageSize), (int)pageSize);
+        File.WriteAllBytes(SavePath, damaged);
+
+        using var log = new LogCapture();
+        using (var store = SqliteKeyValueStore.Open(_folder.Path))
+        {
+            Assert.Equal(SavePath, store.FilePath);
+            Assert.Equal("4321", store.GetString("money"));
+            Assert.Equal(12, store.GetInt("currentLevel"));
+            Assert.Equal(2.5f, store.GetFloat("Boostactive Time"));
+            Assert.Equal("value 299", store.GetString("key299"));
+            var line = Assert.Single(log.Errors);
+            Assert.Contains("kept 303 of its values", line);
+            Assert.Contains("save.db.corrupt-", line);
+        }
+        var moved = Assert.Single(Directory.GetFiles(_folder.Path, "save.db.corrupt-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(moved));
+        Assert.Equal("ok", Scalar(SavePath, "PRAGMA integrity_check"));
+    }
+}
