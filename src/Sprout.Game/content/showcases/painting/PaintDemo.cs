@@ -7,7 +7,7 @@ namespace Sprout.Game.Content.Showcases;
 
 /// <summary>
 /// Until the player touches the screen, an invisible finger paints a heart on the toy ball (so a fresh start shows
-/// painting at work); the ball turns slowly so every side can be reached.
+/// painting at work); afterwards the ball turns slowly so every side can be reached.
 /// </summary>
 internal sealed class PaintDemo : Component
 {
@@ -21,7 +21,7 @@ internal sealed class PaintDemo : Component
 
     protected override void OnUpdate()
     {
-        if (ball != null) ball.Rotate(new Vector3(0f, -turnSpeed * GameTime.deltaTime, 0f), worldSpace: true);
+        if (_done && ball != null) ball.Rotate(new Vector3(0f, -turnSpeed * GameTime.deltaTime, 0f), worldSpace: true);
         if (_done || painter == null || ball == null) return;
         if (Input.pointerDown) { _done = true; return; }
         _time += GameTime.deltaTime;
