@@ -229,6 +229,24 @@ public sealed class IndependedMoveSystemTests : IDisposable
         Assert.True(_box.position.X > 0f, "the next lap starts");
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_repeat_script_starts_its_own_route_only_when_active(bool active, int requests)
+    {
+        var script = new SceneObject("Walker").AddComponent<RepeatMoveScript>();
+        script.isActive = active;
+        script.path.Add(new SceneObject("From").transform);
+        script.path.Add(new SceneObject("To").transform);
+        script.path[1].position = new Vector3(0, 0, 4);
+        _host.Step(1);
+        Assert.Equal(requests, _system.repeativeMoveData.Count);
+
+        script.Run(Note("lap"));
+        Assert.Single(_system.repeativeMoveData);
+        Assert.NotNull(_system.repeativeMoveData[0].actionOnEnd);
+    }
+
     [Fact]
     public void A_repeating_path_needs_two_points()
     {

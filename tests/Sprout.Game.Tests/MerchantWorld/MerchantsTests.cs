@@ -23,6 +23,18 @@ public sealed class MerchantsTests : MarketWorld
         Assert.Same(Locations[1], LevelLocation.Current);
     }
 
+    [Fact]
+    public void The_first_location_can_be_shown_and_the_price_choice_hides_them_all()
+    {
+        var manager = LevelLocationManager.Instance!;
+        Locations[1].Activate();
+        manager.ShowFirstLocation();
+        Assert.True(Locations[0].sceneObject.activeSelf);
+        Assert.False(Locations[1].sceneObject.activeSelf);
+        manager.ShowLocationDependingOnPlayerItemPrice();
+        Assert.All(Locations, l => Assert.False(l.sceneObject.activeSelf));
+    }
+
     [Theory]
     [InlineData(-1, "A0|A1")]
     [InlineData(0, "A0|A1")]

@@ -94,6 +94,19 @@ public sealed class PathFinderTests : IDisposable
     }
 
     [Fact]
+    public void The_points_below_the_service_are_taken_as_they_are_but_two_are_not_enough()
+    {
+        for (int i = 0; i < 2; i++) new SceneObject("Child" + i, _g.Finder.transform).AddComponent<PathFindingPoint>();
+        var error = Assert.Throws<InvalidOperationException>(() => _g.Finder.InitFromChildrenPathPoints());
+        Assert.Equal("Not enough points to build a path", error.Message);
+
+        new SceneObject("Child2", _g.Finder.transform).AddComponent<PathFindingPoint>();
+        _g.Finder.InitFromChildrenPathPoints();
+        Assert.Equal("Child0 Child1 Child2", string.Join(" ", _g.Finder.points.Select(p => p.name)));
+        Assert.False(_g.Finder.isInitialized);
+    }
+
+    [Fact]
     public void Random_points_are_never_the_current_one_and_the_spider_point_is_the_first()
     {
         _g.Point('A', 0, 0); _g.Point('B', 1, 0); _g.Point('C', 2, 0);
