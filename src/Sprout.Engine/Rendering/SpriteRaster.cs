@@ -43,6 +43,9 @@ public static class SpriteRaster
         unchecked
         {
             long h = SpriteRenderer.Changes * 1_000_003L + camera.transform.Version;
+            h = h * 31 + camera.cullingMask;
+            h = h * 31 + BitConverter.SingleToInt32Bits(camera.orthographicSize);
+            h = h * 31 + camera.backgroundTop.GetHashCode() + 7L * camera.backgroundBottom.GetHashCode() + (camera.clearBackground ? 1 : 0);
             foreach (var s in World.FindAll<SpriteRenderer>())
                 if ((camera.cullingMask & (1 << (s.sceneObject.layer & 31))) != 0)
                     h = h * 31 + s.transform.Version * 7 + (s.sprite?.texture.version ?? 0) + (s.isActiveAndEnabled ? 1 : 0);
