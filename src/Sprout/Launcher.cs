@@ -41,12 +41,12 @@ public static class Launcher
         else
         {
             Sprout.Game.Content.MainScene.Load();
-            if (options.Autoplay != null || options.Level >= 0)
-            {
-                var player = new SceneObject("Autoplayer").AddComponent<Autoplayer>();
-                player.plan = options.Autoplay ?? player.plan;
-                player.level = options.Level;
-            }
+        }
+        if (options.Autoplay != null || options.Level >= 0)
+        {
+            var player = new SceneObject("Autoplayer").AddComponent<Autoplayer>();
+            player.plan = options.Autoplay ?? player.plan;
+            player.level = options.Level;
         }
 
         using var signals = QuitSignals.Install();

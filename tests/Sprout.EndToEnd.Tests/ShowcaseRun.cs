@@ -1,41 +1,35 @@
 using System.Numerics;
 using Sprout.Engine;
-using Sprout.Engine.Hosting;
 using Sprout.Engine.Logging;
 using Sprout.Engine.Rendering;
-using Sprout.Engine.Storage;
 using Sprout.Engine.UI;
-using Sprout.Game.Content.Showcases;
-using Sprout.Game.Core;
 using Sprout.Game.Framework;
 using Sprout.Game.Levels.Painting;
 using Sprout.Game.MerchantWorld;
 
 namespace Sprout.EndToEnd.Tests;
 
-/// <summary>One showcase started as the executable starts it, on the headless host, with a scripted finger and a log capture.</summary>
+/// <summary>
+/// A showcase run of the game (<see cref="GameRun"/>) with the merchant world, painter and pool forgotten before and
+/// after, a log capture, and presses by widget name.
+/// </summary>
 internal sealed class ShowcaseRun : IDisposable
 {
-    public const float Step = 1f / 30f;
-    public readonly HeadlessHost Host = new(Step);
+    private readonly TempDir _dir = new();
+    private readonly GameRun _run;
     public readonly MemoryLogSink Log = new();
 
     public ShowcaseRun(string name)
     {
-        Reset();
-        Screen.SetSize(540, 960);
-        SaveStore.Current = new MemoryKeyValueStore();
+        ForgetSideManagers();
         Sprout.Engine.Logging.Log.AddSink(Log);
-        ShowcaseCatalog.Load(ShowcaseCatalog.Find(name)!);
-        Host.Step(1);
+        _run = new GameRun(_dir.Path, name);
     }
 
-    private static void Reset()
+    public Sprout.Engine.Hosting.HeadlessHost Host => _run.Host;
+
+    private static void ForgetSideManagers()
     {
-        HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        Sprout.Game.Content.MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
         IndependedMoveSystem.ForgetInstance();
         MercantSpawner.ForgetInstance();
         MercantMover.ForgetInstance();
@@ -47,7 +41,10 @@ internal sealed class ShowcaseRun : IDisposable
         PoolModule.pool = null;
     }
 
-    /// <summary>Warnings and errors written since the start.</summary>
+    /// <summary>Error lines written since the start.</summary>
+    public IEnumerable<string> Errors => Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    /// <summary>Warning and error lines written since the start.</summary>
     public IEnumerable<string> Problems => Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
 
     public string TextOf(string name) => World.Find(name)?.GetComponent<Text>()?.text ?? "";
@@ -61,14 +58,8 @@ internal sealed class ShowcaseRun : IDisposable
         Host.Step();
     }
 
-    /// <summary>Taps the middle of a button as the player sees it.</summary>
-    public void Press(string buttonName)
-    {
-        var button = World.Find(buttonName)?.GetComponent<Button>();
-        Assert.NotNull(button);
-        var canvas = button!.sceneObject.GetComponentInParent<Canvas>()!;
-        Hold(canvas.WorldToScreenPoint(button.transform.position));
-    }
+    /// <summary>Taps the middle of the named button as the player sees it.</summary>
+    public void Press(string buttonName) => _run.Press(World.Find(buttonName)?.GetComponent<Button>());
 
     /// <summary>Where the main camera shows a world point.</summary>
     public static Vector2 OnScreen(Vector3 world)
@@ -80,8 +71,8 @@ internal sealed class ShowcaseRun : IDisposable
     public void Dispose()
     {
         Sprout.Engine.Logging.Log.RemoveSink(Log);
-        World.Quit();
-        Reset();
-        SaveStore.Current = new MemoryKeyValueStore();
+        _run.Dispose();
+        ForgetSideManagers();
+        _dir.Dispose();
     }
 }

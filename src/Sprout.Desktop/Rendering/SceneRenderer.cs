@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Batch> _used = new();
     private readonly List<Batch> _blended = new();
     private readonly List<Camera> _cameras = new();
+    private readonly SkinnedMeshDrawing _skinned = new();
     private Light? _light;
     private int _lightSearchFrame = -1000;
 
@@ -66,7 +67,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         var target = camera.targetTexture;
         int w = camera.pixelWidth, h = camera.pixelHeight;
-        if (target != null) Raylib.BeginTextureMode(RenderTargets.Get(target));
+        if (target != null)
+        {
+            Raylib.BeginTextureMode(RenderTargets.Get(target));
+            Rlgl.DisableScissorTest(); // the window's letterbox clip is not the target's; restored after the target
+        }
         ClearBackground(camera, w, h);
         Begin3D(camera, w, h);
         Gather(camera);
@@ -134,24 +139,28 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < active.Count; i++)
         {
             var r = active[i];
-            var obj = r.sceneObject;
-            if ((camera.cullingMask & (1 << (obj.layer & 31))) == 0) continue;
+            if ((camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0) continue;
             var mesh = r.mesh;
-            if (mesh == null) continue;
-            var m = r.sharedMaterial ?? FallbackMaterial;
-            bool blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
-            var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended, m.mainRenderTexture);
-            if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
-            if (batch.Count == 0)
-            {
-                _used.Add(batch);
-                batch.Distance = float.MinValue;
-                if (blended) _blended.Add(batch);
-            }
-            var world = r.transform.localToWorldMatrix;
-            batch.Add(Handedness.Model(world));
-            if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(world.Translation - camPos, forward));
+            if (mesh != null) Add(r, mesh, r.transform.localToWorldMatrix, camPos, forward);
         }
+        _skinned.Gather(camera, (r, mesh) => Add(r, mesh, Matrix4x4.Identity, camPos, forward));
+    }
+
+    private void Add(Renderer r, Sprout.Engine.Rendering.Mesh mesh, Matrix4x4 world, Vector3 camPos, Vector3 forward)
+    {
+        var m = r.sharedMaterial ?? FallbackMaterial;
+        bool blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
+        var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended, m.mainRenderTexture);
+        if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
+        if (batch.Count == 0)
+        {
+            _used.Add(batch);
+            batch.Distance = float.MinValue;
+            if (blended) _blended.Add(batch);
+        }
+        batch.Add(Handedness.Model(world));
+        var at = r is SkinnedMeshRenderer ? r.transform.position : world.Translation;
+        if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(at - camPos, forward));
     }
 
     private unsafe void Draw(Batch batch)

@@ -201,6 +201,7 @@ public static class World
         GameTime.Reset();
         Input.Reset();
         Rendering.MeshRenderer.ClearAll();
+        Rendering.SkinnedMeshRenderer.ClearAll();
         Rendering.Camera.ClearAll();
         Rendering.ScreenCapture.Reset();
         Particles.ParticleSystem.ResetRegistry();

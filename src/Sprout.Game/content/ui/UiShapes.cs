@@ -27,6 +27,18 @@ internal static class UiShapes
         return c.WithAlpha(edge);
     })));
 
+    /// <summary>Two white chevrons pointing up: the growth boost.</summary>
+    public static Sprite Boost => Get("boost", () => Sprite.Create(Draw(Size, p =>
+    {
+        float d = float.MaxValue;
+        foreach (float y in new[] { 18f, -22f })
+        {
+            d = MathF.Min(d, Segment(p, new Vector2(-38, y - 26), new Vector2(0, y + 14), 11f));
+            d = MathF.Min(d, Segment(p, new Vector2(38, y - 26), new Vector2(0, y + 14), 11f));
+        }
+        return Color.White.WithAlpha(Coverage(d));
+    })));
+
     /// <summary>Twelve soft white rays spreading from the centre and fading out towards the edge.</summary>
     public static Sprite Rays => Get("rays", () => Sprite.Create(Draw(Size, p =>
     {

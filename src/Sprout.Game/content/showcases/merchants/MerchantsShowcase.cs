@@ -22,8 +22,8 @@ public static class MerchantsShowcase
 
     private static void Build()
     {
-        ShowcaseStage.Camera(new Vector3(0f, 14.5f, -7.0f), new Vector3(0f, 0f, 5.7f), 40f, "#BFE6FF", "#FFE9F2");
-        ShowcaseStage.Sun();
+        ShowcaseScene.Camera(new Vector3(0f, 14.5f, -7.0f), new Vector3(0f, 0f, 5.7f), 40f, "#BFE6FF", "#FFE9F2");
+        ShowcaseScene.Sun();
         var systems = new SceneObject("Systems");
         systems.AddComponent<CoroutineActions>();
         systems.AddComponent<IndependedMoveSystem>();
@@ -48,7 +48,7 @@ public static class MerchantsShowcase
         MerchantFigures.BuildPlayer(world, MarketScenery.PlayerPoint, 0f);
 
         var (system, finder, points) = MarketGraph.Build(world);
-        var canvas = ShowcaseStage.Canvas();
+        var canvas = ShowcaseScene.Canvas();
         var board = new SceneObject("RouteBoard").AddComponent<RouteBoard>();
         board.system = system;
         board.finder = finder;
@@ -95,12 +95,12 @@ public static class MerchantsShowcase
 
         var director = new SceneObject("MarketDirector").AddComponent<MarketDirector>();
         director.status = status;
-        ShowcaseStage.ButtonRow(root, 210, 104, 36,
+        ShowcaseScene.ButtonRow(root, 210, 104, 36,
             ("Location", director.OnClick_Location, UiPalette.Sky, UiPalette.VioletDark),
             ("Next", director.OnClick_Next, UiPalette.Violet, UiPalette.VioletDark),
             ("Walk in", director.OnClick_In, UiPalette.Green, UiPalette.GreenDark),
             ("Walk out", director.OnClick_Out, UiPalette.Coral, UiPalette.RedDark));
-        ShowcaseStage.ButtonRow(root, 80, 104, 36,
+        ShowcaseScene.ButtonRow(root, 80, 104, 36,
             ("Trade", director.OnClick_Trade, UiPalette.Gold, UiPalette.GoldDark),
             ("Take", director.OnClick_Take, UiPalette.Pink, UiPalette.PinkDark),
             ("Happy", director.OnClick_Happy, UiPalette.Green, UiPalette.GreenDark),

@@ -26,9 +26,9 @@ public static class PaintingShowcase
 
     private static void Build()
     {
-        var camera = ShowcaseStage.Camera(new Vector3(0f, 1.75f, -5.4f), new Vector3(0f, 1.35f, 0f), 40f, "#FFE3EE", "#FFF3E6");
+        var camera = ShowcaseScene.Camera(new Vector3(0f, 1.75f, -5.4f), new Vector3(0f, 1.35f, 0f), 40f, "#FFE3EE", "#FFF3E6");
         camera.cullingMask = ~(1 << Sprout.Engine.Physics.Layers.TransparentFX);
-        ShowcaseStage.Sun();
+        ShowcaseScene.Sun();
         new SceneObject("Actions").AddComponent<Sprout.Game.Framework.CoroutineActions>();
 
         var start = PaintingRig.BeachBall();
@@ -54,7 +54,7 @@ public static class PaintingShowcase
         demo.painter = painter;
         demo.ball = ball.transform;
 
-        BuildPanel(ShowcaseStage.Canvas(), painter);
+        BuildPanel(ShowcaseScene.Canvas(), painter);
     }
 
     private static void BuildPanel(Canvas canvas, SpritePainter painter)

@@ -14,22 +14,22 @@ public static class PoolShowcase
 
     private static void Build()
     {
-        ShowcaseStage.Camera(new Vector3(0f, 6.2f, -8.4f), new Vector3(0f, 1.3f, 0.2f), 42f, "#9FDCFF", "#E9F8FF");
-        ShowcaseStage.Sun();
+        ShowcaseScene.Camera(new Vector3(0f, 6.2f, -8.4f), new Vector3(0f, 1.3f, 0.2f), 42f, "#9FDCFF", "#E9F8FF");
+        ShowcaseScene.Sun();
         var garden = new SceneObject("Garden").transform;
         FountainScenery.Build(garden);
 
         var fountain = new SceneObject("CoinFountain").AddComponent<CoinFountain>();
         fountain.coinTemplate = CoinTemplate();
 
-        var root = ShowcaseStage.Canvas().transform;
+        var root = ShowcaseScene.Canvas().transform;
         var top = new Vector2(0.5f, 1f);
         UiKit.Card("Board", root, top, new Vector2(0, -165), new Vector2(1000, 250), UiPalette.CardRim);
         UiKit.Label("Title", root, top, new Vector2(0, -90), new Vector2(940, 70), "Coin fountain", 54, UiPalette.Ink);
         fountain.counts = UiKit.Label("Counts", root, top, new Vector2(0, -160), new Vector2(960, 50), "", 34, UiPalette.GoldDark);
         fountain.rateText = UiKit.Label("Rate", root, top, new Vector2(0, -218), new Vector2(940, 44), "12 coins a second", 28, UiPalette.GrayDark);
 
-        ShowcaseStage.ButtonRow(root, 130, 110, 40,
+        ShowcaseScene.ButtonRow(root, 130, 110, 40,
             ("Less", fountain.OnClick_Less, UiPalette.Sky, UiPalette.VioletDark),
             ("More", fountain.OnClick_More, UiPalette.Violet, UiPalette.VioletDark),
             ("Burst", fountain.OnClick_Burst, UiPalette.Gold, UiPalette.GoldDark),
