@@ -3,6 +3,7 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
 using Sprout.Game.Content.Showcases;
+using Sprout.Game.Levels.Painting;
 
 namespace Sprout.EndToEnd.Tests;
 
@@ -66,14 +67,21 @@ public sealed class ShowcaseTests
             using var run = new ShowcaseRun("painting");
             run.Press("Colourgreen");
             run.Press("SizeL");
-            run.Hold(ShowcaseRun.OnScreen(new Vector3(0f, 1.25f, -0.95f)), frames: 10);
+            var finger = ShowcaseRun.OnScreen(new Vector3(0.2f, 1.45f, -0.9f));
+            Assert.True(SpritePainter.Instance!.RaycastUV(finger, out var under));
+            run.Hold(finger, frames: 10);
             run.Press("SaveButton");
             run.Host.Step(2);
 
             var file = Path.Combine(temp, "UserCanvas", "CanvasTexture.png");
             var picture = PngDecoder.Decode(File.ReadAllBytes(file));
             var green = Color.FromHex("#5FD068");
-            Assert.Contains(picture.GetPixels32(), p => Math.Abs(p.r - green.r * 255) < 12 && Math.Abs(p.g - green.g * 255) < 12 && Math.Abs(p.b - green.b * 255) < 12);
+            // The stroke is where the finger was: the texture coordinates under it, not elsewhere.
+            int x = (int)((under.X + 0.5f) * picture.width), y = (int)((under.Y + 0.5f) * picture.height);
+            var p = picture.GetPixel(x, y);
+            Assert.True(Math.Abs(p.r - green.r) < 0.05f && Math.Abs(p.g - green.g) < 0.05f && Math.Abs(p.b - green.b) < 0.05f, $"{p} under the finger");
+            var far = picture.GetPixel((x + picture.width / 2) % picture.width, y);
+            Assert.False(Math.Abs(far.g - green.g) < 0.05f && Math.Abs(far.r - green.r) < 0.05f, "the far side of the ball stays unpainted");
             Assert.Equal("Saved to UserCanvas/CanvasTexture.png", run.TextOf("Status"));
             Assert.Empty(run.Problems);
         }
