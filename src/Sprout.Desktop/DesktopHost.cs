@@ -40,6 +40,7 @@ public sealed class DesktopHost
         TickHaptics? haptics = _options.Audio ? TickHaptics.TryInstall() : null;
         _renderer = new SceneRenderer();
         Particles.ParticleDrawing.Install();
+        Rendering.DebugLineDrawing.Install();
         Canvas.CanvasRenderer.Install();
         Canvas.CanvasRenderer.RenderTextureResolver = rt => RenderTargets.GetTexture(rt);
         _rawButtons = X11RawButtons.TryOpen();

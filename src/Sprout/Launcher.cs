@@ -20,6 +20,9 @@ public static class Launcher
         if (!options.Headless) DesktopWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
         LaunchOptions.TimeUrl = options.TimeUrl;
+        // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
+        // comes in meanwhile still quits through the quit step on the first frame.
+        using var signals = QuitSignals.Install();
 
         var dir = DataFolder.Resolve(options.DataDir);
         if (SaveStartup.Open(dir) is not var (folderLock, store)) return SaveStartup.InUseExitCode;
@@ -43,15 +46,14 @@ public static class Launcher
         else
         {
             Sprout.Game.Content.MainScene.Load();
-            if (options.Autoplay != null || options.Level >= 0)
-            {
-                var player = new SceneObject("Autoplayer").AddComponent<Autoplayer>();
-                player.plan = options.Autoplay ?? player.plan;
-                player.level = options.Level;
-            }
+        }
+        if (options.Autoplay != null || options.Level >= 0)
+        {
+            var player = new SceneObject("Autoplayer").AddComponent<Autoplayer>();
+            player.plan = options.Autoplay ?? player.plan;
+            player.level = options.Level;
         }
 
-        using var signals = QuitSignals.Install();
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 

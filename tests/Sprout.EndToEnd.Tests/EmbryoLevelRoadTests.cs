@@ -12,6 +12,8 @@ namespace Sprout.EndToEnd.Tests;
 public sealed class EmbryoLevelRoadTests : IDisposable
 {
     private static readonly Vector2 Middle = new(270f, 520f);
+    /// <summary>The earning events of one whole embryo level without upgrades: twenty of 30 coins.</summary>
+    private const double FullLevelEarnings = 20 * 30d;
     private const int FramesPerMinute = 60 * 30;
 
     private readonly TempDir _dir = new();
@@ -36,7 +38,8 @@ public sealed class EmbryoLevelRoadTests : IDisposable
             run.Host.Step(4);
             Assert.True(++taps < 400, "the reward panel never opened");
         }
-        Assert.Equal(0, run.Data.money.CompareTo(200d));
+        // Every twentieth of the growth paid an earning event of 30 coins on the way.
+        Assert.Equal(0, run.Data.money.CompareTo(200d + FullLevelEarnings));
     }
 
     [Fact]
@@ -50,10 +53,10 @@ public sealed class EmbryoLevelRoadTests : IDisposable
             run.Press(plain);
             run.Host.Step(30 * 3);
 
-            Assert.Equal(800d, run.Data.money);
+            Assert.Equal(800d + FullLevelEarnings, run.Data.money);
             Assert.Equal(1, run.Data.currentLevel);
             Assert.Equal(1, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
-            Assert.Equal("800", MoneyLabel());
+            Assert.Equal("1.40k", MoneyLabel());
             Assert.True(Level.Instance.IsAlive(), "the next level waits in the scene");
             Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance!.name);
             Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
@@ -62,7 +65,7 @@ public sealed class EmbryoLevelRoadTests : IDisposable
 
         using (var again = new GameRun(_dir.Path))
         {
-            Assert.Equal(800d, again.Data.money);
+            Assert.Equal(800d + FullLevelEarnings, again.Data.money);
             // Level 1 is odd, so the game goes on from level 0.
             Assert.Equal(0, again.Data.currentLevel);
             Assert.True(again.Data.isVibration);
@@ -90,13 +93,13 @@ public sealed class EmbryoLevelRoadTests : IDisposable
 
         run.Press(x3);
         run.Host.Step(30);
-        Assert.Equal(200d, run.Data.money);
+        Assert.Equal(200d + FullLevelEarnings, run.Data.money);
         Assert.Equal(0, run.Data.currentLevel);
         Assert.True(GameRun.IsShown(run.UI.levelRewardPanel.current), "the reward is still there to take");
 
         run.Press(plain);
         run.Host.Step(30);
-        Assert.Equal(800d, run.Data.money);
+        Assert.Equal(800d + FullLevelEarnings, run.Data.money);
         Assert.Equal(1, run.Data.currentLevel);
         Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance!.name);
         Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));

@@ -21,8 +21,13 @@ internal sealed class GameRun : IDisposable
     private readonly SqliteKeyValueStore _store;
     public readonly HeadlessHost Host = new(Step);
 
-    public GameRun(string dataDir)
+    /// <summary>A time address that refuses at once: the timed features wait and nothing reaches the internet.</summary>
+    public const string RefusedTimeUrl = "http://127.0.0.1:1/";
+
+    /// <summary>Opens the save folder and loads the main scene, or the named showcase instead.</summary>
+    public GameRun(string dataDir, string? showcase = null, string timeUrl = RefusedTimeUrl)
     {
+        Sprout.Engine.Platform.LaunchOptions.TimeUrl = timeUrl;
         HeadlessHost.ResetWorld();
         SceneManager.ClearRegistrations();
         MainScene.ForgetManagers();
@@ -30,7 +35,8 @@ internal sealed class GameRun : IDisposable
         Screen.SetSize(540, 960);
         _store = SqliteKeyValueStore.Open(dataDir);
         SaveStore.Current = _store;
-        MainScene.Load();
+        if (showcase == null) MainScene.Load();
+        else Sprout.Game.Content.Showcases.ShowcaseCatalog.Load(Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(showcase)!);
         Host.Step(20);
     }
 
@@ -66,6 +72,7 @@ internal sealed class GameRun : IDisposable
 
     public void Dispose()
     {
+        Sprout.Engine.Platform.LaunchOptions.TimeUrl = null;
         World.Quit();
         SaveStore.Current = new MemoryKeyValueStore();
         _store.Dispose();

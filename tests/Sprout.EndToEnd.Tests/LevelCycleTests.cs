@@ -1,5 +1,6 @@
 using Sprout.Engine.Storage;
 using Sprout.Game.Core;
+using Sprout.Game.Economy;
 using Sprout.Game.Levels.Dialogue;
 using Sprout.Game.Levels.Hair;
 using static Sprout.EndToEnd.Tests.LevelPlayer;
@@ -14,10 +15,14 @@ public sealed class LevelCycleTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
+    /// <summary>Coins of one earning event without upgrades.</summary>
+    private const double EarningCoins = 30d;
+
     /// <summary>
     /// Every slot of the list in play order: the embryo levels tapped, the hair levels combed and the dialogues
     /// answered the winning way; the money after each reward (200 to start, then 600 growing by a tenth of 600 per
-    /// level). The cake talk (level 2) is lost and restarted first.
+    /// level), plus the coins of the earning events: 30 for each twentieth of a mini-game's progress. The cake talk
+    /// (level 2) is lost and restarted first.
     /// </summary>
     [Fact]
     public void Every_level_of_the_list_plays_to_its_reward_a_lost_dialogue_restarts_and_the_list_wraps_around()
@@ -36,14 +41,14 @@ public sealed class LevelCycleTests : IDisposable
             if (level == 2)
             {
                 Assert.Equal("DialogueCake", template.name);
-                LoseThenRestart(run, template.name);
+                LoseThenRestart(run, template.name, money);
             }
 
             switch (Level.Instance)
             {
-                case HairLevel: CombToReward(run); TakePlainReward(run); break;
+                case HairLevel: money += EarningCoins * CombToReward(run); TakePlainReward(run); break;
                 case ChooserLevel: foreach (int answer in WinningWay(Level.Instance.sceneObject)) Answer(run, answer); break;
-                default: TapToReward(run); TakePlainReward(run); break;
+                default: TapToReward(run); TakePlainReward(run); money += EarningCoins * EarningSteps.Steps; break;
             }
             run.Host.RunUntil(() => run.Data.currentLevel == level + 1, FramesPerMinute, $"level {level} ({template.name}) won");
             run.Host.Step(10);
@@ -61,12 +66,12 @@ public sealed class LevelCycleTests : IDisposable
     }
 
     /// <summary>Picks the losing answer, checks nothing was won, restarts (a second press within a second is ignored).</summary>
-    private static void LoseThenRestart(GameRun run, string template)
+    private static void LoseThenRestart(GameRun run, string template, double money)
     {
         Answer(run, 2);
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelLosePanel.current), FramesPerMinute, "lose panel");
         run.Host.Step(15);
-        Assert.Equal(800d + 660d, run.Data.money);
+        Assert.Equal(money, run.Data.money, 0.01);
         Assert.Equal(2, run.Data.currentLevel);
         var lost = Level.Instance;
 

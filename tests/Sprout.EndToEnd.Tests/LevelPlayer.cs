@@ -26,8 +26,11 @@ internal static class LevelPlayer
         }
     }
 
-    /// <summary>Combs the head strand by strand, as the level camera shows them, until the hair button opens the reward.</summary>
-    public static void CombToReward(GameRun run)
+    /// <summary>
+    /// Combs the head strand by strand, as the level camera shows them, until the hair button opens the reward;
+    /// returns the earning events paid on the way (one per twentieth of the strands shown).
+    /// </summary>
+    public static int CombToReward(GameRun run)
     {
         var level = Assert.IsType<HairLevel>(Level.Instance);
         var aim = new HairAim(level, Camera.main!);
@@ -49,6 +52,7 @@ internal static class LevelPlayer
         run.Press(button);
         Assert.False(button.sceneObject.activeInHierarchy, "the hair button goes once pressed");
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelRewardPanel.current), 30, "reward panel");
+        return Sprout.Game.Economy.EarningSteps.StepsAt(raycaster.ActiveHairCount / (float)raycaster._totalHairCount);
     }
 
     public static void TakePlainReward(GameRun run)

@@ -9,8 +9,11 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class RewardedAdTests : IDisposable
 {
-    /// <summary>A fresh save holds 200; the x3 pays three rewards of the new level number (660).</summary>
-    private const double Start = 200d, Tripled = 3 * 660d;
+    /// <summary>
+    /// A fresh save holds 200 and the level's twenty earning events pay 30 each; the x3 pays three rewards of the new
+    /// level number (660).
+    /// </summary>
+    private const double Start = 200d + 20 * 30d, Tripled = 3 * 660d;
 
     private readonly TempDir _dir = new();
 

@@ -59,9 +59,16 @@ public sealed class TapGridTests : IDisposable
         }
         if (screen == GameScreen.TapToStart)
         {
-            // The whole screen is the start button there, and nothing else answers a tap.
+            // The whole screen is the start button there, but for the side buttons of the economy beside it.
             var start = run.UI.tapToStartPanel.tapToPlayButton!.sceneObject;
-            Assert.All(Grid(), p => Assert.True(GraphicRaycaster.RaycastTop(p)!.transform.IsChildOf(start.transform), $"{p} misses the start button"));
+            var side = run.UI.sideBoostButtonPanel.current!;
+            Assert.All(Grid(), p =>
+            {
+                var hit = GraphicRaycaster.RaycastTop(p)!.transform;
+                Assert.True(hit.IsChildOf(start.transform) || (hit.IsChildOf(side.transform) && HasHandler(hit.sceneObject)),
+                    $"{p} misses the start button and the side buttons");
+            });
+            Assert.Contains(Grid(), p => GraphicRaycaster.RaycastTop(p)!.transform.IsChildOf(side.transform));
         }
         else Assert.True(taps > 100, $"only {taps} taps");
         Assert.Equal(saved, SaveStore.Current.HasKey(PersistentKeys.IsVibration));

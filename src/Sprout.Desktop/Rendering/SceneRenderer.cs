@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Batch> _used = new();
     private readonly List<Batch> _blended = new();
     private readonly List<Camera> _cameras = new();
+    private readonly SkinnedMeshDrawing _skinned = new();
     private Light? _light;
     private int _lightSearchFrame = -1000;
 
@@ -66,7 +67,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         var target = camera.targetTexture;
         int w = camera.pixelWidth, h = camera.pixelHeight;
-        if (target != null) Raylib.BeginTextureMode(RenderTargets.Get(target));
+        if (target != null)
+        {
+            Raylib.BeginTextureMode(RenderTargets.Get(target));
+            Rlgl.DisableScissorTest(); // the window's letterbox clip is not the target's; restored after the target
+        }
         ClearBackground(camera, w, h);
         Begin3D(camera, w, h);
         Gather(camera);
@@ -134,31 +139,37 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < active.Count; i++)
         {
             var r = active[i];
-            var obj = r.sceneObject;
-            if ((camera.cullingMask & (1 << (obj.layer & 31))) == 0) continue;
+            if ((camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0) continue;
             var mesh = r.mesh;
-            if (mesh == null) continue;
-            var batch = BatchFor(mesh, r.sharedMaterial ?? FallbackMaterial, out bool blended);
-            var world = r.transform.localToWorldMatrix;
-            batch.Add(Handedness.Model(world));
-            if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(world.Translation - camPos, forward));
+            if (mesh != null) Add(r, mesh, r.transform.localToWorldMatrix, camPos, forward);
         }
+        _skinned.Gather(camera, (r, mesh) => Add(r, mesh, Matrix4x4.Identity, camPos, forward));
         var crowds = MeshInstances.Active;
         for (int i = 0; i < crowds.Count; i++)
         {
             var r = crowds[i];
             if ((camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0 || r.mesh == null || r.count == 0) continue;
-            var batch = BatchFor(r.mesh, r.sharedMaterial ?? FallbackMaterial, out bool blended);
+            var batch = BatchFor(r, r.mesh, out bool blended);
             var poses = r.WorldPoses();
             for (int k = 0; k < poses.Length; k++) batch.Add(Handedness.Model(poses[k]));
             if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(r.transform.position - camPos, forward));
         }
     }
 
-    private Batch BatchFor(Sprout.Engine.Rendering.Mesh mesh, EngineMaterial m, out bool blended)
+    private void Add(Renderer r, Sprout.Engine.Rendering.Mesh mesh, Matrix4x4 world, Vector3 camPos, Vector3 forward)
     {
+        var batch = BatchFor(r, mesh, out bool blended);
+        batch.Add(Handedness.Model(world));
+        var at = r is SkinnedMeshRenderer ? r.transform.position : world.Translation;
+        if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(at - camPos, forward));
+    }
+
+    /// <summary>The batch of this frame for the mesh in the renderer's material (its surface and textures).</summary>
+    private Batch BatchFor(Renderer r, Sprout.Engine.Rendering.Mesh mesh, out bool blended)
+    {
+        var m = r.sharedMaterial ?? FallbackMaterial;
         blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
-        var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended);
+        var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended, m.mainRenderTexture);
         if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
         if (batch.Count == 0)
         {
@@ -173,7 +184,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (!MeshCache.TryGet(batch.Key.Mesh, out var mesh)) return;
         var key = batch.Key;
-        _material.Maps[0].Texture = key.Texture != null ? TextureCache.Get(key.Texture) : _white;
+        _material.Maps[0].Texture = key.Target != null ? RenderTargets.GetTexture(key.Target) : key.Texture != null ? TextureCache.Get(key.Texture) : _white;
         _material.Maps[0].Color = ToRl(key.Color);
         _shader.SetSurface(new Vector3(key.Emission.r, key.Emission.g, key.Emission.b), key.Shading == ShadingModel.Unlit);
         Raylib.DrawMeshInstanced(mesh, _material, batch.Transforms, batch.Count);

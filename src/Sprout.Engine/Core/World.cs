@@ -218,6 +218,7 @@ public static class World
         Input.Reset();
         Rendering.MeshRenderer.ClearAll();
         Rendering.MeshInstances.ClearAll();
+        Rendering.SkinnedMeshRenderer.ClearAll();
         Rendering.Camera.ClearAll();
         Rendering.ScreenCapture.Reset();
         Particles.ParticleSystem.ResetRegistry();

@@ -13,6 +13,13 @@ public sealed class Mesh : IAsset
     public Color[]? colors { get; set; }
     /// <summary>Three indices per triangle, ordered so that Cross(b - a, c - a) points out of the front face.</summary>
     public int[] triangles { get; set; } = [];
+    /// <summary>Per vertex, the bones that move it (skinned meshes only; empty otherwise).</summary>
+    public BoneWeight[] boneWeights { get; set; } = [];
+    /// <summary>
+    /// Per bone slot, the matrix that takes a point of this mesh into the bone's space at bind time (the bone's
+    /// world-to-local matrix after the mesh's local-to-world at the moment of binding).
+    /// </summary>
+    public Matrix4x4[] bindposes { get; set; } = [];
     public Bounds bounds { get; private set; }
     /// <summary>Changes when the geometry changes, so the renderer re-uploads.</summary>
     public int version { get; private set; }

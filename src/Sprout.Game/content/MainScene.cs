@@ -45,10 +45,19 @@ public static class MainScene
         CoroutineActions.ForgetInstance();
         CollectorScript.ForgetInstance();
         UIManager.ForgetInstance();
+        SwipeSystem.ForgetInstance();
+        BannerManager.ForgetInstance();
+        EconomyManagers.Forget();
         Level.ResetStatics();
     }
 
-    private static void Build()
+    private static void Build() => Build(LevelList.Build());
+
+    /// <summary>
+    /// Builds the game's scene around another level list (side scenes that play their own levels through the
+    /// usual flow); <paramref name="backgrounds"/> replaces the level backgrounds when given.
+    /// </summary>
+    public static void Build(IEnumerable<SceneObject> levels, IEnumerable<Material>? backgrounds = null)
     {
         var camera = BuildCamera();
         BuildLight();
@@ -56,14 +65,15 @@ public static class MainScene
         var systems = new SceneObject("GameSystems");
         systems.AddComponent<CoroutineActions>();
         systems.AddComponent<CollectorScript>();
+        systems.AddComponent<SwipeSystem>();
 
         var data = new SceneObject("MainData").AddComponent<MainData>();
         TuneProgress(data);
         new SceneObject("GameManager").AddComponent<GameManager>();
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
-        database.levelDatas.AddRange(LevelList.Build());
-        database.backgroundColors.AddRange(Backgrounds.All(database.levelDatas));
+        database.levelDatas.AddRange(levels);
+        database.backgroundColors.AddRange(backgrounds ?? Backgrounds.All(database.levelDatas));
 
         var ads = new SceneObject("Ads");
         ads.AddComponent<ShowAds>();
@@ -76,6 +86,8 @@ public static class MainScene
 
         var effects = new SceneObject("EffectsManager").AddComponent<EffectsManager>();
         EffectTemplates.Fill(effects, canvas, camera.transform);
+
+        EconomyManagers.Build();
 
         var explosionObject = new SceneObject("LevelCompleteExplosion", camera.transform);
         explosionObject.transform.localPosition = new Vector3(0f, -0.4f, 4f);
@@ -113,7 +125,7 @@ public static class MainScene
 
     /// <summary>
     /// Reward growth 10 % per level; interstitials are asked for after 40 s, then every 60 s, and 30 s after a
-    /// rewarded one; offline income pays in full; every upgrade goes up to level 10.
+    /// rewarded one; offline income pays in full; every upgrade goes up to level 20.
     /// </summary>
     private static void TuneProgress(MainData data)
     {
@@ -125,8 +137,8 @@ public static class MainScene
         data.interIntervalDelay = 60f;
         data.afterRewardDelay = 30f;
         data.offlineIncomeMul = 1f;
-        data.maxNetUpgradeLevel = 10;
-        data.maxEarningUpgradeLevel = 10;
-        data.maxSpeedUpgradeLevel = 10;
+        data.maxNetUpgradeLevel = 20;
+        data.maxEarningUpgradeLevel = 20;
+        data.maxSpeedUpgradeLevel = 20;
     }
 }

@@ -99,7 +99,9 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("InitializeGame");
         var ui = UIManager.Instance;
         ui?.ShowTapToStartPanel();
-        ui?.SetPlayerStatsPanel(false, false, false, false, false);
+        // The money shows beside the side buttons, so the player sees what an upgrade would cost against it.
+        ui?.SetPlayerStatsPanel(true, false, true, false, false);
+        MainData.Instance?.OpenOfflinePanel();
     }
 
     public void OnClick_TapToStart()
@@ -259,8 +261,10 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("OnEvent_AddEarnings");
         var data = MainData.Instance;
         if (data == null) return;
-        EffectsManager.Instance?.CreateEarningEffect(position, data.GetEarningsValue());
-        data.AddEarnings();
+        // An active Boost doubles the coins of each earning event as well as the growth.
+        double value = data.GetEarningsValue() * (double)BonusController.TapFactor;
+        EffectsManager.Instance?.CreateEarningEffect(position, value);
+        data.AddMoney(value);
     }
 
     public void OnEvent_LevelRewardRecieved() => Debug("OnEvent_LevelRewardRecieved + IncreaceLevel");

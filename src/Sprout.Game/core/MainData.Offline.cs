@@ -18,6 +18,7 @@ public sealed partial class MainData
     /// <summary>Computes the offline reward and consumes the stored close time.</summary>
     public double GetOfflineRewardValue()
     {
+        isOfflineRewardPending = false;
         pastCloseTime = 0;
         CacheUtil.Set(PersistentKeys.CloseTime, 0);
         if (timeToReward > MaxOfflineSeconds) timeToReward = MaxOfflineSeconds;
@@ -25,11 +26,20 @@ public sealed partial class MainData
         return reward;
     }
 
-    /// <summary>Income per second while away; there is no idle income yet.</summary>
-    public double GetCurrentIPS() => 0d;
+    /// <summary>Earning events a level pays along its progress (one per twentieth).</summary>
+    public const int EarningEventsPerLevel = 20;
 
-    /// <summary>There is no idle income yet, so there is nothing to calculate.</summary>
-    public void CalculateIdleIncome() { }
+    /// <summary>
+    /// Income per second while away: an hour pays what two levels pay at the current level and upgrades, that is
+    /// two level rewards plus the coins of their earning events.
+    /// </summary>
+    public double GetCurrentIPS() => 2d * (GetLevelRewardValue() + EarningEventsPerLevel * (double)GetEarningsValue()) / 3600d;
+
+    /// <summary>Refreshes the income rate from the current level and upgrades.</summary>
+    public void CalculateIdleIncome() => ips = GetCurrentIPS();
+
+    /// <summary>What <see cref="GetOfflineRewardValue"/> will pay, without consuming anything.</summary>
+    public double PreviewOfflineReward() => ips * Math.Min(timeToReward, MaxOfflineSeconds) * offlineIncomeMul;
 
     /// <summary>Measures the time since the game was last closed and offers the offline bonus when it was long.</summary>
     public void OpenOfflinePanel() => StartRoutine(OfflineIncomeCoroutine());
@@ -51,13 +61,24 @@ public sealed partial class MainData
         if (ips != 0d && pastCloseTime != 0)
         {
             timeToReward = nowTime - pastCloseTime;
-            if (timeToReward > MinOfflineSeconds) GameManager.Instance?.OnEvent_OpenOfflineBonusPanel();
+            if (timeToReward > MinOfflineSeconds)
+            {
+                isOfflineRewardPending = true;
+                GameManager.Instance?.OnEvent_OpenOfflineBonusPanel();
+            }
         }
     }
 
-    /// <summary>Remembers when the player left, so the offline income has a gap to measure.</summary>
+    /// <summary>The offline bonus is offered and not yet taken: its close time must survive the next quit.</summary>
+    public bool isOfflineRewardPending;
+
+    /// <summary>
+    /// Remembers when the player left, so the offline income has a gap to measure. While an offline bonus is
+    /// offered and not taken the old close time stays, so quitting before taking it does not throw the time away.
+    /// </summary>
     public void RecordCloseTime()
     {
+        if (isOfflineRewardPending) return;
         closeTime = UnixSecondsNow();
         CacheUtil.Set(PersistentKeys.CloseTime, closeTime);
         if (isDebug) DLog.D("CloseTime " + closeTime.ToString(System.Globalization.CultureInfo.InvariantCulture));

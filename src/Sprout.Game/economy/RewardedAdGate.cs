@@ -16,6 +16,9 @@ public sealed class RewardedAdGate : Component
     /// <summary>The gated button (the one on the same object when not set).</summary>
     public Button? button { get => _button; set => _button = value; }
 
+    /// <summary>A further condition the button needs besides a ready advertisement (none when null).</summary>
+    public Func<bool>? alsoRequires { get; set; }
+
     protected override void OnCreate() { _button ??= GetComponent<Button>(); Apply(); }
 
     protected override void OnEnable() => Apply();
@@ -31,7 +34,7 @@ public sealed class RewardedAdGate : Component
     private void Apply()
     {
         if (_button == null || _button.IsDestroyed) return;
-        bool ready = IsReady();
+        bool ready = IsReady() && (alsoRequires?.Invoke() ?? true);
         if (_button.interactable != ready) _button.interactable = ready;
         if (_button.GetComponent<CanvasGroup>() is { } group)
         {

@@ -1,5 +1,6 @@
 using Sprout.Engine;
 using Sprout.Game.Framework;
+using Sprout.Game.Economy;
 using Sprout.Game.UI;
 
 namespace Sprout.Game.Levels;
@@ -29,15 +30,23 @@ public sealed class ClickerEmbrion : Component
         CoroutineActions.ExecuteAction(0.5f, () => { if (this.IsAlive()) _gameActive = true; });
     }
 
+    private EarningSteps _earnings;
+
     protected override void OnUpdate()
     {
+        // A tap on a button (an offer, the settings) is not a tap on the embryo; every other tap counts, however
+        // many came between two frames.
+        if (Input.pointerOverUI) return;
+        for (int tap = 0; tap < Input.pointerDownCount; tap++) Click(Input.pointerPosition);
+    }
+
+    /// <summary>One tap at a screen point: the embryo grows by the tap's share, the upgrades' and the boost's factors included.</summary>
+    public void Click(System.Numerics.Vector2 screenPoint)
+    {
         if (!_gameActive) return;
-        // Every tap counts, however many came between two frames.
-        for (int tap = 0; tap < Input.pointerDownCount; tap++)
-        {
-            _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount, 0f, 1f);
-            UIManager.Instance?.FillProgress(_fillAmount);
-            _embrion?.OnProgressChanged(_fillAmount);
-        }
+        _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount * EarningSteps.GrowthFactor, 0f, 1f);
+        UIManager.Instance?.FillProgress(_fillAmount);
+        _embrion?.OnProgressChanged(_fillAmount);
+        _earnings.Report(_fillAmount, screenPoint);
     }
 }

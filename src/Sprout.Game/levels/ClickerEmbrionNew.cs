@@ -1,4 +1,5 @@
 using Sprout.Engine;
+using Sprout.Game.Economy;
 using Sprout.Game.UI;
 
 namespace Sprout.Game.Levels;
@@ -19,19 +20,28 @@ public sealed class ClickerEmbrionNew : Component
 
     public void StartGame() => _gameActive = true;
 
+    private EarningSteps _earnings;
+
     protected override void OnUpdate()
     {
-        // Every tap counts, however many came between two frames.
-        for (int tap = 0; tap < Input.pointerDownCount && _gameActive; tap++)
+        // A tap on a button (an offer, the settings) is not a tap on the embryo; every other tap counts, however
+        // many came between two frames.
+        if (Input.pointerOverUI) return;
+        for (int tap = 0; tap < Input.pointerDownCount && _gameActive; tap++) Click(Input.pointerPosition);
+    }
+
+    /// <summary>One tap at a screen point: the embryo grows by the tap's share, the upgrades' and the boost's factors included.</summary>
+    public void Click(System.Numerics.Vector2 screenPoint)
+    {
+        if (!_gameActive) return;
+        _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount * EarningSteps.GrowthFactor, 0f, 1f);
+        UIManager.Instance?.FillProgress(_fillAmount);
+        _embrion?.OnProgressChanged(_fillAmount);
+        _earnings.Report(_fillAmount, screenPoint);
+        if (_fillAmount == 1f)
         {
-            _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount, 0f, 1f);
-            UIManager.Instance?.FillProgress(_fillAmount);
-            _embrion?.OnProgressChanged(_fillAmount);
-            if (_fillAmount == 1f)
-            {
-                GameCompleted?.Invoke();
-                _gameActive = false;
-            }
+            GameCompleted?.Invoke();
+            _gameActive = false;
         }
     }
 }

@@ -25,6 +25,7 @@ public partial class GeneratedUI : Component
     public PlayerStatusPanel playerStatusPanel = new();
     public ControllBonesPanel controllBonesPanel = new();
     public UpgradesPanel upgradesPanel = new();
+    public OfflineBonusPanel offlineBonusPanel = new();
     public AnswerPanel answerPanel = new();
     public MessagePanel messagePanel = new();
     public Button? hairGameButton;
@@ -48,13 +49,14 @@ public partial class GeneratedUI : Component
         playerStatusPanel.Link();
         controllBonesPanel.Link();
         upgradesPanel.Link();
+        offlineBonusPanel.Link();
     }
 
     private SceneObject?[] LinkedRoots() =>
     [
         sideBoostButtonPanel.current, timeGiftPanel.current, rouletteWinPanel.current, rouletteGamePanel.current,
         tapToStartPanel.current, levelRewardPanel.current, levelLosePanel.current, playerStatusPanel.current,
-        controllBonesPanel.current, upgradesPanel.current,
+        controllBonesPanel.current, upgradesPanel.current, offlineBonusPanel.current,
     ];
 
     /// <summary>Stacks the linked panels on the canvas, as the game shows them.</summary>

@@ -4,6 +4,7 @@ using Sprout.Engine;
 using Sprout.Engine.Animation;
 using Sprout.Engine.UI;
 using Sprout.Game.Core;
+using Sprout.Game.Economy;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.UI;
@@ -61,6 +62,7 @@ public sealed class UIManager : GeneratedUI
         levelLosePanel.levelLoseRestartButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_Restart());
         // The button has done its job once pressed: left on screen it would sit under the reward panel and stay on
         // into the next level's tap-to-start screen, paying a reward for a level not played.
+        OfflineIncome.Wire(this);
         hairGameButton?.onClick.AddListener(() =>
         {
             _hairButtonTaken = true;
@@ -75,8 +77,21 @@ public sealed class UIManager : GeneratedUI
         if (isDebug) DLog.D(message);
     }
 
-    public void ShowTapToStartPanel() { Debug("ShowTapToStartPanel"); tapToStartPanel.SetPanelActive(true, false); }
-    public void HideTapToStartPanel(bool isInstant) { Debug("HideTapToStartPanel"); tapToStartPanel.SetPanelActive(false, isInstant); }
+    /// <summary>The start screen comes with the side buttons of the economy beside its start button.</summary>
+    public void ShowTapToStartPanel()
+    {
+        Debug("ShowTapToStartPanel");
+        tapToStartPanel.SetPanelActive(true, false);
+        sideBoostButtonPanel.SetPanelActive(true, false);
+    }
+
+    public void HideTapToStartPanel(bool isInstant)
+    {
+        Debug("HideTapToStartPanel");
+        tapToStartPanel.SetPanelActive(false, isInstant);
+        sideBoostButtonPanel.SetPanelActive(false, isInstant);
+    }
+
     public void ShowUpgradePanel() { Debug("ShowUpgradePanel"); upgradesPanel.SetPanelActive(true, false); }
     public void HideUpgradePanel(bool isInstant) { Debug("HideUpgradePanel"); upgradesPanel.SetPanelActive(false, isInstant); }
 
@@ -154,8 +169,18 @@ public sealed class UIManager : GeneratedUI
 
     public void HideHairButton() => hairGameButton?.sceneObject.SetActive(false);
 
-    public void ShowOfflineBonusPanel() => Debug("ShowOfflineBonusPanel");
-    public void HideOfflineBonusPanel() => Debug("HideOfflineBonusPanel");
+    /// <summary>Opens the panel with the coins earned while away; they are credited when the player takes them.</summary>
+    public void ShowOfflineBonusPanel()
+    {
+        Debug("ShowOfflineBonusPanel");
+        OfflineIncome.Show(this);
+    }
+
+    public void HideOfflineBonusPanel()
+    {
+        Debug("HideOfflineBonusPanel");
+        offlineBonusPanel.SetPanelActive(false, false);
+    }
     public void ShowTutorial() => Debug("Show Tutorial Panel");
     public void HideTutorial() => Debug("Hide Tutorial Panel");
 

@@ -10,7 +10,7 @@ namespace Sprout.Game.UI;
 /// Number formatting and small numeric and time helpers. Every text meant for the player uses the
 /// invariant (en-US) number conventions, whatever the desktop's culture.
 /// </summary>
-public static class Utility
+public static partial class Utility
 {
     public static Color enabledColor = new(1f, 1f, 1f, 1f);
     public static Color disabledColor = new(1f, 1f, 1f, 0.5f);

@@ -45,6 +45,7 @@ public sealed class Autoplayer : Component
         if (_tapping) { Release(); return; }
         var ui = UIManager.Instance;
         if (ui == null) return;
+        if (plan.StaysOnStartScreen) { SideButtons.Step(this, ui); return; }
         if (!_started) { Begin(ui); return; }
         switch (plan.goal)
         {
@@ -129,6 +130,18 @@ public sealed class Autoplayer : Component
         _fingerDown = true;
         _lastPoint = point;
     }
+
+    /// <summary>Taps a widget where a player would, then waits a few frames.</summary>
+    internal void TapWidget(Component widget, int waitFrames)
+    {
+        Tap(ScreenPoint.Of(widget));
+        _waitUntil = _frame + waitFrames;
+    }
+
+    internal void Finish() => Done = true;
+
+    /// <summary>Waits a few frames before the next move.</summary>
+    internal void Wait(int frames) => _waitUntil = _frame + frames;
 
     private void Tap(Vector2 point)
     {

@@ -114,6 +114,22 @@ public class HitTestTests
         Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(0, 150)));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void A_widget_scaled_to_nothing_is_hit_nowhere(float x, float y)
+    {
+        var parent = _f.Box("offer", new Vector2(-300, 0), new Vector2(100, 100));
+        var child = _f.Box("face", Vector2.Zero, new Vector2(80, 80));
+        child.transform.SetParent(parent.transform, false);
+        parent.transform.localScale = new Vector3(x, y, 1);
+        Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
+        Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(-300, 0)));
+        parent.transform.localScale = Vector3.One;
+        Assert.Same(child, GraphicRaycaster.RaycastTop(UIFixture.Px(-300, 0)));
+    }
+
     [Fact]
     public void Pointer_over_a_widget_marks_it_over_ui_and_the_world_does_not_react()
     {

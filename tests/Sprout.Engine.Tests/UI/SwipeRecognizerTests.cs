@@ -19,6 +19,12 @@ public class SwipeRecognizerTests
     [InlineData(100, 40, SwipeDirection.Right)]   // 21.8 degrees: still right
     [InlineData(100, 42, SwipeDirection.UpRight)] // 22.8 degrees: diagonal
     [InlineData(30, 30, SwipeDirection.None)]     // shorter than the minimum
+    [InlineData(50, 0, SwipeDirection.Right)]     // exactly the minimum length counts
+    [InlineData(0, -49.9f, SwipeDirection.None)]  // just short of it does not
+    [InlineData(-30, -40, SwipeDirection.DownLeft)] // 50 long on a diagonal-ish line
+    [InlineData(-100, -41, SwipeDirection.Left)]  // 22.3 degrees below left: still left
+    [InlineData(41, -100, SwipeDirection.Down)]   // 22.3 degrees off down
+    [InlineData(42, -100, SwipeDirection.DownRight)]
     public void Movements_classify_into_eight_directions(float dx, float dy, SwipeDirection expected)
     {
         Assert.Equal(expected, SwipeRecognizer.Classify(new Vector2(dx, dy), 50f));

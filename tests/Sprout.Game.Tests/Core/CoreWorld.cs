@@ -25,7 +25,13 @@ public abstract class CoreWorld : FreshStore
         Analytics.Clear();
         Haptics.ClearHistory();
         Log.AddSink(LogLines);
+        // The time service asks a closed local port, so no test reaches out to the internet.
+        LaunchOptions.TimeUrl = RefusedTimeUrl;
+        Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
     }
+
+    /// <summary>A time address that refuses at once.</summary>
+    public const string RefusedTimeUrl = "http://127.0.0.1:1/";
 
     /// <summary>Loads a scene with the timed-action host, the player progress and whatever <paramref name="build"/> adds.</summary>
     protected static MainData Load(Action? build = null, Action<MainData>? tune = null)
@@ -75,6 +81,8 @@ public abstract class CoreWorld : FreshStore
     protected override void CleanUp()
     {
         Log.RemoveSink(LogLines);
+        LaunchOptions.TimeUrl = null;
+        Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
         HeadlessHost.ResetWorld();
         MainScene.ForgetManagers();
     }

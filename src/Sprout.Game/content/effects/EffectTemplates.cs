@@ -43,14 +43,31 @@ internal static class EffectTemplates
         effects.m_testMoney = 1000d;
     }
 
+    /// <summary>The coins of one earning event: pops up at the finger, rises and fades within its second.</summary>
     private static SceneObject EarningLabel()
     {
         var root = SceneObject.CreateUITemplate("EarningItem");
         root.rectTransform!.sizeDelta = new Vector2(400f, 120f);
-        var text = Label(root, 80);
+        var label = SceneObject.CreateUI("EarnText", root.transform);
+        label.rectTransform!.sizeDelta = new Vector2(400f, 120f);
+        var text = Label(label, 88);
         var item = root.AddComponent<EarningItem>();
         item.earnText = text;
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = EarningRise();
+        item.animator = animator;
         return root;
+    }
+
+    private static AnimatorController EarningRise()
+    {
+        var controller = new AnimatorController("EarningRise");
+        var clip = new AnimationClip("EarningShow") { length = 1f };
+        clip.AddTrack("EarnText", AnimatedProperty.PositionY, AnimationCurve.Polyline((0f, 0f), (1f, 170f)));
+        clip.AddUniformScale("EarnText", AnimationCurve.Polyline((0f, 0.4f), (0.12f, 1.15f), (0.25f, 1f), (1f, 1f)));
+        clip.AddTrack("EarnText", AnimatedProperty.ColorA, AnimationCurve.Polyline((0f, 1f), (0.6f, 1f), (1f, 0f)));
+        controller.defaultState = controller.AddState("Show", clip);
+        return controller;
     }
 
     private static SceneObject RisingLabel()

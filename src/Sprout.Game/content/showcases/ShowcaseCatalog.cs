@@ -6,6 +6,14 @@ public static class ShowcaseCatalog
     /// <summary>Each showcase adds its own entry here (one line per showcase).</summary>
     public static IReadOnlyList<Showcase> All { get; } =
     [
+        Arena.ActionShowcase.Entry,
+        Rig.RigShowcase.Entry,
+        Physics.PhysicsShowcase.Entry,
+        Layout.LayoutShowcase.Entry,
+        Devtools.DevtoolsShowcase.Entry,
+        MerchantsShowcase.Entry,
+        PaintingShowcase.Entry,
+        PoolShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>

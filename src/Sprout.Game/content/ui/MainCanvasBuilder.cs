@@ -25,18 +25,21 @@ public static class MainCanvasBuilder
 
         // Sibling order is drawing order: the status bar lowest, the fade over everything.
         StatusPanelBuilder.Build(t);
-        EconomyPanelsBuilder.BuildSideBoost(t);
-        EconomyPanelsBuilder.BuildUpgrades(t);
         EconomyPanelsBuilder.BuildControllBones(t);
         DialoguePanelsBuilder.BuildMessage(t, links);
         DialoguePanelsBuilder.BuildAnswers(t, links);
         DialoguePanelsBuilder.BuildHairButton(t, links);
         FlowPanelsBuilder.BuildTapToStart(t);
+        // The side buttons sit over the full-screen start button, so a press on them never starts the level.
+        EconomyPanelsBuilder.BuildSideBoost(t);
+        BonusPanelBuilder.Build(t);
         FlowPanelsBuilder.BuildLevelReward(t);
         FlowPanelsBuilder.BuildLevelLose(t);
+        EconomyPanelsBuilder.BuildUpgrades(t);
         PrizePanelsBuilder.BuildTimeGift(t);
         PrizePanelsBuilder.BuildRouletteGame(t);
         PrizePanelsBuilder.BuildRouletteWin(t);
+        OfflinePanelBuilder.Build(t);
         DialoguePanelsBuilder.BuildEmbrionTransition(t, links);
         return root;
     }

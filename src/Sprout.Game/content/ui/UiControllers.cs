@@ -35,4 +35,28 @@ internal static class UiControllers
         controller.defaultState = idle;
         return controller;
     }
+
+    /// <summary>Bool "isOpen": pops the widget in and holds it, or shrinks it away to nothing.</summary>
+    public static AnimatorController OpenClose()
+    {
+        var controller = new AnimatorController("OpenClose");
+        controller.AddBool(Economy.Bonus.IsOpenParameter);
+        var closedClip = new AnimationClip("Closed") { wrapMode = WrapMode.Loop, length = 1f };
+        closedClip.AddUniformScale("", AnimationCurve.Constant(0f, 1f, 0f));
+        var openingClip = new AnimationClip("Opening") { length = 0.25f };
+        openingClip.AddUniformScale("", AnimationCurve.Polyline((0f, 0f), (0.16f, 1.12f), (0.25f, 1f)));
+        var openClip = new AnimationClip("Opened") { wrapMode = WrapMode.Loop, length = 1.2f };
+        openClip.AddUniformScale("", AnimationCurve.Polyline((0f, 1f), (0.6f, 1.06f), (1.2f, 1f)));
+        var closed = controller.AddState("Closed", closedClip);
+        closed.loop = true;
+        var opening = controller.AddState("Opening", openingClip);
+        var opened = controller.AddState("Opened", openClip);
+        opened.loop = true;
+        controller.defaultState = closed;
+        closed.AddTransition(opening).When(Economy.Bonus.IsOpenParameter, AnimatorConditionMode.If);
+        opening.AddTransition(opened).AfterExitTime();
+        opening.AddTransition(closed).When(Economy.Bonus.IsOpenParameter, AnimatorConditionMode.IfNot);
+        opened.AddTransition(closed).When(Economy.Bonus.IsOpenParameter, AnimatorConditionMode.IfNot);
+        return controller;
+    }
 }

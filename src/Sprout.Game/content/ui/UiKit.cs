@@ -79,9 +79,13 @@ internal static class UiKit
         Color rim, string caption, int fontSize, string? captionName = null)
     {
         var o = Node(name, parent, anchor, pos, size);
+        // Children draw over their parent, so the button's own picture is only the (clear) area it takes presses in,
+        // and the rim and then the face are drawn as its children: the rim peeks out under the face.
+        Picture(o, UiIcons.Rounded, color.WithAlpha(0f), sliced: true, raycast: true);
         var rimImage = Box(name + "Rim", o.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -10), size, rim);
         rimImage.raycastTarget = false;
-        var face = Picture(o, UiIcons.Rounded, color, sliced: true, raycast: true);
+        var face = Box(name + "Face", o.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color);
+        face.raycastTarget = false;
         var button = o.AddComponent<Button>();
         button.targetGraphic = face;
         Label(captionName ?? name + "Caption", o.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size, caption, fontSize, UiPalette.White);
@@ -97,6 +101,17 @@ internal static class UiKit
         button.targetGraphic = face;
         Icon(name + "Icon", o.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.6f, icon, UiPalette.White);
         return button;
+    }
+
+    /// <summary>
+    /// Makes a button pay only after a rewarded advertisement: greyed and faded as a whole (rim and caption too)
+    /// while none is ready.
+    /// </summary>
+    public static Economy.RewardedAdGate GateOnRewardedAd(Button button)
+    {
+        var gate = button.sceneObject.AddComponent<Economy.RewardedAdGate>();
+        button.sceneObject.AddComponent<CanvasGroup>();
+        return gate;
     }
 
     /// <summary>A panel root filling the canvas, shown and hidden by the panel animator; its first child holds the content.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
+using Sprout.Game.Economy;
 using Sprout.Game.UI;
 
 namespace Sprout.Game.Levels.Hair;
@@ -31,6 +32,7 @@ public sealed class HairGrowthRaycaster : Component
     private Vector3 _hitPoint;
     private int _activeHairCount;
     private bool _gameActive;
+    private EarningSteps _earnings;
 
     // Strands within the grow radius of one point; more than this are found in the next frame.
     [NotCopied] private int[] _overlaps = new int[512];
@@ -66,7 +68,7 @@ public sealed class HairGrowthRaycaster : Component
         if (!PhysicsWorld.Raycast(ray, out var hit, RayLength, PhysicsWorld.DefaultRaycastLayers & ~_hairLayer)) return;
         _hitPoint = hit.point;
         _overlaps ??= new int[512];
-        int count = _strands != null ? _strands.FindHidden(_hitPoint, GrowRadius, _overlaps) : 0;
+        int count = _strands != null ? _strands.FindHidden(_hitPoint, GrowRadius * EarningSteps.BrushFactor, _overlaps) : 0;
         var ui = UIManager.Instance;
         for (int i = 0; i < count; i++)
         {
@@ -74,6 +76,7 @@ public sealed class HairGrowthRaycaster : Component
             _activeHairCount++;
             ui?.FillProgress(Utility.Remap(_activeHairCount, 0, _totalHairCount, 0, 1));
         }
+        if (_totalHairCount > 0) _earnings.Report(_activeHairCount / (float)_totalHairCount, screenPoint);
         if (_hitSphere != null) _hitSphere.transform.position = _hitPoint;
         if (_activeHairCount >= _minimumHairRequired) ui?.ShowHairButton();
     }

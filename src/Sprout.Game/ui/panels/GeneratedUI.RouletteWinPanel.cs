@@ -24,6 +24,7 @@ public partial class GeneratedUI
         public Image? rouletteWinRewardAutoclick;
         public Image? rouletteWinRewardBoost;
         public Image? rouletteWinRewardFreeSpin;
+        public Image? rouletteWinRewardVip;
         public Image? congratulationsTextPanel;
         public Button? rouletteTakeRewardButton;
         public Button? rouletteTakeX2RewardButton;
@@ -46,6 +47,7 @@ public partial class GeneratedUI
             PanelLink.Field(ref rouletteWinRewardAutoclick, nameof(rouletteWinRewardAutoclick), Name);
             PanelLink.Field(ref rouletteWinRewardBoost, nameof(rouletteWinRewardBoost), Name);
             PanelLink.Field(ref rouletteWinRewardFreeSpin, nameof(rouletteWinRewardFreeSpin), Name);
+            PanelLink.Field(ref rouletteWinRewardVip, nameof(rouletteWinRewardVip), Name);
             PanelLink.Field(ref congratulationsTextPanel, nameof(congratulationsTextPanel), Name);
             PanelLink.Field(ref rouletteTakeRewardButton, nameof(rouletteTakeRewardButton), Name);
             PanelLink.Field(ref rouletteTakeX2RewardButton, nameof(rouletteTakeX2RewardButton), Name);

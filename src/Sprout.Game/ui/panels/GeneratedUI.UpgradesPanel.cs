@@ -30,6 +30,7 @@ public partial class GeneratedUI
         public Text? earningsUpgradeCostText;
         public Text? earningsUpgradeLevelText;
         public Text? earningsUpgradeNameText;
+        public Button? upgradesCloseButton;
 
         public void Link()
         {
@@ -50,6 +51,7 @@ public partial class GeneratedUI
             PanelLink.Field(ref earningsUpgradeCostText, nameof(earningsUpgradeCostText), Name);
             PanelLink.Field(ref earningsUpgradeLevelText, nameof(earningsUpgradeLevelText), Name);
             PanelLink.Field(ref earningsUpgradeNameText, nameof(earningsUpgradeNameText), Name);
+            PanelLink.Field(ref upgradesCloseButton, nameof(upgradesCloseButton), Name);
         }
 
         public void SetPanelActive(bool value, bool isInstant) => PanelLink.Show(current, currentAnimator, value, isInstant);

@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Sprout.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh whose vertices follow a list of bone transforms by their weights (see <see cref="Mesh.boneWeights"/>
+/// and <see cref="Mesh.bindposes"/>). The bones are ordinary transforms, so clips, code or physics can move them.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    private static readonly List<SkinnedMeshRenderer> ActiveList = new();
+    private Matrix4x4[] _matrices = [];
+
+    /// <summary>Every enabled skinned renderer on an active object, for the host to draw.</summary>
+    public static IReadOnlyList<SkinnedMeshRenderer> Active => ActiveList;
+
+    public Mesh? sharedMesh;
+    /// <summary>The transform of each bone slot of the mesh; an empty slot leaves its vertices with the renderer.</summary>
+    public Transform?[] bones = [];
+    /// <summary>The top of the skeleton the bones belong to; bone paths are counted from here.</summary>
+    public Transform? rootBone;
+
+    protected override void OnEnable() => ActiveList.Add(this);
+    protected override void OnDisable() => ActiveList.Remove(this);
+
+    /// <summary>Makes the present pose of the bones the bind pose of the mesh (the mesh is changed for every user).</summary>
+    public void BindToCurrentPose()
+    {
+        if (sharedMesh == null) return;
+        sharedMesh.bindposes = Skinning.BindPoses(transform, bones);
+        sharedMesh.MarkChanged();
+    }
+
+    /// <summary>Per bone slot, the bind pose followed by the bone's present world matrix (the renderer's own for an empty slot).</summary>
+    public ReadOnlySpan<Matrix4x4> GetBoneMatrices()
+    {
+        if (_matrices.Length != bones.Length) _matrices = new Matrix4x4[bones.Length];
+        var binds = sharedMesh?.bindposes ?? [];
+        var own = transform.localToWorldMatrix;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var bone = bones[i];
+            _matrices[i] = bone == null || bone.sceneObject.IsDestroyed ? own
+                : (i < binds.Length ? binds[i] : Matrix4x4.Identity) * bone.localToWorldMatrix;
+        }
+        return _matrices;
+    }
+
+    /// <summary>
+    /// Writes the skinned mesh in world space into <paramref name="result"/> (positions, normals, and the mesh's
+    /// texture coordinates, colours and triangles). False without a mesh.
+    /// </summary>
+    public bool BakeWorldMesh(Mesh result)
+    {
+        var mesh = sharedMesh;
+        if (mesh == null) return false;
+        int n = mesh.vertices.Length;
+        var positions = result.vertices.Length == n ? result.vertices : new Vector3[n];
+        var normals = result.normals.Length == n ? result.normals : new Vector3[n];
+        Skinning.Skin(mesh, GetBoneMatrices(), transform.localToWorldMatrix, positions, normals);
+        result.vertices = positions;
+        result.normals = normals;
+        if (!ReferenceEquals(result.uv, mesh.uv)) result.uv = mesh.uv;
+        if (!ReferenceEquals(result.colors, mesh.colors)) result.colors = mesh.colors;
+        if (!ReferenceEquals(result.triangles, mesh.triangles)) result.triangles = mesh.triangles;
+        result.MarkChanged();
+        return true;
+    }
+
+    /// <summary>The path of <paramref name="bone"/> below <paramref name="root"/> ("" for the root, "Hips/Spine"), or null when it is not below it.</summary>
+    public static string? PathBelow(Transform root, Transform bone)
+    {
+        if (bone == root) return "";
+        var parts = new List<string>();
+        for (var t = bone; t != null; t = t.parent)
+        {
+            if (t == root) { parts.Reverse(); return string.Join('/', parts); }
+            parts.Add(t.name);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Moves the mesh onto another skeleton: each bone slot takes the transform with the same path below
+    /// <paramref name="newRoot"/> as its bone had below <see cref="rootBone"/>. Slots without a namesake keep
+    /// their old bone; their paths are returned (empty when every slot found its bone).
+    /// </summary>
+    public List<string> RebindByPath(Transform newRoot)
+    {
+        var missing = new List<string>();
+        var oldRoot = rootBone;
+        var next = (Transform?[])bones.Clone();
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var bone = bones[i];
+            if (bone == null) { missing.Add($"(slot {i} is empty)"); continue; }
+            var path = oldRoot == null ? null : PathBelow(oldRoot, bone);
+            var found = path == null ? null : path.Length == 0 ? newRoot : newRoot.Find(path);
+            if (found == null) missing.Add(path ?? bone.name);
+            else next[i] = found;
+        }
+        bones = next;
+        rootBone = newRoot;
+        return missing;
+    }
+
+    internal static void ClearAll() => ActiveList.Clear();
+}

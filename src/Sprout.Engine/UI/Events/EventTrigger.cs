@@ -1,0 +1,80 @@
+using Sprout.Engine.Physics;
+using Sprout.Engine.Rendering;
+
+namespace Sprout.Engine.UI;
+
+/// <summary>
+/// Calls its entries when the pointer presses, releases or clicks (presses and releases on it) the object it sits on:
+/// a canvas widget through the event system, or a world object through its colliders, seen from the main camera
+/// (the nearest collider under the pointer must belong to this object or its children; presses over the canvas
+/// do not reach the world).
+/// </summary>
+public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    /// <summary>One event and what it calls.</summary>
+    public sealed class Entry
+    {
+        public EventTriggerType eventID;
+        public UIEvent<PointerEventData> callback = new();
+    }
+
+    public List<Entry> triggers = new();
+
+    private bool _worldPressed;
+    private readonly PointerEventData _worldData = new();
+
+    /// <summary>Adds an entry for the event and returns it.</summary>
+    public Entry Add(EventTriggerType type, Action<PointerEventData> action)
+    {
+        var entry = new Entry { eventID = type };
+        entry.callback.AddListener(action);
+        triggers.Add(entry);
+        return entry;
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => Raise(EventTriggerType.PointerDown, eventData);
+    public void OnPointerUp(PointerEventData eventData) => Raise(EventTriggerType.PointerUp, eventData);
+    public void OnPointerClick(PointerEventData eventData) => Raise(EventTriggerType.PointerClick, eventData);
+
+    private void Raise(EventTriggerType type, PointerEventData data)
+    {
+        for (int i = 0; i < triggers.Count; i++)
+            if (triggers[i].eventID == type) triggers[i].callback.Invoke(data);
+    }
+
+    protected override void OnDisable() => _worldPressed = false;
+
+    protected override void OnUpdate()
+    {
+        if (rectTransform != null) return; // widgets hear the event system
+        var events = Input.frameEvents;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Kind == PointerEventKind.Down)
+            {
+                if (Input.pointerOverUI || !UnderPointer(e.Position)) continue;
+                _worldPressed = true;
+                _worldData.pressPosition = e.Position;
+                _worldData.position = e.Position;
+                _worldData.hitObject = sceneObject;
+                Raise(EventTriggerType.PointerDown, _worldData);
+            }
+            else if (e.Kind == PointerEventKind.Up && _worldPressed)
+            {
+                _worldPressed = false;
+                _worldData.position = e.Position;
+                Raise(EventTriggerType.PointerUp, _worldData);
+                if (UnderPointer(e.Position)) Raise(EventTriggerType.PointerClick, _worldData);
+            }
+        }
+    }
+
+    private bool UnderPointer(System.Numerics.Vector2 screen)
+    {
+        var camera = Camera.main;
+        if (camera == null) return false;
+        return PhysicsWorld.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.collider != null
+            && hit.collider.transform.IsChildOf(transform);
+    }
+}

@@ -1,0 +1,111 @@
+using Sprout.Engine;
+using Sprout.Game.Core;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>
+/// Runs the timed bonuses of every location: offers that pop up while a rewarded advertisement is ready, active
+/// bonuses counting down, and their state kept across restarts. An active Boost doubles the growth and the coins of
+/// each tap; an active AutoClick taps (or combs) by itself.
+/// </summary>
+public sealed class BonusController : ManagerSingleton<BonusController>
+{
+    /// <summary>Growth and coin factor of an active Boost.</summary>
+    public const float BoostFactor = 2f;
+
+    public static bool isDebug;
+    public static Color debugColor = new(1f, 0.9f, 0.3f);
+    public static int LocationBonusId;
+
+    public List<LocationBonuses> houses = new();
+    private bool _loaded;
+
+    protected override bool LogsDuplicate => true;
+
+    protected override void Initialize()
+    {
+        if (isDebug) DLog.D("BonusController.DebugEnabled");
+        MainData.GamePPCleared -= DeleteSavedState;
+        MainData.GamePPCleared += DeleteSavedState;
+        enabled = true;
+    }
+
+    private static void DeleteSavedState() => Instance?.DeletePP();
+
+    protected override void OnStart() => LoadAll();
+
+    /// <summary>Reads every bonus's saved state and draws the first offer delays; runs once.</summary>
+    public void LoadAll()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        for (int i = 0; i < houses.Count; i++)
+        {
+            houses[i].InitHouseId(i);
+            foreach (var bonus in houses[i].bonuses)
+            {
+                bonus.LoadState();
+                bonus.SetNewDelay();
+            }
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        float dt = GameTime.deltaTime;
+        foreach (var house in houses)
+        {
+            house.SetVisible(house.isSelected);
+            foreach (var bonus in house.bonuses)
+            {
+                if (bonus.isShowing) bonus.TryHide();
+                if (bonus.isActive) bonus.TickActive(dt);
+                if (!bonus.isShowing) bonus.TryShow();
+            }
+        }
+    }
+
+    protected override void OnQuit() => SaveAll();
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) SaveAll();
+    }
+
+    public void SaveAll()
+    {
+        foreach (var house in houses)
+            foreach (var bonus in house.bonuses) bonus.SaveState();
+    }
+
+    /// <summary>The selected location, or null when there is none.</summary>
+    public LocationBonuses? SelectedHouse =>
+        houses.Count == 0 ? null : houses[Math.Clamp(LocationBonusId, 0, Math.Min(1000, houses.Count - 1))];
+
+    /// <summary>Activates every bonus of a kind in the selected location for the given seconds.</summary>
+    public static void ActivateAll(BonusType type, float seconds)
+    {
+        var house = Instance?.SelectedHouse;
+        if (house == null) return;
+        foreach (var bonus in house.bonuses) if (bonus.bonusType == type) bonus.Activate(seconds);
+    }
+
+    /// <summary>Whether a bonus of this kind is active in the selected location.</summary>
+    public static bool IsActive(BonusType type) => Instance?.SelectedHouse?.IsBonusActive(type) ?? false;
+
+    public bool IsBoosted() => IsActive(BonusType.Boost);
+
+    /// <summary>Factor on growth and coins per tap: doubled while a Boost is active.</summary>
+    public static float TapFactor => IsActive(BonusType.Boost) ? BoostFactor : 1f;
+
+    public static bool IsRewardAdReady() => ShowAds.Instance?.IsRewardAdsReady() ?? false;
+
+    /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
+    public static void ShowRewardAd(Action<bool> action, string placeholder) => RouletteGame.ShowRewardAd(action, placeholder);
+
+    public void DeletePP()
+    {
+        foreach (var house in houses) house.DeletePP();
+    }
+}

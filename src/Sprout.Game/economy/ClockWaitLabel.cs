@@ -1,0 +1,16 @@
+using Sprout.Engine;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>Shows a small note beside the side buttons while the timed features wait for the internet clock.</summary>
+public sealed class ClockWaitLabel : Component
+{
+    public SceneObject? label;
+
+    protected override void OnUpdate()
+    {
+        if (label == null) return;
+        bool waiting = !TimeManager.IsTimeReady();
+        if (label.activeSelf != waiting) label.SetActive(waiting);
+    }
+}

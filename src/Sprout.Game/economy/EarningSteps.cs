@@ -1,0 +1,48 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Game.Core;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>
+/// Pays an earning event for every twentieth of a level's progress, with its rising label at the finger. Also the
+/// one place where the levels read what the upgrades and an active Boost do to a tap and to the brush.
+/// </summary>
+public struct EarningSteps
+{
+    /// <summary>Earning events along a whole level.</summary>
+    public const int Steps = MainData.EarningEventsPerLevel;
+    /// <summary>How far in front of the camera the earning label's world point lies.</summary>
+    public const float LabelDistance = 2f;
+
+    private int _paid;
+
+    /// <summary>Growth factor of one tap: the speed upgrade, doubled while a Boost is active.</summary>
+    public static float GrowthFactor => (MainData.Instance?.tapGrowthScale ?? 1f) * BonusController.TapFactor;
+
+    /// <summary>Radius factor of the hair brush from the brush upgrade.</summary>
+    public static float BrushFactor => MainData.Instance?.hairBrushScale ?? 1f;
+
+    /// <summary>Steps passed at a progress (0..1) that have not been paid yet.</summary>
+    public static int StepsAt(float progress) => (int)MathF.Floor(Math.Clamp(progress, 0f, 1f) * Steps + 1e-4f);
+
+    /// <summary>Pays one earning event for each twentieth newly reached at <paramref name="progress"/>.</summary>
+    public void Report(float progress, Vector2 screenPoint)
+    {
+        int reached = StepsAt(progress);
+        while (_paid < reached)
+        {
+            _paid++;
+            GameManager.Instance?.OnEvent_AddEarnings(WorldPointAt(screenPoint));
+        }
+    }
+
+    private static Vector3 WorldPointAt(Vector2 screenPoint)
+    {
+        var camera = Camera.main;
+        if (camera == null) return Vector3.Zero;
+        var ray = camera.ScreenPointToRay(screenPoint);
+        return ray.origin + ray.direction * LabelDistance;
+    }
+}

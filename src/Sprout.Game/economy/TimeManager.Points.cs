@@ -1,0 +1,129 @@
+using System.Globalization;
+using Sprout.Engine.Logging;
+using Sprout.Game.Core;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>Points in time kept in the store as the decimal text of their Unix time in milliseconds.</summary>
+public sealed partial class TimeManager
+{
+    public bool IsDateExist(string key) => PrefsGateway.HasKey(key);
+
+    public bool IsNetDateReached(string key) => IsDateExist(key) && IsNetTimeMoreThanSavedValue(key);
+
+    public bool IsLocalDateReached(string key) => IsDateExist(key) && IsCurrentTimeMoreThanSavedValue(key);
+
+    public bool IsNetTimeMoreThanSavedValue(string key) =>
+        internetTime.HasValue && (internetTime.Value - DTOLoad(key)).TotalHours >= 0;
+
+    public bool IsCurrentTimeMoreThanSavedValue(string key) => (LocalNow() - DTOLoad(key)).TotalHours >= 0;
+
+    public void SetAvailableExactTime(string key, DateTimeOffset dt) => Store(key, dt);
+
+    public void SetAvailableIn(string key, TimeSpan time, bool sinceCurrent)
+    {
+        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SetAvailableIn {0}", time));
+        if (!IsDateExist(key) || sinceCurrent) SaveWithCurrentTime(key, time);
+        else AddToExist(key, time);
+    }
+
+    public void SaveWithCurrentTime(string key, TimeSpan add)
+    {
+        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SaveWithCurrentTime {0} {1}", key, add));
+        if (!internetTime.HasValue)
+        {
+            Log.Error("Your value " + key + " cant be saved until you get net time!");
+            return;
+        }
+        Store(key, internetTime.Value + add);
+    }
+
+    public void SaveWithCurrentTime(string key)
+    {
+        if (!isInternetTimeExist || !internetTime.HasValue)
+        {
+            Log.Error("You are trying to use net time while it's not available yet! Or network is not reachable!");
+            return;
+        }
+        Store(key, internetTime.Value);
+    }
+
+    public void SaveWithNetTime(string key, TimeSpan add)
+    {
+        if (!internetTime.HasValue)
+        {
+            Log.Error("Your value cant be saved until you get net time!");
+            return;
+        }
+        Store(key, internetTime.Value + add);
+    }
+
+    public void AddToExist(string key, TimeSpan add) => Store(key, DTOLoad(key) + add);
+
+    public void SaveWithSpecifiedValue(string key, DateTimeOffset dto) => Store(key, dto);
+
+    public DateTimeOffset GetExact(string key) => DTOLoad(key);
+
+    /// <summary>The stored point; the minimum date when the key is missing, empty or unreadable.</summary>
+    public static DateTimeOffset DTOLoad(string key)
+    {
+        var text = StrLoad(key);
+        if (text.Length == 0 || !long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ms))
+            return DateTimeOffset.MinValue;
+        return ms < MinUnixMs ? DateTimeOffset.MinValue : DateTimeOffset.FromUnixTimeMilliseconds(Math.Min(ms, MaxUnixMs));
+    }
+
+    public static string StrLoad(string key) => PrefsGateway.HasKey(key) ? PrefsGateway.GetString(key, "") : "";
+
+    private static readonly long MinUnixMs = DateTimeOffset.MinValue.ToUnixTimeMilliseconds();
+    private static readonly long MaxUnixMs = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
+
+    private static void Store(string key, DateTimeOffset point) =>
+        PrefsGateway.SetString(key, point.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Internet time minus the stored point (or the other way round), keeping only its hours, minutes and seconds:
+    /// whole days are dropped.
+    /// </summary>
+    public TimeSpan GetTimeDifference(string key, bool isCurrentMore)
+    {
+        var now = ToDTONetTimeAsUnixTime();
+        var saved = DTOLoad(key);
+        var d = isCurrentMore ? now - saved : saved - now;
+        return new TimeSpan(d.Hours, d.Minutes, d.Seconds);
+    }
+
+    /// <summary>The countdown shown to the player: never negative, a point in the past reads 00:00:00.</summary>
+    public TimeSpan GetDifference(string key, bool isCurrentMore)
+    {
+        var t = GetTimeDifference(key, isCurrentMore) + currentTimeDif;
+        return new TimeSpan(Math.Max(0, t.Days), Math.Max(0, t.Hours), Math.Max(0, t.Minutes), Math.Max(0, t.Seconds));
+    }
+
+    public string? ToStrInternetTime(TimeSpan add)
+    {
+        if (!internetTime.HasValue)
+        {
+            Log.Info("null time");
+            return null;
+        }
+        return (internetTime.Value + add).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+    }
+
+    public DateTimeOffset ToDTONetTimeAsUnixTime() =>
+        DateTimeOffset.FromUnixTimeMilliseconds((internetTime ?? DateTimeOffset.UnixEpoch).ToUnixTimeMilliseconds());
+
+    public DateTimeOffset ToDTOCurrentTimeAsUnixTime() => DateTimeOffset.FromUnixTimeMilliseconds(LocalNow().ToUnixTimeMilliseconds());
+
+    public string CurrentTime => ToDTOCurrentTimeAsUnixTime().ToString(CultureInfo.InvariantCulture);
+
+    public string CurrentInternetTime => internetTime.HasValue ? ToDTONetTimeAsUnixTime().ToString(CultureInfo.InvariantCulture) : "";
+
+    public string FreeSpinTime => PointText(PersistentKeys.FreeSpin);
+
+    public string Hours24UTC => PointText(PersistentKeys.Hours24Key);
+
+    private string PointText(string key) =>
+        !internetTime.HasValue && IsDateExist(key) ? "" : DTOLoad(key).ToString(CultureInfo.InvariantCulture);
+}

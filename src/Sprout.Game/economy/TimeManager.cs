@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Diagnostics;
+using Sprout.Engine;
+using Sprout.Engine.Net;
+using Sprout.Engine.Platform;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.Economy;
+
+/// <summary>
+/// A clock the player cannot wind forward by changing the device's date: asks a web server for the time once at
+/// start (the Date header of its answer) and advances that time with a monotonic stopwatch every frame. The
+/// request never holds up a frame; its answer is handed back on the main thread.
+/// </summary>
+public sealed partial class TimeManager : ManagerSingleton<TimeManager>
+{
+    public static bool isDebug;
+    public static Color debugColor = new(0.4f, 0.8f, 1f);
+
+    /// <summary>Asked when neither the command line nor the environment names a time server.</summary>
+    public const string DefaultTimeUrl = "https://www.wikipedia.org/";
+    /// <summary>The environment variable that names a time server.</summary>
+    public const string TimeUrlVariable = "SPROUT_TIME_URL";
+    /// <summary>How long the time request may take before it counts as failed.</summary>
+    public static TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>The device's clock; tests may replace it.</summary>
+    public static Func<DateTimeOffset> LocalNow = static () => DateTimeOffset.Now;
+
+    public DateTimeOffset? internetTime;
+    public bool isInternetTimeExist;
+    public bool isHaveInternet;
+    public TimeSpan currentTimeDif;
+    private Stopwatch sw = new();
+    private int _pendingFetches;
+
+    protected override bool LogsDuplicate => true;
+
+    /// <summary>True while a time request is on its way.</summary>
+    public bool IsFetching => _pendingFetches > 0;
+
+    /// <summary>True when the timed features have a clock to run on.</summary>
+    public bool HasTime => isInternetTimeExist && internetTime.HasValue;
+
+    /// <summary>The command line's address, else the environment's, else the built-in one.</summary>
+    public static string ResolveTimeUrl()
+    {
+        if (!string.IsNullOrWhiteSpace(LaunchOptions.TimeUrl)) return LaunchOptions.TimeUrl!;
+        var fromEnvironment = Environment.GetEnvironmentVariable(TimeUrlVariable);
+        return string.IsNullOrWhiteSpace(fromEnvironment) ? DefaultTimeUrl : fromEnvironment;
+    }
+
+    /// <summary>True once a fresh world has an internet time.</summary>
+    public static bool IsTimeReady() => Instance is { } time && time.HasTime;
+
+    protected override void Initialize()
+    {
+        if (isDebug) DLog.D("TimeManager.DebugEnabled");
+        isInternetTimeExist = false;
+        enabled = true;
+        IsReachable();
+        StartFetch(null, null);
+    }
+
+    /// <summary>Asks for the time again; either callback may be null.</summary>
+    public void GetInternetTime(Action? success, Action? fail) => StartFetch(success, fail);
+
+    public DateTimeOffset? GetCurrentTime() => internetTime;
+
+    public bool IsReachable()
+    {
+        isHaveInternet = Network.IsReachable;
+        return isHaveInternet;
+    }
+
+    public bool IsReachableCache() => isHaveInternet;
+
+    private void StartFetch(Action? success, Action? fail)
+    {
+        _pendingFetches++;
+        var request = WebGet.Start(ResolveTimeUrl(), RequestTimeout);
+        request.completed += op =>
+        {
+            _pendingFetches--;
+            if (IsDestroyed) return;
+            OnAnswer(op, success, fail);
+        };
+    }
+
+    /// <summary>
+    /// An answer with a readable Date header sets the clock, whatever its status. No answer, or an answer without
+    /// a readable Date, leaves the clock cleared: there is no time to run on.
+    /// </summary>
+    private void OnAnswer(WebGetOperation op, Action? success, Action? fail)
+    {
+        if (op.status == 0 || !DateHeader.TryParse(op.GetResponseHeader("date"), out var time))
+        {
+            if (isDebug) DLog.D(op.status == 0 ? "NETWORK ERROR" : "NO DATE");
+            internetTime = null;
+            fail?.Invoke();
+            return;
+        }
+        SetInternetTime(time);
+        success?.Invoke();
+    }
+
+    /// <summary>Starts the clock at <paramref name="time"/>.</summary>
+    public void SetInternetTime(DateTimeOffset time)
+    {
+        internetTime = time;
+        if (isDebug) DLog.D("Global UTC time: " + time.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
+        isInternetTimeExist = true;
+        var dif = LocalNow() - time;
+        currentTimeDif = new TimeSpan(dif.Days, dif.Hours, dif.Minutes, dif.Seconds);
+        sw = Stopwatch.StartNew();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isInternetTimeExist || !internetTime.HasValue) return;
+        sw.Stop();
+        internetTime = internetTime.Value.AddMilliseconds(sw.ElapsedMilliseconds);
+        sw.Restart();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused) IsReachable();
+    }
+}

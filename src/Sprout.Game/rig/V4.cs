@@ -1,0 +1,7 @@
+namespace Sprout.Game.Rig;
+
+/// <summary>A rotation's four components, for display.</summary>
+public struct V4
+{
+    public float x, y, z, w;
+}

@@ -1,0 +1,37 @@
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+
+namespace Sprout.Game.UI;
+
+/// <summary>
+/// Makes a cut-out mask from the picture of <see cref="targetImage"/>: a frame twice the picture's size, open
+/// everywhere except where the picture is opaque.
+/// </summary>
+public sealed class InverseMask : Component
+{
+    public Image? targetImage;
+    public Sprite? _inverseSprite;
+    public Texture2D? _newTexture;
+    public Image? _selfImage;
+
+    protected override void OnCreate() => InverseSprite();
+
+    public void InverseSprite()
+    {
+        var source = targetImage?.sprite?.texture;
+        if (source == null) return;
+        int w = source.width, h = source.height;
+        _newTexture = new Texture2D(w * 2, h * 2) { name = source.name + " (cut-out)" };
+        _newTexture.Fill(Color.White);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                _newTexture.SetPixel(x + w / 2, y + h / 2, source.GetPixel(x, y).a > 0f ? new Color(0f, 0f, 0f, 0f) : Color.White);
+        _newTexture.Apply();
+
+        _selfImage = GetComponent<Image>() ?? AddComponent<Image>();
+        _selfImage.sprite = Sprite.Create(_newTexture, new Rect(0, 0, w * 2, h * 2), new System.Numerics.Vector2(0.5f, 0.5f));
+        var mask = GetComponent<Mask>() ?? AddComponent<Mask>();
+        mask.showMaskGraphic = false;
+    }
+}

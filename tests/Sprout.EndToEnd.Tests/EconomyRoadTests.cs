@@ -1,0 +1,230 @@
+using System.Globalization;
+using System.Numerics;
+using Sprout.Engine.Storage;
+using Sprout.Game.Core;
+using Sprout.Game.Economy;
+using Sprout.Game.UI;
+
+namespace Sprout.EndToEnd.Tests;
+
+/// <summary>The idle economy played on the real scene and store, with a time server on 127.0.0.1.</summary>
+[Collection("World")]
+public sealed class EconomyRoadTests : IDisposable
+{
+    private static readonly Vector2 Middle = new(270f, 520f);
+    private const int FramesPerMinute = 60 * 30;
+
+    private readonly TempDir _dir = new();
+    private readonly LocalTimeServer _time = new();
+
+    public void Dispose()
+    {
+        _time.Dispose();
+        MainData.UnixSecondsNow = static () => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        _dir.Dispose();
+    }
+
+    private static void WaitForClock(GameRun run) =>
+        run.Host.RunUntil(() => { Thread.Sleep(1); return TimeManager.IsTimeReady(); }, 3000, "internet time");
+
+    private static void WinEmbryoLevel(GameRun run)
+    {
+        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        int taps = 0;
+        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
+        {
+            run.Tap(Middle);
+            run.Host.Step(4);
+            Assert.True(++taps < 400, "the reward panel never opened");
+        }
+        var plain = run.UI.levelRewardPanel.levelRewardButton!;
+        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+        run.Host.Step(15);
+        run.Press(plain);
+        run.Host.Step(30);
+    }
+
+    private static void OpenFromSide(GameRun run, Sprout.Engine.UI.Button? sideButton, Sprout.Engine.SceneObject? panel)
+    {
+        run.Host.RunUntil(() => GameRun.IsShown(run.UI.sideBoostButtonPanel.current), FramesPerMinute, "side buttons");
+        run.Host.Step(15);
+        run.Press(sideButton);
+        run.Host.Step(15);
+        Assert.True(GameRun.IsShown(panel));
+    }
+
+    [Fact]
+    public void Coins_earned_in_a_level_buy_an_upgrade_that_is_still_there_with_the_money_after_a_restart()
+    {
+        double money;
+        using (var run = new GameRun(_dir.Path, timeUrl: _time.Url))
+        {
+            WinEmbryoLevel(run);
+            Assert.Equal(200d + 20 * 30d + 600d, run.Data.money);
+
+            OpenFromSide(run, run.UI.sideBoostButtonPanel.generalUpButton, run.UI.upgradesPanel.current);
+            Assert.Equal("100", run.UI.upgradesPanel.earningsUpgradeCostText!.text);
+            run.Press(run.UI.upgradesPanel.earningsUpgradeButton);
+            Assert.Equal(1, run.Data.earningUpgradeLevel);
+            Assert.Equal("LEVEL 2", run.UI.upgradesPanel.earningsUpgradeLevelText!.text);
+            Assert.Equal("220", run.UI.upgradesPanel.earningsUpgradeCostText.text);
+            run.Press(run.UI.upgradesPanel.upgradesCloseButton);
+            run.Host.Step(15);
+            Assert.False(GameRun.IsShown(run.UI.upgradesPanel.current));
+            money = run.Data.money;
+            Assert.Equal(1400d - 100d, money);
+        }
+
+        using (var again = new GameRun(_dir.Path, timeUrl: _time.Url))
+        {
+            Assert.Equal(money, again.Data.money);
+            Assert.Equal(1, again.Data.earningUpgradeLevel);
+            Assert.Equal(0, again.Data.currentLevel); // level 1 is odd: the game goes on from level 0
+            Assert.Equal(60f, again.Data.GetEarningsValue());
+        }
+    }
+
+    [Fact]
+    public void The_free_spin_turns_the_wheel_and_its_prize_is_taken_once()
+    {
+        using var run = new GameRun(_dir.Path, timeUrl: _time.Url);
+        WaitForClock(run);
+        OpenFromSide(run, run.UI.sideBoostButtonPanel.rouletteOpenButton, run.UI.rouletteGamePanel.current);
+        var wheel = RouletteGame.Instance!;
+        Assert.Equal("FREE SPIN (1)", run.UI.rouletteGamePanel.spinText!.text);
+        run.Press(run.UI.rouletteGamePanel.rouletteSpinButton);
+        Assert.True(wheel.isSpinning);
+        Assert.Equal(0, SaveStore.Current.GetInt(PersistentKeys.FreeSpinsCount, -1));
+        run.Host.RunUntil(() => GameRun.IsShown(run.UI.rouletteWinPanel.current), FramesPerMinute, "win panel");
+
+        var prize = wheel.bonuses[wheel.rolledValue];
+        double money = run.Data.money;
+        var take = run.UI.rouletteWinPanel.rouletteTakeRewardButton!;
+        run.Host.RunUntil(() => take.sceneObject.activeInHierarchy, FramesPerMinute, "take button");
+        run.Host.Step(15);
+        run.Press(take);
+        run.Host.Step(15);
+        Assert.True(GameRun.IsShown(run.UI.rouletteGamePanel.current), "back at the wheel");
+        switch (prize.type)
+        {
+            case BonusType.Money: Assert.Equal(money + prize.GetMoneyRewardValue(), run.Data.money, 3); break;
+            case BonusType.FreeSpin: Assert.Equal((int)prize.effect, wheel.freeSpin.freeSpins); break;
+            case BonusType.Vip:
+                Assert.True(BonusController.IsActive(BonusType.Boost) && BonusController.IsActive(BonusType.AutoClick));
+                break;
+            default: Assert.True(BonusController.IsActive(prize.type)); break;
+        }
+        Assert.False(wheel.IsPrizePending);
+    }
+
+    [Fact]
+    public void A_ready_gift_is_taken_from_the_side_button_and_the_next_one_counts_down()
+    {
+        using (var first = new GameRun(_dir.Path, timeUrl: _time.Url))
+        {
+            WaitForClock(first);
+            first.Host.Step(40);
+            Assert.Equal(0, TimeGiftPanel.currentGiftId);
+            Assert.Matches(@"^00:0[45]:\d\d$", first.UI.sideBoostButtonPanel.giftCounterMainUIText!.text);
+        }
+        // Ten minutes later the first gift (five minutes) is due.
+        var due = TimeManagerPoint(PersistentKeys.NextTimeGiftKey).AddMinutes(-10);
+        SetPoint(PersistentKeys.NextTimeGiftKey, due);
+
+        using var run = new GameRun(_dir.Path, timeUrl: _time.Url);
+        WaitForClock(run);
+        run.Host.RunUntil(() => run.UI.sideBoostButtonPanel.giftCounterMainUIText!.text == "READY", 90, "gift ready");
+        OpenFromSide(run, run.UI.sideBoostButtonPanel.giftOpenButton, run.UI.timeGiftPanel.current);
+        var claim = run.UI.timeGiftPanel.claimButton!;
+        run.Host.RunUntil(() => claim.sceneObject.activeInHierarchy, FramesPerMinute, "claim button");
+        run.Host.Step(5);
+        run.Press(claim);
+        Assert.Equal(1, TimeGiftPanel.currentGiftId);
+        Assert.Equal(1, SaveStore.Current.GetInt(PersistentKeys.CurrentGiftId, -1));
+        Assert.True(BonusController.IsActive(BonusType.Boost), "the first gift is a growth boost");
+        Assert.True(TimeGiftPanel.Instance!.rewards[0].takenGO!.activeSelf);
+        run.Host.Step(40);
+        Assert.Matches(@"^00:1[45]:\d\d$", run.UI.sideBoostButtonPanel.giftCounterMainUIText!.text);
+    }
+
+    [Fact]
+    public void A_bonus_running_at_quit_runs_on_after_the_restart_with_the_time_it_had()
+    {
+        float left;
+        using (var run = new GameRun(_dir.Path, timeUrl: _time.Url))
+        {
+            BonusController.ActivateAll(BonusType.AutoClick, 50f);
+            run.Host.Step(30);
+            left = BonusController.Instance!.SelectedHouse!.bonuses[1].activeTime;
+            Assert.InRange(left, 48f, 49.5f);
+        }
+        using var again = new GameRun(_dir.Path, timeUrl: _time.Url);
+        var bonus = BonusController.Instance!.SelectedHouse!.bonuses[1];
+        Assert.True(bonus.isActive);
+        Assert.InRange(bonus.activeTime, left - 1f, left);
+        Assert.Equal(Bonus.TimeText(bonus.activeTime), bonus.timeText!.text);
+
+        // The automatic finger plays the level by itself.
+        again.Press(again.UI.tapToStartPanel.tapToPlayButton);
+        again.Host.Step(30 * 6);
+        Assert.True(again.UI.playerStatusPanel.progressFill!.fillAmount > 0.2f, "the auto tap grew the embryo");
+    }
+
+    [Fact]
+    public void The_automatic_finger_combs_the_hair_level_by_itself()
+    {
+        using var run = new GameRun(_dir.Path, timeUrl: _time.Url);
+        LevelManager.Instance!.CreateLevel(1, true);
+        run.Host.Step(10);
+        var hair = Assert.IsType<Sprout.Game.Levels.Hair.HairLevel>(Level.Instance);
+        BonusController.ActivateAll(BonusType.AutoClick, 30f);
+        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Host.Step(30 * 4);
+        Assert.True(hair._hairGrowthRaycaster!.ActiveHairCount > 20, $"{hair._hairGrowthRaycaster.ActiveHairCount} strands");
+    }
+
+    [Fact]
+    public void Two_hours_away_open_the_welcome_back_panel_with_the_coins_of_the_formula()
+    {
+        using (var run = new GameRun(_dir.Path, timeUrl: _time.Url)) { run.Host.Step(5); }
+        int closed = ReadCloseTime();
+        _time.Offset = TimeSpan.FromHours(2);
+        MainData.UnixSecondsNow = () => closed + 7200;
+
+        using var again = new GameRun(_dir.Path, timeUrl: _time.Url);
+        again.Host.RunSeconds(1f);
+        Assert.True(GameRun.IsShown(again.UI.offlineBonusPanel.current));
+        double expected = 2d * (600d + 20 * 30d) / 3600d * 7200d;
+        Assert.Equal("4.80k", again.UI.offlineBonusPanel.offlineMoneyText!.text);
+        double before = again.Data.money;
+        again.Host.Step(15);
+        again.Press(again.UI.offlineBonusPanel.offlineTakeButton);
+        again.Host.Step(15);
+        Assert.Equal(before + expected, again.Data.money, 6);
+        Assert.False(GameRun.IsShown(again.UI.offlineBonusPanel.current));
+        Assert.Equal(0, SaveStore.Current.GetInt(PersistentKeys.CloseTime, -1));
+        WaitForClock(again);
+        Assert.InRange((TimeManager.Instance!.internetTime!.Value - DateTimeOffset.UtcNow).TotalMinutes, 119, 121);
+    }
+
+    private int ReadCloseTime()
+    {
+        using var save = SqliteKeyValueStore.Open(_dir.Path);
+        int closed = save.GetInt(PersistentKeys.CloseTime, 0);
+        Assert.NotEqual(0, closed);
+        return closed;
+    }
+
+    private DateTimeOffset TimeManagerPoint(string key)
+    {
+        using var save = SqliteKeyValueStore.Open(_dir.Path);
+        return DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(save.GetString(key, "0"), CultureInfo.InvariantCulture));
+    }
+
+    private void SetPoint(string key, DateTimeOffset point)
+    {
+        using var save = SqliteKeyValueStore.Open(_dir.Path);
+        save.SetString(key, point.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+        save.Save();
+    }
+}

@@ -1,0 +1,117 @@
+using Sprout.Game.Core;
+using Sprout.Game.Economy;
+using Sprout.Game.Tests.Support;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Tests.Economy;
+
+/// <summary>What the game pays for the time it was closed, on the real main scene.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class OfflineIncomeTests : EconomyWorld
+{
+    private const int Now = 1_800_000_000;
+
+    private void StartAway(int seconds, int level = 0, int earning = 0)
+    {
+        MainData.UnixSecondsNow = static () => Now;
+        Store.Raw.SetInt(PersistentKeys.CloseTime, Now - seconds);
+        Store.Raw.SetInt(PersistentKeys.CurrentLevel, level);
+        Store.Raw.SetInt(PersistentKeys.EarningUpgradeLevel, earning);
+        LoadMain();
+        Host.RunSeconds(0.6f);
+    }
+
+    protected override void CleanUp()
+    {
+        MainData.UnixSecondsNow = static () => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        base.CleanUp();
+    }
+
+    private bool PanelShown => Ui.offlineBonusPanel.currentAnimator!.GetBool("IsShow");
+
+    [Theory]
+    [InlineData(0, 0, 2400d)]   // two level rewards of 600 plus twenty earnings of 30, twice
+    [InlineData(4, 0, 2 * (600d * 1.4 + 600d))]
+    [InlineData(0, 3, 2 * (600d + 20 * 120d))]
+    public void An_hour_away_pays_what_two_levels_pay_at_the_same_level_and_upgrades(int level, int earning, double hour)
+    {
+        LoadMain();
+        Data.currentLevel = level;
+        Data.earningUpgradeLevel = earning;
+        Assert.Equal(hour, Data.GetCurrentIPS() * 3600d, 6);
+    }
+
+    [Theory]
+    [InlineData(120, false)]
+    [InlineData(121, true)]
+    [InlineData(7200, true)]
+    public void Only_an_absence_of_more_than_two_minutes_opens_the_panel(int away, bool opens)
+    {
+        StartAway(away);
+        Assert.Equal(opens, PanelShown);
+    }
+
+    [Theory]
+    [InlineData(7200, "4.80k", "Away for 2 h 00 min")]
+    [InlineData(30000, "12.0k", "Away for 5 h 00 min")]
+    [InlineData(600, "400", "Away for 10 min")]
+    public void The_panel_names_the_time_paid_for_and_the_coins_at_most_five_hours(int away, string coins, string time)
+    {
+        StartAway(away);
+        Assert.Equal(coins, Ui.offlineBonusPanel.offlineMoneyText!.text);
+        Assert.Equal(time, Ui.offlineBonusPanel.offlineTimeText!.text);
+    }
+
+    [Fact]
+    public void Taking_pays_once_consumes_the_close_time_and_closes_the_panel()
+    {
+        StartAway(7200);
+        double before = Data.money;
+        Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
+        Ui.offlineBonusPanel.offlineCloseButton!.onClick.Invoke();
+        Assert.Equal(before + 4800d, Data.money, 6);
+        Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
+        Assert.False(PanelShown);
+    }
+
+    [Fact]
+    public void The_close_button_pays_the_plain_amount_so_nothing_shown_is_lost()
+    {
+        StartAway(3600);
+        double before = Data.money;
+        Ui.offlineBonusPanel.offlineCloseButton!.onClick.Invoke();
+        Assert.Equal(before + 2400d, Data.money, 6);
+    }
+
+    [Fact]
+    public void A_watched_advertisement_pays_double_once_and_none_pays_nothing()
+    {
+        var ads = InstallAds();
+        StartAway(3600);
+        double before = Data.money;
+        var x2 = Ui.offlineBonusPanel.offlineTakeX2Button!;
+        Host.Step();
+        Assert.True(x2.interactable);
+        x2.onClick.Invoke();
+        Assert.Equal(before, Data.money);
+        ads.Watch();
+        Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
+        Assert.Equal(before + 4800d, Data.money, 6);
+        Assert.Equal(OfflineIncome.X2Placement, ads.Placements.Single());
+    }
+
+    [Fact]
+    public void Quitting_before_taking_keeps_the_time_away_for_the_next_start()
+    {
+        StartAway(3600);
+        Assert.True(PanelShown);
+        MainData.UnixSecondsNow = static () => Now + 60;
+        Sprout.Engine.World.Quit();
+        Assert.Equal(Now - 3600, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
+
+        // Once taken, the next quit records its own time again.
+        Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
+        Data.RecordCloseTime();
+        Assert.Equal(Now + 60, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
+    }
+}

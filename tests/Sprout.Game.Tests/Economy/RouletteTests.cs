@@ -1,0 +1,177 @@
+using System.Globalization;
+using Sprout.Game.Core;
+using Sprout.Game.Economy;
+using Sprout.Game.Tests.Support;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Tests.Economy;
+
+/// <summary>The prize wheel on the real main scene: angles, the ease-out, free spins and prizes.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class RouletteTests : EconomyWorld
+{
+    private RouletteGame Wheel => RouletteGame.Instance!;
+
+    private void SavePoint(DateTimeOffset point) =>
+        Store.Raw.SetString(PersistentKeys.FreeSpin, point.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+
+    [Theory]
+    [InlineData(0, 10, 3600f, 360f)]
+    [InlineData(5, 11, 4260f, 60f)]
+    [InlineData(3, 10, 3780f, 180f)]
+    public void A_spin_starts_whole_turns_above_its_sector_and_eases_down_onto_it(int sector, int turns, float start, float stop)
+    {
+        LoadMain();
+        Wheel.StartSpin(sector, turns);
+        Assert.Equal(start, Wheel.rotation);
+        float last = Wheel.rotation;
+        int frames = 0;
+        while (Wheel.isSpinning)
+        {
+            Wheel.StepSpin(1f / 30f);
+            Assert.True(Wheel.rotation <= last, "the wheel only turns one way");
+            Assert.True(Wheel.rotation >= stop);
+            last = Wheel.rotation;
+            Assert.True(++frames < 30 * 30, "the wheel never stopped");
+        }
+        Assert.Equal(stop, Wheel.rotation);
+        Assert.Equal(stop, RouletteGame.StopAngle(sector));
+        Assert.True(Wheel.IsPrizePending);
+    }
+
+    [Fact]
+    public void The_wheel_never_turns_slower_than_its_least_speed_until_it_stops()
+    {
+        LoadMain();
+        Wheel.StartSpin(2, 10);
+        const float dt = 1f / 30f;
+        while (Wheel.isSpinning)
+        {
+            float before = Wheel.rotation;
+            Wheel.StepSpin(dt);
+            if (Wheel.isSpinning) Assert.True(before - Wheel.rotation >= dt * Wheel.minRotationSpeed - 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void Missed_periods_are_caught_up_one_spin_per_frame_and_stop_at_the_cap()
+    {
+        Store.Raw.SetInt(PersistentKeys.FreeSpinsCount, 0);
+        LoadMain();
+        SetClock(Noon);
+        SavePoint(Noon.AddHours(-7));
+        Host.Step(); // the wheel turns regeneration on once it sees the clock
+        Assert.True(Wheel.freeSpin.isActive);
+        var counts = new List<int> { Wheel.freeSpin.freeSpins };
+        for (int i = 0; i < 4; i++) { Host.Step(); counts.Add(Wheel.freeSpin.freeSpins); }
+        Assert.Equal(3, counts[^1]);
+        for (int i = 1; i < counts.Count; i++) Assert.InRange(counts[i] - counts[i - 1], 0, 1);
+        Assert.Equal(3, Store.Raw.GetInt(PersistentKeys.FreeSpinsCount, -1));
+        // Three periods after the old point: still in the past, but nothing more is added at the cap.
+        Assert.Equal(Noon.AddHours(-7) + 3 * Wheel.freeSpin.Period, TimeManager.DTOLoad(PersistentKeys.FreeSpin));
+    }
+
+    [Fact]
+    public void Spinning_at_the_cap_restarts_the_countdown_from_now_and_leaves_one_less()
+    {
+        Store.Raw.SetInt(PersistentKeys.FreeSpinsCount, 3);
+        LoadMain();
+        SetClock(Noon);
+        Host.Step();
+        Wheel.ShowPanel();
+        Ui.rouletteGamePanel.rouletteSpinButton!.onClick.Invoke();
+        Assert.True(Wheel.isSpinning);
+        Assert.Equal(2, Wheel.freeSpin.freeSpins);
+        Assert.Equal(2, Store.Raw.GetInt(PersistentKeys.FreeSpinsCount, -1));
+        var due = TimeManager.DTOLoad(PersistentKeys.FreeSpin);
+        Assert.InRange((due - Noon - Wheel.freeSpin.Period).TotalSeconds, 0, 2);
+    }
+
+    [Fact]
+    public void Without_spins_the_spin_button_gives_way_to_the_no_spins_one()
+    {
+        Store.Raw.SetInt(PersistentKeys.FreeSpinsCount, 0);
+        LoadMain();
+        Wheel.ShowPanel();
+        Host.Step();
+        Assert.False(Ui.rouletteGamePanel.rouletteSpinButton!.sceneObject.activeSelf);
+        Assert.True(Ui.rouletteGamePanel.rouletteNoSpinsButton!.sceneObject.activeSelf);
+        Ui.rouletteGamePanel.rouletteSpinButton.onClick.Invoke();
+        Assert.False(Wheel.isSpinning);
+    }
+
+    [Fact]
+    public void A_free_spin_prize_taken_twice_may_go_above_the_cap_and_is_saved_at_once()
+    {
+        Store.Raw.SetInt(PersistentKeys.FreeSpinsCount, 2);
+        LoadMain();
+        Wheel.bonuses[0] = new BonusDescription(BonusType.FreeSpin, 2f);
+        Wheel.StartSpin(0, 10);
+        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        Wheel.AddReward(true);
+        Assert.Equal(6, Wheel.freeSpin.freeSpins);
+        Assert.Equal(6, Store.Raw.GetInt(PersistentKeys.FreeSpinsCount, -1));
+        Assert.False(Wheel.freeSpin.IsReached(), "no regeneration above the cap");
+    }
+
+    [Theory]
+    [InlineData(0, 1f, 600d)]
+    [InlineData(4, 2f, 2 * 600d * 1.4)]
+    public void A_money_prize_pays_its_amount_in_level_rewards_once(int level, float amount, double coins)
+    {
+        Store.Raw.SetInt(PersistentKeys.CurrentLevel, level);
+        LoadMain();
+        Wheel.bonuses[5] = new BonusDescription(BonusType.Money, amount);
+        double before = Data.money;
+        Wheel.StartSpin(5, 10);
+        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        Assert.Equal(Utility.FormatK(coins, "N0", 1000000, 100000, false, true), Ui.rouletteWinPanel.rouletteRewardValueText!.text);
+        Ui.rouletteWinPanel.rouletteTakeRewardButton!.onClick.Invoke();
+        Ui.rouletteWinPanel.rouletteTakeRewardButton.onClick.Invoke();
+        Assert.Equal(before + coins, Data.money, 3);
+    }
+
+    [Fact]
+    public void Without_an_advertisement_the_x2_take_is_unavailable_and_pays_nothing()
+    {
+        LoadMain();
+        Wheel.StartSpin(1, 10);
+        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        Host.Step();
+        var x2 = Ui.rouletteWinPanel.rouletteTakeX2RewardButton!;
+        Assert.False(x2.interactable);
+        x2.onClick.Invoke();
+        Assert.True(Wheel.IsPrizePending, "the prize stays on the panel");
+        Assert.False(BonusController.IsActive(BonusType.Boost));
+    }
+
+    [Fact]
+    public void A_watched_advertisement_pays_the_prize_twice_and_only_once()
+    {
+        var ads = InstallAds();
+        LoadMain();
+        Wheel.StartSpin(1, 10); // 60 s of Boost
+        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        Host.Step();
+        var x2 = Ui.rouletteWinPanel.rouletteTakeX2RewardButton!;
+        Assert.True(x2.interactable);
+        x2.onClick.Invoke();
+        ads.Watch();
+        ads.Watch();
+        Assert.Equal(120f, BonusController.Instance!.SelectedHouse!.bonuses[0].activeTime, 3);
+        Assert.Equal("roulette_ads_take_x2_reward", ads.Placements.Single());
+    }
+
+    [Fact]
+    public void A_prize_left_on_the_win_panel_at_quit_is_given_once()
+    {
+        LoadMain();
+        Wheel.bonuses[2] = new BonusDescription(BonusType.Money, 1f);
+        double before = Data.money;
+        Wheel.StartSpin(2, 10);
+        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        Sprout.Engine.World.Quit();
+        Assert.Equal(before + 600d, Data.money, 3);
+        Assert.Equal(before + 600d, Sprout.Game.Core.StoredNumber.Parse(Store.Raw.GetString(PersistentKeys.Money, "0"), 0d), 3);
+    }
+}

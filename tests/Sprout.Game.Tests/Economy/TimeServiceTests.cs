@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Sprout.Engine.Platform;
+using Sprout.Game.Economy;
+using Sprout.Game.Tests.Support;
+
+namespace Sprout.Game.Tests.Economy;
+
+/// <summary>The time request of the main scene against a real server on 127.0.0.1.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class TimeServiceTests : EconomyWorld
+{
+    private static readonly DateTimeOffset Chosen = new(2030, 7, 1, 9, 30, 0, TimeSpan.Zero);
+    private readonly TimeSpan _timeout = TimeManager.RequestTimeout;
+
+    protected override void CleanUp()
+    {
+        TimeManager.RequestTimeout = _timeout;
+        base.CleanUp();
+    }
+
+    /// <summary>Steps frames until the request is answered; every frame must return quickly meanwhile.</summary>
+    private TimeSpan RunUntilAnswered()
+    {
+        var longest = TimeSpan.Zero;
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Time.IsFetching && DateTime.UtcNow < deadline)
+        {
+            var frame = Stopwatch.StartNew();
+            Host.Step();
+            if (frame.Elapsed > longest) longest = frame.Elapsed;
+            Thread.Sleep(2);
+        }
+        Assert.False(Time.IsFetching, "the request never came back");
+        Host.Step(3);
+        return longest;
+    }
+
+    private void Start(string url)
+    {
+        LaunchOptions.TimeUrl = url;
+        Sprout.Game.Content.MainScene.Load();
+        Host.Step();
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    [InlineData(404)]
+    public void An_answer_with_a_date_sets_the_clock_whatever_its_status_and_the_timed_features_start(int status)
+    {
+        using var server = new TimeServer(status, TimeServer.DateOf(Chosen));
+        Start(server.Url);
+        RunUntilAnswered();
+
+        Assert.True(Time.HasTime);
+        Assert.InRange((Time.internetTime!.Value - Chosen).TotalSeconds, 0, 5);
+        Assert.True(TimeGiftPanel.Instance!.IsSetUp);
+        Assert.True(RouletteGame.Instance!.freeSpin.isActive);
+        Assert.NotEqual("WAIT", Ui.sideBoostButtonPanel.giftCounterMainUIText!.text);
+    }
+
+    public static TheoryData<string, int, string?> NoClock => new()
+    {
+        { "answer without a Date", 200, null },
+        { "empty Date", 200, "" },
+        { "garbage Date", 200, "the day after tomorrow" },
+        { "error without a Date", 500, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoClock))]
+    public void An_answer_without_a_readable_date_leaves_the_features_waiting(string what, int status, string? date)
+    {
+        using var server = new TimeServer(status, date);
+        Start(server.Url);
+        RunUntilAnswered();
+        AssertWaiting(what);
+    }
+
+    [Fact]
+    public void A_refused_connection_leaves_the_features_waiting()
+    {
+        Start(TimeServer.RefusedUrl());
+        RunUntilAnswered();
+        AssertWaiting("refused");
+    }
+
+    [Fact]
+    public void An_answer_slower_than_the_timeout_counts_as_none_and_no_frame_waits_for_it()
+    {
+        // A request that held up a frame would hold it for the whole two seconds of the timeout.
+        TimeManager.RequestTimeout = TimeSpan.FromSeconds(2);
+        using var server = new TimeServer(200, TimeServer.DateOf(Chosen), delay: TimeSpan.FromSeconds(6));
+        Start(server.Url);
+        var longest = RunUntilAnswered();
+        AssertWaiting("too slow");
+        Assert.True(longest < TimeSpan.FromSeconds(1), $"a frame took {longest.TotalMilliseconds} ms while the request was open");
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:9/a", "http://127.0.0.1:9/b", "http://127.0.0.1:9/a")]
+    [InlineData(null, "http://127.0.0.1:9/b", "http://127.0.0.1:9/b")]
+    [InlineData("", "  ", TimeManager.DefaultTimeUrl)]
+    [InlineData(null, null, TimeManager.DefaultTimeUrl)]
+    public void The_address_comes_from_the_command_line_then_the_environment_then_the_default(string? option, string? environment, string expected)
+    {
+        var before = Environment.GetEnvironmentVariable(TimeManager.TimeUrlVariable);
+        try
+        {
+            LaunchOptions.TimeUrl = option;
+            Environment.SetEnvironmentVariable(TimeManager.TimeUrlVariable, environment);
+            Assert.Equal(expected, TimeManager.ResolveTimeUrl());
+        }
+        finally { Environment.SetEnvironmentVariable(TimeManager.TimeUrlVariable, before); }
+    }
+
+    private void AssertWaiting(string what)
+    {
+        Assert.False(Time.HasTime, what);
+        Assert.False(Time.isInternetTimeExist, what);
+        Assert.False(TimeGiftPanel.Instance!.IsSetUp, what);
+        Assert.False(RouletteGame.Instance!.freeSpin.isActive, what);
+        Assert.Equal("WAIT", Ui.sideBoostButtonPanel.giftCounterMainUIText!.text);
+        Assert.False(Ui.sideBoostButtonPanel.giftOpenButton!.interactable, "the gift button takes no press while it waits");
+        // The rest of the game plays: the start button still starts the level.
+        Ui.tapToStartPanel.tapToPlayButton!.onClick.Invoke();
+        Assert.True(Data.IsPlaying, what);
+    }
+}

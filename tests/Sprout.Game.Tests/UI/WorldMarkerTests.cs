@@ -1,0 +1,104 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+using Sprout.Game.Tests.Core;
+using Sprout.Game.Tests.Support;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Tests.UI;
+
+/// <summary>The flash of an image, the marker over a world point and the pointer and plane helpers.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class WorldMarkerTests : CoreWorld
+{
+    private Camera _camera = null!;
+
+    private void LoadCamera(Action? more = null) => Load(() =>
+    {
+        var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0f, 0f, -10f);
+        _camera = cam.AddComponent<Camera>();
+        more?.Invoke();
+    });
+
+    [Fact]
+    public void A_flash_goes_to_white_and_back_to_the_image_colour()
+    {
+        Image image = null!;
+        UIColorInvert flash = null!;
+        LoadCamera(() =>
+        {
+            var o = SceneObject.CreateUI("Gift", new SceneObject("Canvas").AddComponent<Canvas>().transform);
+            image = o.AddComponent<Image>();
+            image.color = new Color(1f, 0.2f, 0.4f);
+            flash = o.AddComponent<UIColorInvert>();
+            flash.blinkSpeed = 5f;
+        });
+        flash.Blink();
+        float whitest = 0f;
+        for (int i = 0; i < 12; i++) { Host.Step(); whitest = MathF.Max(whitest, image.color.g); }
+        Assert.Equal(1f, whitest, 3);
+        Host.Step(20);
+        Assert.Equal(0f, flash.value);
+        Assert.Equal(new Color(1f, 0.2f, 0.4f), image.color);
+    }
+
+    [Fact]
+    public void The_marker_sits_where_the_camera_sees_the_point_and_hides_when_asked()
+    {
+        RectTransform marker = null!;
+        LoadCamera(() =>
+        {
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            marker = SceneObject.CreateUI("Marker", canvas.transform).rectTransform!;
+            new SceneObject("Target").AddComponent<TargetPanelUI>().target = marker;
+        });
+        var targets = TargetPanelUI.Instance!;
+        Assert.False(marker.sceneObject.activeSelf, "hidden until it has a point");
+        var point = new SceneObject("Point");
+        point.transform.position = new Vector3(1f, 0.5f, 0f);
+        targets.Move(point.transform);
+        Assert.True(marker.sceneObject.activeSelf);
+        var canvas = marker.sceneObject.GetComponentInParent<Canvas>()!;
+        var seen = _camera.WorldToScreenPoint(point.transform.position);
+        var drawn = canvas.WorldToScreenPoint(marker.position);
+        Assert.Equal(seen.X, drawn.X, 2);
+        Assert.Equal(seen.Y, drawn.Y, 2);
+        targets.SetDisabled();
+        Assert.False(marker.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_pointer_in_the_world_is_the_camera_ray_origin_on_z_zero()
+    {
+        LoadCamera();
+        Input.QueuePointer(PointerEventKind.Move, new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        Host.Step();
+        var p = Utility.MousePointInWorld();
+        var origin = _camera.ScreenPointToRay(Input.pointerPosition).origin;
+        Assert.Equal(new Vector3(origin.X, origin.Y, 0f), p);
+    }
+
+    [Fact]
+    public void A_plane_is_drawn_as_its_normal_and_two_lines_across_it_for_five_seconds()
+    {
+        LoadCamera();
+        DebugLines.Clear();
+        var origin = new Vector3(1f, 2f, 3f);
+        Utility.DrawPlane(origin, new Vector3(0f, 0f, 2f));
+        var lines = DebugLines.Live;
+        Assert.Equal(3, lines.Count);
+        Assert.Equal(origin + new Vector3(0f, 0f, 2f), lines[0].End);
+        Assert.Equal(Color.Red, lines[0].Color);
+        foreach (var across in lines.Skip(1))
+        {
+            Assert.Equal(Color.Blue, across.Color);
+            Assert.Equal(2f, Vector3.Distance(across.Start, across.End), 3);
+            Assert.Equal(0f, Vector3.Dot(across.End - across.Start, Vector3.UnitZ), 3);
+            Assert.Equal(origin, (across.Start + across.End) * 0.5f);
+        }
+        Host.RunSeconds(Utility.DrawPlaneSeconds + 0.2f);
+        Assert.Empty(DebugLines.Live);
+    }
+}
