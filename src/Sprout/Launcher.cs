@@ -17,8 +17,13 @@ public static class Launcher
     /// <param name="tool">A recorder or replay riding along, or null.</param>
     public static int Run(Options options, Replay.ILaunchTool? tool = null)
     {
+        // The label faces are rasterised on workers while the store opens and the scene is built.
+        if (!options.Headless) DesktopWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
         LaunchOptions.TimeUrl = options.TimeUrl;
+        // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
+        // comes in meanwhile still quits through the quit step on the first frame.
+        using var signals = QuitSignals.Install();
 
         var dir = DataFolder.Resolve(options.DataDir);
         if (SaveStartup.Open(dir) is not var (folderLock, store)) return SaveStartup.InUseExitCode;
@@ -51,7 +56,6 @@ public static class Launcher
             player.level = options.Level;
         }
 
-        using var signals = QuitSignals.Install();
         int code = options.Headless ? RunHeadless(options, tool) : RunWindow(options, tool);
         return tool?.Finished(code) ?? code;
     }
@@ -76,14 +80,32 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunWindow(Options options, Replay.ILaunchTool? tool) => new DesktopHost(new DesktopHostOptions
+    private static int RunWindow(Options options, Replay.ILaunchTool? tool)
     {
-        Hooks = tool,
-        Width = options.Width,
-        Height = options.Height,
-        FixedStep = options.FixedStep,
-        MaxFrames = options.Frames,
-        ScreenshotPath = options.Screenshot,
-        MaxFps = options.Fps,
-    }).Run();
+        ReportFirstFrame();
+        return new DesktopHost(new DesktopHostOptions
+        {
+            Hooks = tool,
+            Width = options.Width,
+            Height = options.Height,
+            FixedStep = options.FixedStep,
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            MaxFps = options.Fps,
+        }).Run();
+    }
+
+    /// <summary>Logs how long after the process started the first frame was on screen (when the second one begins).</summary>
+    private static void ReportFirstFrame()
+    {
+        int frames = 0;
+        void OnFrame()
+        {
+            if (++frames < 2) return;
+            FrameLoop.FrameStarting -= OnFrame;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame shown {since.TotalMilliseconds:F0} ms after start");
+        }
+        FrameLoop.FrameStarting += OnFrame;
+    }
 }

@@ -8,6 +8,10 @@ using Sprout.Engine.Logging;
 using Sprout.Engine.Platform;
 using Sprout.Engine.Storage;
 
+// Before anything opens a window: keep the software GL driver's per-frame buffers in the heap (SPROUT_MALLOC=default
+// leaves the C allocator as it is, for comparisons).
+if (Environment.GetEnvironmentVariable("SPROUT_MALLOC") != "default") Sprout.Desktop.NativeAllocator.Tune();
+
 var dataDir = new Option<string?>("--data-dir") { Description = "Folder for save data (default: SPROUT_DATA_DIR, then $XDG_DATA_HOME/sprout, then ~/.local/share/sprout)" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed step (never opens a display)" };
 var frames = new Option<int?>("--frames") { Description = "Quit after N frames (headless default: 600)" };
