@@ -26,7 +26,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
-    private readonly SqliteStatement _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback;
+    private readonly SqliteStatement _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint;
     private readonly Dictionary<string, PendingWrite> _pending = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly object _gate = new();
@@ -49,6 +49,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _begin = new SqliteStatement(_db, "BEGIN IMMEDIATE");
         _commit = new SqliteStatement(_db, "COMMIT");
         _rollback = new SqliteStatement(_db, "ROLLBACK");
+        _checkpoint = new SqliteStatement(_db, "PRAGMA wal_checkpoint(PASSIVE)");
     }
 
     /// <summary>The save file, or null when the store had to fall back to memory.</summary>
@@ -165,10 +166,8 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             if (_batchDepth == 0 && HasPending) Flush();
-            using var cmd = _connection.CreateCommand();
-            cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-            try { cmd.ExecuteNonQuery(); }
-            catch (SqliteException ex) { Log.Warning($"Save file {FilePath} could not be checkpointed: {ex.Message}"); }
+            if (_checkpoint.Run() is var rc and not raw.SQLITE_OK)
+                Log.Warning($"Save file {FilePath} could not be checkpointed: {_checkpoint.LastError()} (SQLite code {rc})");
         }
     }
 
@@ -180,7 +179,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
             if (HasPending && _batchDepth == 0) Flush();
             if (HasPending) Log.Error($"Save file {FilePath}: {PendingCount()} change(s) of this run could not be written and are lost");
             _disposed = true;
-            foreach (var s in new[] { _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback }) s.Dispose();
+            foreach (var s in new[] { _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint }) s.Dispose();
             _connection.Dispose();
         }
     }
