@@ -3,18 +3,21 @@ using Sprout.Engine.Logging;
 namespace Sprout.Engine.Platform;
 
 /// <summary>
-/// Haptic feedback. Every pulse is recorded; an installed <see cref="Player"/> makes it felt or heard
-/// (the desktop host plays a short tick).
+/// Haptic feedback. The latest pulses are recorded (<see cref="HistoryLength"/> of them); an installed
+/// <see cref="Player"/> makes each felt or heard (the desktop host plays a short tick).
 /// </summary>
 public static class Haptics
 {
-    private static readonly List<HapticPulse> Pulses = new();
+    /// <summary>How many of the latest pulses <see cref="History"/> keeps: a long session's taps never grow it further.</summary>
+    public const int HistoryLength = 256;
+
+    private static readonly Queue<HapticPulse> Pulses = new(HistoryLength);
     private static readonly object Gate = new();
 
     /// <summary>Plays a pulse on the device; null plays nothing.</summary>
     public static Action<HapticPulse>? Player { get; set; }
 
-    /// <summary>Every pulse requested since start or the last <see cref="ClearHistory"/>, oldest first.</summary>
+    /// <summary>The pulses requested since start or the last <see cref="ClearHistory"/> (the latest ones), oldest first.</summary>
     public static IReadOnlyList<HapticPulse> History
     {
         get
@@ -25,7 +28,11 @@ public static class Haptics
 
     public static void Pulse(HapticPulse pulse)
     {
-        lock (Gate) Pulses.Add(pulse);
+        lock (Gate)
+        {
+            if (Pulses.Count == HistoryLength) Pulses.Dequeue();
+            Pulses.Enqueue(pulse);
+        }
         try
         {
             Player?.Invoke(pulse);

@@ -22,20 +22,21 @@ public static class CacheUtil
         boolDictionary.Clear();
     }
 
+    // Answered from memory without a closure or delegate: these are read every frame by labels and buttons.
     public static string Get(string key, string defaultValue) =>
-        Cached(stringDictionary, key, () => PrefsGateway.GetString(key, defaultValue));
+        stringDictionary.TryGetValue(key, out var value) ? value : Remember(stringDictionary, key, PrefsGateway.GetString(key, defaultValue));
 
     public static int Get(string key, int defaultValue) =>
-        Cached(intDictionary, key, () => PrefsGateway.GetInt(key, defaultValue));
+        intDictionary.TryGetValue(key, out var value) ? value : Remember(intDictionary, key, PrefsGateway.GetInt(key, defaultValue));
 
     public static double Get(string key, double defaultFalue) =>
-        Cached(doubleDictionary, key, () => ReadDouble(key, defaultFalue));
+        doubleDictionary.TryGetValue(key, out var value) ? value : Remember(doubleDictionary, key, ReadDouble(key, defaultFalue));
 
     public static float Get(string key, float defaultValue) =>
-        Cached(floatDictionary, key, () => PrefsGateway.GetFloat(key, defaultValue));
+        floatDictionary.TryGetValue(key, out var value) ? value : Remember(floatDictionary, key, PrefsGateway.GetFloat(key, defaultValue));
 
     public static bool Get(string key, bool defaultValue) =>
-        Cached(boolDictionary, key, () => GetBool(key, defaultValue));
+        boolDictionary.TryGetValue(key, out var value) ? value : Remember(boolDictionary, key, GetBool(key, defaultValue));
 
     public static void Set(string key, string newValue)
     {
@@ -88,10 +89,8 @@ public static class CacheUtil
         return defaultValue;
     }
 
-    private static T Cached<T>(Dictionary<string, T> map, string key, Func<T> read)
+    private static T Remember<T>(Dictionary<string, T> map, string key, T value)
     {
-        if (map.TryGetValue(key, out var value)) return value;
-        value = read();
         map[key] = value;
         return value;
     }

@@ -25,6 +25,7 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
     public float deactivateTime;
 
     private readonly Dictionary<Renderer, Color> _glowing = new();
+    private readonly List<Renderer> _renderers = new();
 
     protected override bool LogsDuplicate => true;
 
@@ -77,7 +78,8 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
     {
         var target = TappedObject();
         if (target == null) return;
-        foreach (var renderer in target.GetComponentsInChildren<Renderer>())
+        target.GetComponentsInChildren(_renderers);
+        foreach (var renderer in _renderers)
         {
             if (_glowing.ContainsKey(renderer)) continue;
             var material = renderer.material;
@@ -85,6 +87,7 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
             var e = material.emission;
             material.emission = new Color(MathF.Min(1f, e.r + GlowColor.r), MathF.Min(1f, e.g + GlowColor.g), MathF.Min(1f, e.b + GlowColor.b), 1f);
         }
+        _renderers.Clear();
     }
 
     private void StopGlow()

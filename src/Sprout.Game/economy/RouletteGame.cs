@@ -185,10 +185,21 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     {
         var label = UIManager.Instance?.sideBoostButtonPanel.rouletteNextFreeSpinText;
         if (label == null) return;
-        if (freeSpin.freeSpins > 0) label.text = string.Format(CultureInfo.InvariantCulture, "{0} FREE", freeSpin.freeSpins);
-        else if (freeSpin.isActive) label.text = string.Format(CultureInfo.InvariantCulture, "{0}", freeSpin.GetTimeToReward());
+        // Formatted only when what it says changes (the wait counts whole seconds), so a frame makes no new text.
+        var shown = freeSpin.freeSpins > 0 ? new SideText(label, freeSpin.freeSpins, TimeSpan.Zero)
+            : freeSpin.isActive ? new SideText(label, 0, freeSpin.GetTimeToReward())
+            : new SideText(label, 0, TimeSpan.MinValue);
+        if (shown == _sideShown) return;
+        _sideShown = shown;
+        if (shown.Spins > 0) label.text = string.Format(CultureInfo.InvariantCulture, "{0} FREE", shown.Spins);
+        else if (shown.Wait != TimeSpan.MinValue) label.text = string.Format(CultureInfo.InvariantCulture, "{0}", shown.Wait);
         else label.text = "WAIT";
     }
+
+    /// <summary>What the side button's label was last set to say, and on which label.</summary>
+    private readonly record struct SideText(Text Label, int Spins, TimeSpan Wait);
+
+    [NotCopied] private SideText _sideShown;
 
     private void UpdateWheelPanel()
     {

@@ -1,19 +1,17 @@
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.UI;
-using Sprout.Game.Framework;
 
 namespace Sprout.Game.UI;
 
 /// <summary>
 /// Flashes an image towards white and back: by itself at random intervals, and when pressed. The white amount
-/// <see cref="value"/> (0 normal, 1 white) blends the image's own colour towards white; every flash in the game
-/// shares one keyed action, so a new flash replaces a running one.
+/// <see cref="value"/> (0 normal, 1 white) blends the image's own colour towards white. One flash runs in the game at a
+/// time: a new one (at most one a frame) stops a running one of another image where it is. The flash steps itself
+/// once a frame, so flashing makes no garbage.
 /// </summary>
 public sealed class UIColorInvert : Component, IPointerDownHandler
 {
-    /// <summary>Key of the per-frame action every flash shares.</summary>
-    public const int FlashKey = 1;
     /// <summary>Pause at full white before fading back.</summary>
     public const float WhitePause = 0.02f;
 
@@ -27,6 +25,16 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
     public float time;
     public bool isClickable;
 
+    private enum Phase : byte { None, Rising, Holding, Fading }
+
+    /// <summary>The flash running in the game and the frame it started in.</summary>
+    private static UIColorInvert? _running;
+    private static int _runningSince = -1;
+
+    [NotCopied] private Phase _phase;
+    [NotCopied] private float _fadeAt;
+    [NotCopied] private int _steppedFrame = -1;
+
     protected override void OnCreate()
     {
         image ??= GetComponent<Image>();
@@ -39,6 +47,7 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
 
     protected override void OnUpdate()
     {
+        if (_phase != Phase.None) Step();
         if (!isSelfAnimated)
         {
             if (value != oldValue) Write();
@@ -59,21 +68,53 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
     /// <summary>Rises to white, holds a moment, falls back to the image's own colour.</summary>
     public void Blink()
     {
-        CoroutineActions.DoActionUntilConditionIsTrue(FlashKey, () => this.IsAlive() && value < 1f, () =>
+        var running = _running.IsAlive() ? _running : null;
+        if (running != null && running != this)
         {
-            value = MathF.Min(1f, value + GameTime.deltaTime * blinkSpeed);
-            Write();
-            if (value >= 1f) CoroutineActions.ExecuteAction(WhitePause, Fade);
-        });
+            if (_runningSince == GameTime.frameCount) return;
+            running._phase = Phase.None;
+        }
+        _running = this;
+        _runningSince = GameTime.frameCount;
+        _phase = Phase.Rising;
+        Step();
     }
 
-    private void Fade()
+    /// <summary>One step of the flash, at most one a frame.</summary>
+    private void Step()
     {
-        CoroutineActions.DoActionUntilConditionIsTrue(FlashKey, () => this.IsAlive() && value > 0f, () =>
+        int frame = GameTime.frameCount;
+        if (_steppedFrame == frame) return;
+        _steppedFrame = frame;
+        switch (_phase)
         {
-            value = MathF.Max(0f, value - GameTime.deltaTime * blinkSpeed);
-            Write();
-        });
+            case Phase.Rising:
+                if (value < 1f)
+                {
+                    value = MathF.Min(1f, value + GameTime.deltaTime * blinkSpeed);
+                    Write();
+                }
+                if (value >= 1f) { _phase = Phase.Holding; _fadeAt = GameTime.time + WhitePause; }
+                break;
+            case Phase.Holding:
+                if (GameTime.time < _fadeAt) break;
+                _phase = Phase.Fading;
+                goto case Phase.Fading;
+            case Phase.Fading:
+                if (value > 0f)
+                {
+                    value = MathF.Max(0f, value - GameTime.deltaTime * blinkSpeed);
+                    Write();
+                }
+                if (value <= 0f) End();
+                break;
+        }
+    }
+
+    private void End()
+    {
+        _phase = Phase.None;
+        if (ReferenceEquals(_running, this)) _running = null;
     }
 
     private void Write()

@@ -40,4 +40,17 @@ public sealed class HapticsTests : IDisposable
         Assert.Equal(new[] { HapticPulse.Medium }, Haptics.History);
         Assert.True(log.Sink.Contains("audio device gone"));
     }
+
+    [Fact]
+    public void History_KeepsOnlyTheLatestPulses()
+    {
+        Haptics.Pulse(HapticPulse.Medium);
+        for (int i = 0; i < Haptics.HistoryLength; i++) Haptics.Pulse(HapticPulse.Light);
+        Haptics.Pulse(HapticPulse.Medium);
+
+        var history = Haptics.History;
+        Assert.Equal(Haptics.HistoryLength, history.Count);
+        Assert.Equal(HapticPulse.Medium, history[^1]);
+        Assert.Equal(1, history.Count(p => p == HapticPulse.Medium));
+    }
 }

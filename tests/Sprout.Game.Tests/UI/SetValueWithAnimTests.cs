@@ -50,4 +50,20 @@ public class SetValueWithAnimTests
         host.Step(2);
         Assert.Equal("1.23k", _label.text);
     }
+
+    [Fact]
+    public void The_count_arrives_on_the_stored_value_and_the_label_ends_on_its_text()
+    {
+        _counter.animSpeed = 6f;
+        var host = new HeadlessHost(1f / 60f);
+        host.Step(1);
+        CacheUtil.Set("money", 987d);
+        host.Step(90);
+        Assert.Equal(987d, _counter.currentValue);
+        Assert.Equal("987", _label.text);
+        CacheUtil.Set("money", 1234.5d);
+        host.Step(90);
+        Assert.Equal(1234.5d, _counter.currentValue);
+        Assert.Equal("1.23k", _label.text);
+    }
 }
