@@ -17,8 +17,9 @@ public static class Launcher
     /// <param name="tool">A recorder or replay riding along, or null.</param>
     public static int Run(Options options, Replay.ILaunchTool? tool = null)
     {
-        // The label faces are rasterised on workers while the store opens and the scene is built.
+        // The label faces are rasterised and the conversation files read on workers while the store opens.
         if (!options.Headless) DesktopWarmup.Start();
+        if (options.Showcase == null && !options.Demo && options.Field == 0) Sprout.Game.Content.LevelList.PrefetchConversations();
         if (options.Seed is int seed) Rng.Seed(seed);
         LaunchOptions.TimeUrl = options.TimeUrl;
         // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that

@@ -27,17 +27,21 @@ internal static class Backgrounds
     /// <summary>At least this many backgrounds, however short the list.</summary>
     public const int MinCount = 30;
 
-    /// <summary>Backgrounds for the first <see cref="Turns"/> turns of <paramref name="levels"/>, in level-number order.</summary>
+    /// <summary>
+    /// Backgrounds for the first <see cref="Turns"/> turns of <paramref name="levels"/>, in level-number order. Templates
+    /// built on first use are not built for this: they declare their gradient.
+    /// </summary>
     public static List<Material> All(IReadOnlyList<SceneObject?> levels)
     {
         int count = Math.Max(MinCount, levels.Count * Turns);
         var list = new List<Material>(count);
         for (int i = 0; i < count; i++)
         {
-            var backdrop = levels.Count > 0 ? levels[i % levels.Count]?.GetComponent<LevelBackdrop>() : null;
+            var template = levels.Count > 0 ? levels[i % levels.Count] : null;
+            var backdrop = template != null ? LevelBackdrop.Of(template) : null;
             var (top, down) = Pairs[i % Pairs.Length];
-            list.Add(backdrop != null
-                ? BackgroundScript.Gradient("Background" + i, backdrop.top, backdrop.bottom)
+            list.Add(backdrop is var (backdropTop, backdropBottom)
+                ? BackgroundScript.Gradient("Background" + i, backdropTop, backdropBottom)
                 : BackgroundScript.Gradient("Background" + i, Color.FromHex(top), Color.FromHex(down)));
         }
         return list;

@@ -87,6 +87,32 @@ public class LevelListTests
         Assert.Equal(MotherLooks.All.Count, embryos.Select(t => t.GetComponent<LevelBackdrop>()!.top).Distinct().Count());
     }
 
+    /// <summary>
+    /// The backgrounds are made at start-up without building a single template, and still show each embryo level's own
+    /// gradient once that level is built.
+    /// </summary>
+    [Fact]
+    public void The_backgrounds_are_made_without_building_the_templates()
+    {
+        _ = new LevelWorld();
+        var list = LevelList.Build(Dialogues(15));
+        var unbuilt = list.Where(t => !t.IsFilled).Distinct().ToList();
+        Assert.Equal(9, unbuilt.Count);
+
+        var backgrounds = Backgrounds.All(list);
+
+        Assert.All(unbuilt, t => Assert.False(t.IsFilled, t.name));
+        int withBackdrop = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].GetComponent<LevelBackdrop>() is not { } backdrop) continue;
+            withBackdrop++;
+            Assert.Equal(backdrop.top, backgrounds[i].GetColor(BackgroundScript.TopLeftColor));
+            Assert.Equal(backdrop.bottom, backgrounds[i].GetColor(BackgroundScript.BottomLeftColor));
+        }
+        Assert.Equal(6, withBackdrop);
+    }
+
     /// <summary>The hair slots hand out the heads in turn, so the heads added to the looks appear in the list.</summary>
     [Fact]
     public void The_hair_slots_hand_out_the_heads_in_turn()

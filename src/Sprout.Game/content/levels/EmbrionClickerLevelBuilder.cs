@@ -34,11 +34,13 @@ internal static class EmbrionClickerLevelBuilder
     public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null)
     {
         var chosen = look ?? MotherLooks.Rose;
-        return SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, chosen), root =>
+        var template = SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, chosen), root =>
         {
             Fill(root, chosen);
             tune?.Invoke(root);
         });
+        LevelBackdrop.Declare(template, chosen.BackgroundTop, chosen.BackgroundBottom);
+        return template;
     }
 
     private static void Fill(SceneObject root, MotherLook look)

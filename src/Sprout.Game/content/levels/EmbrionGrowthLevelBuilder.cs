@@ -35,11 +35,13 @@ internal static class EmbrionGrowthLevelBuilder
     public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null)
     {
         var chosen = look ?? MotherLooks.Rose;
-        return SceneObject.CreateTemplate(NameFor(TemplateName, chosen), root =>
+        var template = SceneObject.CreateTemplate(NameFor(TemplateName, chosen), root =>
         {
             Fill(root, chosen);
             tune?.Invoke(root);
         });
+        LevelBackdrop.Declare(template, chosen.BackgroundTop, chosen.BackgroundBottom);
+        return template;
     }
 
     private static void Fill(SceneObject root, MotherLook look)

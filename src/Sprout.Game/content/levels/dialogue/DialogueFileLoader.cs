@@ -21,7 +21,27 @@ internal static class DialogueFileLoader
         AllowTrailingCommas = true,
     };
 
+    private static Task<List<(string FileName, DialogueFile Data)>>? _prefetch;
+    private static string? _prefetchFolder;
+
+    /// <summary>
+    /// Starts reading <paramref name="folder"/> on a worker (at start-up, while the save opens); the next
+    /// <see cref="LoadAll"/> of that folder takes what it read. Reading touches nothing but the files and the log.
+    /// </summary>
+    public static void Prefetch(string folder)
+    {
+        _prefetchFolder = folder;
+        _prefetch = Task.Run(() => Read(folder));
+    }
+
     public static List<(string FileName, DialogueFile Data)> LoadAll(string folder)
+    {
+        var prefetched = Interlocked.Exchange(ref _prefetch, null);
+        if (prefetched != null && _prefetchFolder == folder) return prefetched.GetAwaiter().GetResult();
+        return Read(folder);
+    }
+
+    private static List<(string FileName, DialogueFile Data)> Read(string folder)
     {
         var loaded = new List<(string, DialogueFile)>();
         if (!Directory.Exists(folder))
