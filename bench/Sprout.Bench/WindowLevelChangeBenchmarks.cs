@@ -12,11 +12,16 @@ using Sprout.Game.Core;
 namespace Sprout.Bench;
 
 /// <summary>
-/// The window frame in which a level of the list replaces the current one, drawn as the game draws it (scene,
-/// canvas, particles; no multisampling, no vsync). Run under a display, e.g. xvfb-run.
+/// The window frame in which a level of the list replaces the one before it in the list, drawn as the game draws it
+/// (scene, canvas, particles; no multisampling, no vsync). Each iteration is that one frame, so the Max column is the
+/// worst level-change frame seen. Run under a display, e.g. xvfb-run.
 /// </summary>
+[MaxColumn]
 public class WindowLevelChangeBenchmarks
 {
+    /// <summary>Frames the level before runs first: enough for the game to build this level's template ahead.</summary>
+    private const int FramesBefore = LevelManager.PrepareDelayFrames + 3;
+
     [Params(0, 1, 2, 3, 4, 5, 6)]
     public int Level;
 
@@ -46,8 +51,19 @@ public class WindowLevelChangeBenchmarks
         HeadlessHost.ResetWorld();
     }
 
-    /// <summary>Destroys the current level, copies this one and draws the frame.</summary>
+    /// <summary>Plays the level before this one in the list for a few frames, as the game would before the change.</summary>
+    [IterationSetup]
+    public void PlayTheLevelBefore()
+    {
+        LevelManager.Instance!.CreateLevel(Level == 0 ? LevelCount - 1 : Level - 1, false);
+        for (int i = 0; i < FramesBefore; i++) FrameLoop.Tick(1f / 60f, _draw);
+    }
+
+    private static int LevelCount => EditorDatabase.Instance!.levelDatas.Count;
+
+    /// <summary>Destroys the level before, copies this one and draws the frame.</summary>
     [Benchmark]
+    [InvocationCount(1)]
     public void LevelChangeWindowFrame()
     {
         LevelManager.Instance!.CreateLevel(Level, false);

@@ -100,12 +100,19 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
     }
 
     /// <summary>
-    /// A frame after a level was made, builds the template of the one after it if it is still unbuilt, so the next
+    /// Frames after a level change before the template of the level after it is built: the change frame and the one
+    /// after carry the new level's first steps and draws, so the build (a few milliseconds the first time) goes later,
+    /// while the tap-to-start panel shows.
+    /// </summary>
+    public const int PrepareDelayFrames = 3;
+
+    /// <summary>
+    /// A few frames after a level was made, builds the template of the one after it if it is still unbuilt, so the next
     /// level change only copies it.
     /// </summary>
     private System.Collections.IEnumerator PrepareNextLevelCoroutine(int slot)
     {
-        yield return null;
+        for (int i = 0; i < PrepareDelayFrames; i++) yield return null;
         var list = LevelDatas;
         if (list != null && slot < list.Count) list[slot]?.EnsureFilled();
     }

@@ -52,7 +52,7 @@ public sealed class LevelManagerTests : CoreWorld
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 0)]
-    public void The_template_after_the_new_level_is_built_the_frame_after_and_no_other(int index, int next)
+    public void The_template_after_the_new_level_is_built_a_few_frames_later_and_no_other(int index, int next)
     {
         LoadLevels(["L0", "L1", "L2"]);
         int[] fills = new int[3];
@@ -64,7 +64,10 @@ public sealed class LevelManagerTests : CoreWorld
         _levels.CreateLevel(index, false);
         Assert.Equal(1, fills[index]);
         Assert.Equal(0, fills[next]);
-        Host.Step(2);
+        // Neither the frame of the change nor the one after pays for the build.
+        Host.Step(LevelManager.PrepareDelayFrames - 1);
+        Assert.Equal(0, fills[next]);
+        Host.Step(1);
         Assert.Equal(1, fills[next]);
         Assert.Equal(2, fills.Sum());
         Assert.Equal("Lazy" + index + "(Clone)", Level.Instance!.name);
