@@ -17,9 +17,9 @@ public static class Launcher
     /// <param name="tool">A recorder or replay riding along, or null.</param>
     public static int Run(Options options, Replay.ILaunchTool? tool = null)
     {
-        // The label faces are rasterised and the conversation files read on workers while the store opens.
+        // The label faces are rasterised, the conversation files read and the pictures drawn on workers while the store opens.
         if (!options.Headless) DesktopWarmup.Start();
-        if (options.Showcase == null && !options.Demo && options.Field == 0) Sprout.Game.Content.LevelList.PrefetchConversations();
+        if (options.Showcase == null && !options.Demo && options.Field == 0) Sprout.Game.Content.ContentWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
         LaunchOptions.TimeUrl = options.TimeUrl;
         // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
@@ -106,6 +106,9 @@ public static class Launcher
             FrameLoop.FrameStarting -= OnFrame;
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Info($"First frame shown {since.TotalMilliseconds:F0} ms after start");
+            // While the start screen waits for a tap, the code of what comes later is compiled on a worker, so the
+            // first visit of each level kind or panel does not stop its frame for it.
+            Sprout.Engine.Threading.CodeWarmup.Start(typeof(Sprout.Game.Content.MainScene).Assembly, typeof(World).Assembly, typeof(DesktopHost).Assembly);
         }
         FrameLoop.FrameStarting += OnFrame;
     }

@@ -31,11 +31,6 @@ public static class LevelList
         new(Kind.Dialogue, 12), new(Kind.Clicker, 2), new(Kind.Dialogue, 13), new(Kind.Dialogue, 14),
     ];
 
-    /// <summary>
-    /// Starts reading the game's conversation files on a worker, so that building the list at start-up finds them read.
-    /// </summary>
-    public static void PrefetchConversations() => DialogueFileLoader.Prefetch(DialogueFileLoader.DefaultFolder);
-
     /// <summary>The list built from the game's own templates and conversation files.</summary>
     public static List<SceneObject> Build() => Build(DialogueLevelTemplates.BuildAll());
 

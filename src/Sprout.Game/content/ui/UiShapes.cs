@@ -6,7 +6,7 @@ namespace Sprout.Game.Content;
 
 /// <summary>
 /// The game's own drawn pictures that the shared set lacks: a flat square for full-screen veils, the pointing hand
-/// of the start screen and the sun rays behind rewards. Each is drawn once, on first use.
+/// of the start screen and the sun rays behind rewards. Each is drawn once, on first use (from any thread).
 /// </summary>
 internal static class UiShapes
 {

@@ -52,6 +52,26 @@ public class DialogueLevelTemplatesTests : IDisposable
         Assert.Contains(reason, errors[0].Message);
     }
 
+    /// <summary>Files read ahead at start-up serve the one build of their folder; any other build reads the files.</summary>
+    [Fact]
+    public void Files_read_ahead_serve_one_build_of_their_own_folder()
+    {
+        File.WriteAllText(Path.Combine(_folder, "a.json"), Good);
+        var other = Directory.CreateTempSubdirectory("other-dialogues").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(other, "b.json"), Good.Replace("\"Good\"", "\"Other\""));
+            DialogueFileLoader.Prefetch(_folder);
+            Assert.Equal(new[] { "Other" }, DialogueLevelTemplates.BuildAll(other).Select(t => t.name));
+
+            DialogueFileLoader.Prefetch(_folder);
+            Assert.Equal(new[] { "Good" }, DialogueLevelTemplates.BuildAll(_folder).Select(t => t.name));
+            File.WriteAllText(Path.Combine(_folder, "a.json"), Good.Replace("\"Good\"", "\"Changed\""));
+            Assert.Equal(new[] { "Changed" }, DialogueLevelTemplates.BuildAll(_folder).Select(t => t.name));
+        }
+        finally { Directory.Delete(other, true); }
+    }
+
     [Fact]
     public void The_setting_and_the_characters_looks_come_from_the_file()
     {

@@ -1,0 +1,70 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Sprout.Engine.Threading;
+
+/// <summary>
+/// Compiles the methods of the given assemblies on a low-priority worker, so code first run later (a level kind
+/// played for the first time, a panel opened once) does not stop its frame to be compiled. Nothing is run: methods
+/// are only prepared; whatever cannot be prepared (open generics, abstract members) is left to be compiled on use.
+/// </summary>
+public static class CodeWarmup
+{
+    /// <summary>Starts compiling on a background thread; the task ends with the number of methods prepared.</summary>
+    public static Task<int> Start(params Assembly[] assemblies)
+    {
+        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            // An unexpected failure here must not take the game down with it: what is left is compiled on use.
+            try { done.SetResult(PrepareAll(assemblies)); }
+            catch (Exception ex) { done.SetException(ex); }
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Code warm-up",
+        };
+        thread.Start();
+        return done.Task;
+    }
+
+    /// <summary>Prepares every method and constructor declared in <paramref name="assemblies"/> that can be.</summary>
+    public static int PrepareAll(IEnumerable<Assembly> assemblies)
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.Public | BindingFlags.NonPublic;
+        int prepared = 0;
+        foreach (var assembly in assemblies)
+        {
+            Type[] types;
+            try { types = assembly.GetTypes(); }
+            catch (ReflectionTypeLoadException ex) { types = ex.Types.Where(t => t != null).ToArray()!; }
+            foreach (var type in types)
+            {
+                if (type.ContainsGenericParameters || type.IsInterface) continue;
+                foreach (var method in type.GetMethods(Declared)) prepared += Prepare(method);
+                foreach (var constructor in type.GetConstructors(Declared))
+                    if (!constructor.IsStatic) prepared += Prepare(constructor);
+            }
+        }
+        return prepared;
+    }
+
+    private static int Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return 0;
+        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return 0;
+        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return 0;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return 1;
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or TypeLoadException
+            or BadImageFormatException or InvalidOperationException or MemberAccessException)
+        {
+            return 0; // compiled on first use instead
+        }
+    }
+}
