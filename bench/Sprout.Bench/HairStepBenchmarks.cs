@@ -29,8 +29,6 @@ public class HairStepBenchmarks
     {
         HeadlessHost.ResetWorld();
         Screen.SetSize(540, 960);
-        UIManager.ForgetInstance();
-        CollectorScript.ForgetInstance();
         new SceneObject("Collector").AddComponent<CollectorScript>();
         var canvas = MainCanvasBuilder.Build();
         var ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();

@@ -20,9 +20,10 @@ public static class Launcher
         LaunchOptions.TimeUrl = options.TimeUrl;
 
         var dir = DataFolder.Resolve(options.DataDir);
-        if (SaveStartup.Open(dir) is not var (folderLock, store)) return SaveStartup.InUseExitCode;
+        if (SaveStartup.Open(dir) is not var (folderLock, store, installedStore)) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
         using var openStore = store;
+        using var storeInUse = installedStore;
         if (options.Ads == "test")
         {
             Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();

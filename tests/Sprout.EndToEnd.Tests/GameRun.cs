@@ -19,6 +19,7 @@ internal sealed class GameRun : IDisposable
     public const float Step = 1f / 30f;
 
     private readonly SqliteKeyValueStore _store;
+    private readonly IDisposable _installed;
     public readonly HeadlessHost Host = new(Step);
 
     /// <summary>A time address that refuses at once: the timed features wait and nothing reaches the internet.</summary>
@@ -29,12 +30,9 @@ internal sealed class GameRun : IDisposable
     {
         Sprout.Engine.Platform.LaunchOptions.TimeUrl = timeUrl;
         HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
         Screen.SetSize(540, 960);
         _store = SqliteKeyValueStore.Open(dataDir);
-        SaveStore.Current = _store;
+        _installed = SaveStore.Install(_store);
         if (showcase == null) MainScene.Load();
         else Sprout.Game.Content.Showcases.ShowcaseCatalog.Load(Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(showcase)!);
         Host.Step(20);
@@ -74,10 +72,8 @@ internal sealed class GameRun : IDisposable
     {
         Sprout.Engine.Platform.LaunchOptions.TimeUrl = null;
         World.Quit();
-        SaveStore.Current = new MemoryKeyValueStore();
+        _installed.Dispose();
         _store.Dispose();
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
     }
 }

@@ -51,7 +51,7 @@ internal static class ImageDrawer
         uint texId;
         bool flipped;
         if (raw.texture != null) { texId = CanvasTextures.Get(raw.texture).Id; flipped = true; }
-        else if (raw.renderTexture != null && CanvasRenderer.RenderTextureResolver?.Invoke(raw.renderTexture) is { } rt) { texId = rt.Id; flipped = false; }
+        else if (raw.renderTexture != null && CanvasRenderer.RenderTargetTexture(raw.renderTexture) is { } rt) { texId = rt.Id; flipped = false; }
         else if (raw.texture == null && raw.renderTexture == null) { texId = Rlgl.GetTextureIdDefault(); flipped = false; }
         else return;
         var r = raw.rectTransform?.rect ?? default;

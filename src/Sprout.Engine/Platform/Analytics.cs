@@ -6,15 +6,19 @@ namespace Sprout.Engine.Platform;
 
 /// <summary>
 /// Game-progression analytics. Events are logged, kept in memory and handed to an installed
-/// <see cref="Backend"/>, if any.
+/// backend (<see cref="Install"/>), if any.
 /// </summary>
 public static class Analytics
 {
+    static Analytics() => World.Resetting += Clear;
+
     private static readonly List<AnalyticsEvent> Recorded = new();
     private static readonly object Gate = new();
 
-    /// <summary>Receives every event after the log and the in-memory list; null sends nowhere else.</summary>
-    public static IAnalyticsBackend? Backend { get; set; }
+    private static readonly Hosting.HostService<IAnalyticsBackend> Backend = new();
+
+    /// <summary>Sends every event, after the log and the in-memory list, to <paramref name="backend"/> until the returned handle is disposed.</summary>
+    public static IDisposable Install(IAnalyticsBackend backend) => Backend.Install(backend);
 
     public static bool IsInitialized { get; private set; }
 
@@ -71,7 +75,7 @@ public static class Analytics
 
     private static void Forward(Action<IAnalyticsBackend> call)
     {
-        var backend = Backend;
+        var backend = Backend.Current;
         if (backend is null) return;
         try
         {

@@ -3,16 +3,20 @@ using Sprout.Engine.Logging;
 namespace Sprout.Engine.Platform;
 
 /// <summary>
-/// Haptic feedback. Every pulse is recorded; an installed <see cref="Player"/> makes it felt or heard
+/// Haptic feedback. Every pulse is recorded; an installed player (<see cref="Install"/>) makes it felt or heard
 /// (the desktop host plays a short tick).
 /// </summary>
 public static class Haptics
 {
+    static Haptics() => World.Resetting += ClearHistory;
+
     private static readonly List<HapticPulse> Pulses = new();
     private static readonly object Gate = new();
 
-    /// <summary>Plays a pulse on the device; null plays nothing.</summary>
-    public static Action<HapticPulse>? Player { get; set; }
+    private static readonly Hosting.HostService<Action<HapticPulse>> Player = new();
+
+    /// <summary>Plays pulses on the device until the returned handle is disposed; without a player nothing is felt.</summary>
+    public static IDisposable Install(Action<HapticPulse> player) => Player.Install(player);
 
     /// <summary>Every pulse requested since start or the last <see cref="ClearHistory"/>, oldest first.</summary>
     public static IReadOnlyList<HapticPulse> History
@@ -28,7 +32,7 @@ public static class Haptics
         lock (Gate) Pulses.Add(pulse);
         try
         {
-            Player?.Invoke(pulse);
+            Player.Current?.Invoke(pulse);
         }
         catch (Exception ex)
         {

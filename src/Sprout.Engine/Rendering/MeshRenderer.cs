@@ -3,6 +3,8 @@ namespace Sprout.Engine.Rendering;
 /// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with its material.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    static MeshRenderer() => World.Resetting += ClearAll;
+
     private static readonly List<MeshRenderer> ActiveList = new();
     private int _index = -1;
 

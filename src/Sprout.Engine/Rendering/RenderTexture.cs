@@ -14,11 +14,16 @@ public sealed class RenderTexture : IAsset
     public int height { get; }
     public int depth { get; }
 
-    /// <summary>Installed by the host: copies the last rendered pixels into a texture of the same size.</summary>
-    public static Func<RenderTexture, Texture2D?>? ReadBackHandler { get; set; }
+    private static readonly Hosting.HostService<Func<RenderTexture, Texture2D?>> ReadBackService = new();
+
+    /// <summary>
+    /// The host's read-back (copies the last rendered pixels into a texture of the same size), in use until the
+    /// returned handle is disposed.
+    /// </summary>
+    public static IDisposable InstallReadBack(Func<RenderTexture, Texture2D?> readBack) => ReadBackService.Install(readBack);
 
     /// <summary>The last image drawn into this target as a CPU texture, or null without a renderer.</summary>
-    public Texture2D? ReadBack() => ReadBackHandler?.Invoke(this);
+    public Texture2D? ReadBack() => ReadBackService.Current?.Invoke(this);
 
     /// <summary>Frame in which a camera last drew into this target (0 = never).</summary>
     public int lastRenderedFrame { get; set; }

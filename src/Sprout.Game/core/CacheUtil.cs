@@ -1,3 +1,4 @@
+using Sprout.Engine;
 namespace Sprout.Game.Core;
 
 /// <summary>
@@ -6,6 +7,9 @@ namespace Sprout.Game.Core;
 /// </summary>
 public static class CacheUtil
 {
+    // A fresh world reads the store again.
+    static CacheUtil() => World.Resetting += ResetCache;
+
     private static readonly Dictionary<string, string> stringDictionary = new();
     private static readonly Dictionary<string, int> intDictionary = new();
     private static readonly Dictionary<string, double> doubleDictionary = new();

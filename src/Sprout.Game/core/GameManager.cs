@@ -14,6 +14,9 @@ namespace Sprout.Game.Core;
 /// </summary>
 public sealed partial class GameManager : ManagerSingleton<GameManager>
 {
+    // A fresh world finds its own.
+    static GameManager() => World.Resetting += ForgetInstance;
+
     private float onClick_RestartDelay;
     public static bool isInitialized;
     public static bool isDebug;

@@ -11,6 +11,9 @@ namespace Sprout.Game.Core;
 /// </summary>
 public class Level : Component
 {
+    // A fresh world finds its own level.
+    static Level() => World.Resetting += ResetStatics;
+
     /// <summary>The level now in the scene.</summary>
     public static Level? Instance;
 

@@ -12,6 +12,9 @@ namespace Sprout.Game.Core;
 /// </summary>
 public sealed partial class MainData : ManagerSingleton<MainData>
 {
+    // A fresh world finds its own.
+    static MainData() => World.Resetting += ForgetInstance;
+
     public static bool isInitialized;
     public static bool isDebug;
     public static Color debugColor;

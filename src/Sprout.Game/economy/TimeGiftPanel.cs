@@ -15,6 +15,9 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
 {
+    // A fresh world finds its own.
+    static TimeGiftPanel() => World.Resetting += ForgetInstance;
+
     public const int GiftsPerDay = 5;
     public const float PlainTakeDelay = 2f;
 

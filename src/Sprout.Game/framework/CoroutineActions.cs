@@ -10,6 +10,9 @@ namespace Sprout.Game.Framework;
 /// </summary>
 public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 {
+    // A fresh world starts without keyed routines.
+    static CoroutineActions() => World.Resetting += () => coroutineDict.Clear();
+
     public static bool isDebug;
     public static Color debugColor;
 

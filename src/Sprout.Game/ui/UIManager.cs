@@ -15,6 +15,9 @@ namespace Sprout.Game.UI;
 /// </summary>
 public sealed class UIManager : GeneratedUI
 {
+    // A fresh world finds its own.
+    static UIManager() => World.Resetting += ForgetInstance;
+
     private static UIManager? _instance;
     public new static bool isDebug;
     public new static Color debugColor = new(1f, 0.75f, 0.3f);

@@ -1,3 +1,4 @@
+using Sprout.Engine.Hosting;
 using Sprout.Engine.Logging;
 using Sprout.Engine.Platform;
 
@@ -8,12 +9,14 @@ public sealed class AnalyticsTests : IDisposable
 {
     private readonly LogCapture _log = new();
 
-    public AnalyticsTests() => Analytics.Clear();
+    private IDisposable? _backend;
+
+    public AnalyticsTests() => HeadlessHost.ResetWorld();
 
     public void Dispose()
     {
-        Analytics.Backend = null;
-        Analytics.Clear();
+        _backend?.Dispose();
+        HeadlessHost.ResetWorld();
         _log.Dispose();
     }
 
@@ -29,7 +32,7 @@ public sealed class AnalyticsTests : IDisposable
     public void Initialize_LogsAndReachesBackend()
     {
         var backend = new RecordingBackend();
-        Analytics.Backend = backend;
+        _backend = Analytics.Install(backend);
 
         Analytics.Initialize();
 
@@ -50,7 +53,7 @@ public sealed class AnalyticsTests : IDisposable
     public void MissionEvent_IsLoggedKeptAndForwarded(Action<IReadOnlyDictionary<string, object>> send, string kind)
     {
         var backend = new RecordingBackend();
-        Analytics.Backend = backend;
+        _backend = Analytics.Install(backend);
         var parameters = new Dictionary<string, object> { ["level"] = 12, ["ratio"] = 1.5, ["name"] = "Embryo" };
 
         send(parameters);
@@ -66,7 +69,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void FailingBackend_DoesNotLoseTheEvent()
     {
-        Analytics.Backend = new ThrowingBackend();
+        _backend = Analytics.Install(new ThrowingBackend());
         Analytics.MissionFailed(new Dictionary<string, object>());
 
         Assert.Single(Analytics.Events);

@@ -19,11 +19,6 @@ public abstract class CoreWorld : FreshStore
 
     protected CoreWorld()
     {
-        HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        Analytics.Clear();
-        Haptics.ClearHistory();
         Log.AddSink(LogLines);
         // The time service asks a closed local port, so no test reaches out to the internet.
         LaunchOptions.TimeUrl = RefusedTimeUrl;
@@ -84,6 +79,5 @@ public abstract class CoreWorld : FreshStore
         LaunchOptions.TimeUrl = null;
         Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
     }
 }

@@ -49,9 +49,6 @@ public abstract class EconomyWorld : CoreWorld
         World.Quit();
         CleanUp();
         Restart();
-        Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
         Sprout.Engine.Logging.Log.AddSink(LogLines);
         Sprout.Engine.Platform.LaunchOptions.TimeUrl = RefusedTimeUrl;
     }

@@ -19,8 +19,6 @@ public sealed class LayoutToolsTests : IDisposable
     public LayoutToolsTests()
     {
         HeadlessHost.ResetWorld();
-        BannerManager.ForgetInstance();
-        SwipeSystem.ForgetInstance();
         UIRaycaster.InitRaycasters(null, null);
         Log.AddSink(_log);
     }

@@ -19,7 +19,6 @@ public sealed class VibrationButtonTests : CoreWorld
     private void Run()
     {
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
         Restart();
         MainScene.Load();
         Host.Step();
