@@ -18,6 +18,9 @@ public static class Launcher
     {
         if (options.Seed is int seed) Rng.Seed(seed);
         LaunchOptions.TimeUrl = options.TimeUrl;
+        // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
+        // comes in meanwhile still quits through the quit step on the first frame.
+        using var signals = QuitSignals.Install();
 
         var dir = DataFolder.Resolve(options.DataDir);
         if (SaveStartup.Open(dir) is not var (folderLock, store, installedStore)) return SaveStartup.InUseExitCode;
@@ -50,7 +53,6 @@ public static class Launcher
             player.level = options.Level;
         }
 
-        using var signals = QuitSignals.Install();
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 

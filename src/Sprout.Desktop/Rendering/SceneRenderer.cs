@@ -150,7 +150,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var m = r.sharedMaterial ?? FallbackMaterial;
         bool blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
-        var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended);
+        var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended, m.mainRenderTexture);
         if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
         if (batch.Count == 0)
         {
@@ -167,7 +167,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (!MeshCache.TryGet(batch.Key.Mesh, out var mesh)) return;
         var key = batch.Key;
-        _material.Maps[0].Texture = key.Texture != null ? TextureCache.Get(key.Texture) : _white;
+        _material.Maps[0].Texture = key.Target != null ? RenderTargets.GetTexture(key.Target) : key.Texture != null ? TextureCache.Get(key.Texture) : _white;
         _material.Maps[0].Color = ToRl(key.Color);
         _shader.SetSurface(new Vector3(key.Emission.r, key.Emission.g, key.Emission.b), key.Shading == ShadingModel.Unlit);
         Raylib.DrawMeshInstanced(mesh, _material, batch.Transforms, batch.Count);

@@ -11,7 +11,7 @@ public sealed class Material : IAsset
     public Material(Material source)
     {
         name = source.name;
-        color = source.color; mainTexture = source.mainTexture; shading = source.shading;
+        color = source.color; mainTexture = source.mainTexture; mainRenderTexture = source.mainRenderTexture; shading = source.shading;
         emission = source.emission; renderQueue = source.renderQueue;
         foreach (var kv in source._floats) _floats[kv.Key] = kv.Value;
         foreach (var kv in source._colors) _colors[kv.Key] = kv.Value;
@@ -20,6 +20,8 @@ public sealed class Material : IAsset
     public string name { get; set; }
     public Color color { get; set; } = Color.White;
     public Texture2D? mainTexture { get; set; }
+    /// <summary>A camera target shown instead of <see cref="mainTexture"/> when set (what a camera drew into it last).</summary>
+    public RenderTexture? mainRenderTexture { get; set; }
     public ShadingModel shading { get; set; } = ShadingModel.Lit;
     /// <summary>Light the surface gives off by itself (added after lighting).</summary>
     public Color emission { get; set; } = Color.Black;

@@ -22,8 +22,26 @@ public sealed class RenderTexture : IAsset
     /// </summary>
     public static IDisposable InstallReadBack(Func<RenderTexture, Texture2D?> readBack) => ReadBackService.Install(readBack);
 
-    /// <summary>The last image drawn into this target as a CPU texture, or null without a renderer.</summary>
-    public Texture2D? ReadBack() => ReadBackService.Current?.Invoke(this);
+    private Texture2D? _read;
+    private int _readFrame;
+
+    /// <summary>
+    /// The last image drawn into this target as a CPU texture. Without a renderer (headless) the sprites that the
+    /// target's camera sees are drawn on the CPU instead (<see cref="SpriteRaster"/>). Null while a renderer has not
+    /// drawn into it yet. Until the target is drawn again the same texture is handed out: copy it before writing.
+    /// </summary>
+    public Texture2D? ReadBack()
+    {
+        var readBack = ReadBackService.Current;
+        if (readBack == null) return SpriteRaster.Render(this);
+        if (lastRenderedFrame == 0) return null;
+        if (_read == null || _readFrame != lastRenderedFrame)
+        {
+            _read = readBack(this);
+            _readFrame = lastRenderedFrame;
+        }
+        return _read;
+    }
 
     /// <summary>Frame in which a camera last drew into this target (0 = never).</summary>
     public int lastRenderedFrame { get; set; }

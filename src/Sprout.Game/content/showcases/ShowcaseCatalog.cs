@@ -11,6 +11,9 @@ public static class ShowcaseCatalog
         Physics.PhysicsShowcase.Entry,
         Layout.LayoutShowcase.Entry,
         Devtools.DevtoolsShowcase.Entry,
+        MerchantsShowcase.Entry,
+        PaintingShowcase.Entry,
+        PoolShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>

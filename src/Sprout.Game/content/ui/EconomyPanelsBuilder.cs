@@ -37,7 +37,7 @@ internal static class EconomyPanelsBuilder
         var roulette = Node("GiftRouletteOpenButtons", side, new Vector2(0.5f, 1f), new Vector2(0, -530), new Vector2(180, 200)).transform;
         Box("RoulettePanelBGImage", roulette, Center, Vector2.Zero, new Vector2(176, 176), UiPalette.Violet.WithAlpha(0.35f));
         var spin = IconButton("RouletteOpenButton", roulette, Center, Vector2.Zero, 160, UiPalette.Violet, UiIcons.Star);
-        Icon("RouletteImage", spin.transform, Center, Vector2.Zero, 96, UiIcons.Circle, UiPalette.Gold);
+        Icon("RouletteImage", spin.transform, Center, Vector2.Zero, 110, UiShapes.Wheel, UiPalette.White);
         Box("RouletteTimerPill", roulette, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(170, 56), UiPalette.Pill);
         var spinTimer = Icon("RouletteTimerImage", roulette, new Vector2(0f, 0f), new Vector2(20, 10), 44, UiIcons.Circle, UiPalette.Gold);
         spinTimer.type = ImageType.Filled;

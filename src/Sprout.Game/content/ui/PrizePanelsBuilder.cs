@@ -24,7 +24,7 @@ internal static class PrizePanelsBuilder
         IconButton("CloseButton", card, new Vector2(1f, 1f), new Vector2(-20, -20), 110, UiPalette.Red, UiIcons.Cross);
 
         var gifts = root.AddComponent<TimeGiftPanel>();
-        gifts.icons.AddRange([UiShapes.PointingHand, UiIcons.Coin, UISprites.Ring(14f), UiShapes.Boost]);
+        gifts.icons.AddRange([UiShapes.PointingHand, UiIcons.Coin, UiShapes.Wheel, UiShapes.Boost]);
         var row = Node("GiftRow", card, Center, new Vector2(0, 300), new Vector2(920, 220)).transform;
         var list = TimeGifts.All();
         for (int i = 0; i < list.Count; i++) gifts.rewards.Add(GiftCard(row, i, list[i]));
@@ -127,7 +127,7 @@ internal static class PrizePanelsBuilder
         ("Money", UiIcons.Coin, UiPalette.White),
         ("AutoClick", UiShapes.PointingHand, UiPalette.White),
         ("Boost", UiShapes.Boost, UiPalette.Gold),
-        ("FreeSpin", UISprites.Ring(14f), UiPalette.White),
+        ("FreeSpin", UiShapes.Wheel, UiPalette.White),
         ("Vip", UiIcons.Star, UiPalette.Gold),
     ];
 
@@ -146,7 +146,7 @@ internal static class PrizePanelsBuilder
         Icon("RouletteWinRewardMoney", images, Center, Vector2.Zero, 240, UiIcons.Coin, UiPalette.White);
         Icon("RouletteWinRewardAutoclick", images, Center, Vector2.Zero, 240, UiShapes.PointingHand, UiPalette.Sky).sceneObject.SetActive(false);
         Icon("RouletteWinRewardBoost", images, Center, Vector2.Zero, 240, UiShapes.Boost, UiPalette.Violet).sceneObject.SetActive(false);
-        Icon("RouletteWinRewardFreeSpin", images, Center, Vector2.Zero, 240, UISprites.Ring(14f), UiPalette.Green).sceneObject.SetActive(false);
+        Icon("RouletteWinRewardFreeSpin", images, Center, Vector2.Zero, 240, UiShapes.Wheel, UiPalette.White).sceneObject.SetActive(false);
         Icon("RouletteWinRewardVip", images, Center, Vector2.Zero, 240, UiIcons.Star, UiPalette.Gold).sceneObject.SetActive(false);
 
         var texts = Node("RewardTextsPanel", win, Center, new Vector2(0, -130), new Vector2(700, 120)).transform;

@@ -39,6 +39,24 @@ internal static class UiShapes
         return Color.White.WithAlpha(Coverage(d));
     })));
 
+    /// <summary>
+    /// A little prize wheel in the wheel's own colours (draw it untinted): six bright sectors split by white spokes,
+    /// a gold rim and a white hub. Stands for a spin of the roulette wherever one is won or offered.
+    /// </summary>
+    public static Sprite Wheel => Get("wheel", () => Sprite.Create(Draw(Size, p =>
+    {
+        Color[] sectors = [UiPalette.Pink, UiPalette.Violet, UiPalette.Sky, UiPalette.Coral, UiPalette.Green, UiPalette.VioletDark];
+        float r = p.Length();
+        float angle = MathF.Atan2(p.Y, p.X);
+        var c = sectors[(int)MathF.Floor((angle + MathF.PI) / (MathF.PI / 3f)) % sectors.Length];
+        c = Color.Lerp(c, Color.White, Coverage(MathF.Abs(MathF.Sin(angle * 3f)) * r - 2f));
+        c = Color.Lerp(c, UiPalette.Gold, Coverage(46f - r));
+        c = Color.Lerp(c, Outline, Coverage(MathF.Abs(r - 57f) - 2f));
+        c = Color.Lerp(c, Color.White, Coverage(r - 11f));
+        c = Color.Lerp(c, Outline, Coverage(MathF.Abs(r - 11f) - 2f));
+        return c.WithAlpha(Coverage(r - 59f));
+    })));
+
     /// <summary>Twelve soft white rays spreading from the centre and fading out towards the edge.</summary>
     public static Sprite Rays => Get("rays", () => Sprite.Create(Draw(Size, p =>
     {

@@ -1,0 +1,86 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Sprout.Engine.Rendering;
+
+/// <summary>
+/// Draws a sprite in the world as a flat, unlit, blended quad in the object's XY plane facing -Z, sized by
+/// <see cref="pixelsPerUnit"/> and placed by the sprite's pivot. It draws through a mesh renderer on the same object.
+/// </summary>
+public sealed class SpriteRenderer : Component, IColorTint
+{
+    private static readonly ConditionalWeakTable<Sprite, Dictionary<float, Mesh>> Meshes = new();
+
+    private Sprite? _sprite;
+    private Color _color = Color.White;
+    private int _sortingOrder;
+    [NotCopied] private Material? _material;
+    [NotCopied] private MeshRenderer? _renderer;
+
+    /// <summary>Counts every change of any sprite renderer (sprite, colour, order, enabling), so pictures can be cached.</summary>
+    internal static long Changes;
+
+    /// <summary>Sprite pixels per world unit.</summary>
+    public float pixelsPerUnit = 100f;
+
+    public Sprite? sprite { get => _sprite; set { _sprite = value; Refresh(); } }
+    public Color color { get => _color; set { _color = value; Refresh(); } }
+    public Color tint { get => color; set => color = value; }
+    public int sortingOrder { get => _sortingOrder; set { _sortingOrder = value; Refresh(); } }
+
+    /// <summary>The renderer that draws the quad (created when the sprite renderer is first enabled).</summary>
+    public MeshRenderer? meshRenderer => _renderer;
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<MeshFilter>() == null) AddComponent<MeshFilter>();
+        _renderer = GetComponent<MeshRenderer>() ?? AddComponent<MeshRenderer>();
+        _material = new Material("Sprite") { shading = ShadingModel.Unlit, renderQueue = 3000 };
+        _renderer.material = _material;
+        _renderer.castShadows = false;
+        Refresh();
+    }
+
+    protected override void OnDisable() => Changes++;
+
+    private void Refresh()
+    {
+        Changes++;
+        if (_renderer == null || _material == null) return;
+        var filter = GetComponent<MeshFilter>();
+        if (filter != null) filter.sharedMesh = _sprite == null ? null : MeshFor(_sprite, pixelsPerUnit);
+        _material.mainTexture = _sprite?.texture;
+        _material.color = _color;
+        _renderer.sortingOrder = _sortingOrder;
+    }
+
+    /// <summary>The rectangle the sprite covers in the object's XY plane.</summary>
+    public static (Vector2 min, Vector2 max) LocalRect(Sprite sprite, float pixelsPerUnit)
+    {
+        var size = new Vector2(sprite.rect.width, sprite.rect.height) / pixelsPerUnit;
+        var min = -sprite.pivot * size;
+        return (min, min + size);
+    }
+
+    private static Mesh MeshFor(Sprite sprite, float pixelsPerUnit)
+    {
+        var byScale = Meshes.GetOrCreateValue(sprite);
+        if (byScale.TryGetValue(pixelsPerUnit, out var mesh)) return mesh;
+        var (min, max) = LocalRect(sprite, pixelsPerUnit);
+        float tw = sprite.texture.width, th = sprite.texture.height;
+        var r = sprite.rect;
+        var n = -Vector3.UnitZ;
+        mesh = new Mesh
+        {
+            name = "Sprite " + sprite.name,
+            vertices = [new(min.X, min.Y, 0), new(max.X, min.Y, 0), new(max.X, max.Y, 0), new(min.X, max.Y, 0)],
+            normals = [n, n, n, n],
+            uv = [new(r.x / tw, r.y / th), new((r.x + r.width) / tw, r.y / th), new((r.x + r.width) / tw, (r.y + r.height) / th), new(r.x / tw, (r.y + r.height) / th)],
+            // Wound so the cross product of each triangle points along -Z, the side the quad shows.
+            triangles = [0, 2, 1, 0, 3, 2],
+        };
+        mesh.MarkChanged();
+        byScale[pixelsPerUnit] = mesh;
+        return mesh;
+    }
+}

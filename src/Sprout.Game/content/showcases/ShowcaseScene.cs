@@ -1,0 +1,52 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+
+namespace Sprout.Game.Content.Showcases;
+
+/// <summary>What the market, painting and fountain scenes start with: a main camera with a gradient sky, the warm sun, a bare canvas, and button rows.</summary>
+internal static class ShowcaseScene
+{
+    public static Camera Camera(Vector3 position, Vector3 lookAt, float fieldOfView, string skyTop, string skyBottom)
+    {
+        var o = new SceneObject("Main Camera") { tag = "MainCamera" };
+        o.transform.position = position;
+        o.transform.LookAt(lookAt);
+        var camera = o.AddComponent<Camera>();
+        camera.fieldOfView = fieldOfView;
+        camera.backgroundTop = Color.FromHex(skyTop);
+        camera.backgroundBottom = Color.FromHex(skyBottom);
+        return camera;
+    }
+
+    public static void Sun()
+    {
+        var sun = new SceneObject("Sun");
+        sun.transform.rotation = MathX.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.75f, 0.55f)));
+        var light = sun.AddComponent<Light>();
+        light.intensity = 1.05f;
+        light.color = Color.FromHex("#FFF4E8");
+    }
+
+    public static Canvas Canvas()
+    {
+        var root = SceneObject.CreateUI("ShowcaseCanvas");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = 10;
+        root.AddComponent<EventSystem>();
+        return canvas;
+    }
+
+    /// <summary>A row of caption buttons, 260 units apart, centred at <paramref name="y"/> above the bottom edge.</summary>
+    public static void ButtonRow(Transform canvas, float y, float height, int fontSize, params (string Caption, Action Click, Color Face, Color Rim)[] buttons)
+    {
+        float left = -130f * (buttons.Length - 1);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (caption, click, face, rim) = buttons[i];
+            UiKit.CaptionButton(caption.Replace(" ", "") + "Button", canvas, new Vector2(0.5f, 0f), new Vector2(left + 260 * i, y), new Vector2(240, height), face, rim, caption, fontSize)
+                .onClick.AddListener(click);
+        }
+    }
+}

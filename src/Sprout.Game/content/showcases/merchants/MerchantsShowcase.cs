@@ -1,0 +1,118 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+using Sprout.Game.Content.Levels;
+using Sprout.Game.Core;
+using Sprout.Game.Framework;
+using Sprout.Game.MerchantWorld;
+
+namespace Sprout.Game.Content.Showcases;
+
+/// <summary>
+/// The market square: two switchable locations, the way point graph with both route services, walking merchant
+/// dummies, the three merchants of the spawner brought in and sent off by the mover, and the player at the counter.
+/// </summary>
+public static class MerchantsShowcase
+{
+    public static Showcase Entry { get; } = new("merchants",
+        "Market square: locations, way point routes, walking and trading merchants", Build);
+
+    private static readonly Vector3 SpawnPoint = new(7.5f, 0f, 13f);
+
+    private static void Build()
+    {
+        ShowcaseScene.Camera(new Vector3(0f, 14.5f, -7.0f), new Vector3(0f, 0f, 5.7f), 40f, "#BFE6FF", "#FFE9F2");
+        ShowcaseScene.Sun();
+        var systems = new SceneObject("Systems");
+        systems.AddComponent<CoroutineActions>();
+        systems.AddComponent<IndependedMoveSystem>();
+        var data = new SceneObject("MainData").AddComponent<MainData>();
+        data.gameState = MainData.GameState.PlayingGame;
+
+        var level = new SceneObject("MarketLevel").AddComponent<Level>();
+        Level.Instance = level;
+        var world = level.transform;
+        MarketScenery.BuildPlaza(world);
+        var locations = MarketScenery.BuildLocations(world);
+        var manager = new SceneObject("LevelLocationManager").AddComponent<LevelLocationManager>();
+        for (int i = 0; i < locations.Count; i++)
+            manager.locationData.Add(new LocationData { locationToShow = locations[i], fromToPrice = new Vector2(i * 500f, (i + 1) * 500f) });
+
+        var template = MerchantFigures.MercantTemplate();
+        for (int i = 0; i < locations.Count; i++) Dummies(template, locations[i].transform, i);
+
+        var spawner = LowPoly.Group("MercantSpawner", world, SpawnPoint).AddComponent<MercantSpawner>();
+        spawner.mercantPrefab = template;
+        new SceneObject("MercantMover").AddComponent<MercantMover>();
+        MerchantFigures.BuildPlayer(world, MarketScenery.PlayerPoint, 0f);
+
+        var (system, finder, points) = MarketGraph.Build(world);
+        var canvas = ShowcaseScene.Canvas();
+        var board = new SceneObject("RouteBoard").AddComponent<RouteBoard>();
+        board.system = system;
+        board.finder = finder;
+        BuildPanel(canvas, board, points);
+    }
+
+    /// <summary>Two merchants of the location's group walking up and down the sides of the square.</summary>
+    private static void Dummies(SceneObject template, Transform location, int level)
+    {
+        var routes = new[]
+        {
+            new[] { new Vector3(-2.85f, 0f, 9.8f), new Vector3(-2.85f, 0f, 5f), new Vector3(-2.2f, 0f, 1.4f), new Vector3(-3.1f, 0f, -1.2f) },
+            new[] { new Vector3(2.85f, 0f, -1.2f), new Vector3(2.9f, 0f, 2.2f), new Vector3(2.7f, 0f, 6f), new Vector3(3.2f, 0f, 9.8f) },
+        };
+        for (int r = 0; r < routes.Length; r++)
+        {
+            var copy = World.Instantiate(template, location);
+            copy.name = "MercantDummy" + r;
+            var script = copy.AddComponent<RepeatMoveScript>();
+            script.isActive = false;
+            script.duration = 7f + 1.5f * r;
+            script.randomTimeRepeat = new Vector2(8f + r, 11f + r);
+            script.isAlsoRotate = true;
+            script.rotationSpeed = 10f;
+            var pathRoot = LowPoly.Group("DummyRoute" + r, location, Vector3.Zero).transform;
+            foreach (var p in routes[r]) script.path.Add(LowPoly.Group("Step", pathRoot, p).transform);
+            var dummy = copy.AddComponent<MercantDummy>();
+            dummy.mercant = copy.GetComponent<Mercant>();
+            dummy.repeatMoveScript = script;
+            dummy.level = level;
+        }
+    }
+
+    private static void BuildPanel(Canvas canvas, RouteBoard board, List<WayPoint> points)
+    {
+        var root = canvas.transform;
+        var top = new Vector2(0.5f, 1f);
+        UiKit.Card("Board", root, top, new Vector2(0, -200), new Vector2(1000, 330), UiPalette.CardRim);
+        UiKit.Label("Title", root, top, new Vector2(0, -85), new Vector2(940, 70), "Market square", 54, UiPalette.Ink);
+        var status = UiKit.Label("Status", root, top, new Vector2(0, -150), new Vector2(940, 50), "", 30, UiPalette.GrayDark);
+        board.mapText = UiKit.Label("MapRoute", root, top, new Vector2(0, -210), new Vector2(940, 50), "", 32, UiPalette.GoldDark);
+        board.serviceText = UiKit.Label("ServiceRoute", root, top, new Vector2(0, -262), new Vector2(940, 50), "", 32, UiPalette.VioletDark);
+        UiKit.Label("Hint", root, top, new Vector2(0, -316), new Vector2(940, 40), "Tap two way points to compare the routes", 26, UiPalette.Gray);
+
+        var director = new SceneObject("MarketDirector").AddComponent<MarketDirector>();
+        director.status = status;
+        ShowcaseScene.ButtonRow(root, 210, 104, 36,
+            ("Location", director.OnClick_Location, UiPalette.Sky, UiPalette.VioletDark),
+            ("Next", director.OnClick_Next, UiPalette.Violet, UiPalette.VioletDark),
+            ("Walk in", director.OnClick_In, UiPalette.Green, UiPalette.GreenDark),
+            ("Walk out", director.OnClick_Out, UiPalette.Coral, UiPalette.RedDark));
+        ShowcaseScene.ButtonRow(root, 80, 104, 36,
+            ("Trade", director.OnClick_Trade, UiPalette.Gold, UiPalette.GoldDark),
+            ("Take", director.OnClick_Take, UiPalette.Pink, UiPalette.PinkDark),
+            ("Happy", director.OnClick_Happy, UiPalette.Green, UiPalette.GreenDark),
+            ("Sad", director.OnClick_Sad, UiPalette.Gray, UiPalette.GrayDark));
+
+        foreach (var point in points)
+        {
+            var tag = UiKit.Label("Label" + point.name, root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 50), point.name, 34, UiPalette.Ink);
+            var follow = tag.sceneObject.AddComponent<WorldLabel>();
+            follow.target = point.transform;
+            follow.offset = new Vector3(0f, 0f, 0.5f);
+            follow.canvas = canvas;
+        }
+    }
+}

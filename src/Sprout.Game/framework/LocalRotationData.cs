@@ -1,0 +1,4 @@
+namespace Sprout.Game.Framework;
+
+/// <summary>A turn in the parent's space.</summary>
+public sealed class LocalRotationData : RotationData { }

@@ -1,0 +1,38 @@
+using Sprout.Engine.Rendering;
+
+namespace Sprout.Game.Levels.Painting;
+
+/// <summary>The painting's picture conversions: camera targets and textures to readable textures, textures to sprites.</summary>
+public static class PaintTextures
+{
+    /// <summary>A new readable RGBA texture with what was last drawn into <paramref name="texture"/>, or null when nothing can read it.</summary>
+    public static Texture2D? ToTexture2D(RenderTexture texture) => texture.ReadBack();
+
+    /// <summary>A new readable RGBA copy of <paramref name="texture"/>.</summary>
+    public static Texture2D ToTexture2D(Texture2D texture)
+    {
+        var copy = new Texture2D(texture.width, texture.height) { name = texture.name };
+        texture.RawPixels.CopyTo(copy.RawPixels);
+        copy.Apply();
+        return copy;
+    }
+
+    /// <summary>A sprite over the whole texture, pivot in the centre.</summary>
+    public static Sprite ToSprite(Texture2D texture) => Sprite.Create(texture);
+
+    /// <summary>
+    /// Copies <paramref name="source"/> into <paramref name="reuse"/> (a new texture when it is missing or of another
+    /// size), so a picture refreshed every frame keeps one texture; <paramref name="opaque"/> drops the alpha.
+    /// </summary>
+    public static Texture2D CopyInto(Texture2D source, Texture2D? reuse, bool opaque = false)
+    {
+        if (reuse == null || reuse.width != source.width || reuse.height != source.height)
+            reuse = new Texture2D(source.width, source.height) { name = source.name };
+        var from = source.RawPixels;
+        var to = reuse.RawPixels;
+        from.CopyTo(to);
+        if (opaque) for (int i = 0; i < to.Length; i++) to[i].a = 255;
+        reuse.Apply();
+        return reuse;
+    }
+}

@@ -1,0 +1,30 @@
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+
+namespace Sprout.Game.Levels.Painting;
+
+/// <summary>
+/// What the two picture-showing components share: every frame the render texture is read back into one reused
+/// texture, which a reused sprite shows.
+/// </summary>
+public abstract class RenderTextureSprite : Component
+{
+    public RenderTexture? renderTexture;
+
+    private Texture2D? _texture;
+    private Sprite? _sprite;
+
+    /// <summary>The sprite of the last frame's picture, or null before the first read.</summary>
+    protected Sprite? Refresh()
+    {
+        if (renderTexture == null) return _sprite;
+        var read = ToTexture2D(renderTexture);
+        if (read == null) return _sprite;
+        var texture = PaintTextures.CopyInto(read, _texture, opaque: true);
+        if (texture != _texture || _sprite == null) { _texture = texture; _sprite = ToSprite(texture); }
+        return _sprite;
+    }
+
+    public Texture2D? ToTexture2D(RenderTexture texture) => PaintTextures.ToTexture2D(texture);
+    public Sprite ToSprite(Texture2D texture) => PaintTextures.ToSprite(texture);
+}

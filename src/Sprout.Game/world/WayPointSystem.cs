@@ -1,0 +1,138 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Game.Framework;
+
+namespace Sprout.Game.MerchantWorld;
+
+/// <summary>
+/// The registry of every way point and link, the commands that add them, and the next-hop table: for every ordered
+/// pair of points, the first point to walk to on a shortest route. <see cref="BuildPath"/> fills the table.
+/// </summary>
+public sealed partial class WayPointSystem : ManagerSingleton<WayPointSystem>
+{
+    public SceneObject? wayPointPrefab;
+    public SceneObject? wayLinkPrefab;
+    public Transform? wayLinksTr;
+    public List<WayLink> wayLinks = new();
+    public List<WayPoint> wayPoints = new();
+    public Dictionary<(WayPoint from, WayPoint to), WayPoint> pathMap = new();
+    /// <summary>The table over built links only; kept for built-only lookups, nothing fills it yet.</summary>
+    public Dictionary<(WayPoint from, WayPoint to), WayPoint> pathMapBuilt = new();
+    public WayPoint? testPathFrom;
+    public WayPoint? testPathTo;
+    public WayPoint? testNextPoint;
+
+    public List<WayPoint> WayPoints => wayPoints;
+
+    protected override void Initialize() => enabled = true;
+
+    public void RegisterWP(WayPoint point) => wayPoints.Add(point);
+    public void RegisterLink(WayLink link) => wayLinks.Add(link);
+
+    /// <summary>A new point under <paramref name="parent"/> (from the template when there is one).</summary>
+    public WayPoint AddPoint(Transform? parent)
+    {
+        if (wayPointPrefab != null)
+        {
+            var copy = World.Instantiate(wayPointPrefab, parent);
+            return copy.GetComponent<WayPoint>() ?? copy.AddComponent<WayPoint>();
+        }
+        var o = new SceneObject("WayPoint", parent);
+        o.transform.localPosition = Vector3.Zero;
+        o.transform.localRotation = Quaternion.Identity;
+        return o.AddComponent<WayPoint>();
+    }
+
+    /// <summary>A new link between the points, or null when one is missing or they are linked already.</summary>
+    public WayLink? AddLink(WayPoint? p1, WayPoint? p2)
+    {
+        if (p1 == null || p2 == null || p1.TryGetLinkToPoint(p2) != null) return null;
+        WayLink link;
+        if (wayLinkPrefab != null)
+        {
+            var copy = World.Instantiate(wayLinkPrefab, wayLinksTr);
+            link = copy.GetComponent<WayLink>() ?? copy.AddComponent<WayLink>();
+        }
+        else
+        {
+            var o = new SceneObject("WayLink", wayLinksTr);
+            o.transform.localPosition = Vector3.Zero;
+            o.transform.localRotation = Quaternion.Identity;
+            link = o.AddComponent<WayLink>();
+        }
+        link.SetWayPoints(p1, p2);
+        return link;
+    }
+
+    /// <summary>The registered point nearest to <paramref name="position"/>; ties keep the one registered first.</summary>
+    public WayPoint? GetNearestPoint(Vector3 position)
+    {
+        WayPoint? best = null;
+        float bestDistance = 1e36f;
+        foreach (var p in wayPoints)
+        {
+            if (!p.IsAlive()) continue;
+            float d = Vector3.Distance(p.transform.position, position);
+            if (d < bestDistance) { bestDistance = d; best = p; }
+        }
+        return best;
+    }
+
+    /// <summary>The next point from <paramref name="current"/> toward <paramref name="next"/>, or null when the table has no entry.</summary>
+    public WayPoint? GetNextMovePoint(WayPoint current, WayPoint next, bool isBuiltOnly) =>
+        (isBuiltOnly ? pathMapBuilt : pathMap).TryGetValue((current, next), out var hop) ? hop : null;
+
+    /// <summary>
+    /// The whole route from <paramref name="current"/> to <paramref name="next"/> (both included) by following the
+    /// table, or null when the pair is not in the selected table or the walk meets a missing entry.
+    /// </summary>
+    public List<WayPoint>? GetMovePath(WayPoint current, WayPoint next, bool isBuiltOnly)
+    {
+        if (!(isBuiltOnly ? pathMapBuilt : pathMap).ContainsKey((current, next))) return null;
+        var route = new List<WayPoint> { current };
+        // A table filled by hand could loop; a route never needs more hops than there are entries.
+        int hopsLeft = pathMap.Count;
+        while (route[^1] != next)
+        {
+            if (hopsLeft-- <= 0 || !pathMap.TryGetValue((route[^1], next), out var hop)) return null;
+            route.Add(hop);
+        }
+        return route;
+    }
+
+    /// <summary>Whether the first link of <paramref name="p1"/> that contains <paramref name="p2"/> exists (and is built, when asked).</summary>
+    public bool IsLinkAdded(WayPoint p1, WayPoint p2, bool isBuiltOnly)
+    {
+        var link = p1.TryGetLinkToPoint(p2);
+        if (link == null) return false;
+        return !isBuiltOnly || link.isBuilt;
+    }
+
+    public void DestroyPoints()
+    {
+        foreach (var p in wayPoints) if (p.IsAlive()) World.Destroy(p.sceneObject);
+        wayPoints = new List<WayPoint>();
+    }
+
+    public void DestroyLinks()
+    {
+        foreach (var l in wayLinks) if (l.IsAlive()) World.Destroy(l.sceneObject);
+        wayLinks = new List<WayLink>();
+    }
+
+    /// <summary>Sum of the straight distances between consecutive points; 0 for fewer than two.</summary>
+    public static float GetDistance(IReadOnlyList<WayPoint> path)
+    {
+        float sum = 0f;
+        for (int i = 1; i < path.Count; i++) sum += Vector3.Distance(path[i - 1].transform.position, path[i].transform.position);
+        return sum;
+    }
+
+    public void TryAdd(WayPoint from, WayPoint to, WayPoint next) => pathMap[(from, to)] = next;
+
+    public void TestFromTo()
+    {
+        if (testPathFrom != null && testPathTo != null && pathMap.TryGetValue((testPathFrom, testPathTo), out var hop))
+            testNextPoint = hop;
+    }
+}

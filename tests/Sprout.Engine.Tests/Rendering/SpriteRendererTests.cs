@@ -1,0 +1,50 @@
+using System.Numerics;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.Rendering;
+
+namespace Sprout.Engine.Tests.Rendering;
+
+[Collection("World")]
+public class SpriteRendererTests
+{
+    public SpriteRendererTests() => HeadlessHost.ResetWorld();
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, -0.4f, -0.2f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(1f, 0.25f, -0.8f, -0.1f)]
+    public void The_quad_covers_the_sprite_around_its_pivot_and_faces_minus_z(float pivotX, float pivotY, float minX, float minY)
+    {
+        var texture = new Texture2D(80, 40);
+        var sprite = Sprite.Create(texture, new Rect(0, 0, 80, 40), new Vector2(pivotX, pivotY));
+        var o = new SceneObject("Sprite");
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+
+        var mesh = o.GetComponent<MeshFilter>()!.sharedMesh!;
+        var min = mesh.vertices.Aggregate(Vector3.Min);
+        var max = mesh.vertices.Aggregate(Vector3.Max);
+        Assert.Equal(new Vector3(minX, minY, 0f), min);
+        Assert.Equal(new Vector3(minX + 0.8f, minY + 0.4f, 0f), max);
+        for (int i = 0; i < mesh.triangles.Length; i += 3)
+        {
+            var a = mesh.vertices[mesh.triangles[i]];
+            var face = Vector3.Cross(mesh.vertices[mesh.triangles[i + 1]] - a, mesh.vertices[mesh.triangles[i + 2]] - a);
+            Assert.True(face.Z < 0f, "every triangle faces -Z, toward a camera looking along +Z");
+        }
+        Assert.Same(texture, renderer.meshRenderer!.sharedMaterial!.mainTexture);
+    }
+
+    [Fact]
+    public void Copies_of_a_sprite_renderer_tint_their_own_materials()
+    {
+        var texture = new Texture2D(4, 4);
+        var template = SceneObject.CreateTemplate("Splat");
+        template.AddComponent<SpriteRenderer>().sprite = Sprite.Create(texture);
+        var a = World.Instantiate(template).GetComponent<SpriteRenderer>()!;
+        var b = World.Instantiate(a.sceneObject).GetComponent<SpriteRenderer>()!; // a copy of a live one
+        a.color = new Color(1f, 0f, 0f);
+        Assert.Equal(new Color(1f, 0f, 0f), a.meshRenderer!.sharedMaterial!.color);
+        Assert.Equal(Color.White, b.meshRenderer!.sharedMaterial!.color);
+    }
+}

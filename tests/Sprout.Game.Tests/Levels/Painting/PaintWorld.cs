@@ -1,0 +1,99 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Hosting;
+using Sprout.Engine.Logging;
+using Sprout.Engine.Physics;
+using Sprout.Engine.Rendering;
+using Sprout.Game.Levels.Painting;
+
+namespace Sprout.Game.Tests.Levels.Painting;
+
+/// <summary>
+/// A 2 x 2 board facing the main camera, texture coordinate (0, 0) at its bottom left, painted through a 64 x 64
+/// paint texture over a grey picture with red square splats a tenth of the picture wide.
+/// </summary>
+public abstract class PaintWorld : IDisposable
+{
+    public const int Size = 64;
+    public static readonly Color32 Grey = new(128, 128, 128, 255);
+    public static readonly Color32 Red = new(255, 0, 0, 255);
+
+    protected readonly HeadlessHost Host = new(0.1f);
+    protected readonly MemoryLogSink LogLines = new();
+    protected readonly SpritePainter Painter;
+    protected readonly Camera Main;
+    protected readonly SceneObject Board;
+
+    protected PaintWorld()
+    {
+        HeadlessHost.ResetWorld();
+        Screen.SetSize(540, 960);
+        Log.AddSink(LogLines);
+
+        Main = new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        Main.transform.position = new Vector3(0f, 0f, -5f);
+        Main.cullingMask = ~(1 << Layers.TransparentFX);
+        Board = new SceneObject("Board");
+        var mesh = MeshBuilder.Quad(2f, 2f);
+        Board.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var rt = new RenderTexture(Size, Size);
+        Board.AddComponent<MeshRenderer>().sharedMaterial = new Material("Board") { mainRenderTexture = rt };
+        Board.AddComponent<MeshCollider>().SetMesh(mesh);
+
+        var rig = new SceneObject("Rig");
+        rig.transform.position = new Vector3(50f, 0f, 0f);
+        var paintCamera = new SceneObject("PaintCamera", rig.transform).AddComponent<Camera>();
+        paintCamera.orthographic = true;
+        paintCamera.orthographicSize = 0.5f;
+        paintCamera.targetTexture = rt;
+        paintCamera.cullingMask = 1 << Layers.TransparentFX;
+        var container = new SceneObject("Splats", rig.transform);
+        container.transform.localPosition = new Vector3(0f, 0f, 1f);
+        var background = new SceneObject("Background", rig.transform) { layer = Layers.TransparentFX }.AddComponent<SpriteRenderer>();
+        background.transform.localPosition = new Vector3(0f, 0f, 1.01f);
+        background.pixelsPerUnit = Size;
+        background.sprite = Sprite.Create(Plain(Size, Grey));
+
+        var brush = SceneObject.CreateTemplate("Splat");
+        var tip = brush.AddComponent<SpriteRenderer>();
+        tip.pixelsPerUnit = 40f;
+        tip.sprite = Sprite.Create(Plain(4, new Color32(255, 255, 255, 255)));
+
+        Painter = rig.AddComponent<SpritePainter>();
+        Painter.brushPrefab = brush;
+        Painter.brushColor = Color.FromHex("#FF0000");
+        Painter.spritesContainer = container.transform;
+        Painter.paintCamera = paintCamera;
+        Painter.paintRT = rt;
+        Painter.background = background;
+        Painter.quadMaterial = Board.GetComponent<MeshRenderer>()!.sharedMaterial;
+        Painter.baseMaterial = new Material("Base");
+        Host.Step(1);
+    }
+
+    public virtual void Dispose()
+    {
+        Log.RemoveSink(LogLines);
+        HeadlessHost.ResetWorld();
+    }
+
+    public static Texture2D Plain(int size, Color32 colour)
+    {
+        var t = new Texture2D(size, size);
+        t.RawPixels.Fill(colour);
+        return t;
+    }
+
+    /// <summary>Where the board shows texture coordinate (u, v), on screen.</summary>
+    protected Vector2 ScreenAt(float u, float v)
+    {
+        var p = Main.WorldToScreenPoint(new Vector3(-1f + 2f * u, -1f + 2f * v, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The pixel of a picture under texture coordinate (u, v).</summary>
+    protected static Color32 At(Texture2D picture, float u, float v) =>
+        picture.GetPixels32()[(int)(v * picture.height) * picture.width + (int)(u * picture.width)];
+
+    protected int LiveSplats() => Painter.spritesContainer!.children.Count(c => !c.sceneObject.IsDestroyed);
+}

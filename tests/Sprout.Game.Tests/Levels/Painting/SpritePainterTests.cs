@@ -1,0 +1,135 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Physics;
+using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
+using Sprout.Game.Levels.Painting;
+
+namespace Sprout.Game.Tests.Levels.Painting;
+
+public sealed class SpritePainterTests : PaintWorld
+{
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.25f, 0.75f)]
+    [InlineData(0.9f, 0.1f)]
+    public void The_ray_cast_gives_the_container_position_of_the_texture_coordinates_under_the_finger(float u, float v)
+    {
+        Assert.True(Painter.RaycastUV(ScreenAt(u, v), out var uvPos));
+        Assert.True(Vector3.Distance(new Vector3(u - 0.5f, v - 0.5f, 0f), uvPos) < 1e-3f, $"got {uvPos}");
+    }
+
+    [Theory]
+    [InlineData("off the board")]
+    [InlineData("plain collider")]
+    public void Nothing_is_painted_where_no_mesh_is_hit(string where)
+    {
+        var screen = ScreenAt(0.5f, 0.5f);
+        if (where == "off the board") screen = ScreenAt(1.8f, 0.5f);
+        else
+        {
+            World.Destroy(Board.GetComponent<MeshCollider>());
+            Board.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 0.1f);
+            Host.Step(1);
+        }
+        Input.QueuePointer(PointerEventKind.Down, screen);
+        Host.Step(3);
+
+        Assert.False(Painter.RaycastUV(screen, out var uvPos));
+        Assert.Equal(Vector3.Zero, uvPos);
+        Assert.Equal(0, LiveSplats());
+    }
+
+    [Fact]
+    public void Holding_the_finger_still_adds_a_splat_at_the_same_place_every_frame()
+    {
+        Input.QueuePointer(PointerEventKind.Down, ScreenAt(0.25f, 0.75f));
+        Host.Step(3);
+        var splats = Painter.spritesContainer!.children;
+        Assert.Equal(3, splats.Count);
+        Assert.All(splats, s => Assert.True(Vector3.Distance(new Vector3(-0.25f, 0.25f, 0f), s.localPosition) < 1e-3f));
+        Assert.All(splats, s => Assert.Equal(Layers.TransparentFX, s.sceneObject.layer));
+    }
+
+    [Fact]
+    public void Baking_before_each_new_splat_happens_once_a_frame_and_keeps_what_was_painted()
+    {
+        Painter.convertToSingleTex = true;
+        Painter.SpawnSpriteOfSplat(new Vector3(-0.25f, 0.25f, 0f));
+        Host.Step(1);
+
+        Painter.SpawnSpriteOfSplat(new Vector3(0.25f, -0.25f, 0f));
+        var secondBakeFrame = Painter.frameCount;
+        Painter.SpawnSpriteOfSplat(new Vector3(0.3f, -0.3f, 0f));
+
+        Assert.Equal(GameTime.frameCount, secondBakeFrame);
+        Assert.Equal(2, LiveSplats());
+        var baked = Painter.background!.sprite!.texture;
+        Assert.Equal(Red, At(baked, 0.25f, 0.75f));
+        Assert.Equal(Grey, At(baked, 0.75f, 0.25f));
+    }
+
+    [Fact]
+    public void Saving_empties_the_container_and_puts_the_opaque_picture_in_the_base_material()
+    {
+        Painter.SpawnSpriteOfSplat(new Vector3(-0.25f, 0.25f, 0f));
+        Painter.SaveTexture();
+
+        Assert.Equal(0, LiveSplats());
+        var picture = Painter.baseMaterial!.mainTexture!;
+        Assert.Equal(Red, At(picture, 0.25f, 0.75f));
+        Assert.Equal(Grey, At(picture, 0.75f, 0.25f));
+        Assert.All(picture.GetPixels32(), p => Assert.Equal(255, p.a));
+    }
+
+    [Fact]
+    public void The_saved_png_lands_in_the_user_canvas_folder_and_shows_the_splat_where_it_was_painted()
+    {
+        var cwd = Directory.GetCurrentDirectory();
+        var temp = Path.Combine(Path.GetTempPath(), "sprout-paint-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(temp);
+        try
+        {
+            Directory.SetCurrentDirectory(temp);
+            Painter.SpawnSpriteOfSplat(new Vector3(0.3f, 0.2f, 0f));
+            Painter.SaveTexture();
+            Painter.StartRoutine(Painter.SaveTextureToFile(Painter.baseMaterial!.mainTexture!));
+
+            var folder = Path.Combine(Directory.GetCurrentDirectory(), "UserCanvas") + Path.DirectorySeparatorChar;
+            Assert.Equal(folder, SpritePainter.CanvasFolder());
+            var png = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "CanvasTexture.png")));
+            Assert.Equal((Size, Size), (png.width, png.height));
+            Assert.Equal(Red, At(png, 0.8f, 0.7f));
+            Assert.Equal(Grey, At(png, 0.2f, 0.3f));
+            Assert.Contains(LogLines.Lines, l => l.Message == "<color=orange>Saved Successfully!</color>" + folder + "CanvasTexture.png");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(cwd);
+            Directory.Delete(temp, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_two_picture_components_show_the_canvas_and_keep_one_texture()
+    {
+        var image = SceneObject.CreateUI("Corner").AddComponent<Image>();
+        var maskPaint = image.sceneObject.AddComponent<MaskPaint>();
+        maskPaint.maskImage = image;
+        maskPaint.renderTexture = Painter.paintRT;
+        var mask = new SceneObject("Mask").AddComponent<SpriteMask>();
+        var spriteMaskPaint = mask.sceneObject.AddComponent<SpriteMaskPaint>();
+        spriteMaskPaint.spriteMask = mask;
+        spriteMaskPaint.renderTexture = Painter.paintRT;
+
+        Painter.SpawnSpriteOfSplat(new Vector3(-0.25f, 0.25f, 0f));
+        Host.Step(1);
+        var first = image.sprite!.texture;
+        Host.Step(1);
+
+        Assert.Same(first, image.sprite!.texture);
+        Assert.Equal(Red, At(image.sprite.texture, 0.25f, 0.75f));
+        Assert.Equal(Red, At(mask.sprite!.texture, 0.25f, 0.75f));
+        Assert.Equal(Grey, At(mask.sprite.texture, 0.75f, 0.75f));
+    }
+}
