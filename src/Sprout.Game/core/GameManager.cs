@@ -123,7 +123,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         var levels = LevelManager.Instance;
         if (!Level.Instance.IsAlive()) levels?.CreateCurrentLevel();
         var level = levels?.currentLevel;
-        if (level.IsAlive()) level!.StartLevel();
+        if (level.IsAlive()) level.StartLevel();
     }
 
     /// <summary>Credits the level reward (x3 only through a watched advertisement) and moves on to the next level at once.</summary>

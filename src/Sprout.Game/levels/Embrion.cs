@@ -103,22 +103,17 @@ public sealed class Embrion : Component
     {
         _growthEnded = true;
         var woman = _woman;
-        CoroutineActions.ExecuteAction(_delayBeforeRotation, () =>
+        CoroutineActions.ExecuteAction(this, _delayBeforeRotation, () =>
         {
-            if (!this.IsAlive()) return;
             _targetFOV = _afterGameFOV;
-            if (woman.IsAlive()) woman!.StartRotation();
+            if (woman.IsAlive()) woman.StartRotation();
         });
-        CoroutineActions.ExecuteAction(_delayBeforeRemoveBelly, () =>
+        CoroutineActions.ExecuteAction(this, _delayBeforeRemoveBelly, () =>
         {
-            if (!this.IsAlive()) return;
-            if (_embrionCanvas.IsAlive()) _embrionCanvas!.sceneObject.SetActive(false);
-            if (woman.IsAlive()) woman!.RemoveBelly();
+            if (_embrionCanvas.IsAlive()) _embrionCanvas.sceneObject.SetActive(false);
+            if (woman.IsAlive()) woman.RemoveBelly();
         });
-        CoroutineActions.ExecuteAction(_delayBeforeWinPanel, () =>
-        {
-            if (this.IsAlive()) UIManager.Instance?.ShowLevelRewardPanel(0f);
-        });
+        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => UIManager.Instance?.ShowLevelRewardPanel(0f));
     }
 
     /// <summary>Authoring command: spreads the stage thresholds evenly, stage 0 at 0 and the last at 1.</summary>
@@ -144,6 +139,6 @@ public sealed class Embrion : Component
             cam.fieldOfView = MathX.MoveTowards(cam.fieldOfView, _targetFOV, _FOVSpeed * dt * MathF.Abs(diff));
         }
         EmbrionStages.StepScale(transform, _targetScale, _scaleChangeSpeed);
-        if (_sprite.IsAlive()) _sprite!.localScale = EmbrionStages.Step(_sprite.localScale, _spriteTargetSize, _spriteSizeChangeSpeed, dt);
+        if (_sprite.IsAlive()) _sprite.localScale = EmbrionStages.Step(_sprite.localScale, _spriteTargetSize, _spriteSizeChangeSpeed, dt);
     }
 }

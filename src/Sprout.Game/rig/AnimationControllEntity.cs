@@ -82,9 +82,8 @@ public sealed class AnimationControllEntity : Component
             return;
         }
         player!.CrossFade(loop.name, fadeTime);
-        coroutineInside = CoroutineActions.ExecuteAction(fadeTime - GameTime.deltaTime, () =>
+        coroutineInside = CoroutineActions.ExecuteAction(player, fadeTime - GameTime.deltaTime, () =>
         {
-            if (!player.IsAlive()) return;
             if (idle != null && player[idle.name] is { } state)
             {
                 player.Play(idle.name);

@@ -59,17 +59,17 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
     /// <summary>Rises to white, holds a moment, falls back to the image's own colour.</summary>
     public void Blink()
     {
-        CoroutineActions.DoActionUntilConditionIsTrue(FlashKey, () => this.IsAlive() && value < 1f, () =>
+        CoroutineActions.DoActionUntilConditionIsTrue(this, FlashKey, () => value < 1f, () =>
         {
             value = MathF.Min(1f, value + GameTime.deltaTime * blinkSpeed);
             Write();
-            if (value >= 1f) CoroutineActions.ExecuteAction(WhitePause, Fade);
+            if (value >= 1f) CoroutineActions.ExecuteAction(this, WhitePause, Fade);
         });
     }
 
     private void Fade()
     {
-        CoroutineActions.DoActionUntilConditionIsTrue(FlashKey, () => this.IsAlive() && value > 0f, () =>
+        CoroutineActions.DoActionUntilConditionIsTrue(this, FlashKey, () => value > 0f, () =>
         {
             value = MathF.Max(0f, value - GameTime.deltaTime * blinkSpeed);
             Write();

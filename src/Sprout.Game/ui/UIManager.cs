@@ -120,10 +120,10 @@ public sealed class UIManager : GeneratedUI
         var plainButton = levelRewardPanel.levelRewardButton;
         plainButton?.sceneObject.SetActive(false);
         HideUpgradePanel(true);
-        CoroutineActions.ExecuteAction(showNoThanksDelay, () =>
+        CoroutineActions.ExecuteAction(plainButton, showNoThanksDelay, plain =>
         {
             var root = levelRewardPanel.current;
-            if (root.IsAlive() && root!.activeInHierarchy && plainButton.IsAlive()) plainButton!.sceneObject.SetActive(true);
+            if (root.IsAlive() && root.activeInHierarchy) plain.sceneObject.SetActive(true);
         });
     }
 

@@ -24,13 +24,13 @@ internal static class CharacterClips
     public static void SetActiveChildren(Transform? slot, bool value)
     {
         if (!slot.IsAlive()) return;
-        for (int i = 0; i < slot!.childCount; i++) slot.GetChild(i).sceneObject.SetActive(value);
+        for (int i = 0; i < slot.childCount; i++) slot.GetChild(i).sceneObject.SetActive(value);
     }
 
     /// <summary>Destroys every direct child of the slot.</summary>
     public static void DestroyChildren(Transform? slot)
     {
         if (!slot.IsAlive()) return;
-        for (int i = 0; i < slot!.childCount; i++) World.Destroy(slot.GetChild(i).sceneObject);
+        for (int i = 0; i < slot.childCount; i++) World.Destroy(slot.GetChild(i).sceneObject);
     }
 }

@@ -21,7 +21,7 @@ public sealed class LevelLocation : Component
     /// <summary>Hides the location shown before (when another) and shows this one.</summary>
     public void Activate()
     {
-        if (Current.IsAlive() && Current != this) Current!.sceneObject.SetActive(false);
+        if (Current.IsAlive() && Current != this) Current.sceneObject.SetActive(false);
         Current = this;
         sceneObject.SetActive(true);
     }

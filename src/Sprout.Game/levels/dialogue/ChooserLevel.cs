@@ -25,9 +25,6 @@ public sealed class ChooserLevel : Level
         ui?.HideHairButton();
         foreach (var person in _persons) person?.SetTrigger(TriggerParameterName);
         var dialogue = _dialogue;
-        if (dialogue != null) CoroutineActions.ExecuteAction(_delayBeforeDialogueStarts, () =>
-        {
-            if (dialogue.IsAlive()) dialogue.ShowMessage(0, false);
-        });
+        CoroutineActions.ExecuteAction(dialogue, _delayBeforeDialogueStarts, d => d.ShowMessage(0, false));
     }
 }

@@ -86,14 +86,13 @@ public sealed class Dialogue : Component
         ui?.SwitchToMessagePanel();
         _isOver = false;
         _readingRoutine?.Stop();
-        _readingRoutine = CoroutineActions.ExecuteAction(message.TimeToRead, () => OnReadingTimeOver(loseAfterMessage));
+        _readingRoutine = CoroutineActions.ExecuteAction(this, message.TimeToRead, () => OnReadingTimeOver(loseAfterMessage));
         _messageIndex = index;
     }
 
     private void OnReadingTimeOver(bool loseAfterMessage)
     {
         _readingRoutine = null;
-        if (!this.IsAlive()) return;
         if (loseAfterMessage) EndDialogue(false);
         else UIManager.Instance?.SwitchToAnswerPanel();
     }
