@@ -9,7 +9,7 @@ namespace Sprout.Game.UI;
 /// <summary>Shortcuts on animators, labels and images; "IsShow" is the show/hide switch of every animated panel.</summary>
 public static class GenericUI
 {
-    private const string IsShow = "IsShow";
+    private const string IsShow = PanelAnimations.IsShowParameter;
 
     public static void Show(Animator animator) => animator.SetBool(IsShow, true);
     public static void Hide(Animator animator) => animator.SetBool(IsShow, false);

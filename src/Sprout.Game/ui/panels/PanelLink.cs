@@ -39,8 +39,8 @@ internal static class PanelLink
     /// <summary>Drives the animator's "IsShow" switch; hiding instantly also jumps to the hidden "Idle" state.</summary>
     public static void Animate(Animator animator, bool value, bool isInstant)
     {
-        animator.SetBool("IsShow", value);
-        if (!value && isInstant) animator.Play("Idle", 0, 0f);
+        animator.SetBool(PanelAnimations.IsShowParameter, value);
+        if (!value && isInstant) animator.Play(PanelAnimations.IdleState, 0, 0f);
     }
 
     /// <summary>Shows or hides a panel without an animator by scaling the first child of its root.</summary>
