@@ -1,122 +1,24 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Raylib_cs;
-using Sprout.Desktop;
-using Sprout.Desktop.Rendering;
-using Sprout.Engine;
-using Sprout.Engine.Hosting;
-using Sprout.Engine.Rendering;
-using Camera = Sprout.Engine.Rendering.Camera;
-using Color = Sprout.Engine.Color;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Perfolizer.Horology;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace Sprout.Bench;
 
 /// <summary>
-/// One frame of 2,000 lit primitives drawn through the engine and host, against the same meshes drawn by a bare
-/// Raylib loop in the same window (instanced per mesh and colour, the best a hand-written loop does).
-/// Run under a display, e.g. xvfb-run.
+/// The engine and host against a bare Raylib loop at 2,000 primitives, both in this one process (so both see the same
+/// allocator, driver and machine state) with enough warmed iterations for a confidence interval of a few percent.
 /// </summary>
-public class FieldFrameBenchmarks
+[Config(typeof(Config))]
+public class FieldFrameBenchmarks : FieldScene
 {
-    private const int Count = 2000;
-    private static readonly PrimitiveKind[] Kinds = [PrimitiveKind.Cube, PrimitiveKind.Sphere, PrimitiveKind.Cylinder, PrimitiveKind.Capsule];
-    private static readonly Color[] Colors = [new(0.95f, 0.55f, 0.45f), new(0.45f, 0.75f, 0.95f), new(0.55f, 0.85f, 0.5f), new(0.95f, 0.85f, 0.4f), new(0.75f, 0.55f, 0.9f)];
+    protected override int Count => 2000;
 
-    private SceneRenderer _renderer = null!;
-    private LitShader _bareShader = null!;
-    private Raylib_cs.Material _bareMaterial;
-    private Raylib_cs.Mesh[] _bareMeshes = null!;
-    private Matrix4x4[][] _bareTransforms = null!;
-    private int[] _bareCounts = null!;
-    private Camera _camera = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    private sealed class Config : ManualConfig
     {
-        HeadlessHost.ResetWorld();
-        DesktopHost.OpenWindow(new DesktopHostOptions { VSync = false, Msaa = true });
-        _renderer = new SceneRenderer();
-        List<Matrix4x4>[] groups = [];
-        SceneManager.Register("Field", _ => groups = BuildField());
-        SceneManager.LoadSceneNow("Field");
-        new HeadlessHost().Step();
-        SetupBare(groups);
-
-    }
-
-    private List<Matrix4x4>[] BuildField()
-    {
-        var camObj = new SceneObject("Camera");
-        camObj.transform.position = new Vector3(0f, 6f, -9f);
-        camObj.transform.LookAt(new Vector3(0f, 0f, 1f));
-        _camera = camObj.AddComponent<Camera>();
-        new SceneObject("Sun").AddComponent<Light>().transform.rotation = MathX.LookRotation(new Vector3(0.45f, -0.8f, 0.4f));
-
-        var materials = new Sprout.Engine.Rendering.Material[Colors.Length];
-        for (int i = 0; i < Colors.Length; i++) materials[i] = new Sprout.Engine.Rendering.Material { color = Colors[i] };
-        var groups = new List<Matrix4x4>[Kinds.Length * Colors.Length];
-        for (int i = 0; i < groups.Length; i++) groups[i] = new List<Matrix4x4>();
-        for (int i = 0; i < Count; i++)
-        {
-            int kind = i % Kinds.Length, color = i / Kinds.Length % Colors.Length;
-            var o = new SceneObject($"Item {i}");
-            Primitives.Attach(o, Kinds[kind], materials[color]);
-            o.transform.position = new Vector3(-4f + i % 50 * 0.16f, 0.1f, -3f + i / 50 * 0.2f);
-            o.transform.localScale = new Vector3(0.08f);
-            groups[kind * Colors.Length + color].Add(Handedness.Model(o.transform.localToWorldMatrix));
-        }
-        return groups;
-    }
-
-    private void SetupBare(List<Matrix4x4>[] groups)
-    {
-        _bareShader = new LitShader();
-        _bareMaterial = Raylib.LoadMaterialDefault();
-        _bareMaterial.Shader = _bareShader.Shader;
-        _bareMeshes = new Raylib_cs.Mesh[Kinds.Length];
-        for (int k = 0; k < Kinds.Length; k++) MeshCache.TryGet(Primitives.GetMesh(Kinds[k]), out _bareMeshes[k]);
-        _bareTransforms = new Matrix4x4[groups.Length][];
-        _bareCounts = new int[groups.Length];
-        for (int g = 0; g < groups.Length; g++) { _bareTransforms[g] = groups[g].ToArray(); _bareCounts[g] = groups[g].Count; }
-        _bareShader.SetLight(Handedness.Direction(Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f))), Vector3.One, new Vector3(0.45f, 0.45f, 0.5f));
-        _bareShader.SetSurface(Vector3.Zero, false);
-
-        EngineAndHost();
-        if (_renderer.DrawCalls == 0) throw new InvalidOperationException($"The engine frame drew nothing ({Camera.allCameras.Count} cameras, {MeshRenderer.Active.Count} renderers)");
-        Console.WriteLine($"Engine frame: {_renderer.DrawCalls} draw calls for {MeshRenderer.Active.Count} renderers");
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        _renderer.Dispose();
-        _bareShader.Dispose();
-        Raylib.CloseWindow();
-    }
-
-    [Benchmark(Baseline = true)]
-    public void BareRaylib()
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(SceneRenderer.ToRl(_camera.backgroundBottom));
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneRenderer.ToRl(_camera.backgroundTop), SceneRenderer.ToRl(_camera.backgroundBottom));
-        var cam = new Camera3D(new Vector3(0f, 6f, 9f), new Vector3(0f, 0f, -1f), Vector3.UnitY, _camera.fieldOfView, CameraProjection.Perspective);
-        Raylib.BeginMode3D(cam);
-        for (int g = 0; g < _bareTransforms.Length; g++)
-        {
-            unsafe { _bareMaterial.Maps[0].Color = SceneRenderer.ToRl(Colors[g % Colors.Length]); }
-            Raylib.DrawMeshInstanced(_bareMeshes[g / Colors.Length], _bareMaterial, _bareTransforms[g], _bareCounts[g]);
-        }
-        Raylib.EndMode3D();
-        Raylib.EndDrawing();
-    }
-
-    [Benchmark]
-    public void EngineAndHost()
-    {
-        Raylib.BeginDrawing();
-        _renderer.Render();
-        DrawHooks.RunOverlay();
-        Raylib.EndDrawing();
+        // Long iterations average out the shared machine's hiccups; forty of them narrow the interval to a few percent.
+        public Config() => AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).WithWarmupCount(6).WithIterationCount(40)
+            .WithIterationTime(TimeInterval.FromSeconds(2)).WithId("InProcess"));
     }
 }

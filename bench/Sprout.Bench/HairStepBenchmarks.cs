@@ -11,14 +11,20 @@ using Sprout.Game.UI;
 namespace Sprout.Bench;
 
 /// <summary>
-/// One frame of the finger held over the hair level's head: the ray from the camera, the overlap sphere and showing
-/// the strands found. Each iteration starts on a freshly built level and strokes across the crown, so every frame
-/// finds new strands as in play.
+/// The finger held over the hair level's head at several strand counts: the hair step alone (the ray from the camera,
+/// the strands within reach, showing them), a whole headless frame of combing (input, the step, the growing strands,
+/// the rest of the level), and a frame with the finger up. Each iteration starts on a freshly built level and
+/// strokes across the crown, so every frame finds new strands as in play.
 /// </summary>
 [MemoryDiagnoser]
 public class HairStepBenchmarks
 {
     private const int FramesPerStroke = 64;
+
+    [Params(1_000, 4_000, 8_000, 16_000)]
+    public int Strands;
+
+    private readonly HeadlessHost _host = new(1f / 60f);
     private SceneObject? _template;
     private HairGrowthRaycaster? _raycaster;
     private Vector2 _from, _to;
@@ -37,7 +43,7 @@ public class HairStepBenchmarks
         UIManager.Init();
         var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().fieldOfView = 40f;
-        _template = HairLevelTemplate.Build();
+        _template = HairLevelTemplate.Build(HairLooks.Chestnut with { StrandCount = Strands });
     }
 
     [IterationSetup]
@@ -49,7 +55,7 @@ public class HairStepBenchmarks
         var point = level.transform.Find("CameraPos")!;
         camera.transform.position = point.position;
         camera.transform.rotation = point.rotation;
-        new HeadlessHost().Step(1);
+        _host.Step(1);
         _raycaster = level.GetComponent<HairLevel>()!._hairGrowthRaycaster!;
         _raycaster.StartGame();
         var crown = camera.WorldToScreenPoint(level.transform.TransformPoint(HairLevelTemplate.HeadCentre + new Vector3(0f, 0.9f, 0f) * HairLevelTemplate.HeadScale));
@@ -61,6 +67,7 @@ public class HairStepBenchmarks
         Sprout.Engine.Physics.PhysicsWorld.Raycast(camera.ScreenPointToRay(new Vector2(0f, 0f)), 1f);
     }
 
+    /// <summary>The hair step of one frame with the finger held.</summary>
     [Benchmark]
     [InvocationCount(FramesPerStroke)]
     public int HeldFingerFrame()
@@ -68,4 +75,19 @@ public class HairStepBenchmarks
         _raycaster!.HairStep(Vector2.Lerp(_from, _to, (float)_frame++ / FramesPerStroke));
         return _raycaster.ActiveHairCount;
     }
+
+    /// <summary>A whole headless frame of the finger moving across the head (input, step, growing strands).</summary>
+    [Benchmark]
+    [InvocationCount(FramesPerStroke)]
+    public int CombingFrame()
+    {
+        Input.QueuePointer(_frame == 0 ? PointerEventKind.Down : PointerEventKind.Move, Vector2.Lerp(_from, _to, (float)_frame++ / FramesPerStroke));
+        _host.Step();
+        return _raycaster!.ActiveHairCount;
+    }
+
+    /// <summary>A headless frame of the level with the finger up and nothing growing.</summary>
+    [Benchmark]
+    [InvocationCount(FramesPerStroke)]
+    public void IdleFrame() => _host.Step();
 }

@@ -71,7 +71,9 @@ public sealed class DesktopHost
                 last = now;
                 bool lastFrame = _options.MaxFrames is int max && FramesRun + 1 >= max;
                 if (lastFrame && _options.ScreenshotPath != null) { _pendingShot = _options.ScreenshotPath; shotTaken = true; }
+                if (_options.Hooks is { } hooks) dt = hooks.BeforeFrame(dt);
                 FrameLoop.Tick(dt, DrawFrame);
+                _options.Hooks?.AfterFrame();
                 FramesRun++;
                 double frameEnd = clock.Elapsed.TotalMilliseconds;
                 if (FramesRun > 1) times.Add(frameEnd - frameStart);

@@ -20,6 +20,8 @@ public sealed record DesktopHostOptions
     /// 540 x 960: 17.4 ms with it, 8.6 ms without, on the tap-to-start screen).
     /// </summary>
     public bool Msaa { get; init; } = Environment.GetEnvironmentVariable("SPROUT_MSAA") == "1";
+    /// <summary>A tool's hooks around every frame (recording, replay); null runs plain frames.</summary>
+    public Sprout.Engine.Hosting.IFrameHooks? Hooks { get; init; }
     /// <summary>Open the sound device for haptic ticks.</summary>
     public bool Audio { get; init; } = true;
 }

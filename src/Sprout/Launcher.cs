@@ -14,8 +14,11 @@ public static class Launcher
 {
     public const int DefaultHeadlessFrames = 600;
 
-    public static int Run(Options options)
+    /// <param name="tool">A recorder or replay riding along, or null.</param>
+    public static int Run(Options options, Replay.ILaunchTool? tool = null)
     {
+        // The label faces are rasterised on workers while the store opens and the scene is built.
+        if (!options.Headless) DesktopWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
         LaunchOptions.TimeUrl = options.TimeUrl;
         // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
@@ -27,6 +30,7 @@ public static class Launcher
         using var heldFolder = folderLock;
         using var openStore = store;
         using var storeInUse = installedStore;
+        tool?.Started();
         if (options.Ads == "test")
         {
             Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();
@@ -53,29 +57,56 @@ public static class Launcher
             player.level = options.Level;
         }
 
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        int code = options.Headless ? RunHeadless(options, tool) : RunWindow(options, tool);
+        return tool?.Finished(code) ?? code;
     }
 
-    private static int RunHeadless(Options options)
+    private static int RunHeadless(Options options, Replay.ILaunchTool? tool)
     {
         if (options.Screenshot != null) Log.Warning("Screenshots need a window: --screenshot is ignored with --headless");
-        var host = new HeadlessHost(options.FixedStep ?? 1f / 60f);
+        float step = options.FixedStep ?? 1f / 60f;
+        var host = new HeadlessHost(step);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         int run = 0;
-        while (run < frames && !World.IsQuitting) { host.Step(); run++; }
+        while (run < frames && !World.IsQuitting)
+        {
+            if (tool != null) host.FixedStep = tool.BeforeFrame(step);
+            host.Step();
+            tool?.AfterFrame();
+            run++;
+        }
         World.Quit();
         SaveStore.Current.Save();
         Log.Info($"Headless run finished after {run} frames");
         return 0;
     }
 
-    private static int RunWindow(Options options) => new DesktopHost(new DesktopHostOptions
+    private static int RunWindow(Options options, Replay.ILaunchTool? tool)
     {
-        Width = options.Width,
-        Height = options.Height,
-        FixedStep = options.FixedStep,
-        MaxFrames = options.Frames,
-        ScreenshotPath = options.Screenshot,
-        MaxFps = options.Fps,
-    }).Run();
+        ReportFirstFrame();
+        return new DesktopHost(new DesktopHostOptions
+        {
+            Hooks = tool,
+            Width = options.Width,
+            Height = options.Height,
+            FixedStep = options.FixedStep,
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            MaxFps = options.Fps,
+        }).Run();
+    }
+
+    /// <summary>Logs how long after the process started the first frame was on screen (when the second one begins).</summary>
+    private static void ReportFirstFrame()
+    {
+        int frames = 0;
+        void OnFrame()
+        {
+            if (++frames < 2) return;
+            FrameLoop.FrameStarting -= OnFrame;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame shown {since.TotalMilliseconds:F0} ms after start");
+        }
+        FrameLoop.FrameStarting += OnFrame;
+    }
 }

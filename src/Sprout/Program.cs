@@ -8,6 +8,10 @@ using Sprout.Engine.Logging;
 using Sprout.Engine.Platform;
 using Sprout.Engine.Storage;
 
+// Before anything opens a window: keep the software GL driver's per-frame buffers in the heap (SPROUT_MALLOC=default
+// leaves the C allocator as it is, for comparisons).
+if (Environment.GetEnvironmentVariable("SPROUT_MALLOC") != "default") Sprout.Desktop.NativeAllocator.Tune();
+
 var dataDir = new Option<string?>("--data-dir") { Description = "Folder for save data (default: SPROUT_DATA_DIR, then $XDG_DATA_HOME/sprout, then ~/.local/share/sprout)" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed step (never opens a display)" };
 var frames = new Option<int?>("--frames") { Description = "Quit after N frames (headless default: 600)" };
@@ -24,10 +28,15 @@ var level = new Option<int?>("--level") { Description = "Play level N (position 
 var fps = new Option<int>("--fps") { Description = "Frame cap of the window (default 60; 0 = uncapped, for benchmarks)", DefaultValueFactory = _ => 60 };
 var ads = new Option<string?>("--ads") { Description = "Advertising network: 'test' shows a stand-in rewarded ad (default: SPROUT_ADS, else none)" };
 
+var record = new Option<string?>("--record") { Description = "Record the game played into FILE (JSON lines: seed, options, start save, input, frame times, digest)" };
+var replay = new Option<string?>("--replay") { Description = "Replay a recording on a fresh copy of its start save; exit 1 when the outcome differs" };
+
 var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
 {
-    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, fps, ads,
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, fps, ads, record, replay,
 };
+
+root.Subcommands.Add(Sprout.Simulation.SimulateCommand.Create());
 
 root.SetAction(parse =>
 {
@@ -41,6 +50,11 @@ root.SetAction(parse =>
     {
         Console.Error.WriteLine(problem);
         return 2;
+    }
+    if (parse.GetValue(replay) is { } replayFile)
+    {
+        if (parse.GetValue(record) != null) { Console.Error.WriteLine("--record and --replay cannot be used together"); return 2; }
+        return Sprout.Replay.ReplayLaunch.Replay(replayFile, parse.GetValue(headless), parse.GetValue(dataDir), parse.GetValue(screenshot));
     }
     if (parse.GetValue(showcase) is { } showcaseName)
     {
@@ -75,7 +89,7 @@ root.SetAction(parse =>
     var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
         parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo),
         plan, Math.Max(-1, parse.GetValue(level) ?? -1), parse.GetValue(showcase), parse.GetValue(fps), adNetwork == "test" ? "test" : null);
-    return Launcher.Run(options);
+    return parse.GetValue(record) is { } recordFile ? Sprout.Replay.ReplayLaunch.Record(recordFile, options) : Launcher.Run(options);
 });
 
 return root.Parse(args).Invoke();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Sprout.Engine.UI;
@@ -7,13 +6,43 @@ namespace Sprout.Desktop.Canvas;
 
 /// <summary>
 /// The TrueType faces labels are drawn with, loaded on first use once the window exists (Raylib's built-in font
-/// when no system font is found).
+/// when no system font is found). <see cref="Prepare"/> rasterises them ahead on a worker.
 /// </summary>
 internal static class CanvasFonts
 {
     private const int BaseSize = 96;
     private static Font _regular, _bold;
     private static bool _loaded, _ownRegular, _ownBold;
+    private static Task<FontRaster?>? _preparedRegular, _preparedBold;
+
+    /// <summary>Starts rasterising both faces on worker threads (no window needed); loading then only uploads them.</summary>
+    public static void Prepare()
+    {
+        if (_loaded || _preparedRegular != null) return;
+        var codepoints = Codepoints();
+        _preparedBold = Task.Run(() => FontRaster.Rasterise(FindFont(true), BaseSize, codepoints));
+        _preparedRegular = Task.Run(() => FontRaster.Rasterise(FindFont(false), BaseSize, codepoints));
+    }
+
+    private static int[] Codepoints()
+    {
+        var codepoints = new int[224];
+        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+        return codepoints;
+    }
+
+    /// <summary>The face rasterised ahead, uploaded now; false (and the face loaded the ordinary way) when there is none.</summary>
+    private static bool TryTakePrepared(ref Task<FontRaster?>? prepared, bool bold, out Font font)
+    {
+        font = default;
+        var task = prepared;
+        prepared = null;
+        FontRaster? raster = null;
+        try { raster = task?.GetAwaiter().GetResult(); }
+        catch (Exception ex) { Sprout.Engine.Logging.Log.Warning($"Rasterising the {(bold ? "bold" : "regular")} face failed: {ex.Message}"); }
+        if (raster != null && raster.TryUpload(out font)) return true;
+        return TryLoad(FindFont(bold), Codepoints(), out font);
+    }
 
     public static Font Regular { get { EnsureLoaded(); return _regular; } }
     public static Font Bold { get { EnsureLoaded(); return _bold; } }
@@ -34,10 +63,8 @@ internal static class CanvasFonts
     {
         if (_loaded) return true;
         if (!Raylib.IsWindowReady()) return false;
-        var codepoints = new int[224];
-        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
-        _ownBold = TryLoad(FindFont(true), codepoints, out _bold);
-        _ownRegular = TryLoad(FindFont(false), codepoints, out _regular);
+        _ownBold = TryTakePrepared(ref _preparedBold, true, out _bold);
+        _ownRegular = TryTakePrepared(ref _preparedRegular, false, out _regular);
         if (!_ownBold) _bold = _ownRegular ? _regular : Raylib.GetFontDefault();
         if (!_ownRegular) _regular = _bold;
         _loaded = true;
@@ -60,31 +87,50 @@ internal static class CanvasFonts
         if (path == null) return false;
         font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         if (font.Texture.Id == 0 || font.GlyphCount == 0) return false;
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        // Mip levels made on the CPU: the software GL driver takes over a tenth of a second for its first generated
+        // mipmap, which would hold up the first frame.
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageMipmaps(ref image);
+        var mipmapped = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (mipmapped.Id != 0)
+        {
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = mipmapped;
+        }
+        else Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }
 
+    private static readonly string[] RegularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "FreeSans.ttf", "Arial.ttf", "arial.ttf"];
+    private static readonly string[] BoldNames = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "FreeSansBold.ttf", "Arial Bold.ttf", "arialbd.ttf"];
+
+    /// <summary>The first sans face found: the usual install paths first, then a search of the font folders by file name.</summary>
     private static string? FindFont(bool bold)
     {
         string[] known = bold
             ? new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf" }
             : new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf" };
         foreach (var k in known) if (File.Exists(k)) return k;
-        return FontConfigMatch(bold ? "sans:bold" : "sans");
+        return SearchFontFolders(bold ? BoldNames : RegularNames);
     }
 
-    private static string? FontConfigMatch(string pattern)
+    private static string? SearchFontFolders(string[] names)
     {
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match", $"-f %{{file}} {pattern}") { RedirectStandardOutput = true, UseShellExecute = false };
-            using var p = Process.Start(psi);
-            if (p == null) return null;
-            var path = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(2000);
-            return path.Length > 0 && File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) ? path : null;
-        }
-        catch (System.ComponentModel.Win32Exception) { return null; }
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string[] folders = ["/usr/share/fonts", "/usr/local/share/fonts", Path.Combine(home, ".local/share/fonts"), Path.Combine(home, ".fonts")];
+        foreach (var name in names)
+            foreach (var folder in folders)
+            {
+                if (!Directory.Exists(folder)) continue;
+                try
+                {
+                    foreach (var path in Directory.EnumerateFiles(folder, name, SearchOption.AllDirectories)) return path;
+                }
+                catch (IOException) { }
+                catch (UnauthorizedAccessException) { }
+            }
+        return null;
     }
 }

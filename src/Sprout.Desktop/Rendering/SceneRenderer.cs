@@ -144,12 +144,31 @@ internal sealed class SceneRenderer : IDisposable
             if (mesh != null) Add(r, mesh, r.transform.localToWorldMatrix, camPos, forward);
         }
         _skinned.Gather(camera, (r, mesh) => Add(r, mesh, Matrix4x4.Identity, camPos, forward));
+        var crowds = MeshInstances.Active;
+        for (int i = 0; i < crowds.Count; i++)
+        {
+            var r = crowds[i];
+            if ((camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0 || r.mesh == null || r.count == 0) continue;
+            var batch = BatchFor(r, r.mesh, out bool blended);
+            var poses = r.WorldPoses();
+            for (int k = 0; k < poses.Length; k++) batch.Add(Handedness.Model(poses[k]));
+            if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(r.transform.position - camPos, forward));
+        }
     }
 
     private void Add(Renderer r, Sprout.Engine.Rendering.Mesh mesh, Matrix4x4 world, Vector3 camPos, Vector3 forward)
     {
+        var batch = BatchFor(r, mesh, out bool blended);
+        batch.Add(Handedness.Model(world));
+        var at = r is SkinnedMeshRenderer ? r.transform.position : world.Translation;
+        if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(at - camPos, forward));
+    }
+
+    /// <summary>The batch of this frame for the mesh in the renderer's material (its surface and textures).</summary>
+    private Batch BatchFor(Renderer r, Sprout.Engine.Rendering.Mesh mesh, out bool blended)
+    {
         var m = r.sharedMaterial ?? FallbackMaterial;
-        bool blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
+        blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
         var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended, m.mainRenderTexture);
         if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
         if (batch.Count == 0)
@@ -158,9 +177,7 @@ internal sealed class SceneRenderer : IDisposable
             batch.Distance = float.MinValue;
             if (blended) _blended.Add(batch);
         }
-        batch.Add(Handedness.Model(world));
-        var at = r is SkinnedMeshRenderer ? r.transform.position : world.Translation;
-        if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(at - camPos, forward));
+        return batch;
     }
 
     private unsafe void Draw(Batch batch)

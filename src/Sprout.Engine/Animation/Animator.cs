@@ -4,7 +4,9 @@ namespace Sprout.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object tree: holds parameter values, follows transitions each
-/// frame and writes the clips' poses, blending two states during a cross-fade.
+/// frame and writes the clips' poses, blending two states during a cross-fade. An animator resting in a state
+/// without a clip, with no cross-fade running and no transition waiting on time, leaves the frame loop until a
+/// parameter is set or a state is played, so thousands of idle animators cost nothing per frame.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -17,6 +19,8 @@ public sealed class Animator : Component
     [NotCopied] private float _nextTime;
     [NotCopied] private float _fadeDuration;
     [NotCopied] private float _fadeElapsed;
+    [NotCopied] private bool _asleep;
+    [NotCopied] private double _sleptAt;
 
     /// <summary>Playback rate multiplier.</summary>
     public float speed = 1f;
@@ -30,6 +34,7 @@ public sealed class Animator : Component
         {
             _controller = value;
             _initialized = false;
+            Wake();
             EnsureInitialized();
             ApplyPose();
         }
@@ -59,7 +64,9 @@ public sealed class Animator : Component
     {
         if (!EnsureInitialized()) return;
         int i = Find(parameter, type);
-        if (i >= 0) _values[i] = value;
+        if (i < 0) return;
+        _values[i] = value;
+        Wake();
     }
 
     private float GetValue(string parameter, AnimatorParameterType type)
@@ -96,6 +103,7 @@ public sealed class Animator : Component
     public AnimatorStateInfo GetCurrentStateInfo(int layer)
     {
         EnsureInitialized();
+        CatchUp();
         return new AnimatorStateInfo(layer <= 0 ? _current : null, _time);
     }
 
@@ -117,6 +125,7 @@ public sealed class Animator : Component
             Log.Warning($"Animator on {name}: state \"{stateName}\" could not be found.");
             return;
         }
+        Wake();
         float time = float.IsNaN(normalizedTime) ? (state == _current ? _time : 0f) : normalizedTime * state.length;
         _current = state;
         _time = time;
@@ -134,6 +143,7 @@ public sealed class Animator : Component
             Log.Warning($"Animator on {name}: state \"{stateName}\" could not be found.");
             return;
         }
+        Wake();
         StartTransition(state, duration, normalizedTimeOffset * state.length);
     }
 
@@ -141,14 +151,19 @@ public sealed class Animator : Component
     public void Update(float seconds)
     {
         if (!EnsureInitialized()) return;
+        Wake();
         Advance(seconds);
         ApplyPose();
     }
+
+    /// <summary>Whether the animator rests and is left out of the frame loop until something changes.</summary>
+    public bool isAsleep => _asleep;
 
     // ---- lifecycle ---------------------------------------------------------------------------------------
 
     protected override void OnEnable()
     {
+        Wake();
         EnsureInitialized();
         ApplyPose();
     }
@@ -160,9 +175,53 @@ public sealed class Animator : Component
 
     protected override void OnUpdate()
     {
-        if (!EnsureInitialized()) return;
+        if (!EnsureInitialized()) { Sleep(); return; }
         Advance(GameTime.deltaTime * speed);
         ApplyPose();
+        if (IsResting()) Sleep();
+    }
+
+    // ---- resting -----------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Nothing can change without a call from outside: no cross-fade, no clip to write, and no transition that time
+    /// alone could fire (the ones on parameters were just checked and wait for a parameter to be set).
+    /// </summary>
+    private bool IsResting()
+    {
+        if (_next != null) return false;
+        if (_current == null) return true;
+        if (_current.clip != null) return false;
+        var any = _controller!.anyStateTransitions;
+        for (int i = 0; i < any.Count; i++) if (any[i].IsTimed) return false;
+        var own = _current.transitions;
+        for (int i = 0; i < own.Count; i++) if (own[i].IsTimed) return false;
+        return true;
+    }
+
+    private void Sleep()
+    {
+        if (_asleep) return;
+        _asleep = true;
+        _sleptAt = GameTime.timeAsDouble;
+        World.Lifecycle.Sleep(this);
+    }
+
+    private void Wake()
+    {
+        if (!_asleep) return;
+        CatchUp();
+        _asleep = false;
+        World.Lifecycle.Wake(this);
+    }
+
+    /// <summary>The state's clock keeps running while the animator rests; bring it up to now.</summary>
+    private void CatchUp()
+    {
+        if (!_asleep) return;
+        double now = GameTime.timeAsDouble;
+        if (_current != null) _time += (float)(now - _sleptAt) * speed * _current.speed;
+        _sleptAt = now;
     }
 
     // ---- machine -----------------------------------------------------------------------------------------
@@ -217,17 +276,17 @@ public sealed class Animator : Component
             float normalized = len > 0f ? _time / len : 1f;
             if (normalized < t.exitTime) return false;
         }
-        for (int i = 0; i < t.conditions.Count; i++)
+        var ids = t.ParameterIds(_controller!);
+        for (int i = 0; i < ids.Length; i++)
         {
-            var c = t.conditions[i];
-            int p = _controller!.IndexOfParameter(c.parameter);
-            if (p < 0 || !c.Holds(_values[p])) return false;
+            int p = ids[i];
+            if (p < 0 || !t.conditions[i].Holds(_values[p])) return false;
         }
         // Triggers the transition used are spent.
-        for (int i = 0; i < t.conditions.Count; i++)
+        for (int i = 0; i < ids.Length; i++)
         {
-            int p = _controller!.IndexOfParameter(t.conditions[i].parameter);
-            if (_controller.parameters[p].type == AnimatorParameterType.Trigger) _values[p] = 0f;
+            int p = ids[i];
+            if (_controller!.parameters[p].type == AnimatorParameterType.Trigger) _values[p] = 0f;
         }
         StartTransition(t.destination, t.duration, 0f);
         return true;

@@ -37,5 +37,26 @@ public sealed class AnimatorTransition
         return this;
     }
 
+    // Condition parameters resolved to indices of the controller that checks them, so a check looks nothing up by name.
+    private AnimatorController? _resolvedFor;
+    private int _resolvedParameters = -1;
+    private int[] _parameterIds = Array.Empty<int>();
+
+    /// <summary>The index of each condition's parameter in <paramref name="controller"/> (-1 when it has none of that name).</summary>
+    internal int[] ParameterIds(AnimatorController controller)
+    {
+        if (ReferenceEquals(_resolvedFor, controller) && _resolvedParameters == controller.parameters.Count && _parameterIds.Length == conditions.Count)
+            return _parameterIds;
+        var ids = _parameterIds.Length == conditions.Count ? _parameterIds : new int[conditions.Count];
+        for (int i = 0; i < ids.Length; i++) ids[i] = controller.IndexOfParameter(conditions[i].parameter);
+        _parameterIds = ids;
+        _resolvedFor = controller;
+        _resolvedParameters = controller.parameters.Count;
+        return ids;
+    }
+
+    /// <summary>Whether the transition can only fire after some time has passed in its source state.</summary>
+    internal bool IsTimed => hasExitTime;
+
     public override string ToString() => $"-> {destination.name}";
 }

@@ -15,6 +15,8 @@ public abstract class Component
     internal bool Started;
     internal bool QueuedForStart;
     internal bool Registered;
+    internal bool InUpdateList;
+    internal bool UpdateAsleep;
     internal byte DestroyState;
     internal List<Routine>? Routines;
 

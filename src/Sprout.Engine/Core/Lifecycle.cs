@@ -108,7 +108,7 @@ internal sealed class Lifecycle
             o = (IsOverridden(type, "OnUpdate"), IsOverridden(type, "OnLateUpdate"), IsOverridden(type, "OnPhysicsStep"));
             Overrides[type] = o;
         }
-        if (o.update) _updaters.Add(c);
+        if (o.update && !c.InUpdateList) { _updaters.Add(c); c.InUpdateList = true; }
         if (o.late) _lateUpdaters.Add(c);
         if (o.physics) _physicsUpdaters.Add(c);
     }
@@ -117,6 +117,22 @@ internal sealed class Lifecycle
     {
         var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Component);
+    }
+
+    /// <summary>Leaves the per-frame updates out for the component until <see cref="Wake"/>; it leaves the list at the end of the frame.</summary>
+    public void Sleep(Component c)
+    {
+        if (c.UpdateAsleep) return;
+        c.UpdateAsleep = true;
+        _needsCompaction = true;
+    }
+
+    /// <summary>Takes a resting component back into the per-frame updates (from the next pass over them).</summary>
+    public void Wake(Component c)
+    {
+        if (!c.UpdateAsleep) return;
+        c.UpdateAsleep = false;
+        if (c.Registered && !c.InUpdateList && c.DestroyState == 0) { _updaters.Add(c); c.InUpdateList = true; }
     }
 
     public void RunUpdates() => RunList(_updaters, 0);
@@ -130,6 +146,7 @@ internal sealed class Lifecycle
         {
             var c = list[i];
             if (c.DestroyState != 0) { _needsCompaction = true; continue; }
+            if (kind == 0 && c.UpdateAsleep) continue;
             if (!c.EnabledCalled || c.sceneObject.DestroyState != 0) continue;
             try
             {
@@ -234,7 +251,14 @@ internal sealed class Lifecycle
     private void Compact()
     {
         _needsCompaction = false;
-        _updaters.RemoveAll(static c => c.DestroyState != 0 || c.sceneObject.DestroyState != 0);
+        int kept = 0;
+        for (int i = 0; i < _updaters.Count; i++)
+        {
+            var c = _updaters[i];
+            if (c.DestroyState != 0 || c.sceneObject.DestroyState != 0 || c.UpdateAsleep) { c.InUpdateList = false; continue; }
+            _updaters[kept++] = c;
+        }
+        _updaters.RemoveRange(kept, _updaters.Count - kept);
         _lateUpdaters.RemoveAll(static c => c.DestroyState != 0 || c.sceneObject.DestroyState != 0);
         _physicsUpdaters.RemoveAll(static c => c.DestroyState != 0 || c.sceneObject.DestroyState != 0);
         World.CompactRegistry();

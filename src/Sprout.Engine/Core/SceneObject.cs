@@ -13,6 +13,7 @@ public sealed class SceneObject
     private Scene? _scene;
     internal byte DestroyState; // 0 alive, 1 destroy requested, 2 destroyed
     internal bool Live; // active in hierarchy inside a loaded scene and not being destroyed
+    internal int RegistrySlot = -1; // position in the world's registry
 
     /// <summary>Creates an object in the scene that is being built, else in the active scene.</summary>
     public SceneObject(string name = "Object") : this(name, (Transform?)null, World.DefaultSceneForNewObjects(), rect: false) { }
@@ -44,6 +45,32 @@ public sealed class SceneObject
     /// <summary>Creates the root of a template: an object held in memory that belongs to no scene and never runs.</summary>
     public static SceneObject CreateTemplate(string name) => new(name, null, null, rect: false);
 
+    /// <summary>
+    /// Creates the root of a template whose contents <paramref name="fill"/> builds the first time anything looks
+    /// inside it (a copy, a component or a child), so a list of many templates costs little until each is used.
+    /// </summary>
+    public static SceneObject CreateTemplate(string name, Action<SceneObject> fill)
+    {
+        ArgumentNullException.ThrowIfNull(fill);
+        var root = CreateTemplate(name);
+        root._fill = fill;
+        return root;
+    }
+
+    private Action<SceneObject>? _fill;
+
+    /// <summary>Whether the contents of a template made with a fill step have been built (always true otherwise).</summary>
+    public bool IsFilled => _fill == null;
+
+    /// <summary>Builds the contents of a template made with a fill step now, if they are not built yet.</summary>
+    public void EnsureFilled()
+    {
+        if (_fill == null) return;
+        var fill = _fill;
+        _fill = null;
+        fill(this);
+    }
+
     /// <summary>Creates a canvas object (with a rectangle transform) under a parent, or at the root of the current scene.</summary>
     public static SceneObject CreateUI(string name, Transform? parent = null) =>
         new(name, parent, parent == null ? World.DefaultSceneForNewObjects() : parent.sceneObject._scene, rect: true);
@@ -74,7 +101,7 @@ public sealed class SceneObject
 
     // ---- components ----------------------------------------------------------------------------------
 
-    public IReadOnlyList<Component> components => _components;
+    public IReadOnlyList<Component> components { get { EnsureFilled(); return _components; } }
 
     public T AddComponent<T>() where T : Component, new() => (T)AttachComponent(new T());
 
@@ -102,6 +129,7 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
+        if (_fill != null) EnsureFilled();
         for (int i = 0; i < _components.Count; i++)
             if (_components[i] is T t && !_components[i].IsDestroyed) return t;
         return null;
@@ -109,6 +137,7 @@ public sealed class SceneObject
 
     public Component? GetComponent(Type type)
     {
+        if (_fill != null) EnsureFilled();
         for (int i = 0; i < _components.Count; i++)
             if (type.IsInstanceOfType(_components[i]) && !_components[i].IsDestroyed) return _components[i];
         return null;
@@ -122,6 +151,7 @@ public sealed class SceneObject
 
     public T[] GetComponents<T>() where T : class
     {
+        if (_fill != null) EnsureFilled();
         var list = new List<T>();
         foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
         return list.ToArray();
@@ -153,6 +183,7 @@ public sealed class SceneObject
 
     internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
+        if (_fill != null) EnsureFilled();
         if (IsDestroyed || (!includeInactive && !_activeSelf)) return;
         foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
         var tr = transform;
@@ -210,7 +241,10 @@ public sealed class SceneObject
         return _activeInHierarchy && DestroyState == 0 && _scene != null && _scene.isLoaded;
     }
 
-    internal List<Component> ComponentList => _components;
+    internal List<Component> ComponentList { get { if (_fill != null) EnsureFilled(); return _components; } }
+
+    /// <summary>The components as they are, without building an unbuilt template (for forgetting the world).</summary>
+    internal List<Component> ComponentsAsBuilt => _components;
 
     public override string ToString() => name;
 }

@@ -110,6 +110,13 @@ internal static class TemplateCopier
         if (visited.TryGetValue(value, out var seen)) return seen;
         if (value is Array array)
         {
+            // Arrays of plain values (poses, colours, indices) are copied whole.
+            if (array.Rank == 1 && !ContainsReferences(type.GetElementType()!))
+            {
+                var plain = (Array)array.Clone();
+                visited[value] = plain;
+                return plain;
+            }
             var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
             visited[value] = copy;
             for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map, visited), i);

@@ -21,9 +21,9 @@ public class Transform
     public SceneObject sceneObject { get; }
     public string name { get => sceneObject.name; set => sceneObject.name = value; }
     public Transform? parent => _parent;
-    public int childCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
-    public IReadOnlyList<Transform> children => _children;
+    public int childCount { get { sceneObject.EnsureFilled(); return _children.Count; } }
+    public Transform GetChild(int index) { sceneObject.EnsureFilled(); return _children[index]; }
+    public IReadOnlyList<Transform> children { get { sceneObject.EnsureFilled(); return _children; } }
     public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
 
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); OnLocalPositionAssigned(); } }
@@ -155,6 +155,7 @@ public class Transform
     /// <summary>Finds a direct child by name, or a path "a/b/c" below this transform.</summary>
     public Transform? Find(string path)
     {
+        sceneObject.EnsureFilled();
         var t = this;
         foreach (var part in path.Split('/'))
         {
@@ -194,7 +195,8 @@ public class Transform
 
     internal void MarkDirty()
     {
-        AnyPoseVersion++;
+        if (_moveListeners != null)
+            for (int i = 0; i < _moveListeners.Count; i++) Physics.PhysicsWorld.MarkMoved(_moveListeners[i]);
         if (_dirty && _children.Count == 0) { Version++; return; }
         _dirty = true;
         Version++;
@@ -204,8 +206,16 @@ public class Transform
     /// <summary>Increases whenever this transform's world pose may have changed (used by caches such as the physics index).</summary>
     public int Version { get; private set; }
 
-    /// <summary>Increases whenever any transform's pose may have changed: lets caches skip scanning when nothing moved.</summary>
-    internal static int AnyPoseVersion;
+    // Colliders on this object that the physics index follows: told of every move of this transform or an ancestor.
+    private List<Physics.Collider>? _moveListeners;
+
+    internal void AddMoveListener(Physics.Collider c)
+    {
+        _moveListeners ??= new List<Physics.Collider>(1);
+        if (!_moveListeners.Contains(c)) _moveListeners.Add(c);
+    }
+
+    internal void RemoveMoveListener(Physics.Collider c) => _moveListeners?.Remove(c);
 
     internal void RemoveChildInternal(Transform child) => _children.Remove(child);
     internal void ClearParentInternal() => _parent = null;

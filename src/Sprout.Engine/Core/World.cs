@@ -17,18 +17,34 @@ public static class World
     public static event Action? QuitRequested;
     public static bool IsQuitting { get; private set; }
 
-    internal static void Register(SceneObject o) => All.Add(o);
+    internal static void Register(SceneObject o)
+    {
+        o.RegistrySlot = All.Count;
+        All.Add(o);
+    }
 
+    // Each object knows its slot, so destroying a big level does not search the registry once per object.
     internal static void Unregister(SceneObject o)
     {
-        int i = All.IndexOf(o);
-        if (i >= 0) { All[i] = null; _removed++; }
+        int i = o.RegistrySlot;
+        if (i < 0 || i >= All.Count || !ReferenceEquals(All[i], o)) return;
+        All[i] = null;
+        o.RegistrySlot = -1;
+        _removed++;
     }
 
     internal static void CompactRegistry()
     {
         if (_removed == 0) return;
-        All.RemoveAll(static o => o == null);
+        int kept = 0;
+        for (int i = 0; i < All.Count; i++)
+        {
+            var o = All[i];
+            if (o == null) continue;
+            o.RegistrySlot = kept;
+            All[kept++] = o;
+        }
+        All.RemoveRange(kept, All.Count - kept);
         _removed = 0;
     }
 
@@ -191,7 +207,7 @@ public static class World
             if (o == null) continue;
             o.DestroyState = 2;
             o.Live = false;
-            foreach (var c in o.ComponentList) c.DestroyState = 2;
+            foreach (var c in o.ComponentsAsBuilt) c.DestroyState = 2;
         }
         All.Clear();
         _removed = 0;

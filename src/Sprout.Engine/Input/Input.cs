@@ -9,10 +9,8 @@ namespace Sprout.Engine;
 /// </summary>
 public static class Input
 {
-    /// <summary>One queued sample: a pointer event, or a key going down or up.</summary>
-    private readonly record struct Queued(PointerEvent Pointer, Key Key, bool KeyDown);
-
-    private static readonly List<Queued> Queue = new();
+    private static readonly List<InputSample> Queue = new();
+    private static readonly List<InputSample> FrameSamples = new();
     private static readonly List<PointerEvent> FrameEvents = new();
     private static readonly HashSet<Key> Held = new(), Down = new(), Up = new();
     private static bool _pointerHeld;
@@ -31,6 +29,8 @@ public static class Input
     public static Vector2 pointerDownPosition { get; private set; }
     /// <summary>The pointer samples of this frame in order.</summary>
     public static IReadOnlyList<PointerEvent> frameEvents => FrameEvents;
+    /// <summary>Everything folded into this frame, pointer and keys, in the order it was queued.</summary>
+    public static IReadOnlyList<InputSample> frameSamples => FrameSamples;
     /// <summary>Set by the canvas event system when the pointer is over a widget that takes pointer input.</summary>
     public static bool pointerOverUI { get; internal set; }
     public static Vector2 mouseScrollDelta { get; private set; }
@@ -38,9 +38,13 @@ public static class Input
 
     // ---- feeding (hosts and tests) ---------------------------------------------------------------------
 
-    public static void QueuePointer(PointerEventKind kind, Vector2 screenPosition) => Queue.Add(new Queued(new PointerEvent(kind, screenPosition), Key.None, false));
-    public static void QueueKeyDown(Key key) => Queue.Add(new Queued(default, key, true));
-    public static void QueueKeyUp(Key key) => Queue.Add(new Queued(default, key, false));
+    public static void QueuePointer(PointerEventKind kind, Vector2 screenPosition) => Queue.Add(InputSample.OfPointer(kind, screenPosition));
+    public static void QueueKeyDown(Key key) => Queue.Add(InputSample.OfKey(key, true));
+    public static void QueueKeyUp(Key key) => Queue.Add(InputSample.OfKey(key, false));
+    public static void QueueSample(InputSample sample) => Queue.Add(sample);
+
+    /// <summary>Drops what waits for the next frame (a replay feeds its own samples instead of the devices').</summary>
+    public static void DiscardQueued() => Queue.Clear();
 
     /// <summary>Whether a press of <paramref name="key"/> waits in the queue for the next frame (hosts watch for their own keys).</summary>
     public static bool IsKeyDownQueued(Key key)
@@ -56,10 +60,12 @@ public static class Input
         pointerDownCount = 0;
         bool wentDownAndUp = false;
         FrameEvents.Clear();
+        FrameSamples.Clear();
+        FrameSamples.AddRange(Queue);
         Down.Clear(); Up.Clear();
         foreach (var q in Queue)
         {
-            if (q.Key != Key.None)
+            if (q.IsKey)
             {
                 if (q.KeyDown) { if (Held.Add(q.Key)) Down.Add(q.Key); }
                 else if (Held.Remove(q.Key)) Up.Add(q.Key);
@@ -96,7 +102,7 @@ public static class Input
 
     internal static void Reset()
     {
-        Queue.Clear(); FrameEvents.Clear(); Held.Clear(); Down.Clear(); Up.Clear();
+        Queue.Clear(); FrameEvents.Clear(); FrameSamples.Clear(); Held.Clear(); Down.Clear(); Up.Clear();
         _pointerHeld = false; pointerDown = pointer = pointerUp = false; pointerDownCount = 0; pointerPosition = default; pointerOverUI = false;
         _queuedScroll = default; mouseScrollDelta = default;
     }

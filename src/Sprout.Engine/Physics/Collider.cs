@@ -12,8 +12,7 @@ public abstract class Collider : Component
 
     // Bookkeeping of the spatial index; a template copy starts unindexed.
     [NotCopied] internal int IndexSlot = -1;
-    [NotCopied] internal int IndexedVersion = int.MinValue;
-    [NotCopied] internal bool ShapeDirty = true;
+    [NotCopied] internal bool QueuedAsMoved;
     [NotCopied] internal Bounds IndexedBounds;
     [NotCopied] internal int CellMinX, CellMinY, CellMinZ, CellMaxX, CellMaxY, CellMaxZ;
     [NotCopied] internal bool InLargeList;
@@ -48,7 +47,6 @@ public abstract class Collider : Component
     /// <summary>Call from a shape property setter so the index re-reads the bounds.</summary>
     private protected void ShapeChanged()
     {
-        ShapeDirty = true;
         PhysicsWorld.MarkShapeChanged(this);
     }
 

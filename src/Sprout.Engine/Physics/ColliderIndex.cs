@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Sprout.Engine.Physics;
 
 /// <summary>
-/// Uniform hash grid over the world bounds of the registered colliders. Bounds are re-read lazily before a query,
-/// only when some transform moved or a shape changed since the last one; colliders spanning many cells go to a
-/// short list that every query tests directly.
+/// Uniform hash grid over the world bounds of the registered colliders. A collider whose transform moved (or whose
+/// shape changed) is queued once, and the queue is re-bucketed before the next query, so one moved collider costs
+/// one update however many others there are; colliders spanning many cells go to a short list that every query
+/// tests directly.
 /// </summary>
 internal sealed class ColliderIndex
 {
@@ -15,10 +16,9 @@ internal sealed class ColliderIndex
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _all = new();
     private readonly List<Collider> _large = new();
+    private readonly List<Collider> _moved = new();
     private float _cellSize;
     private float _invCell;
-    private int _seenPoseVersion = int.MinValue;
-    private bool _shapesDirty;
     private int _stamp;
     private Vector3 _gridMin = new(float.PositiveInfinity);
     private Vector3 _gridMax = new(float.NegativeInfinity);
@@ -35,8 +35,7 @@ internal sealed class ColliderIndex
         _cellSize = size; _invCell = 1f / size;
         _cells.Clear(); _large.Clear();
         _gridMin = new Vector3(float.PositiveInfinity); _gridMax = new Vector3(float.NegativeInfinity);
-        foreach (var c in _all) { c.InGrid = false; c.InLargeList = false; c.ShapeDirty = true; }
-        _shapesDirty = true;
+        foreach (var c in _all) { c.InGrid = false; c.InLargeList = false; MarkMoved(c); }
     }
 
     public void Add(Collider c)
@@ -44,9 +43,9 @@ internal sealed class ColliderIndex
         if (c.IndexSlot >= 0) return;
         c.IndexSlot = _all.Count;
         _all.Add(c);
-        c.ShapeDirty = true;
         c.InGrid = false; c.InLargeList = false;
-        _shapesDirty = true;
+        c.transform.AddMoveListener(c);
+        MarkMoved(c);
     }
 
     public void Remove(Collider c)
@@ -54,6 +53,7 @@ internal sealed class ColliderIndex
         int slot = c.IndexSlot;
         if (slot < 0 || slot >= _all.Count || _all[slot] != c) return;
         RemoveFromCells(c);
+        c.transform.RemoveMoveListener(c);
         int last = _all.Count - 1;
         var moved = _all[last];
         _all[slot] = moved; moved.IndexSlot = slot;
@@ -63,35 +63,40 @@ internal sealed class ColliderIndex
 
     public void Clear()
     {
-        foreach (var c in _all) { c.IndexSlot = -1; c.InGrid = false; c.InLargeList = false; }
-        _all.Clear(); _large.Clear(); _cells.Clear();
+        foreach (var c in _all) { c.IndexSlot = -1; c.InGrid = false; c.InLargeList = false; c.transform.RemoveMoveListener(c); }
+        foreach (var c in _moved) c.QueuedAsMoved = false;
+        _all.Clear(); _large.Clear(); _cells.Clear(); _moved.Clear();
         _gridMin = new Vector3(float.PositiveInfinity); _gridMax = new Vector3(float.NegativeInfinity);
-        _seenPoseVersion = int.MinValue;
     }
 
-    public void MarkShapesDirty() => _shapesDirty = true;
+    /// <summary>Queues the collider to be re-bucketed before the next query (its pose or shape changed).</summary>
+    public void MarkMoved(Collider c)
+    {
+        if (c.QueuedAsMoved || c.IndexSlot < 0) return;
+        c.QueuedAsMoved = true;
+        _moved.Add(c);
+    }
+
+    /// <summary>Colliders waiting to be re-bucketed.</summary>
+    public int PendingMoves => _moved.Count;
 
     public int NextStamp() => ++_stamp;
 
     /// <summary>Brings every moved or reshaped collider's cells up to date.</summary>
     public void Refresh()
     {
-        int pose = Transform.AnyPoseVersion;
-        if (pose == _seenPoseVersion && !_shapesDirty) return;
-        _seenPoseVersion = pose;
-        _shapesDirty = false;
-        for (int i = 0; i < _all.Count; i++)
+        // Updating never queues more, so the list can be walked as it is.
+        for (int i = 0; i < _moved.Count; i++)
         {
-            var c = _all[i];
-            int v = c.transform.Version;
-            if (c.ShapeDirty || v != c.IndexedVersion) Update(c, v);
+            var c = _moved[i];
+            c.QueuedAsMoved = false;
+            if (c.IndexSlot >= 0) Update(c);
         }
+        _moved.Clear();
     }
 
-    private void Update(Collider c, int version)
+    private void Update(Collider c)
     {
-        c.ShapeDirty = false;
-        c.IndexedVersion = version;
         var b = c.ComputeWorldBounds();
         c.IndexedBounds = b;
         CellOf(b.min, out int x0, out int y0, out int z0);

@@ -53,7 +53,11 @@ public static class PhysicsWorld
 
     internal static void Register(Collider c) { EnsureInstalled(); Index.Add(c); }
     internal static void Unregister(Collider c) { SyncWorld(); Index.Remove(c); }
-    internal static void MarkShapeChanged(Collider c) { if (c.IndexSlot >= 0) Index.MarkShapesDirty(); }
+    internal static void MarkShapeChanged(Collider c) => Index.MarkMoved(c);
+    internal static void MarkMoved(Collider c) => Index.MarkMoved(c);
+
+    /// <summary>Colliders whose move has not been folded into the index yet (tests and benchmarks).</summary>
+    internal static int PendingMoves => Index.PendingMoves;
 
     internal static void Register(Rigidbody b) { EnsureInstalled(); if (!Bodies.Contains(b)) Bodies.Add(b); }
     internal static void Unregister(Rigidbody b) { SyncWorld(); Bodies.Remove(b); }

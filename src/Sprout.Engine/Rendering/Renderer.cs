@@ -23,6 +23,9 @@ public abstract class Renderer : Component, IColorTint
         set { _sharedMaterial = value; _ownMaterial = value; }
     }
 
+    /// <summary>Place in the list of enabled renderers of its kind.</summary>
+    [NotCopied] internal int ActiveSlot = -1;
+
     public bool castShadows = true;
     /// <summary>Drawn later when higher (within the same queue).</summary>
     public int sortingOrder;

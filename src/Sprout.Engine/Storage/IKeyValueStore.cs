@@ -25,6 +25,12 @@ public interface IKeyValueStore
     void Batch(Action writes) => writes();
 
     /// <summary>
+    /// Every saved value, sorted by key (what the next read would answer, writes still waiting included). Floats
+    /// are round-trip text in the invariant culture. A store that cannot list its values says so by throwing.
+    /// </summary>
+    IReadOnlyList<SavedEntry> Entries() => throw new NotSupportedException($"{GetType().Name} cannot list its saved values");
+
+    /// <summary>
     /// Says that the stored value of <paramref name="key"/> cannot be used as <paramref name="expected"/> and the
     /// caller goes on with its default; a store that keeps files keeps the original aside first.
     /// </summary>

@@ -17,6 +17,22 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void DeleteAll() => _values.Clear();
     public void Save() { }
 
+    public IReadOnlyList<SavedEntry> Entries()
+    {
+        var list = new List<SavedEntry>(_values.Count);
+        foreach (var (key, value) in _values)
+        {
+            list.Add(value switch
+            {
+                int i => new SavedEntry(key, SavedEntry.IntType, i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                float f => new SavedEntry(key, SavedEntry.FloatType, f.ToString("R", System.Globalization.CultureInfo.InvariantCulture)),
+                _ => new SavedEntry(key, SavedEntry.StringType, (string)value),
+            });
+        }
+        list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return list;
+    }
+
     public void ReportUnreadable(string key, string expected)
     {
         if (_reported.Add(key)) Logging.Log.Error($"Saved value '{key}' cannot be read as {expected}; using the default");

@@ -76,31 +76,25 @@ public static class LevelList
     public static MotherLook MotherLookOf(Slot slot) =>
         MotherLooks.All[(slot.variant + (slot.kind == Kind.Clicker ? 1 : 0)) % MotherLooks.All.Count];
 
+    /// <summary>A mini-game's template with its tuning, built the first time it is copied or looked into.</summary>
     private static SceneObject BuildMiniGame(Slot slot, LevelTuning tuning)
     {
         switch (slot.kind)
         {
             case Kind.Growth:
-            {
-                var template = EmbrionGrowthLevelBuilder.Build(MotherLookOf(slot));
-                template.GetComponentInChildren<ClickerEmbrionNew>(true)!._clickFillAmount = 1f / tuning.growthTaps;
-                return template;
-            }
+                return EmbrionGrowthLevelBuilder.BuildOnFirstUse(MotherLookOf(slot), template =>
+                    template.GetComponentInChildren<ClickerEmbrionNew>(true)!._clickFillAmount = 1f / tuning.growthTaps);
             case Kind.Clicker:
-            {
-                var template = EmbrionClickerLevelBuilder.Build(MotherLookOf(slot));
-                template.GetComponentInChildren<ClickerEmbrion>(true)!._clickFillAmount = 1f / tuning.clickerTaps;
-                return template;
-            }
+                return EmbrionClickerLevelBuilder.BuildOnFirstUse(MotherLookOf(slot), template =>
+                    template.GetComponentInChildren<ClickerEmbrion>(true)!._clickFillAmount = 1f / tuning.clickerTaps);
             default:
-            {
-                var template = HairLevelTemplate.Build(HairLooks.All[slot.variant % HairLooks.All.Count]);
-                var raycaster = template.GetComponentInChildren<HairGrowthRaycaster>(true)!;
-                // The bar fills in step with the hair that is asked for, so a full-looking head always wins.
-                raycaster._totalHairCount = (int)MathF.Round(raycaster._totalHairCount * tuning.hairShare);
-                raycaster._minimumHairRequired = (int)MathF.Round(raycaster._minimumHairRequired * tuning.hairShare);
-                return template;
-            }
+                return HairLevelTemplate.Build(HairLooks.All[slot.variant % HairLooks.All.Count], template =>
+                {
+                    var raycaster = template.GetComponentInChildren<HairGrowthRaycaster>(true)!;
+                    // The bar fills in step with the hair that is asked for, so a full-looking head always wins.
+                    raycaster._totalHairCount = (int)MathF.Round(raycaster._totalHairCount * tuning.hairShare);
+                    raycaster._minimumHairRequired = (int)MathF.Round(raycaster._minimumHairRequired * tuning.hairShare);
+                });
         }
     }
 }

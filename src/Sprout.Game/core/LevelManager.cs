@@ -90,12 +90,24 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
             else Log.Info(string.Format(CultureInfo.InvariantCulture, "Cant create bg for level with index {0}", currentIndex));
         }
         Level.Instance = currentLevel;
+        StartRoutine(PrepareNextLevelCoroutine(slot + 1 < n ? slot + 1 : 0));
         if (isRewriteMainDataLevelId)
         {
             var data = MainData.Instance;
             if (data != null) data.currentLevel = index;
             CacheUtil.Set(PersistentKeys.CurrentLevel, index);
         }
+    }
+
+    /// <summary>
+    /// A frame after a level was made, builds the template of the one after it if it is still unbuilt, so the next
+    /// level change only copies it.
+    /// </summary>
+    private System.Collections.IEnumerator PrepareNextLevelCoroutine(int slot)
+    {
+        yield return null;
+        var list = LevelDatas;
+        if (list != null && slot < list.Count) list[slot]?.EnsureFilled();
     }
 
     /// <summary>A developer command: the second level, written back as the level number.</summary>

@@ -24,6 +24,12 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     /// <summary>How long the time request may take before it counts as failed.</summary>
     public static TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// When set, the time comes from here instead of the time server and the stopwatch: recorded, replayed and
+    /// simulated runs play on a clock of their own, the same on every run. No request is sent.
+    /// </summary>
+    public static Func<DateTimeOffset>? Clock;
+
     /// <summary>The device's clock; tests may replace it.</summary>
     public static Func<DateTimeOffset> LocalNow = static () => DateTimeOffset.Now;
 
@@ -77,6 +83,12 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 
     private void StartFetch(Action? success, Action? fail)
     {
+        if (Clock is { } clock)
+        {
+            SetInternetTime(clock());
+            success?.Invoke();
+            return;
+        }
         _pendingFetches++;
         var request = WebGet.Start(ResolveTimeUrl(), RequestTimeout);
         request.completed += op =>
@@ -118,6 +130,11 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     protected override void OnUpdate()
     {
         if (!isInternetTimeExist || !internetTime.HasValue) return;
+        if (Clock is { } clock)
+        {
+            internetTime = clock();
+            return;
+        }
         sw.Stop();
         internetTime = internetTime.Value.AddMilliseconds(sw.ElapsedMilliseconds);
         sw.Restart();

@@ -14,25 +14,28 @@ public sealed class HairAim
     /// <summary>Height in pixels of one sweep row.</summary>
     public const float RowHeight = 12f;
 
+    private readonly HairStrands? _field;
     private readonly Camera _camera;
-    private readonly List<Hair> _strands = new();
+    private readonly List<int> _strands = new();
     private int _next;
 
     public HairAim(HairLevel level, Camera camera)
     {
         _camera = camera;
+        _field = level.GetComponentInChildren<HairStrands>(true);
+        if (_field == null) return;
         var eye = camera.transform.position;
-        var rows = new List<(int row, float x, Hair hair)>();
-        foreach (var hair in level.GetComponentsInChildren<Hair>(true))
+        var rows = new List<(int row, float x, int strand)>();
+        for (int i = 0; i < _field.Count; i++)
         {
-            var position = hair.transform.position;
-            if (Vector3.Dot(hair.transform.up, eye - position) <= 0f) continue;
-            var screen = ScreenOf(hair);
-            rows.Add(((int)MathF.Floor(-screen.Y / RowHeight), screen.X, hair));
+            var position = _field.RootPosition(i);
+            if (Vector3.Dot(_field.RootNormal(i), eye - position) <= 0f) continue;
+            var screen = ScreenOf(i);
+            rows.Add(((int)MathF.Floor(-screen.Y / RowHeight), screen.X, i));
         }
         // Serpentine order: even rows rightwards, odd rows leftwards.
         rows.Sort((a, b) => a.row != b.row ? a.row.CompareTo(b.row) : (a.row % 2 == 0 ? a.x.CompareTo(b.x) : b.x.CompareTo(a.x)));
-        foreach (var entry in rows) _strands.Add(entry.hair);
+        foreach (var entry in rows) _strands.Add(entry.strand);
     }
 
     /// <summary>Strands facing the camera.</summary>
@@ -41,18 +44,19 @@ public sealed class HairAim
     /// <summary>The screen point of the next strand still hidden, starting over once all were visited; null when all are shown.</summary>
     public Vector2? Next()
     {
+        if (_field == null || !_field.IsAlive()) return null;
         for (int tried = 0; tried < _strands.Count; tried++)
         {
-            var hair = _strands[_next];
+            int strand = _strands[_next];
             _next = (_next + 1) % _strands.Count;
-            if (hair.IsAlive() && !hair.IsShown) return ScreenOf(hair);
+            if (!_field.IsShown(strand)) return ScreenOf(strand);
         }
         return null;
     }
 
-    private Vector2 ScreenOf(Hair hair)
+    private Vector2 ScreenOf(int strand)
     {
-        var p = _camera.WorldToScreenPoint(hair.transform.position);
+        var p = _camera.WorldToScreenPoint(_field!.RootPosition(strand));
         return new Vector2(p.X, p.Y);
     }
 }

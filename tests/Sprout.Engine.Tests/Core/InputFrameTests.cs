@@ -101,4 +101,27 @@ public class InputFrameTests
         _host.Step(1);
         Assert.True(Input.GetKey(Key.Space));
     }
+
+    [Fact]
+    public void A_frame_lists_what_it_took_in_queue_order_and_a_discarded_queue_never_arrives()
+    {
+        var samples = new[]
+        {
+            InputSample.OfPointer(PointerEventKind.Down, new Vector2(3, 4)),
+            InputSample.OfKey(Key.Space, true),
+            InputSample.OfPointer(PointerEventKind.Up, new Vector2(5, 6)),
+            InputSample.OfKey(Key.Space, false),
+        };
+        foreach (var s in samples) Input.QueueSample(s);
+        _host.Step(1);
+        Assert.Equal(samples, Input.frameSamples);
+        Assert.True(Input.pointerDown && Input.GetKeyUp(Key.Space));
+
+        Input.QueuePointer(PointerEventKind.Down, new Vector2(1, 1));
+        Input.QueueKeyDown(Key.Enter);
+        Input.DiscardQueued();
+        _host.Step(1);
+        Assert.Empty(Input.frameSamples);
+        Assert.False(Input.pointerDown || Input.GetKey(Key.Enter));
+    }
 }

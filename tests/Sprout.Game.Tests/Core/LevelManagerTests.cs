@@ -49,6 +49,27 @@ public sealed class LevelManagerTests : CoreWorld
         Assert.Equal(always != -1, LogLines.Contains("Caution, alwaysLoadLevelId is not -1"));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 0)]
+    public void The_template_after_the_new_level_is_built_the_frame_after_and_no_other(int index, int next)
+    {
+        LoadLevels(["L0", "L1", "L2"]);
+        int[] fills = new int[3];
+        for (int i = 0; i < 3; i++)
+        {
+            int slot = i;
+            _database.levelDatas[i] = SceneObject.CreateTemplate("Lazy" + i, root => { fills[slot]++; root.AddComponent<Level>(); });
+        }
+        _levels.CreateLevel(index, false);
+        Assert.Equal(1, fills[index]);
+        Assert.Equal(0, fills[next]);
+        Host.Step(2);
+        Assert.Equal(1, fills[next]);
+        Assert.Equal(2, fills.Sum());
+        Assert.Equal("Lazy" + index + "(Clone)", Level.Instance!.name);
+    }
+
     [Fact]
     public void Creating_a_level_replaces_the_previous_one()
     {

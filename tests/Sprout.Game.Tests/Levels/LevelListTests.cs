@@ -38,10 +38,10 @@ public class LevelListTests
     /// </summary>
     public static TheoryData<int, int, string[]> Shapes => new()
     {
-        { 15, 24, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair, "D3"] },
-        { 3, 12, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair, Growth + "Sunny"] },
-        { 0, 9, [Growth, Hair, Clicker + "Sunny", Hair, Growth + "Sunny", Clicker + "Lilac"] },
-        { 18, 29, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair, "D3"] },
+        { 15, 24, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair + "Flaxen", "D3"] },
+        { 3, 12, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair + "Flaxen", Growth + "Sunny"] },
+        { 0, 9, [Growth, Hair, Clicker + "Sunny", Hair + "Flaxen", Growth + "Sunny", Clicker + "Lilac"] },
+        { 18, 29, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair + "Flaxen", "D3"] },
     };
 
     [Theory]

@@ -23,6 +23,26 @@ internal static class EmbrionClickerLevelBuilder
     {
         look ??= MotherLooks.Rose;
         var root = SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, look));
+        Fill(root, look);
+        return root;
+    }
+
+    /// <summary>
+    /// The same template, built (and then <paramref name="tune"/>d) the first time it is copied or looked into, so the
+    /// level list costs little until each level is played.
+    /// </summary>
+    public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null)
+    {
+        var chosen = look ?? MotherLooks.Rose;
+        return SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, chosen), root =>
+        {
+            Fill(root, chosen);
+            tune?.Invoke(root);
+        });
+    }
+
+    private static void Fill(SceneObject root, MotherLook look)
+    {
         var level = root.AddComponent<EmbrionLevel>();
         LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
@@ -61,6 +81,5 @@ internal static class EmbrionClickerLevelBuilder
         clicker._embrionImage = view.image;
         clicker._clickFillAmount = ClickFillAmount;
         level._clickerEmbrion = clicker;
-        return root;
     }
 }

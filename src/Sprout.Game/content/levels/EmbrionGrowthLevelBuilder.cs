@@ -25,6 +25,26 @@ internal static class EmbrionGrowthLevelBuilder
     {
         look ??= MotherLooks.Rose;
         var root = SceneObject.CreateTemplate(NameFor(TemplateName, look));
+        Fill(root, look);
+        return root;
+    }
+
+    /// <summary>
+    /// The same template, built (and then <paramref name="tune"/>d) the first time it is copied or looked into, so the
+    /// level list costs little until each level is played.
+    /// </summary>
+    public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null)
+    {
+        var chosen = look ?? MotherLooks.Rose;
+        return SceneObject.CreateTemplate(NameFor(TemplateName, chosen), root =>
+        {
+            Fill(root, chosen);
+            tune?.Invoke(root);
+        });
+    }
+
+    private static void Fill(SceneObject root, MotherLook look)
+    {
         var level = root.AddComponent<EmbrionLevelNew>();
         LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.35f, -3.7f), new Vector3(0f, 1.1f, 0f));
@@ -52,7 +72,6 @@ internal static class EmbrionGrowthLevelBuilder
         level._delayBeforeRotation = 1.5f;
         level._delayBeforeRemoveBelly = 1.9f;
         level._delayBeforeWinPanel = 4f;
-        return root;
     }
 
     /// <summary>The first look keeps the plain template name; the others add their own.</summary>

@@ -8,10 +8,13 @@ public static class LevelTemplates
     public const string EmbrionGrowthLevelName = EmbrionGrowthLevelBuilder.TemplateName;
     public const string EmbrionClickerLevelName = EmbrionClickerLevelBuilder.TemplateName;
 
-    /// <summary>The embryo growth level, then the embryo clicker level. Each is a detached template.</summary>
+    /// <summary>
+    /// The embryo growth level, then the embryo clicker level. Each is a detached template, built the first time it is
+    /// copied or looked into.
+    /// </summary>
     public static List<SceneObject> BuildAll() => new()
     {
-        EmbrionGrowthLevelBuilder.Build(),
-        EmbrionClickerLevelBuilder.Build(),
+        EmbrionGrowthLevelBuilder.BuildOnFirstUse(),
+        EmbrionClickerLevelBuilder.BuildOnFirstUse(),
     };
 }

@@ -1,40 +1,30 @@
-using Sprout.Engine;
-using Sprout.Engine.Animation;
-using Sprout.Engine.Physics;
-using Sprout.Engine.Rendering;
+using System.Numerics;
 
 namespace Sprout.Game.Levels.Hair;
 
 /// <summary>
-/// One hair strand on the head. It starts hidden (renderer off) with its collider on, so the finger's overlap finds
-/// it; once shown it grows in and its collider goes off for good.
+/// One hair strand on the head, a handle on its entry in the head's <see cref="HairStrands"/>. It starts hidden, so
+/// the finger's sphere finds it; once shown it grows in and is never found or hidden again.
 /// </summary>
-public sealed class Hair : Component
+public sealed class Hair
 {
-    /// <summary>Animator trigger of the grow animation.</summary>
-    public const string ScaleUpTrigger = "ScaleUp";
+    internal Hair(HairStrands strands, int index) { this.strands = strands; this.index = index; }
 
-    private MeshRenderer? _mesh;
-    private Collider? _collider;
-    private Animator? _animator;
+    public HairStrands strands { get; }
+    public int index { get; }
 
     /// <summary>Whether the strand is visible.</summary>
-    public bool IsShown => _mesh != null && _mesh.enabled;
-
-    protected override void OnCreate()
-    {
-        _mesh = GetComponent<MeshRenderer>();
-        _collider = GetComponent<Collider>();
-        _animator = GetComponent<Animator>();
-    }
+    public bool IsShown => strands.IsShown(index);
 
     /// <summary>Shows the strand if it is hidden; true when this call showed it.</summary>
-    public bool TryShow()
-    {
-        if (_mesh == null || _mesh.enabled) return false;
-        if (_collider != null) _collider.enabled = false;
-        _mesh.enabled = true;
-        _animator?.SetTrigger(ScaleUpTrigger);
-        return true;
-    }
+    public bool TryShow() => strands.TryShow(index);
+
+    /// <summary>Where the strand's root sits, in world space.</summary>
+    public Vector3 position => strands.RootPosition(index);
+    /// <summary>The scalp's outward normal at the root, in world space.</summary>
+    public Vector3 up => strands.RootNormal(index);
+    /// <summary>The root in the head's space.</summary>
+    public Vector3 localPosition => strands.roots[index];
+    /// <summary>How large it is drawn now: 0 hidden, 1 fully grown (a little more while popping up).</summary>
+    public float scale => strands.ScaleOf(index);
 }

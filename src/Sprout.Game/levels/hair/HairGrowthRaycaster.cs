@@ -24,8 +24,10 @@ public sealed class HairGrowthRaycaster : Component
     public int _minimumHairRequired;
     /// <summary>Number of strands that makes a full progress bar.</summary>
     public int _totalHairCount;
-    /// <summary>Layer mask of the strands' colliders.</summary>
+    /// <summary>Layer mask of the strands (left out of the ray, which only looks for the head).</summary>
     public int _hairLayer;
+    /// <summary>The head's strands.</summary>
+    public HairStrands? _strands;
 
     private Vector3 _hitPoint;
     private int _activeHairCount;
@@ -33,7 +35,7 @@ public sealed class HairGrowthRaycaster : Component
     private EarningSteps _earnings;
 
     // Strands within the grow radius of one point; more than this are found in the next frame.
-    [NotCopied] private Collider[] _overlaps = new Collider[512];
+    [NotCopied] private int[] _overlaps = new int[512];
 
     /// <summary>Number of strands shown so far.</summary>
     public int ActiveHairCount => _activeHairCount;
@@ -65,13 +67,12 @@ public sealed class HairGrowthRaycaster : Component
         // under the finger and a finger held still would keep digging in.
         if (!PhysicsWorld.Raycast(ray, out var hit, RayLength, PhysicsWorld.DefaultRaycastLayers & ~_hairLayer)) return;
         _hitPoint = hit.point;
-        _overlaps ??= new Collider[512];
-        int count = PhysicsWorld.OverlapSphereNonAlloc(_hitPoint, GrowRadius * EarningSteps.BrushFactor, _overlaps, _hairLayer);
+        _overlaps ??= new int[512];
+        int count = _strands != null ? _strands.FindHidden(_hitPoint, GrowRadius * EarningSteps.BrushFactor, _overlaps) : 0;
         var ui = UIManager.Instance;
         for (int i = 0; i < count; i++)
         {
-            var hair = _overlaps[i].GetComponent<Hair>();
-            if (hair == null || !hair.TryShow()) continue;
+            if (!_strands!.TryShow(_overlaps[i])) continue;
             _activeHairCount++;
             ui?.FillProgress(Utility.Remap(_activeHairCount, 0, _totalHairCount, 0, 1));
         }

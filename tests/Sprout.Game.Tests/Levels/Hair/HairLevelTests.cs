@@ -3,6 +3,7 @@ using Sprout.Engine;
 using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
 using Sprout.Game.Content.Levels.Hair;
+using Sprout.Game.Levels.Hair;
 using Sprout.Game.Tests.Support;
 
 namespace Sprout.Game.Tests.Levels.Hair;
@@ -12,28 +13,74 @@ public class HairLevelTests
 {
     private static readonly Vector2 EmptySky = new(8f, 950f);
 
-    [Fact]
-    public void The_template_covers_only_the_scalp_with_hidden_strands_that_share_their_meshes_and_materials()
+    public static TheoryData<string> Looks => new(HairLooks.All.Select(l => l.Name));
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void Every_head_covers_only_its_scalp_with_hidden_strands_drawn_by_a_few_shared_tufts(string lookName)
     {
-        var world = new HairWorld(start: false);
+        var look = HairLooks.All.Single(l => l.Name == lookName);
+        var world = new HairWorld(start: false, look);
+        Assert.Equal(look.StrandCount, world.Strands.Length);
         Assert.True(world.Strands.Length >= 3000);
-        var meshes = new HashSet<Mesh>();
-        var materials = new HashSet<Material>();
         foreach (var strand in world.Strands)
         {
             Assert.False(strand.IsShown);
-            Assert.True(strand.GetComponent<Collider>()!.enabled);
-            Assert.True(Layers.InMask(strand.sceneObject.layer, world.Raycaster._hairLayer));
-            var r = strand.GetComponent<MeshRenderer>()!;
-            meshes.Add(r.mesh!);
-            materials.Add(r.sharedMaterial!);
+            Assert.Equal(0f, strand.scale);
             // Head space: the face looks down -Z; no strand grows on the face below the forehead.
-            var d = Vector3.Normalize(strand.transform.localPosition);
+            var d = Vector3.Normalize(strand.localPosition);
             Assert.False(d.Z < -0.5f && d.Y < 0.25f, $"strand on the face at {d}");
         }
-        Assert.True(meshes.Count <= 3 && materials.Count <= 2);
+        Assert.True(Layers.InMask(world.Field.sceneObject.layer, world.Raycaster._hairLayer));
+        Assert.All(world.Field.drawers, d => Assert.True(Layers.InMask(d.sceneObject.layer, world.Raycaster._hairLayer)));
+        Assert.All(world.Field.drawers, d => Assert.Equal(0, d.count));
+        Assert.True(world.Field.drawers.Select(d => d.mesh).Distinct().Count() <= 3);
+        Assert.True(world.Field.drawers.Select(d => d.sharedMaterial).Distinct().Count() <= 2);
         Assert.False(Layers.InMask(world.HairLevel.GetComponentInChildren<MeshCollider>()!.sceneObject.layer, world.Raycaster._hairLayer));
         Assert.False(world.Raycaster.HitSphere.activeSelf);
+    }
+
+    [Fact]
+    public void The_heads_differ_in_skin_hair_colour_and_length()
+    {
+        var skins = new HashSet<Color>();
+        var hair = new HashSet<Color>();
+        var lengths = new HashSet<float>();
+        foreach (var look in HairLooks.All)
+        {
+            var template = HairLevelTemplate.Build(look);
+            skins.Add(template.GetComponentInChildren<MeshCollider>()!.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
+            var field = template.GetComponentInChildren<HairStrands>(true)!;
+            hair.Add(field.drawers[0].sharedMaterial!.color);
+            lengths.Add(field.drawers.Max(d => d.mesh!.bounds.size.Z));
+        }
+        Assert.Equal(HairLooks.All.Count, skins.Count);
+        Assert.Equal(HairLooks.All.Count, hair.Count);
+        Assert.Equal(HairLooks.All.Count, lengths.Count);
+        Assert.True(HairLooks.All.Count >= 3);
+        Assert.Equal(HairLooks.All.Count, HairLooks.All.Select(l => HairLevelTemplate.Build(l).name).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(0f, 0.33f)]
+    [InlineData(0.37f, 0.33f)]
+    [InlineData(0.81f, 1.5f)]
+    [InlineData(0.999f, 0.05f)]
+    public void The_strands_found_near_a_point_are_exactly_the_hidden_ones_within_reach(float strand, float radius)
+    {
+        var world = new HairWorld();
+        // Near a strand's root, a little off the scalp as a ray's hit on the skin would be.
+        var near = world.Strands[(int)(strand * (world.Strands.Length - 1))];
+        var point = near.position + near.up * 0.02f + new Vector3(0.05f, 0f, 0f);
+        var shownFirst = world.Strands.Where(s => Vector3.Distance(s.position, point) < radius).Take(5).ToArray();
+        foreach (var s in shownFirst) Assert.True(s.TryShow());
+        float reach = radius + world.Field.reach;
+        var expected = world.Strands.Where(s => !s.IsShown && Vector3.Distance(s.position, point) <= reach).Select(s => s.index).Order().ToArray();
+        Assert.NotEmpty(expected);
+        var buffer = new int[4096];
+        int n = world.Field.FindHidden(point, radius, buffer);
+        Assert.Equal(expected, buffer.Take(n).Order());
+        Assert.Equal(shownFirst.Length, world.Field.ShownCount);
     }
 
     [Fact]
@@ -57,14 +104,17 @@ public class HairLevelTests
         Assert.Equal(first, world.ShownStrands);
         Assert.Equal(first / (float)HairLevelTemplate.TotalHairCount, world.Fill, 5);
         var shown = world.Strands.Where(s => s.IsShown).ToArray();
-        Assert.All(shown, s => Assert.False(s.GetComponent<Collider>()!.enabled));
-        Assert.All(shown, s => Assert.True(Vector3.Distance(s.transform.position, world.Raycaster.HitPoint) <= 0.33f + 0.15f + 1e-3f));
-        Assert.All(shown, s => Assert.True(s.transform.localScale.X < 0.5f));
+        Assert.All(shown, s => Assert.True(Vector3.Distance(s.position, world.Raycaster.HitPoint) <= 0.33f + 0.15f + 1e-3f));
+        Assert.All(shown, s => Assert.True(s.scale < 0.5f));
+        // Every hidden strand within the reach was found, none outside it.
+        Assert.DoesNotContain(world.Strands, s => !s.IsShown && Vector3.Distance(s.position, world.Raycaster.HitPoint) <= 0.33f + 0.15f - 1e-3f);
+        Assert.Equal(first, world.Field.drawers.Sum(d => d.count));
 
         world.Hold(world.Crown, 60);
         Assert.Equal(first, world.Raycaster.ActiveHairCount);
         Assert.Equal(first, world.ShownStrands);
-        Assert.All(shown, s => Assert.Equal(1f, s.transform.localScale.X, 3));
+        Assert.All(shown, s => Assert.Equal(1f, s.scale, 3));
+        Assert.Equal(0, world.Field.GrowingCount);
         Assert.False(shown[0].TryShow());
     }
 

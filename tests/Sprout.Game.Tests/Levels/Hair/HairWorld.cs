@@ -22,9 +22,10 @@ internal sealed class HairWorld
     public readonly Camera Camera;
     public readonly HairLevel HairLevel;
     public readonly HairGrowthRaycaster Raycaster;
+    public readonly HairStrands Field;
     public readonly HairStrand[] Strands;
 
-    public HairWorld(bool start = true)
+    public HairWorld(bool start = true, HairLook? look = null)
     {
         Level.Host.FixedStep = 1f / 60f;
         Screen.SetSize(540, 960);
@@ -40,10 +41,11 @@ internal sealed class HairWorld
         UIManager.Init();
         Ui.HideHairButton();
 
-        var copy = World.Instantiate(HairLevelTemplate.Build());
+        var copy = World.Instantiate(HairLevelTemplate.Build(look));
         HairLevel = copy.GetComponent<HairLevel>()!;
         Raycaster = HairLevel._hairGrowthRaycaster!;
-        Strands = copy.GetComponentsInChildren<HairStrand>(true).ToArray();
+        Field = copy.GetComponentInChildren<HairStrands>(true)!;
+        Strands = Enumerable.Range(0, Field.Count).Select(Field.Strand).ToArray();
         Level.Host.Step(1);
         if (start) HairLevel.StartLevel();
     }

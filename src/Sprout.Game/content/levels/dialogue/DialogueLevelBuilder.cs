@@ -32,6 +32,13 @@ internal static class DialogueLevelBuilder
     public static SceneObject Build(string name, DialogueFile file)
     {
         var root = SceneObject.CreateTemplate(name);
+        Fill(root, name, file);
+        return root;
+    }
+
+    /// <summary>Builds the level into an empty template root.</summary>
+    public static void Fill(SceneObject root, string name, DialogueFile file)
+    {
         var level = root.AddComponent<ChooserLevel>();
         level.CameraPos = LevelCamera.Point(root.transform, CameraAt, CameraLooksAt);
         var look = DialogueLook.For(name, file);
@@ -49,7 +56,6 @@ internal static class DialogueLevelBuilder
         level._delayBeforeDialogueStarts = file.delayBeforeDialogueStarts;
         if (file.cutscene) BuildCutscene(root.transform, dialogue, speaker, mark);
         else level._dialogue = dialogue;
-        return root;
     }
 
     /// <summary>The speaker walks to the mark, then turns to its rotation; the turn's end starts the dialogue.</summary>

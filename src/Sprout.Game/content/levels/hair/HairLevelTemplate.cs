@@ -1,16 +1,14 @@
 using System.Numerics;
 using Sprout.Engine;
-using Sprout.Engine.Animation;
 using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
 using Sprout.Game.Levels.Hair;
-using HairStrand = Sprout.Game.Levels.Hair.Hair;
 
 namespace Sprout.Game.Content.Levels.Hair;
 
 /// <summary>
-/// The hair growth level: a lit bald head with its collider, thousands of hidden strands over the scalp on the
-/// "Hair" layer, the finger marker and the camera point the main camera moves to.
+/// The hair growth level: a lit bald head with its collider and face (one of <see cref="HairLooks"/>), thousands of
+/// hidden strands over the scalp on the "Hair" layer, the finger marker and the camera point the main camera moves to.
 /// </summary>
 public static class HairLevelTemplate
 {
@@ -50,22 +48,34 @@ public static class HairLevelTemplate
     /// <summary>How far the marker's dot floats towards the camera, so grown hair never hides it.</summary>
     private const float MarkerLift = 1.1f;
 
-    /// <summary>World radius of a hidden strand's collider: the finger reaches strands this much beyond its own reach.</summary>
+    /// <summary>World reach of a hidden strand: the finger finds strands this much beyond its own radius.</summary>
     private const float StrandReach = 0.15f;
-    private const float HiddenScale = 0.001f;
     private const int Seed = 20240611;
 
-    /// <summary>Builds a detached template of the level with the given head (the first look when not given).</summary>
-    public static SceneObject Build(HairLook? look = null)
+    /// <summary>
+    /// A detached template of the level with the given head (the first look when not given). Its contents are built
+    /// (and then <paramref name="tune"/>d) the first time the template is copied or looked into, so the heads that
+    /// are not played yet cost nothing at start.
+    /// </summary>
+    public static SceneObject Build(HairLook? look = null, Action<SceneObject>? tune = null)
     {
-        look ??= HairLooks.Chestnut;
-        var root = SceneObject.CreateTemplate(ReferenceEquals(look, HairLooks.Chestnut) ? TemplateName : TemplateName + look.Name);
+        var chosen = look ?? HairLooks.Chestnut;
+        return SceneObject.CreateTemplate(ReferenceEquals(chosen, HairLooks.Chestnut) ? TemplateName : TemplateName + chosen.Name, root =>
+        {
+            Fill(root, chosen);
+            tune?.Invoke(root);
+        });
+    }
+
+    private static void Fill(SceneObject root, HairLook look)
+    {
         var level = root.AddComponent<HairLevel>();
         float pitch = CameraPitch * MathF.PI / 180f;
         var towardsCamera = new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch));
         var focus = HeadCentre + CameraFocus * HeadScale;
         level.CameraPos = LevelCamera.Point(root.transform, focus + towardsCamera * CameraDistance * HeadScale, focus);
 
+        var features = new HeadFeatures(look);
         var head = new SceneObject("Head", root.transform);
         head.transform.localPosition = HeadCentre;
         head.transform.localScale = new Vector3(HeadScale);
@@ -74,17 +84,17 @@ public static class HairLevelTemplate
         var body = new SceneObject("Body", root.transform);
         body.transform.localPosition = HeadCentre;
         body.transform.localScale = new Vector3(HeadScale);
-        HeadFeatures.BuildBody(body.transform, Vector3.Transform(HeadFeatures.NeckBase, bow));
+        features.BuildBody(body.transform, Vector3.Transform(HeadFeatures.NeckBase, bow));
         var skull = new SceneObject("Skull", head.transform);
-        var mesh = HeadShape.BuildMesh();
+        var mesh = HeadShape.BuildMesh(look.NapeDrop);
         skull.AddComponent<MeshFilter>().sharedMesh = mesh;
-        skull.AddComponent<MeshRenderer>().sharedMaterial = HeadFeatures.SkinMaterial;
+        skull.AddComponent<MeshRenderer>().sharedMaterial = features.Skin;
         skull.AddComponent<MeshCollider>().SetMesh(mesh);
-        HeadFeatures.Build(head.transform);
+        features.Build(head.transform);
 
         int layer = HairLayer.Ensure();
-        var strands = new SceneObject("Strands", head.transform);
-        PlaceStrands(strands.transform, layer);
+        var strands = new SceneObject("Strands", head.transform) { layer = layer };
+        var field = PlaceStrands(strands, layer, look);
 
         var marker = BuildMarker(root.transform, towardsCamera);
         var raycaster = new SceneObject("HairGrowthRaycaster", root.transform).AddComponent<HairGrowthRaycaster>();
@@ -92,38 +102,55 @@ public static class HairLevelTemplate
         raycaster._minimumHairRequired = MinimumHairRequired;
         raycaster._totalHairCount = TotalHairCount;
         raycaster._hairLayer = 1 << layer;
+        raycaster._strands = field;
         level._hairGrowthRaycaster = raycaster;
-        return root;
     }
 
-    private static void PlaceStrands(Transform parent, int layer)
+    /// <summary>
+    /// The strands as data on one object, drawn by one tuft drawer per shape and colour: the roots spread over the
+    /// scalp, each combed back along the head with a little random turn, its shape and colour picked at random (the
+    /// colour following soft streaks).
+    /// </summary>
+    private static HairStrands PlaceStrands(SceneObject parent, int layer, HairLook look)
     {
-        var assets = new StrandAssets();
+        var assets = new StrandAssets(look);
+        var drawers = new MeshInstances[assets.Meshes.Length * assets.Materials.Length];
+        for (int m = 0; m < assets.Meshes.Length; m++)
+            for (int c = 0; c < assets.Materials.Length; c++)
+            {
+                var drawer = new SceneObject(assets.Meshes[m].name + "-" + assets.Materials[c].name, parent.transform) { layer = layer }
+                    .AddComponent<MeshInstances>();
+                drawer.mesh = assets.Meshes[m];
+                drawer.sharedMaterial = assets.Materials[c];
+                drawer.castShadows = false;
+                drawers[m * assets.Materials.Length + c] = drawer;
+            }
+        var directions = ScalpLayout.Directions(look.StrandCount, Seed, look.NapeDrop);
+        var field = parent.AddComponent<HairStrands>();
+        field.roots = new Vector3[directions.Length];
+        field.rotations = new Quaternion[directions.Length];
+        field.drawerOf = new byte[directions.Length];
+        field.drawers = drawers;
+        field.reach = StrandReach;
         var rng = new Random(Seed);
-        foreach (var d in ScalpLayout.Directions(StrandCount, Seed))
+        for (int i = 0; i < directions.Length; i++)
         {
+            var d = directions[i];
             var normal = HeadShape.Normal(d);
             // Hair is combed back from the forehead and a little out to the sides, falling down over the temples and
-            // the back of the head, so the tufts lie flat and layer over each other's roots.
-            var flow = new Vector3(0.45f * d.X, -0.3f, 1f);
+            // the back of the head, so the tufts lie flat and layer over each other's roots; long hair falls down the
+            // sides over the ears.
+            float fall = look.Fall * MathF.Abs(d.X);
+            var flow = new Vector3(0.45f * d.X * (1f - fall), -0.3f - 2f * fall, 1f - fall);
             flow -= normal * Vector3.Dot(flow, normal);
             if (flow.LengthSquared() < 1e-4f) flow = -Vector3.UnitY - normal * normal.Y;
-            var strand = new SceneObject("Hair", parent) { layer = layer };
-            strand.transform.localPosition = HeadShape.Surface(d) + normal * 0.005f;
-            // Hidden strands are shrunk to a point so the grow animation starts from nothing; the collider (only on
-            // while hidden) is sized for that scale.
-            strand.transform.localScale = new Vector3(HiddenScale);
-            strand.transform.localRotation = MathX.LookRotation(Vector3.Normalize(flow), normal)
-                * MathX.Euler(0f, (rng.NextSingle() - 0.5f) * 40f, 0f);
-            strand.AddComponent<MeshFilter>().sharedMesh = assets.Meshes[rng.Next(assets.Meshes.Length)];
-            var renderer = strand.AddComponent<MeshRenderer>();
-            renderer.sharedMaterial = assets.Materials[Streak(d) + (rng.NextSingle() - 0.5f) * 0.9f > 0f ? 1 : 0];
-            renderer.castShadows = false;
-            renderer.enabled = false;
-            strand.AddComponent<SphereCollider>().radius = StrandReach / (HeadScale * HiddenScale);
-            strand.AddComponent<Animator>().runtimeAnimatorController = assets.Controller;
-            strand.AddComponent<HairStrand>();
+            field.roots[i] = HeadShape.Surface(d) + normal * 0.005f;
+            field.rotations[i] = MathX.LookRotation(Vector3.Normalize(flow), normal) * MathX.Euler(0f, (rng.NextSingle() - 0.5f) * 40f, 0f);
+            int shape = rng.Next(assets.Meshes.Length);
+            int colour = Streak(d) + (rng.NextSingle() - 0.5f) * 0.9f > 0f ? 1 : 0;
+            field.drawerOf[i] = (byte)(shape * assets.Materials.Length + colour);
         }
+        return field;
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ internal static class HeadShape
     /// The head mesh, drawn and used as the collider. The bald scalp is shaded a little deeper than the face, fading
     /// over the hairline, so the player sees where the hair will grow.
     /// </summary>
-    public static Mesh BuildMesh(int rings = 20, int segments = 28)
+    public static Mesh BuildMesh(float napeDrop = 0f, int rings = 20, int segments = 28)
     {
         var b = new MeshBuilder();
         var colors = new List<Color>();
@@ -48,7 +48,7 @@ internal static class HeadShape
                 float theta = 2f * MathF.PI * s / segments;
                 var dir = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
                 b.AddVertex(Surface(dir), Normal(dir), new Vector2((float)s / segments, 1f - (float)r / rings));
-                colors.Add(Color.Lerp(Color.White, ScalpTint, Smooth(ScalpLayout.Margin(dir) / 0.12f + 0.3f)));
+                colors.Add(Color.Lerp(Color.White, ScalpTint, Smooth(ScalpLayout.Margin(dir, napeDrop) / 0.12f + 0.3f)));
             }
         }
         for (int r = 0; r < rings; r++)

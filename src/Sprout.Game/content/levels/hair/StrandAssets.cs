@@ -1,41 +1,38 @@
 using System.Numerics;
 using Sprout.Engine;
-using Sprout.Engine.Animation;
 using Sprout.Engine.Rendering;
-using HairStrand = Sprout.Game.Levels.Hair.Hair;
 
 namespace Sprout.Game.Content.Levels.Hair;
 
 /// <summary>
-/// What every strand shares: three soft tufts (seven vertices, six triangles each), two hair colours and the grow
-/// animation. Sharing them lets the renderer draw all strands in a handful of instanced batches.
+/// What every strand of one head shares: three soft tufts (seven vertices, six triangles each) sized for the look's
+/// hair length, and its two hair colours. Sharing them lets the renderer draw all strands in six instanced batches.
 /// </summary>
 internal sealed class StrandAssets
 {
-    public const string HiddenState = "Hidden";
-    public const string GrowState = "Grow";
-    public const string GrownState = "Grown";
-    public const float GrowSeconds = 0.35f;
-    // The clip holds full size a moment so the last pose written before the hand-over to Grown is exactly full size.
-    private const float HoldSeconds = 0.25f;
     /// <summary>Roughly the scalp's radius in head units; tufts bend by it so their tips rest on the head.</summary>
     private const float ScalpRadius = 0.9f;
 
-    // The tufts differ in length and in how light they are, so the two colours give six shades across the head.
-    public readonly Mesh[] Meshes =
-    {
-        Tuft(0.15f, 0.075f, 0.82f, "HairTuftShort"),
-        Tuft(0.19f, 0.08f, 0.93f, "HairTuftMedium"),
-        Tuft(0.23f, 0.085f, 1f, "HairTuftLong"),
-    };
+    public readonly Mesh[] Meshes;
+    public readonly Material[] Materials;
 
-    public readonly Material[] Materials =
+    public StrandAssets(HairLook look)
     {
-        new("HairChestnut") { color = Color.FromHex("#6A3D24") },
-        new("HairCaramel") { color = Color.FromHex("#8F5A35") },
-    };
-
-    public readonly AnimatorController Controller = BuildController();
+        // The tufts differ in length and in how light they are, so the two colours give six shades across the head.
+        // Long hair is a little wider too, so the longer tufts still cover the scalp between them.
+        float l = look.HairLength, w = MathF.Sqrt(look.HairLength);
+        Meshes =
+        [
+            Tuft(0.15f * l, 0.075f * w, 0.82f, "HairTuftShort"),
+            Tuft(0.19f * l, 0.08f * w, 0.93f, "HairTuftMedium"),
+            Tuft(0.23f * l, 0.085f * w, 1f, "HairTuftLong"),
+        ];
+        Materials =
+        [
+            new("Hair" + look.Name) { color = Color.FromHex(look.HairDark) },
+            new("Hair" + look.Name + "Streak") { color = Color.FromHex(look.HairLight) },
+        ];
+    }
 
     /// <summary>
     /// A flattened tuft lying on the scalp: rooted at the origin (normal +Y), combed along +Z, wide at the root,
@@ -70,20 +67,4 @@ internal sealed class StrandAssets
     }
 
     private static Color Shade(float v) => new(v, v, v, 1f);
-
-    /// <summary>Hidden → (trigger) Grow: pops up past full size and settles → Grown, which holds the pose untouched.</summary>
-    private static AnimatorController BuildController()
-    {
-        var controller = new AnimatorController("HairStrand");
-        controller.AddTrigger(HairStrand.ScaleUpTrigger);
-        var clip = new AnimationClip("HairGrow");
-        clip.AddUniformScale("", AnimationCurve.Polyline((0f, 0f), (GrowSeconds * 0.65f, 1.2f), (GrowSeconds, 1f), (GrowSeconds + HoldSeconds, 1f)));
-        var hidden = controller.AddState(HiddenState);
-        var grow = controller.AddState(GrowState, clip);
-        var grown = controller.AddState(GrownState);
-        controller.defaultState = hidden;
-        hidden.AddTransition(grow).When(HairStrand.ScaleUpTrigger, AnimatorConditionMode.If);
-        grow.AddTransition(grown).AfterExitTime(1f);
-        return controller;
-    }
 }

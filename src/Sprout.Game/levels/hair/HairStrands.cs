@@ -1,0 +1,145 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Rendering;
+
+namespace Sprout.Game.Levels.Hair;
+
+/// <summary>
+/// Every strand of one head, held as data rather than as an object each: where its root sits and which way it is
+/// combed (in this object's space), and which of the shared tuft drawers draws it once shown. A hidden strand is not
+/// drawn; showing it hands it to its drawer and grows it in from nothing. Finding the hidden strands near a point
+/// looks only at the grid cells the sphere touches, and a frame with nothing growing does no work at all.
+/// </summary>
+public sealed class HairStrands : Component
+{
+    /// <summary>Seconds a shown strand takes to grow to full size.</summary>
+    public const float GrowSeconds = 0.35f;
+
+    /// <summary>Root of each strand, in this object's space.</summary>
+    public Vector3[] roots = Array.Empty<Vector3>();
+    /// <summary>How each strand lies: its up is the scalp's normal, its forward the way it is combed.</summary>
+    public Quaternion[] rotations = Array.Empty<Quaternion>();
+    /// <summary>Which drawer (tuft shape and colour) draws each strand.</summary>
+    public byte[] drawerOf = Array.Empty<byte>();
+    /// <summary>The tuft drawers, each one shared mesh and material.</summary>
+    public MeshInstances[] drawers = Array.Empty<MeshInstances>();
+    /// <summary>
+    /// World distance from a strand's root within which the finger's sphere finds it (the strand's own reach, added to
+    /// the sphere's radius).
+    /// </summary>
+    public float reach = 0.15f;
+
+    [NotCopied] private bool[] _shown = Array.Empty<bool>();
+    [NotCopied] private int[] _slot = Array.Empty<int>();
+    [NotCopied] private float[] _shownAt = Array.Empty<float>();
+    [NotCopied] private int[] _growing = Array.Empty<int>();
+    [NotCopied] private int _growingCount;
+    [NotCopied] private int _shownCount;
+    [NotCopied] private StrandGrid? _grid;
+
+    /// <summary>Number of strands.</summary>
+    public int Count => roots.Length;
+    /// <summary>Number of strands shown so far.</summary>
+    public int ShownCount => _shownCount;
+    /// <summary>Number of strands still growing in.</summary>
+    public int GrowingCount => _growingCount;
+
+    protected override void OnCreate() => Prepare();
+
+    private void Prepare()
+    {
+        if (_grid != null && _shown.Length == roots.Length) return;
+        int n = roots.Length;
+        _shown = new bool[n];
+        _slot = new int[n];
+        _shownAt = new float[n];
+        _growing = new int[n];
+        _growingCount = 0;
+        _shownCount = 0;
+        // Room for every strand a drawer may get, so showing never grows an array while playing.
+        var perDrawer = new int[drawers.Length];
+        for (int i = 0; i < n; i++) perDrawer[drawerOf[i]]++;
+        for (int d = 0; d < drawers.Length; d++) drawers[d].Reserve(perDrawer[d]);
+        _grid = new StrandGrid(roots, LocalReach(HairGrowthRaycaster.GrowRadius));
+    }
+
+    /// <summary>A world distance in this object's space (the head is scaled evenly).</summary>
+    private float LocalReach(float worldRadius)
+    {
+        float scale = MathF.Abs(transform.lossyScale.X);
+        return (worldRadius + reach) / (scale > 1e-12f ? scale : 1f);
+    }
+
+    /// <summary>Whether strand <paramref name="index"/> is shown.</summary>
+    public bool IsShown(int index) => (uint)index < (uint)_shown.Length && _shown[index];
+
+    /// <summary>
+    /// Fills <paramref name="results"/> with the hidden strands whose reach the sphere touches, nearest cells first
+    /// in no promised order; returns how many (at most its length; the rest are found by the next call).
+    /// </summary>
+    public int FindHidden(Vector3 worldCenter, float worldRadius, int[] results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        Prepare();
+        var center = transform.InverseTransformPoint(worldCenter);
+        float r = LocalReach(worldRadius);
+        return _grid!.Within(roots, _shown, center, r, results);
+    }
+
+    /// <summary>Shows the strand if it is hidden; true when this call showed it.</summary>
+    public bool TryShow(int index)
+    {
+        Prepare();
+        if ((uint)index >= (uint)_shown.Length || _shown[index]) return false;
+        _shown[index] = true;
+        _shownCount++;
+        _shownAt[index] = GameTime.time;
+        _slot[index] = drawers[drawerOf[index]].Add(Pose(index, 0f));
+        _growing[_growingCount++] = index;
+        return true;
+    }
+
+    /// <summary>How large strand <paramref name="index"/> is drawn now: 0 hidden, 1 fully grown.</summary>
+    public float ScaleOf(int index)
+    {
+        if (!IsShown(index)) return 0f;
+        var pose = drawers[drawerOf[index]].GetPose(_slot[index]);
+        return new Vector3(pose.M11, pose.M12, pose.M13).Length();
+    }
+
+    /// <summary>A strand's root in world space.</summary>
+    public Vector3 RootPosition(int index) => transform.TransformPoint(roots[index]);
+
+    /// <summary>The scalp's outward normal at a strand's root, in world space.</summary>
+    public Vector3 RootNormal(int index) => Vector3.Normalize(transform.TransformDirection(Vector3.Transform(Vector3.UnitY, rotations[index])));
+
+    /// <summary>A handle on one strand.</summary>
+    public Hair Strand(int index) => new(this, index);
+
+    protected override void OnUpdate()
+    {
+        if (_growingCount == 0) return;
+        float now = GameTime.time;
+        for (int i = _growingCount - 1; i >= 0; i--)
+        {
+            int s = _growing[i];
+            float t = now - _shownAt[s];
+            bool done = t >= GrowSeconds;
+            drawers[drawerOf[s]].SetPose(_slot[s], Pose(s, done ? 1f : GrowScale(t)));
+            if (done) _growing[i] = _growing[--_growingCount];
+        }
+    }
+
+    /// <summary>Pops up past full size and settles.</summary>
+    public static float GrowScale(float seconds)
+    {
+        const float peakAt = GrowSeconds * 0.65f;
+        if (seconds <= 0f) return 0f;
+        if (seconds < peakAt) return 1.2f * seconds / peakAt;
+        if (seconds < GrowSeconds) return 1.2f - 0.2f * (seconds - peakAt) / (GrowSeconds - peakAt);
+        return 1f;
+    }
+
+    private Matrix4x4 Pose(int index, float scale) =>
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotations[index]) * Matrix4x4.CreateTranslation(roots[index]);
+}

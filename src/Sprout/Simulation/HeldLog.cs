@@ -1,0 +1,42 @@
+using Sprout.Engine.Logging;
+
+namespace Sprout.Simulation;
+
+/// <summary>
+/// Keeps the game's log off the terminal while a simulation draws its progress bars: information lines are
+/// dropped, warnings and errors are counted and the first few kept for the end of the run.
+/// </summary>
+public sealed class HeldLog : ILogSink
+{
+    public const int Kept = 10;
+    private readonly List<string> _lines = new();
+
+    public int Count { get; private set; }
+    public IReadOnlyList<string> Lines => _lines;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Info) return;
+        Count++;
+        if (_lines.Count < Kept) _lines.Add($"{level}: {RichText.Strip(message)}");
+    }
+
+    /// <summary>Puts the console's sink away and this one in; disposing puts the console back.</summary>
+    public static HeldLog Install(out IDisposable restore)
+    {
+        var held = new HeldLog();
+        Log.RemoveSinks<ConsoleLogSink>();
+        Log.AddSink(held);
+        restore = new Restore(held);
+        return held;
+    }
+
+    private sealed class Restore(HeldLog held) : IDisposable
+    {
+        public void Dispose()
+        {
+            Log.RemoveSink(held);
+            Log.AddSink(new ConsoleLogSink());
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Sprout.Simulation;
+
+/// <summary>The shipped strategies, by name.</summary>
+public static class Strategies
+{
+    public static readonly IReadOnlyList<IPlayerStrategy> All = new IPlayerStrategy[]
+    {
+        new SessionStrategy("casual", buysUpgrades: false),
+        new SessionStrategy("greedy", buysUpgrades: true),
+        new IdleStrategy(),
+    };
+
+    public static IPlayerStrategy? Find(string name) => All.FirstOrDefault(s => s.Name == name);
+}

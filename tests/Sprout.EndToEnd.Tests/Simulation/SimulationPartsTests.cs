@@ -1,0 +1,76 @@
+using Sprout.Simulation;
+
+namespace Sprout.EndToEnd.Tests.Simulation;
+
+public sealed class SimulationPartsTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Theory]
+    [InlineData("2027-01-04T08:00:00Z", "2027-01-04T13:00:00Z")]  // a sitting that just started: the next one
+    [InlineData("2027-01-04T07:59:59Z", "2027-01-04T08:00:00Z")]
+    [InlineData("2027-01-04T13:30:00Z", "2027-01-04T20:00:00Z")]
+    [InlineData("2027-01-04T20:30:00Z", "2027-01-05T08:00:00Z")]  // after the last one of the day: tomorrow morning
+    [InlineData("2027-01-31T23:59:00Z", "2027-02-01T08:00:00Z")]
+    public void The_next_sitting_is_the_first_daily_start_after_now(string now, string expected)
+    {
+        var next = SessionStrategy.NextSitting(DateTimeOffset.Parse(now), SessionStrategy.SittingStarts);
+        Assert.Equal(DateTimeOffset.Parse(expected), next);
+    }
+
+    private static EconomySample Row(string strategy, double minutes, double money, int level, double levels, double offline) =>
+        new(strategy, minutes, money, level, 0, 1, 2, 0, new[] { levels, 0, 0, 0, offline });
+
+    [Fact]
+    public void The_csv_has_one_header_and_one_invariant_line_per_sample()
+    {
+        var writer = new StringWriter();
+        EconomyCsv.Write(writer, new[] { Row("casual", 0, 200, 0, 0, 0), Row("idle", 1450.5, 1234567.891, 7, 4200.25, 2400) with { IncomePerMinute = 12.3456 } });
+
+        var lines = writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+        Assert.Equal(new[]
+        {
+            "strategy,minutes,money,level,net_level,speed_level,earning_level,income_per_minute,reward_levels,reward_earnings,reward_gifts,reward_roulette,reward_offline",
+            "casual,0,200,0,0,1,2,0,0,0,0,0,0",
+            "idle,1450.5,1234567.891,7,0,1,2,12.346,4200.25,0,0,0,2400",
+        }, lines);
+    }
+
+    [Fact]
+    public void The_plots_are_png_files_one_pair_for_all_and_one_income_plot_per_strategy()
+    {
+        var rows = new List<EconomySample>();
+        foreach (var s in new[] { "casual", "idle" })
+            for (int i = 0; i <= 288; i++) rows.Add(Row(s, i * 10, 200 + i * 50, i / 10, i * 40, s == "idle" ? i * 10 : 0));
+
+        var files = EconomyPlots.Write(_dir.Path, rows);
+
+        Assert.Equal(new[] { "money.png", "level.png", "income-casual.png", "income-idle.png" }, files.Select(Path.GetFileName));
+        foreach (var file in files)
+        {
+            var head = File.ReadAllBytes(file).Take(8).ToArray();
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10 }, head);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--days", "0" }, "--days")]
+    [InlineData(new[] { "--days", "366" }, "--days")]
+    [InlineData(new[] { "--strategy", "lazy" }, "--strategy")]
+    [InlineData(new[] { "--out", "FILE" }, "--out")]
+    public void Values_the_simulator_cannot_use_give_one_line_and_exit_code_2(string[] options, string named)
+    {
+        var file = Path.Combine(_dir.Path, "a-file");
+        File.WriteAllText(file, "not a folder");
+        var args = new[] { "simulate" }.Concat(options.Select(o => o.Replace("FILE", file))).ToArray();
+        if (!args.Contains("--out")) args = args.Concat(new[] { "--out", Path.Combine(_dir.Path, "out") }).ToArray();
+
+        var (code, _, errors) = GameProcess.Run(args);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith(named, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)));
+    }
+}

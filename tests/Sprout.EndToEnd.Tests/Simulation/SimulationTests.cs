@@ -1,0 +1,70 @@
+using Sprout.Engine.Storage;
+using Sprout.Game.Economy;
+using Sprout.Replay;
+using Sprout.Simulation;
+
+namespace Sprout.EndToEnd.Tests.Simulation;
+
+/// <summary>The simulator plays the real game: a seed gives one outcome, money never goes below zero, offline income follows the README.</summary>
+[Collection("World")]
+public sealed class SimulationTests
+{
+    [Fact]
+    public void A_day_of_the_greedy_player_comes_out_the_same_for_a_seed()
+    {
+        var greedy = Strategies.Find("greedy")!;
+
+        string first = Csv(EconomySimulation.Run(greedy, 1, seed: 7));
+        string second = Csv(EconomySimulation.Run(greedy, 1, seed: 7));
+
+        Assert.Equal(first, second);
+        Assert.Contains("greedy,1440,", second);  // a row for the last minute of the day
+    }
+
+    [Theory]
+    [InlineData("casual")]
+    [InlineData("greedy")]
+    [InlineData("idle")]
+    public void Money_never_goes_below_zero_in_a_day_of_play(string strategy)
+    {
+        var rows = EconomySimulation.Run(Strategies.Find(strategy)!, 1, seed: 3, observe: game => Assert.True(game.LowestMoney >= 0, $"money fell to {game.LowestMoney}"));
+
+        Assert.All(rows, r => Assert.True(r.Money >= 0, $"{r.Minutes} min: {r.Money}"));
+        Assert.True(rows[^1].EarnedBySource.Sum() > 0);
+        if (strategy == "greedy") Assert.True(rows[^1].NetLevel + rows[^1].SpeedLevel + rows[^1].EarningLevel > 0, "the greedy player bought nothing");
+    }
+
+    [Theory]
+    [InlineData(2.0, 0)]
+    [InlineData(7.0, 0)]    // more than five hours away pays five
+    [InlineData(1.5, 1)]    // with one COINS upgrade
+    [InlineData(0.03, 0)]   // under two minutes away pays nothing
+    public void Offline_income_in_the_simulation_is_the_README_formula(double hoursAway, int coinsUpgrades)
+    {
+        using var clock = GameClock.Install(EconomySimulation.Start.ToUnixTimeMilliseconds());
+        using var game = new SimulatedGame(new MemoryKeyValueStore());
+        game.Open();
+        game.PlayLevel();
+        for (int i = 0; i < coinsUpgrades; i++) Assert.True(UpgradeSystem.Instance!.TryBuyUpgrade(UpgradeType.Earning));
+        game.Close();
+        game.StayAway(TimeSpan.FromHours(hoursAway));
+        game.Open();
+        game.TakeFreeRewards();
+
+        // coins = ips × min(seconds away, 18000),  ips = 2 × (level reward + 20 × earning amount) / 3600
+        int level = game.Data.currentLevel, earning = game.Data.earningUpgradeLevel;
+        double levelReward = 600 + 60 * level, earningAmount = (earning + 1) * 30;
+        double ips = 2 * (levelReward + 20 * earningAmount) / 3600;
+        double seconds = hoursAway * 3600;
+        double expected = seconds > 120 ? ips * Math.Min(seconds, 18000) : 0;
+        Assert.Equal(coinsUpgrades, earning);
+        Assert.InRange(game.Earned[(int)RewardSource.Offline], expected - ips, expected + ips);  // the game counts whole seconds
+    }
+
+    private static string Csv(IReadOnlyList<EconomySample> rows)
+    {
+        var writer = new StringWriter();
+        EconomyCsv.Write(writer, rows);
+        return writer.ToString();
+    }
+}
