@@ -106,7 +106,7 @@ public sealed class CameraMover : ManagerSingleton<CameraMover>
     {
         if (isAlwaysMoving || !currentTarget.IsAlive()) return false;
         var tr = cameraTr ?? transform;
-        return Vector3.DistanceSquared(tr.position, currentTarget!.position) < reachDistance;
+        return Vector3.DistanceSquared(tr.position, currentTarget.position) < reachDistance;
     }
 
     protected override void OnLateUpdate()
@@ -121,7 +121,7 @@ public sealed class CameraMover : ManagerSingleton<CameraMover>
             else isMove = false;
             return;
         }
-        if (!IsTargetReached()) EaseTowards(tr, currentTarget!.position, currentTarget.rotation, t);
+        if (!IsTargetReached()) EaseTowards(tr, currentTarget.position, currentTarget.rotation, t);
         else isMove = false;
     }
 

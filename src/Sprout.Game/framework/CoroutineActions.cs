@@ -185,6 +185,6 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
     {
         if (isDebug) DLog.D("Stop");
         if (handle == null || !_instance.IsAlive()) return;
-        _instance!.StopRoutine(handle);
+        _instance.StopRoutine(handle);
     }
 }

@@ -83,7 +83,7 @@ public sealed class MercantMover : ManagerSingleton<MercantMover>
         {
             if (!mercant.IsAlive()) return;
             if (location.targetMercantPoint.IsAlive())
-                IndependedMoveSystem.Instance?.Rotate(mercant.transform, location.targetMercantPoint!.rotation, arrivalTurnSeconds, true);
+                IndependedMoveSystem.Instance?.Rotate(mercant.transform, location.targetMercantPoint.rotation, arrivalTurnSeconds, true);
             mercant.PlayIdle();
             if (data.IsAlive() && data.gameState == MainData.GameState.HoldInput) data.gameState = stateBefore;
             MercantArrived?.Invoke(mercant);

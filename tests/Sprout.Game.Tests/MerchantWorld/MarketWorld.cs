@@ -28,13 +28,6 @@ public abstract class MarketWorld : CoreWorld
         Host.Step(1);
     }
 
-    protected override void CleanUp()
-    {
-        LevelLocation.Current = null;
-        Level.ResetStatics();
-        base.CleanUp();
-    }
-
     private void Build()
     {
         new SceneObject("Moves").AddComponent<IndependedMoveSystem>();

@@ -59,7 +59,7 @@ public sealed class Movable : Component
     {
         if (!_target.IsAlive()) { _isWalking = false; return; }
         var position = _rigidbody?.position ?? transform.position;
-        var goal = _target!.position;
+        var goal = _target.position;
         var next = MathX.MoveTowards(position, goal, _walkSpeed * GameTime.deltaTime);
         if (_rigidbody != null) _rigidbody.MovePosition(next);
         else transform.position = next;
@@ -72,7 +72,7 @@ public sealed class Movable : Component
     {
         if (!_target.IsAlive()) { _isRotating = false; return; }
         var rotation = _rigidbody?.rotation ?? transform.rotation;
-        var goal = _target!.rotation;
+        var goal = _target.rotation;
         var next = MathX.RotateTowards(rotation, goal, _rotationSpeed * GameTime.deltaTime);
         if (_rigidbody != null) _rigidbody.MoveRotation(next);
         else transform.rotation = next;

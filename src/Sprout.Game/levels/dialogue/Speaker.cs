@@ -76,7 +76,7 @@ public sealed class Speaker : Component
     private void WalkStep()
     {
         if (!_target.IsAlive()) { _isWalking = false; return; }
-        var goal = _target!.position;
+        var goal = _target.position;
         transform.position = MathX.MoveTowards(transform.position, goal, _walkSpeed * GameTime.deltaTime);
         if (Vector3.DistanceSquared(goal, transform.position) > ArrivalDistanceSquared) return;
         SetWalkAnimation(false);
@@ -91,7 +91,7 @@ public sealed class Speaker : Component
         transform.rotation = MathX.RotateTowards(transform.rotation, _targetRotation, _rotationSpeed * GameTime.deltaTime);
         if (!Rotations.Same(transform.rotation, _targetRotation)) return;
         _isRotating = false;
-        if (_speechPosition != null && _target!.position == _speechPosition.position && _targetRotation == _speechPosition.rotation)
+        if (_speechPosition != null && _target.position == _speechPosition.position && _targetRotation == _speechPosition.rotation)
             ReadyForDialogue?.Invoke();
         else if (_verdictPosition != null && _targetRotation == _verdictPosition.rotation)
             ReadyForVerdict?.Invoke();

@@ -99,7 +99,7 @@ internal sealed class MarketDirector : Component
         Mover.MoveMercantOut(index);
         var leaving = _inside;
         _inside = null;
-        CoroutineActions.ExecuteAction(CharacterClips.Length(leaving.takeSelfAnimation), () => WalkOff(leaving));
+        CoroutineActions.ExecuteAction(leaving, CharacterClips.Length(leaving.takeSelfAnimation), WalkOff);
         Refresh();
     }
 
