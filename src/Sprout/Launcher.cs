@@ -20,7 +20,7 @@ public static class Launcher
         // The label faces are rasterised on workers while the store opens and the scene is built.
         if (!options.Headless) DesktopWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
-        LaunchOptions.TimeUrl = options.TimeUrl;
+        using var timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(options.TimeUrl);
         // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
         // comes in meanwhile still quits through the quit step on the first frame.
         using var signals = QuitSignals.Install();

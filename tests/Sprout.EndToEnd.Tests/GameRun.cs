@@ -20,6 +20,7 @@ internal sealed class GameRun : IDisposable
 
     private readonly SqliteKeyValueStore _store;
     private readonly IDisposable _installed;
+    private readonly IDisposable _timeUrl;
     public readonly HeadlessHost Host = new(Step);
 
     /// <summary>A time address that refuses at once: the timed features wait and nothing reaches the internet.</summary>
@@ -28,7 +29,7 @@ internal sealed class GameRun : IDisposable
     /// <summary>Opens the save folder and loads the main scene, or the named showcase instead.</summary>
     public GameRun(string dataDir, string? showcase = null, string timeUrl = RefusedTimeUrl)
     {
-        Sprout.Engine.Platform.LaunchOptions.TimeUrl = timeUrl;
+        _timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(timeUrl);
         HeadlessHost.ResetWorld();
         Screen.SetSize(540, 960);
         _store = SqliteKeyValueStore.Open(dataDir);
@@ -70,10 +71,10 @@ internal sealed class GameRun : IDisposable
 
     public void Dispose()
     {
-        Sprout.Engine.Platform.LaunchOptions.TimeUrl = null;
         World.Quit();
         _installed.Dispose();
         _store.Dispose();
         HeadlessHost.ResetWorld();
+        _timeUrl.Dispose();
     }
 }

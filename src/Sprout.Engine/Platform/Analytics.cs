@@ -5,7 +5,7 @@ using Sprout.Engine.Logging;
 namespace Sprout.Engine.Platform;
 
 /// <summary>
-/// Game-progression analytics. Events are logged, kept in memory and handed to an installed
+/// Analytics events of a kind the game names. Events are logged, kept in memory and handed to an installed
 /// backend (<see cref="Install"/>), if any.
 /// </summary>
 public static class Analytics
@@ -38,10 +38,6 @@ public static class Analytics
         Forward(b => b.Initialize());
     }
 
-    public static void MissionStarted(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionStartedKind, parameters);
-    public static void MissionCompleted(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionCompletedKind, parameters);
-    public static void MissionFailed(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionFailedKind, parameters);
-
     public static void Clear()
     {
         lock (Gate) Recorded.Clear();
@@ -61,7 +57,8 @@ public static class Analytics
         return text.Append('}').ToString();
     }
 
-    private static void Send(string kind, IReadOnlyDictionary<string, object>? parameters)
+    /// <summary>Logs, keeps and forwards an event of <paramref name="kind"/> with a snapshot of <paramref name="parameters"/>.</summary>
+    public static void Send(string kind, IReadOnlyDictionary<string, object>? parameters = null)
     {
         // A snapshot, so later changes to the caller's dictionary do not rewrite history.
         var snapshot = parameters is null

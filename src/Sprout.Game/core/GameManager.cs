@@ -163,7 +163,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         onClick_RestartDelay = GameTime.time + 1f;
         HapticPulse();
         UIManager.Instance?.HideGameOverPanel();
-        Analytics.MissionFailed(new Dictionary<string, object>());
+        MissionAnalytics.Failed(new Dictionary<string, object>());
         RestartCurrentLevel();
     }
 
@@ -225,13 +225,13 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
             CameraMover.Instance?.Enable();
             UIManager.Instance?.ShowLevelRewardPanel(0f);
         };
-        CoroutineActions.ExecuteAction(1f, _showRewardPanelAction);
+        CoroutineActions.ExecuteAction(this, 1f, _showRewardPanelAction);
     }
 
     public void OnEvent_PlayerDied()
     {
         Debug("OnEvent_PlayerDied");
-        CoroutineActions.ExecuteAction(2f, OnEvent_GameLose);
+        CoroutineActions.ExecuteAction(this, 2f, OnEvent_GameLose);
     }
 
     public void OnEvent_GameLose()

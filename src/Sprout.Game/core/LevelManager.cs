@@ -39,7 +39,7 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         var level = Level.Instance;
         if (!level.IsAlive()) return;
         level.SwitchToNewScene();
-        if (level is ChooserLevel) Analytics.MissionStarted(new Dictionary<string, object>
+        if (level is ChooserLevel) MissionAnalytics.Started(new Dictionary<string, object>
         {
             ["Mission"] = data?.currentMission ?? 1,
         });

@@ -193,7 +193,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         currentLevel += 1;
         CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
         if (currentLevel % 2 != 0) return;
-        Analytics.MissionCompleted(new Dictionary<string, object>());
+        MissionAnalytics.Completed(new Dictionary<string, object>());
         currentMission += 1;
         CacheUtil.Set(PersistentKeys.CurrentMission, currentMission);
     }

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using Sprout.Engine;
 using Sprout.Engine.Net;
-using Sprout.Engine.Platform;
+using Sprout.Engine.Hosting;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.Economy;
@@ -21,6 +21,11 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     public const string DefaultTimeUrl = "https://www.wikipedia.org/";
     /// <summary>The environment variable that names a time server.</summary>
     public const string TimeUrlVariable = "SPROUT_TIME_URL";
+    /// <summary>The address given on the command line (or by a test), if any; it comes before the environment's.</summary>
+    private static readonly HostService<GivenUrl> GivenTimeUrl = new();
+
+    private sealed record GivenUrl(string? Url);
+
     /// <summary>How long the time request may take before it counts as failed.</summary>
     public static TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
@@ -48,10 +53,17 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     /// <summary>True when the timed features have a clock to run on.</summary>
     public bool HasTime => isInternetTimeExist && internetTime.HasValue;
 
+    /// <summary>
+    /// Asks <paramref name="url"/> for the time, ahead of the environment's address, until the returned handle is
+    /// disposed; a null or blank address leaves the choice to the environment and the built-in address.
+    /// </summary>
+    public static IDisposable UseTimeUrl(string? url) => GivenTimeUrl.Install(new GivenUrl(url));
+
     /// <summary>The command line's address, else the environment's, else the built-in one.</summary>
     public static string ResolveTimeUrl()
     {
-        if (!string.IsNullOrWhiteSpace(LaunchOptions.TimeUrl)) return LaunchOptions.TimeUrl!;
+        var given = GivenTimeUrl.Current?.Url;
+        if (!string.IsNullOrWhiteSpace(given)) return given;
         var fromEnvironment = Environment.GetEnvironmentVariable(TimeUrlVariable);
         return string.IsNullOrWhiteSpace(fromEnvironment) ? DefaultTimeUrl : fromEnvironment;
     }

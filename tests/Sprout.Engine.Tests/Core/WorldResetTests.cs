@@ -23,7 +23,7 @@ public sealed class WorldResetTests
         ui.AddComponent<Canvas>();
         ui.AddComponent<EventSystem>();
         Haptics.Pulse(HapticPulse.Light);
-        Analytics.MissionStarted(new Dictionary<string, object>());
+        Analytics.Send("level opened");
         ScreenCapture.Request(_ => { });
         new HeadlessHost().Step();
 

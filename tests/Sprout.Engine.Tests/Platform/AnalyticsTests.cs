@@ -41,22 +41,16 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(1, backend.Initialized);
     }
 
-    public static TheoryData<Action<IReadOnlyDictionary<string, object>>, string> Kinds() => new()
-    {
-        { Analytics.MissionStarted, "mission started" },
-        { Analytics.MissionCompleted, "mission completed" },
-        { Analytics.MissionFailed, "mission failed" },
-    };
-
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void MissionEvent_IsLoggedKeptAndForwarded(Action<IReadOnlyDictionary<string, object>> send, string kind)
+    [InlineData("level opened")]
+    [InlineData("coins spent")]
+    public void An_event_is_logged_kept_and_forwarded_with_its_parameters_as_sent(string kind)
     {
         var backend = new RecordingBackend();
         _backend = Analytics.Install(backend);
         var parameters = new Dictionary<string, object> { ["level"] = 12, ["ratio"] = 1.5, ["name"] = "Embryo" };
 
-        send(parameters);
+        Analytics.Send(kind, parameters);
         parameters["level"] = 99;
 
         Assert.Contains((LogLevel.Info, $"Analytics: {kind} {{level=12, ratio=1.5, name=Embryo}}"), _log.Sink.Lines);
@@ -70,10 +64,10 @@ public sealed class AnalyticsTests : IDisposable
     public void FailingBackend_DoesNotLoseTheEvent()
     {
         _backend = Analytics.Install(new ThrowingBackend());
-        Analytics.MissionFailed(new Dictionary<string, object>());
+        Analytics.Send("level lost");
 
         Assert.Single(Analytics.Events);
-        Assert.Contains((LogLevel.Info, "Analytics: mission failed {}"), _log.Sink.Lines);
+        Assert.Contains((LogLevel.Info, "Analytics: level lost {}"), _log.Sink.Lines);
         Assert.True(_log.Sink.Contains("backend down"));
     }
 

@@ -88,7 +88,7 @@ public sealed class GameManagerTests : CoreWorld
         {
             Host.RunSeconds(waits[i] == 0f ? Step : waits[i]);
             _game.OnClick_Restart();
-            accepted[i] = Count(AnalyticsEvent.MissionFailedKind);
+            accepted[i] = Count(MissionAnalytics.FailedKind);
         }
         Assert.Equal(new[] { 1, 1, 2, 2 }, accepted);
     }

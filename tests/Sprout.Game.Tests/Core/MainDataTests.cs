@@ -64,9 +64,9 @@ public sealed class MainDataTests : CoreWorld
     {
         var data = Load();
         data.IncreaseLevel();
-        Assert.Equal((1, 1, 0), (data.currentLevel, data.currentMission, Count(AnalyticsEvent.MissionCompletedKind)));
+        Assert.Equal((1, 1, 0), (data.currentLevel, data.currentMission, Count(MissionAnalytics.CompletedKind)));
         data.IncreaseLevel();
-        Assert.Equal((2, 2, 1), (data.currentLevel, data.currentMission, Count(AnalyticsEvent.MissionCompletedKind)));
+        Assert.Equal((2, 2, 1), (data.currentLevel, data.currentMission, Count(MissionAnalytics.CompletedKind)));
         Assert.Equal(2, Store.Raw.GetInt(PersistentKeys.CurrentLevel, -1));
     }
 

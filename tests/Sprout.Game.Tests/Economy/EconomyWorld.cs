@@ -48,9 +48,7 @@ public abstract class EconomyWorld : CoreWorld
     {
         World.Quit();
         CleanUp();
-        Restart();
-        Sprout.Engine.Logging.Log.AddSink(LogLines);
-        Sprout.Engine.Platform.LaunchOptions.TimeUrl = RefusedTimeUrl;
+        Attach();
     }
 
     protected override void CleanUp()
