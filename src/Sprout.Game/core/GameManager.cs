@@ -17,7 +17,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     // A fresh world finds its own.
     static GameManager() => World.Resetting += ForgetInstance;
 
-    private float onClick_RestartDelay;
+    private float _onClickRestartDelay;
     public static bool isInitialized;
     public static bool isDebug;
     public static Color debugColor;
@@ -159,8 +159,8 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnClick_Restart()
     {
         Debug("OnClick_Restart");
-        if (onClick_RestartDelay > GameTime.time) return;
-        onClick_RestartDelay = GameTime.time + 1f;
+        if (_onClickRestartDelay > GameTime.time) return;
+        _onClickRestartDelay = GameTime.time + 1f;
         HapticPulse();
         UIManager.Instance?.HideGameOverPanel();
         MissionAnalytics.Failed(new Dictionary<string, object>());

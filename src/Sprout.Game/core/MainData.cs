@@ -22,7 +22,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     public bool clearPlayerPrefsOnStart;
     public bool isDebugPP;
     public double money;
-    private bool isMoneyChanged = true;
+    private bool _isMoneyChanged = true;
     private event Action? _onMoneyChangeEvent;
     public int currentLevel;
     public int currentMission;
@@ -111,8 +111,8 @@ public sealed partial class MainData : ManagerSingleton<MainData>
 
     protected override void OnUpdate()
     {
-        if (!isMoneyChanged) return;
-        isMoneyChanged = false;
+        if (!_isMoneyChanged) return;
+        _isMoneyChanged = false;
         _onMoneyChangeEvent?.Invoke();
     }
 
@@ -130,7 +130,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         double sum = money + value;
         money = double.IsFinite(sum) ? sum : (sum > 0 ? double.MaxValue : double.MinValue);
         CacheUtil.Set(PersistentKeys.Money, money);
-        isMoneyChanged = true;
+        _isMoneyChanged = true;
     }
 
     public void AddEarnings() => AddMoney(GetEarningsValue());
@@ -168,19 +168,19 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     }
 
     /// <summary>Credits one reward times the multiplier (x3 pays three rewards, not a reward plus a bonus).</summary>
-    public void AddReward(RewardType rewardType, int _multi)
+    public void AddReward(RewardType rewardType, int multi)
     {
         switch (rewardType)
         {
             case RewardType.Offline:
-                AddMoney(GetOfflineRewardValue() * _multi);
+                AddMoney(GetOfflineRewardValue() * multi);
                 UI.UIManager.Instance?.HideOfflineBonusPanel();
                 break;
             case RewardType.MiniGame:
-                AddMoney(_multi * GetMiniGameRewardValue());
+                AddMoney(multi * GetMiniGameRewardValue());
                 break;
             case RewardType.Level:
-                AddMoney(_multi * GetLevelRewardValue());
+                AddMoney(multi * GetLevelRewardValue());
                 break;
         }
     }

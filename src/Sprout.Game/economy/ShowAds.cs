@@ -29,12 +29,12 @@ public sealed class ShowAds : ManagerSingleton<ShowAds>
     }
 
     /// <summary>Asks for a rewarded advertisement; the success callback runs only once it has been watched to the end.</summary>
-    public void ShowRewardAd(Action _successCallback, string _placementName, Action? _failureCallback)
+    public void ShowRewardAd(Action onSuccess, string placementName, Action? onFailure)
     {
-        if (isDebug) DLog.D("ShowRewardAd " + _placementName);
-        successCallback += _successCallback;
-        if (_failureCallback != null) failureCallback += _failureCallback;
-        Network?.ShowRewarded(_placementName, _successCallback, _failureCallback);
+        if (isDebug) DLog.D("ShowRewardAd " + placementName);
+        successCallback += onSuccess;
+        if (onFailure != null) failureCallback += onFailure;
+        Network?.ShowRewarded(placementName, onSuccess, onFailure);
     }
 
     public bool IsRewardAdsReady()

@@ -42,7 +42,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     public bool isInternetTimeExist;
     public bool isHaveInternet;
     public TimeSpan currentTimeDif;
-    private Stopwatch sw = new();
+    private Stopwatch _sw = new();
     private int _pendingFetches;
 
     protected override bool LogsDuplicate => true;
@@ -136,7 +136,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
         isInternetTimeExist = true;
         var dif = LocalNow() - time;
         currentTimeDif = new TimeSpan(dif.Days, dif.Hours, dif.Minutes, dif.Seconds);
-        sw = Stopwatch.StartNew();
+        _sw = Stopwatch.StartNew();
     }
 
     protected override void OnUpdate()
@@ -147,9 +147,9 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
             internetTime = clock();
             return;
         }
-        sw.Stop();
-        internetTime = internetTime.Value.AddMilliseconds(sw.ElapsedMilliseconds);
-        sw.Restart();
+        _sw.Stop();
+        internetTime = internetTime.Value.AddMilliseconds(_sw.ElapsedMilliseconds);
+        _sw.Restart();
     }
 
     protected override void OnPause(bool paused)

@@ -48,7 +48,7 @@ public sealed class Embrion : Component
     internal float _startGameFOV = 40f;
     internal float _finalGameFOV = 30f;
     internal float _afterGameFOV = 60f;
-    internal float _FOVSpeed = 2f;
+    internal float _fovSpeed = 2f;
     internal float _targetFOV;
     internal float _delayBeforeRotation = 1.5f;
     internal float _delayBeforeRemoveBelly = 1.9f;
@@ -136,7 +136,7 @@ public sealed class Embrion : Component
         if (cam != null)
         {
             float diff = _targetFOV - cam.fieldOfView;
-            cam.fieldOfView = MathX.MoveTowards(cam.fieldOfView, _targetFOV, _FOVSpeed * dt * MathF.Abs(diff));
+            cam.fieldOfView = MathX.MoveTowards(cam.fieldOfView, _targetFOV, _fovSpeed * dt * MathF.Abs(diff));
         }
         EmbrionStages.StepScale(transform, _targetScale, _scaleChangeSpeed);
         if (_sprite.IsAlive()) _sprite.localScale = EmbrionStages.Step(_sprite.localScale, _spriteTargetSize, _spriteSizeChangeSpeed, dt);

@@ -239,14 +239,14 @@ public sealed class UIManager : GeneratedUI
         playerStatusPanel.playerDamageImage?.sceneObject.GetComponent<Animator>()?.Play("Blink", 0, 0f);
     }
 
-    public void FlipToggle(SceneObject toggle, bool _value)
+    public void FlipToggle(SceneObject toggle, bool value)
     {
         var component = toggle.GetComponent<Toggle>();
-        if (component != null) component.isOn = _value;
+        if (component != null) component.isOn = value;
     }
 
-    public void UpdateCurrentLevel(int _level) => Debug("UpdateCurrentLevel");
+    public void UpdateCurrentLevel(int level) => Debug("UpdateCurrentLevel");
 
-    public void ActivateVibrationSprite(bool _value) =>
-        Debug(string.Format(CultureInfo.InvariantCulture, "ActivateVibrationSprite {0}", _value));
+    public void ActivateVibrationSprite(bool value) =>
+        Debug(string.Format(CultureInfo.InvariantCulture, "ActivateVibrationSprite {0}", value));
 }

@@ -11,9 +11,9 @@ public sealed class ChooserLevel : Level
 {
     public const string TriggerParameterName = "start";
 
-    public Dialogue? _dialogue;
-    public float _delayBeforeDialogueStarts;
-    public Animator[] _persons = Array.Empty<Animator>();
+    internal Dialogue? _dialogue;
+    internal float _delayBeforeDialogueStarts;
+    internal Animator[] _persons = Array.Empty<Animator>();
 
     public Dialogue? Dialogue => _dialogue;
 

@@ -13,13 +13,13 @@ public sealed class Movable : Component
     /// <summary>Raised when the walk and the turn that were started are both over.</summary>
     public event Action? MovementCompleted;
 
-    public float _walkSpeed;
-    public float _rotationSpeed;
+    internal float _walkSpeed;
+    internal float _rotationSpeed;
     [NotCopied] private Animator? _animator;
     [NotCopied] private Rigidbody? _rigidbody;
-    public Transform? _target;
-    public bool _isWalking;
-    public bool _isRotating;
+    internal Transform? _target;
+    internal bool _isWalking;
+    internal bool _isRotating;
 
     public bool IsWalking => _isWalking;
     public bool IsRotating => _isRotating;

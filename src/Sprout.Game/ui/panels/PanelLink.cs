@@ -17,7 +17,7 @@ internal static class PanelLink
         if (currentAnimator == null) Log.Warning(panelName + ": No panel animator found");
     }
 
-    public static void Field<K>(ref K? field, string fieldName, string panelName) where K : class
+    public static void Field<TPart>(ref TPart? field, string fieldName, string panelName) where TPart : class
     {
         CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, char.ToUpperInvariant(fieldName[0]) + fieldName[1..], panelName);
         if (field == null) Log.Warning("Cant init " + fieldName);
