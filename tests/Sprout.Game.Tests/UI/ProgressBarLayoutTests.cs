@@ -11,7 +11,6 @@ public class ProgressBarLayoutTests
     public ProgressBarLayoutTests()
     {
         HeadlessHost.ResetWorld();
-        CollectorScript.ForgetInstance();
         new SceneObject("Collector").AddComponent<CollectorScript>();
     }
 
