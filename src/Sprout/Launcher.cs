@@ -31,11 +31,8 @@ public static class Launcher
         using var openStore = store;
         using var storeInUse = installedStore;
         tool?.Started();
-        if (options.Ads == "test")
-        {
-            Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();
-            Log.Info("Rewarded advertisements come from the test network");
-        }
+        using var adNetwork = options.Ads == "test" ? Sprout.Game.Economy.ShowAds.Install(Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork()) : null;
+        if (adNetwork != null) Log.Info("Rewarded advertisements come from the test network");
 
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
         {

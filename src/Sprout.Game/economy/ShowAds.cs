@@ -1,4 +1,5 @@
 using Sprout.Engine;
+using Sprout.Engine.Hosting;
 using Sprout.Game.Core;
 using Sprout.Game.Framework;
 
@@ -7,15 +8,20 @@ namespace Sprout.Game.Economy;
 /// <summary>
 /// The one door to advertising. With no advertising network connected it records the callbacks it is given and
 /// answers that nothing is ready: no advertisement is shown and no reward callback runs. An
-/// <see cref="IAdNetwork"/> installed in <see cref="Network"/> takes over every call.
+/// <see cref="IAdNetwork"/> connected with <see cref="Install"/> takes over every call.
 /// </summary>
 public sealed class ShowAds : ManagerSingleton<ShowAds>
 {
     public static bool isDebug;
     public static Color debugColor;
 
+    private static readonly HostService<IAdNetwork> Connected = new();
+
     /// <summary>The connected advertising network; null while there is none.</summary>
-    public static IAdNetwork? Network;
+    public static IAdNetwork? Network => Connected.Current;
+
+    /// <summary>Connects <paramref name="network"/> until the returned handle is disposed.</summary>
+    public static IDisposable Install(IAdNetwork network) => Connected.Install(network);
 
     /// <summary>Every success callback handed to <see cref="ShowRewardAd"/>, in call order.</summary>
     public Action? successCallback;

@@ -27,9 +27,11 @@ public sealed class GameManagerTests : CoreWorld
         return data;
     }
 
+    private IDisposable? _ads;
+
     protected override void CleanUp()
     {
-        ShowAds.Network = null;
+        _ads?.Dispose();
         base.CleanUp();
     }
 
@@ -67,7 +69,7 @@ public sealed class GameManagerTests : CoreWorld
     [InlineData(true, 200d + 3 * 660d)]
     public void The_x3_reward_pays_only_a_watched_advertisement_by_the_new_level_number(bool watched, double money)
     {
-        if (watched) ShowAds.Network = new GenerousNetwork();
+        if (watched) _ads = ShowAds.Install(new GenerousNetwork());
         var data = LoadGame();
         Host.Step();
         _game.OnClick_LevelTakeReward(true);
