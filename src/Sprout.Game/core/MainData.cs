@@ -137,9 +137,16 @@ public sealed partial class MainData : ManagerSingleton<MainData>
 
     public float GetEarningsValue() => (earningUpgradeLevel + 1) * 30f;
 
-    public double GetLevelRewardValue() => baseLevelReward * (nextLevelRewardPercent * currentLevel + 1f);
+    public double GetLevelRewardValue() => RewardFor(baseLevelReward, nextLevelRewardPercent, currentLevel);
 
-    public double GetMiniGameRewardValue() => baseMiniGameReward * (nextMiniGameRewardPercent * currentLevel + 1f);
+    public double GetMiniGameRewardValue() => RewardFor(baseMiniGameReward, nextMiniGameRewardPercent, currentLevel);
+
+    /// <summary>
+    /// The base reward grown by the percentage per level, in whole cents: worked out in single precision the growth
+    /// left crumbs such as 14060.000122 coins in the money and the save.
+    /// </summary>
+    private static double RewardFor(float baseReward, float percentPerLevel, int level) =>
+        Math.Round((double)baseReward * ((double)(decimal)percentPerLevel * level + 1d), 2, MidpointRounding.AwayFromZero);
 
     /// <summary>Credits the level reward; the tripled one only once a rewarded advertisement has been watched.</summary>
     public void TryAddLevelReward(bool isX3)
