@@ -35,8 +35,6 @@ public class HairStepBenchmarks
     {
         HeadlessHost.ResetWorld();
         Screen.SetSize(540, 960);
-        UIManager.ForgetInstance();
-        CollectorScript.ForgetInstance();
         new SceneObject("Collector").AddComponent<CollectorScript>();
         var canvas = MainCanvasBuilder.Build();
         var ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();
@@ -58,7 +56,7 @@ public class HairStepBenchmarks
         camera.transform.position = point.position;
         camera.transform.rotation = point.rotation;
         _host.Step(1);
-        _raycaster = level.GetComponent<HairLevel>()!._hairGrowthRaycaster!;
+        _raycaster = level.GetComponent<HairLevel>()!.GrowthRaycaster!;
         _raycaster.StartGame();
         var crown = camera.WorldToScreenPoint(level.transform.TransformPoint(HairLevelTemplate.HeadCentre + new Vector3(0f, 0.9f, 0f) * HairLevelTemplate.HeadScale));
         _from = new Vector2(crown.X - 150f, crown.Y - 20f);

@@ -1,8 +1,5 @@
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
-using Sprout.Engine.Storage;
-using Sprout.Game.Content;
-using Sprout.Game.Core;
 
 namespace Sprout.Bench;
 
@@ -12,11 +9,8 @@ internal static class MainSceneRun
     /// <summary>Forgets the previous world and everything the game keeps in statics.</summary>
     public static void Reset()
     {
+        // The reset also forgets the registered scenes, the game's managers and caches, and the in-memory save.
         HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
         Screen.SetSize(540, 960);
-        SaveStore.Current = new MemoryKeyValueStore();
     }
 }

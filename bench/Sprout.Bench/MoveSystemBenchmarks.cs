@@ -25,7 +25,6 @@ public class MoveSystemBenchmarks
     public void Setup()
     {
         HeadlessHost.ResetWorld();
-        IndependedMoveSystem.ForgetInstance();
         _system = new SceneObject("Moves").AddComponent<IndependedMoveSystem>();
         var rng = new Random(11);
         var far = new List<Transform>();

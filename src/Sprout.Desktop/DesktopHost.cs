@@ -5,6 +5,7 @@ using Sprout.Desktop.Input;
 using Sprout.Desktop.Input.X11;
 using Sprout.Desktop.Rendering;
 using Sprout.Engine;
+using Sprout.Engine.Hosting;
 using Sprout.Engine.Logging;
 using Sprout.Engine.Rendering;
 using Sprout.Engine.Storage;
@@ -37,16 +38,16 @@ public sealed class DesktopHost
     public int Run()
     {
         OpenWindow(_options);
-        TickHaptics? haptics = _options.Audio ? TickHaptics.TryInstall() : null;
+        var services = new HostServices();
+        services.Add(_options.Audio ? TickHaptics.TryInstall() : null);
         _renderer = new SceneRenderer();
-        Particles.ParticleDrawing.Install();
-        Rendering.DebugLineDrawing.Install();
-        Canvas.CanvasRenderer.Install();
-        Canvas.CanvasRenderer.RenderTextureResolver = rt => RenderTargets.GetTexture(rt);
+        services.Add(Particles.ParticleDrawing.Install());
+        services.Add(Rendering.DebugLineDrawing.Install());
+        services.Add(Canvas.CanvasRenderer.Install(rt => RenderTargets.GetTexture(rt)));
         _rawButtons = X11RawButtons.TryOpen();
         _input = new InputSampler(new RaylibPointerSource(), new RaylibKeySource(), _rawButtons);
-        RenderTexture.ReadBackHandler = RenderTargets.ReadBack;
-        ScreenCapture.IsAvailable = true;
+        services.Add(RenderTexture.InstallReadBack(RenderTargets.ReadBack));
+        services.Add(ScreenCapture.Install(Screenshots.CaptureScreen));
         World.QuitRequested += OnQuitRequested;
         bool shotTaken = false;
         try
@@ -94,10 +95,8 @@ public sealed class DesktopHost
         {
             World.QuitRequested -= OnQuitRequested;
             SaveStore.Current.Save();
-            RenderTexture.ReadBackHandler = null;
-            ScreenCapture.IsAvailable = false;
+            services.Dispose();
             _renderer.Dispose();
-            haptics?.Dispose();
             _rawButtons?.Dispose();
             _rawButtons = null;
             Raylib.CloseWindow();
@@ -126,7 +125,7 @@ public sealed class DesktopHost
         GameViewport.BeginFrame();
         _renderer!.Render();
         DrawHooks.RunOverlay();
-        ScreenCapture.Serve(Screenshots.CaptureScreen);
+        ScreenCapture.Serve();
         if (_pendingShot != null)
         {
             Screenshots.Save(_pendingShot);

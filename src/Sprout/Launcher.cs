@@ -21,21 +21,19 @@ public static class Launcher
         if (!options.Headless) DesktopWarmup.Start();
         if (options.Showcase == null && !options.Demo && options.Field == 0) Sprout.Game.Content.ContentWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
-        LaunchOptions.TimeUrl = options.TimeUrl;
+        using var timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(options.TimeUrl);
         // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
         // comes in meanwhile still quits through the quit step on the first frame.
         using var signals = QuitSignals.Install();
 
         var dir = DataFolder.Resolve(options.DataDir);
-        if (SaveStartup.Open(dir) is not var (folderLock, store)) return SaveStartup.InUseExitCode;
+        if (SaveStartup.Open(dir) is not var (folderLock, store, installedStore)) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
         using var openStore = store;
+        using var storeInUse = installedStore;
         tool?.Started();
-        if (options.Ads == "test")
-        {
-            Sprout.Game.Economy.ShowAds.Network = Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork();
-            Log.Info("Rewarded advertisements come from the test network");
-        }
+        using var adNetwork = options.Ads == "test" ? Sprout.Game.Economy.ShowAds.Install(Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork()) : null;
+        if (adNetwork != null) Log.Info("Rewarded advertisements come from the test network");
 
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
         {

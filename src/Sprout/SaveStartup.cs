@@ -10,10 +10,11 @@ public static class SaveStartup
     public const int InUseExitCode = 3;
 
     /// <summary>
-    /// Locks <paramref name="dir"/> and opens its save, installed as the current store. Returns null (after one
-    /// clear line on the error output) when another run holds the folder.
+    /// Locks <paramref name="dir"/> and opens its save, installed as the current store until
+    /// <c>Installed</c> is disposed. Returns null (after one clear line on the error output) when another run holds
+    /// the folder.
     /// </summary>
-    public static (SaveFolderLock Lock, SqliteKeyValueStore Store)? Open(string dir)
+    public static (SaveFolderLock Lock, SqliteKeyValueStore Store, IDisposable Installed)? Open(string dir)
     {
         if (!SaveFolderLock.TryAcquire(dir, out var folderLock))
         {
@@ -21,8 +22,8 @@ public static class SaveStartup
             return null;
         }
         var store = SqliteKeyValueStore.Open(dir);
-        SaveStore.Current = store;
+        var installed = SaveStore.Install(store);
         Log.Info($"Saves live in {store.FilePath ?? dir}");
-        return (folderLock, store);
+        return (folderLock, store, installed);
     }
 }

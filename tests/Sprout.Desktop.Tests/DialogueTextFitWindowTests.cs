@@ -21,13 +21,12 @@ public sealed class DialogueTextFitWindowTests
     public void Every_message_and_answer_fits_its_panel_at_540_by_960()
     {
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
         Screen.SetSize(540, 960);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(540, 960, "text fit");
         try
         {
-            CanvasRenderer.Install();
+            using var canvasDrawing = CanvasRenderer.Install();
             Assert.True(CanvasFonts.EnsureLoaded());
             var canvas = MainCanvasBuilder.Build();
             new HeadlessHost().Step();

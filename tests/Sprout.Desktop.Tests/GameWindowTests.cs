@@ -20,16 +20,12 @@ public sealed class GameWindowTests : IDisposable
     public GameWindowTests()
     {
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
         Directory.CreateDirectory(_dir);
-        SaveStore.Current = new MemoryKeyValueStore();
-        CacheUtil.ResetCache();
     }
 
     public void Dispose()
     {
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
         Directory.Delete(_dir, true);
     }
 

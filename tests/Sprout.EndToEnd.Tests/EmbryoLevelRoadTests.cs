@@ -58,7 +58,7 @@ public sealed class EmbryoLevelRoadTests : IDisposable
             Assert.Equal(1, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
             Assert.Equal("1.40k", MoneyLabel());
             Assert.True(Level.Instance.IsAlive(), "the next level waits in the scene");
-            Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance!.name);
+            Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance.name);
             Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
             Assert.False(GameRun.IsShown(run.UI.levelRewardPanel.current));
         }

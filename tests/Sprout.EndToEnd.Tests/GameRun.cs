@@ -19,6 +19,8 @@ internal sealed class GameRun : IDisposable
     public const float Step = 1f / 30f;
 
     private readonly SqliteKeyValueStore _store;
+    private readonly IDisposable _installed;
+    private readonly IDisposable _timeUrl;
     public readonly HeadlessHost Host = new(Step);
 
     /// <summary>A time address that refuses at once: the timed features wait and nothing reaches the internet.</summary>
@@ -27,14 +29,11 @@ internal sealed class GameRun : IDisposable
     /// <summary>Opens the save folder and loads the main scene, or the named showcase instead.</summary>
     public GameRun(string dataDir, string? showcase = null, string timeUrl = RefusedTimeUrl)
     {
-        Sprout.Engine.Platform.LaunchOptions.TimeUrl = timeUrl;
+        _timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(timeUrl);
         HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
         Screen.SetSize(540, 960);
         _store = SqliteKeyValueStore.Open(dataDir);
-        SaveStore.Current = _store;
+        _installed = SaveStore.Install(_store);
         if (showcase == null) MainScene.Load();
         else Sprout.Game.Content.Showcases.ShowcaseCatalog.Load(Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(showcase)!);
         Host.Step(20);
@@ -72,12 +71,10 @@ internal sealed class GameRun : IDisposable
 
     public void Dispose()
     {
-        Sprout.Engine.Platform.LaunchOptions.TimeUrl = null;
         World.Quit();
-        SaveStore.Current = new MemoryKeyValueStore();
+        _installed.Dispose();
         _store.Dispose();
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
+        _timeUrl.Dispose();
     }
 }

@@ -5,6 +5,7 @@ using Sprout.Game.Core;
 namespace Sprout.EndToEnd.Tests;
 
 /// <summary>Ctrl+C and a termination request quit like Esc: quit callbacks run and the save is flushed.</summary>
+[Collection("World")]
 public sealed class QuitSignalTests : IDisposable
 {
     private readonly TempDir _dir = new();

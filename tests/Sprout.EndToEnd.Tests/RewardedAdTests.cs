@@ -16,10 +16,11 @@ public sealed class RewardedAdTests : IDisposable
     private const double Start = 200d + 20 * 30d, Tripled = 3 * 660d;
 
     private readonly TempDir _dir = new();
+    private IDisposable? _ads;
 
     public void Dispose()
     {
-        ShowAds.Network = null;
+        _ads?.Dispose();
         _dir.Dispose();
     }
 
@@ -41,7 +42,7 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void With_the_test_network_x3_shows_the_ad_for_three_seconds_then_pays_three_rewards_once()
     {
-        ShowAds.Network = TestAdOverlayBuilder.CreateNetwork();
+        _ads = ShowAds.Install(TestAdOverlayBuilder.CreateNetwork());
         using var run = PlayToReward(_dir.Path);
         var x3 = run.UI.levelRewardPanel.levelRewardX3Button!;
         Assert.True(x3.IsInteractable());
@@ -70,7 +71,7 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void An_ad_closed_early_pays_nothing_and_the_game_goes_on()
     {
-        ShowAds.Network = TestAdOverlayBuilder.CreateNetwork();
+        _ads = ShowAds.Install(TestAdOverlayBuilder.CreateNetwork());
         using var run = PlayToReward(_dir.Path);
         run.Press(run.UI.levelRewardPanel.levelRewardX3Button);
         var overlay = Overlay();

@@ -21,25 +21,11 @@ internal sealed class ShowcaseRun : IDisposable
 
     public ShowcaseRun(string name)
     {
-        ForgetSideManagers();
         Sprout.Engine.Logging.Log.AddSink(Log);
         _run = new GameRun(_dir.Path, name);
     }
 
     public Sprout.Engine.Hosting.HeadlessHost Host => _run.Host;
-
-    private static void ForgetSideManagers()
-    {
-        IndependedMoveSystem.ForgetInstance();
-        MercantSpawner.ForgetInstance();
-        MercantMover.ForgetInstance();
-        LevelLocationManager.ForgetInstance();
-        WayPointSystem.ForgetInstance();
-        SpritePainter.ForgetInstance();
-        LevelLocation.Current = null;
-        PoolModule.prefabRegistry = null;
-        PoolModule.pool = null;
-    }
 
     /// <summary>Error lines written since the start.</summary>
     public IEnumerable<string> Errors => Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
@@ -72,7 +58,6 @@ internal sealed class ShowcaseRun : IDisposable
     {
         Sprout.Engine.Logging.Log.RemoveSink(Log);
         _run.Dispose();
-        ForgetSideManagers();
         _dir.Dispose();
     }
 }

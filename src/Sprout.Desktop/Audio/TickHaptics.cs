@@ -9,10 +9,11 @@ internal sealed class TickHaptics : IDisposable
 {
     private const int SampleRate = 44100;
     private readonly Sound _light, _medium;
+    private IDisposable? _player;
 
     private TickHaptics(Sound light, Sound medium) { _light = light; _medium = medium; }
 
-    /// <summary>Opens the sound device and installs <see cref="Haptics.Player"/>; null when there is no device.</summary>
+    /// <summary>Opens the sound device and installs itself as the haptics player; null when there is no device.</summary>
     public static TickHaptics? TryInstall()
     {
         Raylib.InitAudioDevice();
@@ -22,7 +23,7 @@ internal sealed class TickHaptics : IDisposable
             return null;
         }
         var ticks = new TickHaptics(MakeTick(0.025f, 1400f, 0.35f), MakeTick(0.035f, 900f, 0.7f));
-        Haptics.Player = ticks.Play;
+        ticks._player = Haptics.Install(ticks.Play);
         return ticks;
     }
 
@@ -46,7 +47,8 @@ internal sealed class TickHaptics : IDisposable
 
     public void Dispose()
     {
-        if (Haptics.Player == Play) Haptics.Player = null;
+        _player?.Dispose();
+        _player = null;
         Raylib.UnloadSound(_light);
         Raylib.UnloadSound(_medium);
         Raylib.CloseAudioDevice();

@@ -15,18 +15,22 @@ namespace Sprout.Desktop.Canvas;
 public static class CanvasRenderer
 {
     private static readonly List<EngineCanvas> Canvases = new();
-    private static bool _installed;
-    private static readonly Action DrawAction = Draw;
+    private static readonly Sprout.Engine.Hosting.HostService<Func<RenderTexture, Raylib_cs.Texture2D?>> RenderTargets = new();
 
-    /// <summary>Hands out the GPU texture of a render target (set by the window host).</summary>
-    public static Func<RenderTexture, Raylib_cs.Texture2D?>? RenderTextureResolver { get; set; }
+    /// <summary>The GPU texture of a render target, when the window host hands them out.</summary>
+    internal static Raylib_cs.Texture2D? RenderTargetTexture(RenderTexture target) => RenderTargets.Current?.Invoke(target);
 
-    /// <summary>Adds canvas drawing to the overlay pass and installs the font measurer for label layout.</summary>
-    public static void Install()
+    /// <summary>
+    /// Adds canvas drawing to the overlay pass and installs the font measurer for label layout (and, when given,
+    /// where raw images find the GPU texture of a render target); all of it ends when the returned handle is disposed.
+    /// </summary>
+    public static IDisposable Install(Func<RenderTexture, Raylib_cs.Texture2D?>? renderTargets = null)
     {
-        if (!_installed) { DrawHooks.Overlay.Add(DrawAction); _installed = true; }
-        TextMetrics.Measurer = CanvasFonts.Measure;
-        TextMetrics.BoldMeasurer = CanvasFonts.MeasureBold;
+        var services = new Sprout.Engine.Hosting.HostServices();
+        services.Add(DrawHooks.AddOverlay(Draw));
+        services.Add(TextMetrics.Install(CanvasFonts.Measure, CanvasFonts.MeasureBold));
+        if (renderTargets != null) services.Add(RenderTargets.Install(renderTargets));
+        return services;
     }
 
     /// <summary>Draws all canvases; call between BeginDrawing and EndDrawing.</summary>

@@ -13,6 +13,7 @@ public static class DemoPanel
     private static readonly Color ButtonLip = new(0.86f, 0.42f, 0.08f);
     private static readonly Color HeaderColor = new(0.35f, 0.74f, 0.36f);
     private static readonly Color Ink = new(0.27f, 0.27f, 0.36f);
+    private static readonly Color CoinColor = new(1f, 0.78f, 0.18f), CoinRim = new(0.82f, 0.5f, 0.08f);
 
     /// <summary>Builds the canvas (with its event system) under <paramref name="parent"/> or at the scene root.</summary>
     public static EngineCanvas Build(Transform? parent = null) => Build(parent, backdrop: true, panelY: -40f, panelScale: 1f);
@@ -46,9 +47,12 @@ public static class DemoPanel
         Anchor(header, new Vector2(0.5f, 1f), new Vector2(0, 40), new Vector2(620, 150));
         Label("Title", header.transform, "Sprout", 92, Color.White, Vector2.Zero, header.rectTransform!.sizeDelta);
 
-        var coin = Img("Coin", panel.transform, UISprites.Coin(), Color.White);
+        var coin = Img("Coin", panel.transform, UISprites.Circle(), CoinColor);
         coin.raycastTarget = false;
         Anchor(coin, new Vector2(0.5f, 0.5f), new Vector2(-240, 90), new Vector2(110, 110));
+        var rim = Img("Coin Rim", coin.transform, UISprites.Ring(14f), CoinRim);
+        rim.raycastTarget = false;
+        rim.rectTransform!.Stretch();
         var counter = Label("Clicks", panel.transform, "Clicks: 0", 72, Ink, new Vector2(60, 90), new Vector2(420, 110));
         counter.alignment = TextAnchor.MiddleLeft;
         Label("Hint", panel.transform, "Tap the button to grow your garden", 40, new Color(0.5f, 0.52f, 0.6f), new Vector2(0, -20), new Vector2(760, 60));

@@ -51,7 +51,7 @@ internal static class ImageDrawer
         uint texId;
         bool flipped;
         if (raw.texture != null) { texId = CanvasTextures.Get(raw.texture).Id; flipped = true; }
-        else if (raw.renderTexture != null && CanvasRenderer.RenderTextureResolver?.Invoke(raw.renderTexture) is { } rt) { texId = rt.Id; flipped = false; }
+        else if (raw.renderTexture != null && CanvasRenderer.RenderTargetTexture(raw.renderTexture) is { } rt) { texId = rt.Id; flipped = false; }
         else if (raw.texture == null && raw.renderTexture == null) { texId = Rlgl.GetTextureIdDefault(); flipped = false; }
         else return;
         var r = raw.rectTransform?.rect ?? default;
@@ -104,10 +104,10 @@ internal static class ImageDrawer
 
     private static void Radial(in Matrix4x4 m, Rect rect, Rect uv, float amount, int origin, bool clockwise)
     {
-        const int Steps = 72;
+        const int steps = 72;
         float start = (origin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f } * MathF.PI / 180f;
         float sweep = amount * MathF.Tau * (clockwise ? -1f : 1f);
-        int n = Math.Max(1, (int)MathF.Ceiling(Steps * amount));
+        int n = Math.Max(1, (int)MathF.Ceiling(steps * amount));
         var c = rect.center;
         var prev = Edge(rect, start);
         for (int i = 1; i <= n; i++)

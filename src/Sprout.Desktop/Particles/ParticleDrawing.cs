@@ -17,10 +17,8 @@ internal static class ParticleDrawing
     private static EngineTexture? _dot;
     private static EngineTexture? _square;
 
-    public static void Install()
-    {
-        if (!DrawHooks.World3D.Contains(Draw)) DrawHooks.World3D.Add(Draw);
-    }
+    /// <summary>Draws particles in every camera's 3D pass until the returned handle is disposed.</summary>
+    public static IDisposable Install() => DrawHooks.AddWorld3D(Draw);
 
     private static void Draw(Camera camera)
     {

@@ -7,10 +7,8 @@ namespace Sprout.Desktop.Rendering;
 /// <summary>Draws the developer lines of <see cref="DebugLines"/> in every camera's 3D pass.</summary>
 internal static class DebugLineDrawing
 {
-    public static void Install()
-    {
-        if (!DrawHooks.World3D.Contains(Draw)) DrawHooks.World3D.Add(Draw);
-    }
+    /// <summary>Draws the lines in every camera's 3D pass until the returned handle is disposed.</summary>
+    public static IDisposable Install() => DrawHooks.AddWorld3D(Draw);
 
     private static void Draw(Camera camera)
     {

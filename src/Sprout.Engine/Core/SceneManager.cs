@@ -142,8 +142,9 @@ public static class SceneManager
         Pending.Clear();
         _active = null;
         _persistent = null;
+        Registered.Clear();
     }
 
-    /// <summary>Forgets the registered scenes too (tests).</summary>
+    /// <summary>Forgets the registered scenes (also part of a world reset).</summary>
     public static void ClearRegistrations() => Registered.Clear();
 }

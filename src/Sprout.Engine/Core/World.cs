@@ -197,7 +197,7 @@ public static class World
 
     public static void Pause(bool paused) => Lifecycle.Broadcast(c => c.CallPause(paused), "OnPause");
 
-    /// <summary>Forgets every object, scene and routine (a fresh start for the next host or test).</summary>
+    /// <summary>Forgets every object, scene, registered scene and routine, and tells the subsystems (a fresh start for the next host or test).</summary>
     public static void Reset()
     {
         Generation++;
@@ -216,18 +216,16 @@ public static class World
         SceneManager.Reset();
         GameTime.Reset();
         Input.Reset();
-        Rendering.MeshRenderer.ClearAll();
-        Rendering.MeshInstances.ClearAll();
-        Rendering.SkinnedMeshRenderer.ClearAll();
-        Rendering.Camera.ClearAll();
-        Rendering.ScreenCapture.Reset();
-        Particles.ParticleSystem.ResetRegistry();
-        UI.Canvas.ClearRegistry();
-        UI.EventSystem.ClearCurrent();
-        UI.TextInput.Clear();
         IsQuitting = false;
         QuitRequested = null;
+        Resetting?.Invoke();
     }
+
+    /// <summary>
+    /// Raised by <see cref="Reset"/> once the objects, scenes and routines are gone: every subsystem that keeps
+    /// state about the world (registries, found managers, caches, recorded history) subscribes and forgets it.
+    /// </summary>
+    public static event Action? Resetting;
 
     /// <summary>Increases on every <see cref="Reset"/>, so caches of world objects can notice a fresh world.</summary>
     internal static int Generation { get; private set; }

@@ -11,6 +11,8 @@ namespace Sprout.Engine.Particles;
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
+    static ParticleSystem() => World.Resetting += ResetRegistry;
+
     private const float Gravity = 9.81f;
     private static readonly List<ParticleSystem> ActiveSystems = new();
 

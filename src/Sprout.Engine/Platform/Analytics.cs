@@ -5,16 +5,20 @@ using Sprout.Engine.Logging;
 namespace Sprout.Engine.Platform;
 
 /// <summary>
-/// Game-progression analytics. Events are logged, kept in memory and handed to an installed
-/// <see cref="Backend"/>, if any.
+/// Analytics events of a kind the game names. Events are logged, kept in memory and handed to an installed
+/// backend (<see cref="Install"/>), if any.
 /// </summary>
 public static class Analytics
 {
+    static Analytics() => World.Resetting += Clear;
+
     private static readonly List<AnalyticsEvent> Recorded = new();
     private static readonly object Gate = new();
 
-    /// <summary>Receives every event after the log and the in-memory list; null sends nowhere else.</summary>
-    public static IAnalyticsBackend? Backend { get; set; }
+    private static readonly Hosting.HostService<IAnalyticsBackend> Backend = new();
+
+    /// <summary>Sends every event, after the log and the in-memory list, to <paramref name="backend"/> until the returned handle is disposed.</summary>
+    public static IDisposable Install(IAnalyticsBackend backend) => Backend.Install(backend);
 
     public static bool IsInitialized { get; private set; }
 
@@ -33,10 +37,6 @@ public static class Analytics
         Log.Info("Analytics initialized");
         Forward(b => b.Initialize());
     }
-
-    public static void MissionStarted(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionStartedKind, parameters);
-    public static void MissionCompleted(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionCompletedKind, parameters);
-    public static void MissionFailed(IReadOnlyDictionary<string, object> parameters) => Send(AnalyticsEvent.MissionFailedKind, parameters);
 
     public static void Clear()
     {
@@ -57,7 +57,8 @@ public static class Analytics
         return text.Append('}').ToString();
     }
 
-    private static void Send(string kind, IReadOnlyDictionary<string, object>? parameters)
+    /// <summary>Logs, keeps and forwards an event of <paramref name="kind"/> with a snapshot of <paramref name="parameters"/>.</summary>
+    public static void Send(string kind, IReadOnlyDictionary<string, object>? parameters = null)
     {
         // A snapshot, so later changes to the caller's dictionary do not rewrite history.
         var snapshot = parameters is null
@@ -71,7 +72,7 @@ public static class Analytics
 
     private static void Forward(Action<IAnalyticsBackend> call)
     {
-        var backend = Backend;
+        var backend = Backend.Current;
         if (backend is null) return;
         try
         {

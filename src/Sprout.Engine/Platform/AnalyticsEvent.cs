@@ -1,9 +1,4 @@
 namespace Sprout.Engine.Platform;
 
-/// <summary>One analytics event: its kind ("mission started", "mission completed", "mission failed") and parameters.</summary>
-public sealed record AnalyticsEvent(string Kind, IReadOnlyDictionary<string, object> Parameters)
-{
-    public const string MissionStartedKind = "mission started";
-    public const string MissionCompletedKind = "mission completed";
-    public const string MissionFailedKind = "mission failed";
-}
+/// <summary>One analytics event: its kind (named by the game, for example "mission started") and parameters.</summary>
+public sealed record AnalyticsEvent(string Kind, IReadOnlyDictionary<string, object> Parameters);

@@ -3,19 +3,23 @@ using Sprout.Engine.Logging;
 namespace Sprout.Engine.Platform;
 
 /// <summary>
-/// Haptic feedback. The latest pulses are recorded (<see cref="HistoryLength"/> of them); an installed
-/// <see cref="Player"/> makes each felt or heard (the desktop host plays a short tick).
+/// Haptic feedback. The latest pulses are recorded (<see cref="HistoryLength"/> of them); an installed player
+/// (<see cref="Install"/>) makes each felt or heard (the desktop host plays a short tick).
 /// </summary>
 public static class Haptics
 {
+    static Haptics() => World.Resetting += ClearHistory;
+
     /// <summary>How many of the latest pulses <see cref="History"/> keeps: a long session's taps never grow it further.</summary>
     public const int HistoryLength = 256;
 
     private static readonly Queue<HapticPulse> Pulses = new(HistoryLength);
     private static readonly object Gate = new();
 
-    /// <summary>Plays a pulse on the device; null plays nothing.</summary>
-    public static Action<HapticPulse>? Player { get; set; }
+    private static readonly Hosting.HostService<Action<HapticPulse>> Player = new();
+
+    /// <summary>Plays pulses on the device until the returned handle is disposed; without a player nothing is felt.</summary>
+    public static IDisposable Install(Action<HapticPulse> player) => Player.Install(player);
 
     /// <summary>The pulses requested since start or the last <see cref="ClearHistory"/> (the latest ones), oldest first.</summary>
     public static IReadOnlyList<HapticPulse> History
@@ -35,7 +39,7 @@ public static class Haptics
         }
         try
         {
-            Player?.Invoke(pulse);
+            Player.Current?.Invoke(pulse);
         }
         catch (Exception ex)
         {

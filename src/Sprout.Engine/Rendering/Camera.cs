@@ -8,6 +8,8 @@ namespace Sprout.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    static Camera() => World.Resetting += ClearAll;
+
     private static readonly List<Camera> Enabled = new();
 
     public float fieldOfView = 60f;
@@ -69,10 +71,10 @@ public sealed class Camera : Component
     }
 
     /// <summary>World-space ray through a screen point (pixels, bottom-left origin).</summary>
-    public Physics.Ray ScreenPointToRay(Vector2 screenPoint)
+    public Ray ScreenPointToRay(Vector2 screenPoint)
     {
         ScreenPointToRay(screenPoint, out var origin, out var direction);
-        return new Physics.Ray(origin, direction);
+        return new Ray(origin, direction);
     }
 
     /// <summary>Screen point (pixels, bottom-left origin) of a world position; z is the distance in front of the camera.</summary>

@@ -9,6 +9,8 @@ namespace Sprout.Engine.Rendering;
 /// </summary>
 public sealed class MeshInstances : Renderer
 {
+    static MeshInstances() => World.Resetting += ClearAll;
+
     private static readonly RendererList<MeshInstances> ActiveList = new();
 
     private Matrix4x4[] _local = new Matrix4x4[16];

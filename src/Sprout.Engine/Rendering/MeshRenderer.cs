@@ -3,6 +3,8 @@ namespace Sprout.Engine.Rendering;
 /// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with its material.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    static MeshRenderer() => World.Resetting += ClearAll;
+
     private static readonly RendererList<MeshRenderer> ActiveList = new();
 
     /// <summary>Every enabled renderer on an active object, for the host to draw without searching.</summary>

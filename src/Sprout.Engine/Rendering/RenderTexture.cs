@@ -14,8 +14,13 @@ public sealed class RenderTexture : IAsset
     public int height { get; }
     public int depth { get; }
 
-    /// <summary>Installed by the host: copies the last rendered pixels into a texture of the same size.</summary>
-    public static Func<RenderTexture, Texture2D?>? ReadBackHandler { get; set; }
+    private static readonly Hosting.HostService<Func<RenderTexture, Texture2D?>> ReadBackService = new();
+
+    /// <summary>
+    /// The host's read-back (copies the last rendered pixels into a texture of the same size), in use until the
+    /// returned handle is disposed.
+    /// </summary>
+    public static IDisposable InstallReadBack(Func<RenderTexture, Texture2D?> readBack) => ReadBackService.Install(readBack);
 
     private Texture2D? _read;
     private int _readFrame;
@@ -27,11 +32,12 @@ public sealed class RenderTexture : IAsset
     /// </summary>
     public Texture2D? ReadBack()
     {
-        if (ReadBackHandler == null) return SpriteRaster.Render(this);
+        var readBack = ReadBackService.Current;
+        if (readBack == null) return SpriteRaster.Render(this);
         if (lastRenderedFrame == 0) return null;
         if (_read == null || _readFrame != lastRenderedFrame)
         {
-            _read = ReadBackHandler(this);
+            _read = readBack(this);
             _readFrame = lastRenderedFrame;
         }
         return _read;

@@ -6,10 +6,23 @@ namespace Sprout.Engine.Rendering;
 /// </summary>
 public static class ScreenCapture
 {
+    static ScreenCapture() => World.Resetting += Reset;
+
     private static readonly List<Action<Texture2D>> Pending = new();
 
+    private static readonly Hosting.HostService<Func<Texture2D>> Capturer = new();
+
     /// <summary>Whether a host that can read the screen is running.</summary>
-    public static bool IsAvailable { get; set; }
+    public static bool IsAvailable => Capturer.IsInstalled;
+
+    /// <summary>The host's screen reader, in use until the returned handle is disposed.</summary>
+    public static IDisposable Install(Func<Texture2D> capture) => Capturer.Install(capture);
+
+    /// <summary>Serves the waiting requests with the installed screen reader (nothing happens without one).</summary>
+    public static void Serve()
+    {
+        if (Capturer.Current is { } capture) Serve(capture);
+    }
 
     /// <summary>Asks for the screen of the frame being drawn; <paramref name="received"/> gets an RGB texture of the screen size.</summary>
     public static void Request(Action<Texture2D> received) => Pending.Add(received);

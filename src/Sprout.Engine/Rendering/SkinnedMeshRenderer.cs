@@ -8,6 +8,8 @@ namespace Sprout.Engine.Rendering;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
+    static SkinnedMeshRenderer() => World.Resetting += ClearAll;
+
     private static readonly List<SkinnedMeshRenderer> ActiveList = new();
     private Matrix4x4[] _matrices = [];
 

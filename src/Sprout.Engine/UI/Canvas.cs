@@ -9,6 +9,8 @@ namespace Sprout.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    static Canvas() => World.Resetting += ClearRegistry;
+
     private static readonly List<Canvas> Registry = new();
     private Vector2 _referenceResolution = new(1080, 1920);
     private float _match = 0.5f;

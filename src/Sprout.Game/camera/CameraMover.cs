@@ -48,18 +48,18 @@ public sealed class CameraMover : ManagerSingleton<CameraMover>
         defaultRotation = view.rotation;
     }
 
-    public void SetAndMoveToTarget(Transform _targetT, bool isInstantMove, float speed)
+    public void SetAndMoveToTarget(Transform targetT, bool isInstantMove, float speed)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SetAndMoveToTarget {0}", _targetT));
+        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SetAndMoveToTarget {0}", targetT));
         smooth = speed == -1f ? defaultSmooth : speed;
-        currentTarget = _targetT;
+        currentTarget = targetT;
         isMove = true;
         isMoveToDefaultPosition = false;
         if (isInstantMove)
         {
             var tr = cameraTr ?? transform;
-            tr.position = _targetT.position;
-            tr.rotation = _targetT.rotation;
+            tr.position = targetT.position;
+            tr.rotation = targetT.rotation;
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class CameraMover : ManagerSingleton<CameraMover>
     {
         if (isAlwaysMoving || !currentTarget.IsAlive()) return false;
         var tr = cameraTr ?? transform;
-        return Vector3.DistanceSquared(tr.position, currentTarget!.position) < reachDistance;
+        return Vector3.DistanceSquared(tr.position, currentTarget.position) < reachDistance;
     }
 
     protected override void OnLateUpdate()
@@ -121,7 +121,7 @@ public sealed class CameraMover : ManagerSingleton<CameraMover>
             else isMove = false;
             return;
         }
-        if (!IsTargetReached()) EaseTowards(tr, currentTarget!.position, currentTarget.rotation, t);
+        if (!IsTargetReached()) EaseTowards(tr, currentTarget.position, currentTarget.rotation, t);
         else isMove = false;
     }
 

@@ -41,7 +41,7 @@ public sealed class CameraShot : ManagerSingleton<CameraShot>
     private static void Show(RawImage? target, Texture2D texture)
     {
         if (!target.IsAlive()) return;
-        target!.texture = texture;
+        target.texture = texture;
         CanvasExtension.SizeToParent(target, 0f);
     }
 }

@@ -17,14 +17,4 @@ internal static class EconomyManagers
         economy.AddComponent<ClickBoost>();
         economy.AddComponent<AutoClicker>();
     }
-
-    public static void Forget()
-    {
-        TimeManager.ForgetInstance();
-        UpgradeSystem.ForgetInstance();
-        ClickBoost.ForgetInstance();
-        RouletteGame.ForgetInstance();
-        BonusController.ForgetInstance();
-        TimeGiftPanel.ForgetInstance();
-    }
 }

@@ -27,30 +27,6 @@ public static class MainScene
         return SceneManager.LoadSceneNow(Name);
     }
 
-    /// <summary>Forgets every manager found in an earlier world, so a fresh world finds its own.</summary>
-    public static void ForgetManagers()
-    {
-        GameManager.ForgetInstance();
-        MainData.ForgetInstance();
-        LevelManager.ForgetInstance();
-        EditorDatabase.ForgetInstance();
-        BackgroundScript.ForgetInstance();
-        ShowAds.ForgetInstance();
-        AdsTimer.ForgetInstance();
-        EffectsManager.ForgetInstance();
-        LevelCompleteExplosion.ForgetInstance();
-        CameraMover.ForgetInstance();
-        CameraShake.ForgetInstance();
-        CameraShot.ForgetInstance();
-        CoroutineActions.ForgetInstance();
-        CollectorScript.ForgetInstance();
-        UIManager.ForgetInstance();
-        SwipeSystem.ForgetInstance();
-        BannerManager.ForgetInstance();
-        EconomyManagers.Forget();
-        Level.ResetStatics();
-    }
-
     private static void Build() => Build(LevelList.Build());
 
     /// <summary>

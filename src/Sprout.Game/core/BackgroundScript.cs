@@ -64,7 +64,7 @@ public sealed class BackgroundScript : ManagerSingleton<BackgroundScript>
     private void Apply()
     {
         if (material == null || !background.IsAlive()) return;
-        background!.backgroundTop = Color.Lerp(material.GetColor(TopLeftColor), material.GetColor(TopRightColor), 0.5f);
+        background.backgroundTop = Color.Lerp(material.GetColor(TopLeftColor), material.GetColor(TopRightColor), 0.5f);
         background.backgroundBottom = Color.Lerp(material.GetColor(BottomLeftColor), material.GetColor(BottomRightColor), 0.5f);
     }
 

@@ -1,3 +1,4 @@
+using Sprout.Engine;
 namespace Sprout.Game.Core;
 
 /// <summary>
@@ -6,65 +7,68 @@ namespace Sprout.Game.Core;
 /// </summary>
 public static class CacheUtil
 {
-    private static readonly Dictionary<string, string> stringDictionary = new();
-    private static readonly Dictionary<string, int> intDictionary = new();
-    private static readonly Dictionary<string, double> doubleDictionary = new();
-    private static readonly Dictionary<string, float> floatDictionary = new();
-    private static readonly Dictionary<string, bool> boolDictionary = new();
+    // A fresh world reads the store again.
+    static CacheUtil() => World.Resetting += ResetCache;
+
+    private static readonly Dictionary<string, string> StringDictionary = new();
+    private static readonly Dictionary<string, int> IntDictionary = new();
+    private static readonly Dictionary<string, double> DoubleDictionary = new();
+    private static readonly Dictionary<string, float> FloatDictionary = new();
+    private static readonly Dictionary<string, bool> BoolDictionary = new();
 
     /// <summary>Forgets every cached value, for when the store underneath has been replaced.</summary>
     public static void ResetCache()
     {
-        stringDictionary.Clear();
-        intDictionary.Clear();
-        doubleDictionary.Clear();
-        floatDictionary.Clear();
-        boolDictionary.Clear();
+        StringDictionary.Clear();
+        IntDictionary.Clear();
+        DoubleDictionary.Clear();
+        FloatDictionary.Clear();
+        BoolDictionary.Clear();
     }
 
     // Answered from memory without a closure or delegate: these are read every frame by labels and buttons.
     public static string Get(string key, string defaultValue) =>
-        stringDictionary.TryGetValue(key, out var value) ? value : Remember(stringDictionary, key, PrefsGateway.GetString(key, defaultValue));
+        StringDictionary.TryGetValue(key, out var value) ? value : Remember(StringDictionary, key, PrefsGateway.GetString(key, defaultValue));
 
     public static int Get(string key, int defaultValue) =>
-        intDictionary.TryGetValue(key, out var value) ? value : Remember(intDictionary, key, PrefsGateway.GetInt(key, defaultValue));
+        IntDictionary.TryGetValue(key, out var value) ? value : Remember(IntDictionary, key, PrefsGateway.GetInt(key, defaultValue));
 
     public static double Get(string key, double defaultFalue) =>
-        doubleDictionary.TryGetValue(key, out var value) ? value : Remember(doubleDictionary, key, ReadDouble(key, defaultFalue));
+        DoubleDictionary.TryGetValue(key, out var value) ? value : Remember(DoubleDictionary, key, ReadDouble(key, defaultFalue));
 
     public static float Get(string key, float defaultValue) =>
-        floatDictionary.TryGetValue(key, out var value) ? value : Remember(floatDictionary, key, PrefsGateway.GetFloat(key, defaultValue));
+        FloatDictionary.TryGetValue(key, out var value) ? value : Remember(FloatDictionary, key, PrefsGateway.GetFloat(key, defaultValue));
 
     public static bool Get(string key, bool defaultValue) =>
-        boolDictionary.TryGetValue(key, out var value) ? value : Remember(boolDictionary, key, GetBool(key, defaultValue));
+        BoolDictionary.TryGetValue(key, out var value) ? value : Remember(BoolDictionary, key, GetBool(key, defaultValue));
 
     public static void Set(string key, string newValue)
     {
-        stringDictionary[key] = newValue;
+        StringDictionary[key] = newValue;
         PrefsGateway.SetString(key, newValue);
     }
 
     public static void Set(string key, int newValue)
     {
-        intDictionary[key] = newValue;
+        IntDictionary[key] = newValue;
         PrefsGateway.SetInt(key, newValue);
     }
 
     public static void Set(string key, double newValue)
     {
-        doubleDictionary[key] = newValue;
+        DoubleDictionary[key] = newValue;
         PrefsGateway.SetString(key, StoredNumber.Format(newValue));
     }
 
     public static void Set(string key, float newValue)
     {
-        floatDictionary[key] = newValue;
+        FloatDictionary[key] = newValue;
         PrefsGateway.SetFloat(key, newValue);
     }
 
     public static void Set(string key, bool newValue)
     {
-        boolDictionary[key] = newValue;
+        BoolDictionary[key] = newValue;
         SetBool(key, newValue);
     }
 

@@ -14,7 +14,10 @@ namespace Sprout.Game.Core;
 /// </summary>
 public sealed partial class GameManager : ManagerSingleton<GameManager>
 {
-    private float onClick_RestartDelay;
+    // A fresh world finds its own.
+    static GameManager() => World.Resetting += ForgetInstance;
+
+    private float _onClickRestartDelay;
     public static bool isInitialized;
     public static bool isDebug;
     public static Color debugColor;
@@ -120,7 +123,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         var levels = LevelManager.Instance;
         if (!Level.Instance.IsAlive()) levels?.CreateCurrentLevel();
         var level = levels?.currentLevel;
-        if (level.IsAlive()) level!.StartLevel();
+        if (level.IsAlive()) level.StartLevel();
     }
 
     /// <summary>Credits the level reward (x3 only through a watched advertisement) and moves on to the next level at once.</summary>
@@ -156,11 +159,11 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnClick_Restart()
     {
         Debug("OnClick_Restart");
-        if (onClick_RestartDelay > GameTime.time) return;
-        onClick_RestartDelay = GameTime.time + 1f;
+        if (_onClickRestartDelay > GameTime.time) return;
+        _onClickRestartDelay = GameTime.time + 1f;
         HapticPulse();
         UIManager.Instance?.HideGameOverPanel();
-        Analytics.MissionFailed(new Dictionary<string, object>());
+        MissionAnalytics.Failed(new Dictionary<string, object>());
         RestartCurrentLevel();
     }
 
@@ -222,13 +225,13 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
             CameraMover.Instance?.Enable();
             UIManager.Instance?.ShowLevelRewardPanel(0f);
         };
-        CoroutineActions.ExecuteAction(1f, _showRewardPanelAction);
+        CoroutineActions.ExecuteAction(this, 1f, _showRewardPanelAction);
     }
 
     public void OnEvent_PlayerDied()
     {
         Debug("OnEvent_PlayerDied");
-        CoroutineActions.ExecuteAction(2f, OnEvent_GameLose);
+        CoroutineActions.ExecuteAction(this, 2f, OnEvent_GameLose);
     }
 
     public void OnEvent_GameLose()

@@ -11,6 +11,9 @@ namespace Sprout.Game.Core;
 /// </summary>
 public class Level : Component
 {
+    // A fresh world finds its own level.
+    static Level() => World.Resetting += ResetStatics;
+
     /// <summary>The level now in the scene.</summary>
     public static Level? Instance;
 
@@ -87,7 +90,7 @@ public class Level : Component
     /// <summary>Every level starts from the main camera's own field of view, whatever the level before did to it.</summary>
     private static void RestoreCameraFieldOfView(CameraMover? rig)
     {
-        if (rig.IsAlive()) rig!.GetComponent<CameraFOV>()?.RestoreDefault();
+        if (rig.IsAlive()) rig.GetComponent<CameraFOV>()?.RestoreDefault();
     }
 
     private static bool IsSceneLoaded(string name)

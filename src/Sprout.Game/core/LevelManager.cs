@@ -38,8 +38,8 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         CreateLevel(data?.currentLevel ?? 0, true);
         var level = Level.Instance;
         if (!level.IsAlive()) return;
-        level!.SwitchToNewScene();
-        if (level is ChooserLevel) Analytics.MissionStarted(new Dictionary<string, object>
+        level.SwitchToNewScene();
+        if (level is ChooserLevel) MissionAnalytics.Started(new Dictionary<string, object>
         {
             ["Mission"] = data?.currentMission ?? 1,
         });
@@ -134,7 +134,7 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         if (!currentLevel.IsAlive()) return -1;
         var list = LevelDatas;
         if (list == null) return -1;
-        string name = currentLevel!.sceneObject.name;
+        string name = currentLevel.sceneObject.name;
         for (int i = 0; i < list.Count; i++)
             if (list[i] != null && list[i]!.name + "(Clone)" == name) return i;
         return -1;

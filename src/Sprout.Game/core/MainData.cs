@@ -12,6 +12,9 @@ namespace Sprout.Game.Core;
 /// </summary>
 public sealed partial class MainData : ManagerSingleton<MainData>
 {
+    // A fresh world finds its own.
+    static MainData() => World.Resetting += ForgetInstance;
+
     public static bool isInitialized;
     public static bool isDebug;
     public static Color debugColor;
@@ -19,7 +22,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     public bool clearPlayerPrefsOnStart;
     public bool isDebugPP;
     public double money;
-    private bool isMoneyChanged = true;
+    private bool _isMoneyChanged = true;
     private event Action? _onMoneyChangeEvent;
     public int currentLevel;
     public int currentMission;
@@ -108,8 +111,8 @@ public sealed partial class MainData : ManagerSingleton<MainData>
 
     protected override void OnUpdate()
     {
-        if (!isMoneyChanged) return;
-        isMoneyChanged = false;
+        if (!_isMoneyChanged) return;
+        _isMoneyChanged = false;
         _onMoneyChangeEvent?.Invoke();
     }
 
@@ -127,16 +130,23 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         double sum = money + value;
         money = double.IsFinite(sum) ? sum : (sum > 0 ? double.MaxValue : double.MinValue);
         CacheUtil.Set(PersistentKeys.Money, money);
-        isMoneyChanged = true;
+        _isMoneyChanged = true;
     }
 
     public void AddEarnings() => AddMoney(GetEarningsValue());
 
     public float GetEarningsValue() => (earningUpgradeLevel + 1) * 30f;
 
-    public double GetLevelRewardValue() => baseLevelReward * (nextLevelRewardPercent * currentLevel + 1f);
+    public double GetLevelRewardValue() => RewardFor(baseLevelReward, nextLevelRewardPercent, currentLevel);
 
-    public double GetMiniGameRewardValue() => baseMiniGameReward * (nextMiniGameRewardPercent * currentLevel + 1f);
+    public double GetMiniGameRewardValue() => RewardFor(baseMiniGameReward, nextMiniGameRewardPercent, currentLevel);
+
+    /// <summary>
+    /// The base reward grown by the percentage per level, in whole cents: worked out in single precision the growth
+    /// left crumbs such as 14060.000122 coins in the money and the save.
+    /// </summary>
+    private static double RewardFor(float baseReward, float percentPerLevel, int level) =>
+        Math.Round((double)baseReward * ((double)(decimal)percentPerLevel * level + 1d), 2, MidpointRounding.AwayFromZero);
 
     /// <summary>Credits the level reward; the tripled one only once a rewarded advertisement has been watched.</summary>
     public void TryAddLevelReward(bool isX3)
@@ -165,19 +175,19 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     }
 
     /// <summary>Credits one reward times the multiplier (x3 pays three rewards, not a reward plus a bonus).</summary>
-    public void AddReward(RewardType rewardType, int _multi)
+    public void AddReward(RewardType rewardType, int multi)
     {
         switch (rewardType)
         {
             case RewardType.Offline:
-                AddMoney(GetOfflineRewardValue() * _multi);
+                AddMoney(GetOfflineRewardValue() * multi);
                 UI.UIManager.Instance?.HideOfflineBonusPanel();
                 break;
             case RewardType.MiniGame:
-                AddMoney(_multi * GetMiniGameRewardValue());
+                AddMoney(multi * GetMiniGameRewardValue());
                 break;
             case RewardType.Level:
-                AddMoney(_multi * GetLevelRewardValue());
+                AddMoney(multi * GetLevelRewardValue());
                 break;
         }
     }
@@ -190,7 +200,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         currentLevel += 1;
         CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
         if (currentLevel % 2 != 0) return;
-        Analytics.MissionCompleted(new Dictionary<string, object>());
+        MissionAnalytics.Completed(new Dictionary<string, object>());
         currentMission += 1;
         CacheUtil.Set(PersistentKeys.CurrentMission, currentMission);
     }

@@ -1,3 +1,4 @@
+using Sprout.Engine;
 using System.Globalization;
 using Sprout.Engine.Storage;
 using Sprout.Game.Framework;
@@ -10,6 +11,9 @@ namespace Sprout.Game.Core;
 /// </summary>
 public static class PrefsGateway
 {
+    // A fresh world starts without the store trace.
+    static PrefsGateway() => World.Resetting += () => IsShowPlayerPrefs = false;
+
     /// <summary>Turns the gateway's debug lines on.</summary>
     public static bool IsShowPlayerPrefs = false;
 

@@ -41,7 +41,7 @@ public sealed class EffectsCoffeeManager : Component
             particles[i].velocity = Rng.InsideUnitSphere * 30f;
         }
         ps.SetParticles(particles, n);
-        CoroutineActions.ExecuteAction(0.4f, SteerToIcon);
+        CoroutineActions.ExecuteAction(this, 0.4f, SteerToIcon);
     }
 
     private float Aspect
@@ -57,7 +57,7 @@ public sealed class EffectsCoffeeManager : Component
     {
         var ps = rewardPS;
         if (!ps.IsAlive() || particles.Length == 0) return;
-        int n = ps!.GetParticles(particles);
+        int n = ps.GetParticles(particles);
         float a = Aspect;
         var icon = energyIconTr?.position ?? Vector3.Zero;
         for (int i = 0; i < n; i++)

@@ -30,8 +30,8 @@ public sealed partial class EffectsManager
             tr.localScale = new Vector3(m_startSize);
             tr.rotation = RandomRotation();
             float spin = m_rotationSpeed;
-            CoroutineActions.DoActionUntilConditionIsTrue(
-                () => coin.IsAlive() && coin.activeSelf,
+            CoroutineActions.DoActionUntilConditionIsTrue(coin,
+                () => coin.activeSelf,
                 () => tr.rotation = MathX.AngleAxis(spin * GameTime.deltaTime, Vector3.UnitY) * tr.rotation);
             coins[i] = tr;
             directions[i] = RandomDirection();

@@ -20,8 +20,8 @@ public sealed class ParticleSystemsPlay : Component
         var data = m_data;
         CoroutineActions.ExecuteAction(delay, () =>
         {
-            foreach (var d in data) if (d.ps.IsAlive()) d.ps!.sceneObject.SetActive(false);
-            foreach (var d in data) if (d.ps.IsAlive()) d.ps!.sceneObject.SetActive(true);
+            foreach (var d in data) if (d.ps.IsAlive()) d.ps.sceneObject.SetActive(false);
+            foreach (var d in data) if (d.ps.IsAlive()) d.ps.sceneObject.SetActive(true);
         });
     }
 }

@@ -31,14 +31,14 @@ public static class ParticleTimeline
             {
                 var d = data[i];
                 if (d.m_isStarted || !(d.m_delay < timer)) continue;
-                if (d.ps.IsAlive()) d.ps!.Play();
+                if (d.ps.IsAlive()) d.ps.Play();
                 d.m_isStarted = true;
             }
             yield return WaitForEndOfFrame.Instance;
         }
         for (int i = 0; i < data.Count; i++)
         {
-            if (data[i].ps.IsAlive()) data[i].ps!.Stop();
+            if (data[i].ps is { } ps && ps.IsAlive()) ps.Stop();
             data[i].m_isStarted = false;
         }
     }

@@ -71,7 +71,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         }
         freeSpin.Load();
         isRouletteAvailable = true;
-        CoroutineActions.WaitForConditionAndDoAction(TimeManager.IsTimeReady, () => { if (!IsDestroyed) freeSpin.Activate(); });
+        CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => freeSpin.Activate());
         enabled = true;
     }
 
@@ -146,7 +146,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         {
             isRouletteAvailable = true;
             UIManager.Instance?.sideBoostButtonPanel.giftRouletteOpenButtons?.SetActive(true);
-            CoroutineActions.WaitForConditionAndDoAction(TimeManager.IsTimeReady, () => { if (!IsDestroyed) freeSpin.Activate(); });
+            CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => freeSpin.Activate());
             ShowPanel();
         }
         UpdateRouletteTimerText();
@@ -238,9 +238,9 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         var x2 = win?.rouletteTakeX2RewardButton;
         x2?.sceneObject.SetActive(true);
         plain?.sceneObject.SetActive(false);
-        CoroutineActions.ExecuteAction(PlainTakeDelay, () =>
+        CoroutineActions.ExecuteAction(plain, PlainTakeDelay, p =>
         {
-            if (plain.IsAlive() && x2.IsAlive() && x2!.sceneObject.activeSelf && _prizePending) plain!.sceneObject.SetActive(true);
+            if (x2.IsAlive() && x2.sceneObject.activeSelf && _prizePending) p.sceneObject.SetActive(true);
         });
     }
 

@@ -1,4 +1,5 @@
 using Sprout.Engine;
+using Sprout.Engine.Hosting;
 using Sprout.Game.Core;
 using Sprout.Game.Framework;
 
@@ -7,15 +8,20 @@ namespace Sprout.Game.Economy;
 /// <summary>
 /// The one door to advertising. With no advertising network connected it records the callbacks it is given and
 /// answers that nothing is ready: no advertisement is shown and no reward callback runs. An
-/// <see cref="IAdNetwork"/> installed in <see cref="Network"/> takes over every call.
+/// <see cref="IAdNetwork"/> connected with <see cref="Install"/> takes over every call.
 /// </summary>
 public sealed class ShowAds : ManagerSingleton<ShowAds>
 {
     public static bool isDebug;
     public static Color debugColor;
 
+    private static readonly HostService<IAdNetwork> Connected = new();
+
     /// <summary>The connected advertising network; null while there is none.</summary>
-    public static IAdNetwork? Network;
+    public static IAdNetwork? Network => Connected.Current;
+
+    /// <summary>Connects <paramref name="network"/> until the returned handle is disposed.</summary>
+    public static IDisposable Install(IAdNetwork network) => Connected.Install(network);
 
     /// <summary>Every success callback handed to <see cref="ShowRewardAd"/>, in call order.</summary>
     public Action? successCallback;
@@ -29,12 +35,12 @@ public sealed class ShowAds : ManagerSingleton<ShowAds>
     }
 
     /// <summary>Asks for a rewarded advertisement; the success callback runs only once it has been watched to the end.</summary>
-    public void ShowRewardAd(Action _successCallback, string _placementName, Action? _failureCallback)
+    public void ShowRewardAd(Action onSuccess, string placementName, Action? onFailure)
     {
-        if (isDebug) DLog.D("ShowRewardAd " + _placementName);
-        successCallback += _successCallback;
-        if (_failureCallback != null) failureCallback += _failureCallback;
-        Network?.ShowRewarded(_placementName, _successCallback, _failureCallback);
+        if (isDebug) DLog.D("ShowRewardAd " + placementName);
+        successCallback += onSuccess;
+        if (onFailure != null) failureCallback += onFailure;
+        Network?.ShowRewarded(placementName, onSuccess, onFailure);
     }
 
     public bool IsRewardAdsReady()

@@ -28,7 +28,7 @@ public sealed class TestAdNetwork : IAdNetwork
             return;
         }
         if (!_overlay.IsAlive()) _overlay = _createOverlay();
-        _overlay!.Show(onWatched, onFailed);
+        _overlay.Show(onWatched, onFailed);
     }
 
     public void ShowInterstitial() { }

@@ -15,6 +15,9 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
 {
+    // A fresh world finds its own.
+    static TimeGiftPanel() => World.Resetting += ForgetInstance;
+
     public const int GiftsPerDay = 5;
     public const float PlainTakeDelay = 2f;
 
@@ -72,7 +75,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         }
         if (Side?.giftCounterMainUIText is { } counter) counter.text = "WAIT";
         enabled = false;
-        CoroutineActions.WaitForConditionAndDoAction(TimeManager.IsTimeReady, () => { if (!IsDestroyed) SetUp(); });
+        CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, SetUp);
     }
 
     /// <summary>Keeps the day's progress while its end lies ahead, else starts a new day; then runs the schedule.</summary>
@@ -135,9 +138,9 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         isRewardButtonsShown = true;
         takeX2Button?.sceneObject.SetActive(true);
         takeButton?.sceneObject.SetActive(false);
-        CoroutineActions.ExecuteAction(PlainTakeDelay, () =>
+        CoroutineActions.ExecuteAction(takeButton, PlainTakeDelay, take =>
         {
-            if (takeX2Button.IsAlive() && takeX2Button!.sceneObject.activeSelf && takeButton.IsAlive()) takeButton!.sceneObject.SetActive(true);
+            if (takeX2Button.IsAlive() && takeX2Button.sceneObject.activeSelf) take.sceneObject.SetActive(true);
         });
     }
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using Sprout.Engine;
 using Sprout.Engine.Net;
-using Sprout.Engine.Platform;
+using Sprout.Engine.Hosting;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.Economy;
@@ -21,6 +21,11 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     public const string DefaultTimeUrl = "https://www.wikipedia.org/";
     /// <summary>The environment variable that names a time server.</summary>
     public const string TimeUrlVariable = "SPROUT_TIME_URL";
+    /// <summary>The address given on the command line (or by a test), if any; it comes before the environment's.</summary>
+    private static readonly HostService<GivenUrl> GivenTimeUrl = new();
+
+    private sealed record GivenUrl(string? Url);
+
     /// <summary>How long the time request may take before it counts as failed.</summary>
     public static TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
@@ -37,7 +42,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     public bool isInternetTimeExist;
     public bool isHaveInternet;
     public TimeSpan currentTimeDif;
-    private Stopwatch sw = new();
+    private Stopwatch _sw = new();
     private int _pendingFetches;
 
     protected override bool LogsDuplicate => true;
@@ -48,10 +53,17 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     /// <summary>True when the timed features have a clock to run on.</summary>
     public bool HasTime => isInternetTimeExist && internetTime.HasValue;
 
+    /// <summary>
+    /// Asks <paramref name="url"/> for the time, ahead of the environment's address, until the returned handle is
+    /// disposed; a null or blank address leaves the choice to the environment and the built-in address.
+    /// </summary>
+    public static IDisposable UseTimeUrl(string? url) => GivenTimeUrl.Install(new GivenUrl(url));
+
     /// <summary>The command line's address, else the environment's, else the built-in one.</summary>
     public static string ResolveTimeUrl()
     {
-        if (!string.IsNullOrWhiteSpace(LaunchOptions.TimeUrl)) return LaunchOptions.TimeUrl!;
+        var given = GivenTimeUrl.Current?.Url;
+        if (!string.IsNullOrWhiteSpace(given)) return given;
         var fromEnvironment = Environment.GetEnvironmentVariable(TimeUrlVariable);
         return string.IsNullOrWhiteSpace(fromEnvironment) ? DefaultTimeUrl : fromEnvironment;
     }
@@ -124,7 +136,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
         isInternetTimeExist = true;
         var dif = LocalNow() - time;
         currentTimeDif = new TimeSpan(dif.Days, dif.Hours, dif.Minutes, dif.Seconds);
-        sw = Stopwatch.StartNew();
+        _sw = Stopwatch.StartNew();
     }
 
     protected override void OnUpdate()
@@ -135,9 +147,9 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
             internetTime = clock();
             return;
         }
-        sw.Stop();
-        internetTime = internetTime.Value.AddMilliseconds(sw.ElapsedMilliseconds);
-        sw.Restart();
+        _sw.Stop();
+        internetTime = internetTime.Value.AddMilliseconds(_sw.ElapsedMilliseconds);
+        _sw.Restart();
     }
 
     protected override void OnPause(bool paused)

@@ -6,10 +6,14 @@ namespace Sprout.Game.Framework;
 
 /// <summary>
 /// Runs actions later or repeatedly on one shared component: after a delay, once a condition holds, every frame
-/// while it holds, or with a float animated over time. Everything stops together with this component.
+/// while it holds, or with a float animated over time. Everything stops together with this component. The forms
+/// that take an owner also end, without running the action again, once their owner is destroyed.
 /// </summary>
 public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 {
+    // A fresh world starts without keyed routines.
+    static CoroutineActions() => World.Resetting += () => coroutineDict.Clear();
+
     public static bool isDebug;
     public static Color debugColor;
 
@@ -20,16 +24,33 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 
     public void Link() { }
 
-    private static Routine? Run(IEnumerator routine)
+    private static Routine? Run(IEnumerator routine, Func<bool>? ownerAlive = null)
     {
         var host = Instance;
-        return host == null ? null : host.StartRoutine(routine);
+        if (host == null) return null;
+        return host.StartRoutine(ownerAlive == null ? routine : WhileAlive(ownerAlive, routine));
     }
 
-    public static Routine? ExecuteAction(float delay, Action action)
+    /// <summary>Steps <paramref name="routine"/> only while its owner lives: a destroyed owner ends it at its next step.</summary>
+    private static IEnumerator WhileAlive(Func<bool> ownerAlive, IEnumerator routine)
+    {
+        while (ownerAlive() && routine.MoveNext()) yield return routine.Current;
+    }
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds, if <paramref name="owner"/> is still there then.</summary>
+    public static Routine? ExecuteAction(Component? owner, float delay, Action action) =>
+        ExecuteAction(delay, action, owner.IsAlive);
+
+    /// <summary>Hands the still living <paramref name="owner"/> to <paramref name="action"/> after <paramref name="delay"/> seconds.</summary>
+    public static Routine? ExecuteAction<T>(T? owner, float delay, Action<T> action) where T : Component =>
+        ExecuteAction(delay, () => action(owner!), owner.IsAlive);
+
+    public static Routine? ExecuteAction(float delay, Action action) => ExecuteAction(delay, action, null);
+
+    private static Routine? ExecuteAction(float delay, Action action, Func<bool>? ownerAlive)
     {
         if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "ExecuteAction delay {0}", delay));
-        return Run(ExecuteActionCoroutine(delay, action));
+        return Run(ExecuteActionCoroutine(delay, action), ownerAlive);
     }
 
     private static IEnumerator ExecuteActionCoroutine(float delay, Action action)
@@ -42,6 +63,10 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
     public static Routine? WaitForConditionAndDoAction(Func<bool> condition, Action action) =>
         Run(WaitForConditionCoroutine(condition, action));
 
+    /// <summary>Runs <paramref name="action"/> once <paramref name="condition"/> holds, unless <paramref name="owner"/> is gone by then.</summary>
+    public static Routine? WaitForConditionAndDoAction(Component? owner, Func<bool> condition, Action action) =>
+        Run(WaitForConditionCoroutine(condition, action), owner.IsAlive);
+
     private static IEnumerator WaitForConditionCoroutine(Func<bool> condition, Action action)
     {
         while (!condition()) yield return WaitForEndOfFrame.Instance;
@@ -53,6 +78,10 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 
     public static Routine? DoActionUntilConditionIsTrue(Func<bool> condition, Action action, Action endAction) =>
         Run(WhileConditionCoroutine(condition, action, endAction));
+
+    /// <summary>Runs <paramref name="action"/> every frame while <paramref name="condition"/> holds and <paramref name="owner"/> is there.</summary>
+    public static Routine? DoActionUntilConditionIsTrue(SceneObject? owner, Func<bool> condition, Action action) =>
+        Run(WhileConditionCoroutine(condition, action, null), owner.IsAlive);
 
     private static IEnumerator WhileConditionCoroutine(Func<bool> condition, Action action, Action? endAction)
     {
@@ -69,14 +98,21 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
     }
 
     /// <summary>The keyed form: a request replaces the running routine of the same id (at most one new routine per id per frame).</summary>
-    public static Routine? DoActionUntilConditionIsTrue(int coroutineId, Func<bool> condition, Action action)
+    public static Routine? DoActionUntilConditionIsTrue(int coroutineId, Func<bool> condition, Action action) =>
+        DoActionUntilConditionIsTrue(coroutineId, condition, action, null);
+
+    /// <summary>The keyed form owned by <paramref name="owner"/>: it also ends once the owner is destroyed.</summary>
+    public static Routine? DoActionUntilConditionIsTrue(Component? owner, int coroutineId, Func<bool> condition, Action action) =>
+        DoActionUntilConditionIsTrue(coroutineId, condition, action, owner.IsAlive);
+
+    private static Routine? DoActionUntilConditionIsTrue(int coroutineId, Func<bool> condition, Action action, Func<bool>? ownerAlive)
     {
         if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "DoActionUntilConditionIsTrue id: {0}", coroutineId));
         if (!StopCoroutineById(coroutineId)) return null;
         var record = new CoroutineControll { id = coroutineId, frame = GameTime.frameCount };
         // The record goes in before the routine starts: the routine's first step already checks for newer requests.
         AddCoroutineWithId(coroutineId, record);
-        record.coroutine = Run(KeyedCoroutine(record, condition, action));
+        record.coroutine = Run(KeyedCoroutine(record, condition, action), ownerAlive);
         return record.coroutine;
     }
 
@@ -149,6 +185,6 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
     {
         if (isDebug) DLog.D("Stop");
         if (handle == null || !_instance.IsAlive()) return;
-        _instance!.StopRoutine(handle);
+        _instance.StopRoutine(handle);
     }
 }

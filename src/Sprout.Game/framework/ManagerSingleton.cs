@@ -9,6 +9,9 @@ namespace Sprout.Game.Framework;
 /// </summary>
 public abstract class ManagerSingleton<T> : Component where T : ManagerSingleton<T>
 {
+    // A fresh world finds its own.
+    static ManagerSingleton() => World.Resetting += ForgetInstance;
+
     protected static T? _instance;
 
     /// <summary>The manager of the loaded scenes, found and initialised on first use; null when the scene has none.</summary>

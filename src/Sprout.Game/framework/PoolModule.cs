@@ -11,6 +11,9 @@ namespace Sprout.Game.Framework;
 /// </summary>
 public static class PoolModule
 {
+    // A fresh world starts with no templates and no waiting copies.
+    static PoolModule() => World.Resetting += () => { prefabRegistry = null; pool = null; };
+
     public const string CloneSuffix = "(Clone)";
 
     public static bool isDebug;

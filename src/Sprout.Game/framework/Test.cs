@@ -30,9 +30,9 @@ public sealed class Test : Component
         if (IsDestroyed) return;
         ToGrey(screen);
         screen.Apply();
-        if (m_Display.IsAlive()) m_Display!.material.mainTexture = screen;
+        if (m_Display.IsAlive()) m_Display.material.mainTexture = screen;
         // The whole grab, whatever the screen's size (a fixed 1080 x 1920 cut would read past a smaller screen).
-        if (image.IsAlive()) image!.sprite = Sprite.Create(screen, new Rect(0, 0, screen.width, screen.height), new System.Numerics.Vector2(0.5f, 0.5f));
+        if (image.IsAlive()) image.sprite = Sprite.Create(screen, new Rect(0, 0, screen.width, screen.height), new System.Numerics.Vector2(0.5f, 0.5f));
         grabCount++;
     }
 

@@ -20,14 +20,14 @@ public sealed class ClickerEmbrion : Component
 
     protected override void OnCreate()
     {
-        if (_embrionImage.IsAlive()) _embrionImage!.SetActive(false);
+        if (_embrionImage.IsAlive()) _embrionImage.SetActive(false);
     }
 
     public void StartGame()
     {
         _embrion?.ZoomToEmbrion();
-        if (_embrionImage.IsAlive()) _embrionImage!.SetActive(true);
-        CoroutineActions.ExecuteAction(0.5f, () => { if (this.IsAlive()) _gameActive = true; });
+        if (_embrionImage.IsAlive()) _embrionImage.SetActive(true);
+        CoroutineActions.ExecuteAction(this, 0.5f, () => _gameActive = true);
     }
 
     private EarningSteps _earnings;

@@ -48,7 +48,7 @@ public sealed class Embrion : Component
     internal float _startGameFOV = 40f;
     internal float _finalGameFOV = 30f;
     internal float _afterGameFOV = 60f;
-    internal float _FOVSpeed = 2f;
+    internal float _fovSpeed = 2f;
     internal float _targetFOV;
     internal float _delayBeforeRotation = 1.5f;
     internal float _delayBeforeRemoveBelly = 1.9f;
@@ -103,22 +103,17 @@ public sealed class Embrion : Component
     {
         _growthEnded = true;
         var woman = _woman;
-        CoroutineActions.ExecuteAction(_delayBeforeRotation, () =>
+        CoroutineActions.ExecuteAction(this, _delayBeforeRotation, () =>
         {
-            if (!this.IsAlive()) return;
             _targetFOV = _afterGameFOV;
-            if (woman.IsAlive()) woman!.StartRotation();
+            if (woman.IsAlive()) woman.StartRotation();
         });
-        CoroutineActions.ExecuteAction(_delayBeforeRemoveBelly, () =>
+        CoroutineActions.ExecuteAction(this, _delayBeforeRemoveBelly, () =>
         {
-            if (!this.IsAlive()) return;
-            if (_embrionCanvas.IsAlive()) _embrionCanvas!.sceneObject.SetActive(false);
-            if (woman.IsAlive()) woman!.RemoveBelly();
+            if (_embrionCanvas.IsAlive()) _embrionCanvas.sceneObject.SetActive(false);
+            if (woman.IsAlive()) woman.RemoveBelly();
         });
-        CoroutineActions.ExecuteAction(_delayBeforeWinPanel, () =>
-        {
-            if (this.IsAlive()) UIManager.Instance?.ShowLevelRewardPanel(0f);
-        });
+        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => UIManager.Instance?.ShowLevelRewardPanel(0f));
     }
 
     /// <summary>Authoring command: spreads the stage thresholds evenly, stage 0 at 0 and the last at 1.</summary>
@@ -141,9 +136,9 @@ public sealed class Embrion : Component
         if (cam != null)
         {
             float diff = _targetFOV - cam.fieldOfView;
-            cam.fieldOfView = MathX.MoveTowards(cam.fieldOfView, _targetFOV, _FOVSpeed * dt * MathF.Abs(diff));
+            cam.fieldOfView = MathX.MoveTowards(cam.fieldOfView, _targetFOV, _fovSpeed * dt * MathF.Abs(diff));
         }
         EmbrionStages.StepScale(transform, _targetScale, _scaleChangeSpeed);
-        if (_sprite.IsAlive()) _sprite!.localScale = EmbrionStages.Step(_sprite.localScale, _spriteTargetSize, _spriteSizeChangeSpeed, dt);
+        if (_sprite.IsAlive()) _sprite.localScale = EmbrionStages.Step(_sprite.localScale, _spriteTargetSize, _spriteSizeChangeSpeed, dt);
     }
 }

@@ -51,20 +51,17 @@ public sealed class EmbrionLevelNew : Level
         }
         if (transitionStatus != EmbrionTransition.TransitionStatus.ToWoman) return;
         var woman = _woman;
-        CoroutineActions.ExecuteAction(_delayBeforeRotation, () => { if (woman.IsAlive()) woman!.StartRotation(); });
-        CoroutineActions.ExecuteAction(_delayBeforeRemoveBelly, () => { if (woman.IsAlive()) woman!.AddNewBorn(); });
-        CoroutineActions.ExecuteAction(_delayBeforeWinPanel, () => { if (IsAliveLevel) UIManager.Instance?.ShowLevelRewardPanel(0f); });
+        CoroutineActions.ExecuteAction(woman, _delayBeforeRotation, w => w.StartRotation());
+        CoroutineActions.ExecuteAction(woman, _delayBeforeRemoveBelly, w => w.AddNewBorn());
+        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => UIManager.Instance?.ShowLevelRewardPanel(0f));
     }
 
     public void OnGameCompleted()
     {
-        CoroutineActions.ExecuteAction(1f, () =>
+        CoroutineActions.ExecuteAction(this, 1f, () =>
         {
-            if (!IsAliveLevel) return;
             UIManager.Instance?.SetPlayerStatsPanel(true, false, false, false, false);
             _embrionTransition?.StartTransitionToWoman();
         });
     }
-
-    private bool IsAliveLevel => !IsDestroyed;
 }

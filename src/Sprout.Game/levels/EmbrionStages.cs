@@ -11,11 +11,10 @@ internal static class EmbrionStages
     public static void GrowCurrentLater(Component owner, EmbrionModel? shrinking, Func<EmbrionModel?> current)
     {
         float delay = shrinking?.TimeToResize ?? 0f;
-        CoroutineActions.ExecuteAction(delay, () =>
+        CoroutineActions.ExecuteAction(owner, delay, () =>
         {
-            if (!owner.IsAlive()) return;
             var model = current();
-            if (model.IsAlive()) model!.ScaleUp();
+            if (model.IsAlive()) model.ScaleUp();
         });
     }
 

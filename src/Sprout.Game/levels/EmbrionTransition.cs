@@ -106,7 +106,7 @@ public sealed class EmbrionTransition : Component
         if (!cam.Camera.IsAlive()) return;
         float from = inverted ? cam.TargetFOV : cam.StartFOV;
         float to = inverted ? cam.StartFOV : cam.TargetFOV;
-        cam.Camera!.fieldOfView = MathX.Lerp(from, to, factor);
+        cam.Camera.fieldOfView = MathX.Lerp(from, to, factor);
     }
 
     private IEnumerator FadeCoroutine()
@@ -127,6 +127,6 @@ public sealed class EmbrionTransition : Component
 
     private static void SetCameraEnabled(Camera? camera, bool value)
     {
-        if (camera.IsAlive()) camera!.enabled = value;
+        if (camera.IsAlive()) camera.enabled = value;
     }
 }

@@ -29,7 +29,7 @@ public sealed class PregnantWoman : Component
     public void AddNewBorn()
     {
         _womanAnimator?.SetTrigger(_animationNewbornTrigger);
-        if (_newBorn.IsAlive()) _newBorn!.SetActive(true);
+        if (_newBorn.IsAlive()) _newBorn.SetActive(true);
     }
 
     public void StartRotation()

@@ -17,7 +17,7 @@ public sealed class RotationEffect : Component
         var tornado = _tornado;
         var sparkles = _sparkles;
         tornado?.Play();
-        CoroutineActions.ExecuteAction(_sparklesPlayDelay, () => { if (sparkles.IsAlive()) sparkles!.Play(); });
-        CoroutineActions.ExecuteAction(_tornadoStopDelay, () => { if (tornado.IsAlive()) tornado!.Stop(); });
+        CoroutineActions.ExecuteAction(sparkles, _sparklesPlayDelay, s => s.Play());
+        CoroutineActions.ExecuteAction(tornado, _tornadoStopDelay, t => t.Stop());
     }
 }

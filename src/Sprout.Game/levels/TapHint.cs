@@ -25,7 +25,7 @@ public sealed class TapHint : Component
     internal bool _done;
 
     /// <summary>Whether the hint is on screen.</summary>
-    public bool IsShown => _canvas.IsAlive() && _canvas!.sceneObject.activeSelf;
+    public bool IsShown => _canvas.IsAlive() && _canvas.sceneObject.activeSelf;
 
     protected override void OnCreate() => Show(false);
 
@@ -40,7 +40,7 @@ public sealed class TapHint : Component
 
     private void Show(bool value)
     {
-        if (_canvas.IsAlive() && _canvas!.sceneObject.activeSelf != value) _canvas.sceneObject.SetActive(value);
+        if (_canvas.IsAlive() && _canvas.sceneObject.activeSelf != value) _canvas.sceneObject.SetActive(value);
     }
 
     private void Follow()

@@ -61,15 +61,14 @@ public sealed class AnimationControllEntity : Component
             player.Sample();
             player.Play();
         }
-        coroutine = CoroutineActions.ExecuteAction(idleRunTime, () => EndOfIdle(idle, loop, idleRunTime));
+        coroutine = CoroutineActions.ExecuteAction(player, idleRunTime, p => EndOfIdle(p, idle, loop, idleRunTime));
         player.wrapMode = WrapMode.Loop;
     }
 
-    private void EndOfIdle(AnimationClip? idle, AnimationClip? loop, float idleRunTime)
+    private void EndOfIdle(LegacyAnimation player, AnimationClip? idle, AnimationClip? loop, float idleRunTime)
     {
-        var player = animationComponent;
-        if (GameTime.time + TimeSlack < animationTime || !player.IsAlive()) return;
-        if (idle != null && player![idle.name] is { } idleState)
+        if (GameTime.time + TimeSlack < animationTime) return;
+        if (idle != null && player[idle.name] is { } idleState)
         {
             idleState.time = idleRunTime;
             player.Sample();
@@ -77,14 +76,13 @@ public sealed class AnimationControllEntity : Component
         // A fade needs a clip to fade into: a pair without one ends like an unfaded pair.
         if (!isFading || loop == null)
         {
-            if (loop != null) player!.Play(loop.name);
-            else player!.wrapMode = WrapMode.Once;
+            if (loop != null) player.Play(loop.name);
+            else player.wrapMode = WrapMode.Once;
             return;
         }
-        player!.CrossFade(loop.name, fadeTime);
-        coroutineInside = CoroutineActions.ExecuteAction(fadeTime - GameTime.deltaTime, () =>
+        player.CrossFade(loop.name, fadeTime);
+        coroutineInside = CoroutineActions.ExecuteAction(player, fadeTime - GameTime.deltaTime, () =>
         {
-            if (!player.IsAlive()) return;
             if (idle != null && player[idle.name] is { } state)
             {
                 player.Play(idle.name);

@@ -38,10 +38,10 @@ public abstract class ActionCharacter : Component
     /// </summary>
     protected void HitTarget(ActionCharacter? target, float delay, float damage)
     {
-        if (IsAttackingNow || !IsAliveNow || !target.IsAlive() || !target!.IsAliveNow) return;
-        Sprout.Game.Framework.CoroutineActions.ExecuteAction(delay, () =>
+        if (IsAttackingNow || !IsAliveNow || !target.IsAlive() || !target.IsAliveNow) return;
+        Sprout.Game.Framework.CoroutineActions.ExecuteAction(this, delay, () =>
         {
-            if (!IsDestroyed && IsAliveNow && target.IsAlive() && target.IsAliveNow) target.TakeDamage(damage);
+            if (IsAliveNow && target.IsAlive() && target.IsAliveNow) target.TakeDamage(damage);
         });
     }
 
@@ -61,9 +61,9 @@ public abstract class ActionCharacter : Component
         if (IsAttackingNow || !IsAliveNow) return;
         IsAttackingNow = true;
         float length = PlayAnimation(id, 0f);
-        Sprout.Game.Framework.CoroutineActions.ExecuteAction(length, () =>
+        Sprout.Game.Framework.CoroutineActions.ExecuteAction(this, length, () =>
         {
-            if (IsDestroyed || !IsAliveNow) return;
+            if (!IsAliveNow) return;
             IsAttackingNow = false;
             PlayAnimationIfNot(idleClip, 0f);
         });

@@ -47,9 +47,9 @@ public sealed class ArenaLevel : Level
         if (!_won && player.stat.isAlive && enemies.Count > 0 && enemies.TrueForAll(e => !e.stat.isAlive))
         {
             _won = true;
-            CoroutineActions.ExecuteAction(winDelay, () =>
+            CoroutineActions.ExecuteAction(this, winDelay, () =>
             {
-                if (IsDestroyed || !player.IsAlive() || !player.stat.isAlive) return;
+                if (!player.IsAlive() || !player.stat.isAlive) return;
                 GameManager.Instance?.OnEvent_LevelCompleted();
             });
         }

@@ -73,7 +73,7 @@ public class EnemyBase : ActionCharacter
     private bool CanMove => stat.isAlive && stat.isCanMove;
 
     private static FirstPersonPlayer? LivePlayer =>
-        FirstPersonPlayer.Instance.IsAlive() && FirstPersonPlayer.Instance!.stat.isAlive ? FirstPersonPlayer.Instance : null;
+        FirstPersonPlayer.Instance.IsAlive() && FirstPersonPlayer.Instance.stat.isAlive ? FirstPersonPlayer.Instance : null;
 
     /// <summary>The unit direction to <paramref name="target"/> in the horizontal plane (zero when straight above or below).</summary>
     public Vector3 GetDirection(Transform target)

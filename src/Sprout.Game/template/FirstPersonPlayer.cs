@@ -67,14 +67,14 @@ public class FirstPersonPlayer : ActionCharacter
     private void FollowHolder()
     {
         if (!_mainCamera.IsAlive() || !_cameraHolder.IsAlive()) return;
-        _mainCamera!.transform.SetPositionAndRotation(_cameraHolder!.position, _cameraHolder.rotation);
+        _mainCamera.transform.SetPositionAndRotation(_cameraHolder.position, _cameraHolder.rotation);
     }
 
     protected override void OnDestroyed()
     {
         if (_mainCamera.IsAlive())
         {
-            _mainCamera!.transform.SetPositionAndRotation(_mainCameraPosition, _mainCameraRotation);
+            _mainCamera.transform.SetPositionAndRotation(_mainCameraPosition, _mainCameraRotation);
             _mainCamera.fieldOfView = _mainCameraFieldOfView;
         }
         if (ReferenceEquals(Instance, this)) Instance = null;

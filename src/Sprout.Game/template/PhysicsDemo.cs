@@ -58,9 +58,8 @@ public sealed class PhysicsDemo : Component
         enabled = true;
         _enabledAt = GameTime.time;
         deltaTime = 0f;
-        CoroutineActions.ExecuteAction(1f, () =>
+        CoroutineActions.ExecuteAction(this, 1f, () =>
         {
-            if (IsDestroyed) return;
             execTime = GameTime.time - _enabledAt;
             enabled = false;
             if (freeze) Freeze();

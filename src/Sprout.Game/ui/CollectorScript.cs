@@ -66,21 +66,21 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
         return null;
     }
 
-    public K? GetSceneObject<K>() where K : class
+    public TPart? GetSceneObject<TPart>() where TPart : class
     {
         m_allSceneObjects.RemoveAll(static o => !o.IsAlive());
         foreach (var o in m_allSceneObjects)
         {
-            var k = Part<K>(o);
+            var k = Part<TPart>(o);
             if (k != null) return k;
         }
         return null;
     }
 
-    public K? GetSceneObject<K>(string? name) where K : class
+    public TPart? GetSceneObject<TPart>(string? name) where TPart : class
     {
         if (name != null && m_allSceneObjectsDictionary.TryGetValue(name, out var found))
-            return found.IsAlive() ? Part<K>(found) : null;
+            return found.IsAlive() ? Part<TPart>(found) : null;
         Hint();
         return null;
     }
@@ -92,25 +92,25 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
         return result.ToArray();
     }
 
-    public K[] GetSceneObjects<K>() where K : class
+    public TPart[] GetSceneObjects<TPart>() where TPart : class
     {
-        var result = new List<K>();
+        var result = new List<TPart>();
         foreach (var o in m_allSceneObjects)
         {
             if (!o.IsAlive()) continue;
-            var k = Part<K>(o);
+            var k = Part<TPart>(o);
             if (k != null) result.Add(k);
         }
         return result.ToArray();
     }
 
-    public K[] GetSceneObjects<K>(string? name) where K : class
+    public TPart[] GetSceneObjects<TPart>(string? name) where TPart : class
     {
-        var result = new List<K>();
+        var result = new List<TPart>();
         foreach (var o in m_allSceneObjects)
         {
             if (!o.IsAlive() || o.name != name) continue;
-            var k = Part<K>(o);
+            var k = Part<TPart>(o);
             if (k != null) result.Add(k);
         }
         return result.ToArray();
@@ -164,18 +164,18 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
         if (target == null) Hint();
     }
 
-    public void InitProperty<K>(ref K? target, string? name) where K : class
+    public void InitProperty<TPart>(ref TPart? target, string? name) where TPart : class
     {
         if (IsLive(target))
         {
             if (isDebug) DLog.D("Already initialized property didnt inited");
             return;
         }
-        target = GetSceneObject<K>(name);
+        target = GetSceneObject<TPart>(name);
         if (target == null) Hint();
     }
 
-    public void InitPropertyWhereRootIs<K>(ref K? target, string? name, string? rootName) where K : class
+    public void InitPropertyWhereRootIs<TPart>(ref TPart? target, string? name, string? rootName) where TPart : class
     {
         if (target != null) return;
         foreach (var o in GetSceneObjects(name))
@@ -197,7 +197,7 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
         }
     }
 
-    public void InitPropertyWhereAnyParentIs<K>(ref K? target, string? name, string? parentName) where K : class
+    public void InitPropertyWhereAnyParentIs<TPart>(ref TPart? target, string? name, string? parentName) where TPart : class
     {
         if (target != null) return;
         foreach (var o in GetSceneObjects(name))
@@ -208,7 +208,7 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
         }
     }
 
-    public void InitPropertyWhereRootParentIs<K>(ref K? target, string? name, string? rootName, string? parentName) where K : class
+    public void InitPropertyWhereRootParentIs<TPart>(ref TPart? target, string? name, string? rootName, string? parentName) where TPart : class
     {
         if (target != null) return;
         foreach (var o in GetSceneObjects(name))
@@ -221,22 +221,22 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
         }
     }
 
-    /// <summary>Stores the candidate itself for an object target, else its part of kind K; logs the hint when it has none.</summary>
-    private static void Store<K>(ref K? target, SceneObject candidate) where K : class
+    /// <summary>Stores the candidate itself for an object target, else its part of kind TPart; logs the hint when it has none.</summary>
+    private static void Store<TPart>(ref TPart? target, SceneObject candidate) where TPart : class
     {
-        target = Part<K>(candidate);
+        target = Part<TPart>(candidate);
         if (target == null) Hint();
     }
 
-    /// <summary>The object itself when K is the object kind, its transform for the transform kinds, else its first component of kind K.</summary>
-    internal static K? Part<K>(SceneObject o) where K : class
+    /// <summary>The object itself when TPart is the object kind, its transform for the transform kinds, else its first component of kind TPart.</summary>
+    internal static TPart? Part<TPart>(SceneObject o) where TPart : class
     {
-        if (o is K self) return self;
-        if (o.transform is K t) return t;
-        return o.GetComponent<K>();
+        if (o is TPart self) return self;
+        if (o.transform is TPart t) return t;
+        return o.GetComponent<TPart>();
     }
 
-    private static bool IsLive<K>(K? target) where K : class => target switch
+    private static bool IsLive<TPart>(TPart? target) where TPart : class => target switch
     {
         null => false,
         SceneObject so => so.IsAlive(),

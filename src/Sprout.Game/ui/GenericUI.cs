@@ -9,13 +9,13 @@ namespace Sprout.Game.UI;
 /// <summary>Shortcuts on animators, labels and images; "IsShow" is the show/hide switch of every animated panel.</summary>
 public static class GenericUI
 {
-    private const string IsShow = "IsShow";
+    private const string IsShow = PanelAnimations.IsShowParameter;
 
     public static void Show(Animator animator) => animator.SetBool(IsShow, true);
     public static void Hide(Animator animator) => animator.SetBool(IsShow, false);
     public static void ShowToggle(Animator animator) => animator.SetBool(IsShow, !animator.GetBool(IsShow));
     public static void PlayAnim(Animator animator, string animName) => animator.SetBool(animName, true);
-    public static void PlayAnim(Animator animator, string animName, bool _value) => animator.SetBool(animName, _value);
+    public static void PlayAnim(Animator animator, string animName, bool value) => animator.SetBool(animName, value);
     public static void StopAnim(Animator animator, string animName) => animator.SetBool(animName, false);
     public static void NameToggle(Animator animator, string name) => animator.SetBool(name, !animator.GetBool(name));
     public static void TriggerAnim(Animator animator, string animName) => animator.SetTrigger(animName);
@@ -28,7 +28,7 @@ public static class GenericUI
     public static void ChangeTextFormat(Text text, string value, string perfix, string posfix) =>
         text.text = perfix + Format(value) + posfix;
 
-    public static void UpdateFillAmount(Image fill, float _procent) => fill.fillAmount = _procent;
+    public static void UpdateFillAmount(Image fill, float procent) => fill.fillAmount = procent;
 
     public static void SetSprite(Image image, Sprite sprite) => image.sprite = sprite;
 

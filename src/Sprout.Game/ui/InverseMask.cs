@@ -11,9 +11,9 @@ namespace Sprout.Game.UI;
 public sealed class InverseMask : Component
 {
     public Image? targetImage;
-    public Sprite? _inverseSprite;
-    public Texture2D? _newTexture;
-    public Image? _selfImage;
+    internal Sprite? _inverseSprite;
+    internal Texture2D? _newTexture;
+    internal Image? _selfImage;
 
     protected override void OnCreate() => InverseSprite();
 

@@ -27,6 +27,8 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
 
     private enum Phase : byte { None, Rising, Holding, Fading }
 
+    static UIColorInvert() => World.Resetting += static () => { _running = null; _runningSince = -1; };
+
     /// <summary>The flash running in the game and the frame it started in.</summary>
     private static UIColorInvert? _running;
     private static int _runningSince = -1;

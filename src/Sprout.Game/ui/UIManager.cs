@@ -15,6 +15,9 @@ namespace Sprout.Game.UI;
 /// </summary>
 public sealed class UIManager : GeneratedUI
 {
+    // A fresh world finds its own.
+    static UIManager() => World.Resetting += ForgetInstance;
+
     private static UIManager? _instance;
     public new static bool isDebug;
     public new static Color debugColor = new(1f, 0.75f, 0.3f);
@@ -117,10 +120,10 @@ public sealed class UIManager : GeneratedUI
         var plainButton = levelRewardPanel.levelRewardButton;
         plainButton?.sceneObject.SetActive(false);
         HideUpgradePanel(true);
-        CoroutineActions.ExecuteAction(showNoThanksDelay, () =>
+        CoroutineActions.ExecuteAction(plainButton, showNoThanksDelay, plain =>
         {
             var root = levelRewardPanel.current;
-            if (root.IsAlive() && root!.activeInHierarchy && plainButton.IsAlive()) plainButton!.sceneObject.SetActive(true);
+            if (root.IsAlive() && root.activeInHierarchy) plain.sceneObject.SetActive(true);
         });
     }
 
@@ -236,14 +239,14 @@ public sealed class UIManager : GeneratedUI
         playerStatusPanel.playerDamageImage?.sceneObject.GetComponent<Animator>()?.Play("Blink", 0, 0f);
     }
 
-    public void FlipToggle(SceneObject toggle, bool _value)
+    public void FlipToggle(SceneObject toggle, bool value)
     {
         var component = toggle.GetComponent<Toggle>();
-        if (component != null) component.isOn = _value;
+        if (component != null) component.isOn = value;
     }
 
-    public void UpdateCurrentLevel(int _level) => Debug("UpdateCurrentLevel");
+    public void UpdateCurrentLevel(int level) => Debug("UpdateCurrentLevel");
 
-    public void ActivateVibrationSprite(bool _value) =>
-        Debug(string.Format(CultureInfo.InvariantCulture, "ActivateVibrationSprite {0}", _value));
+    public void ActivateVibrationSprite(bool value) =>
+        Debug(string.Format(CultureInfo.InvariantCulture, "ActivateVibrationSprite {0}", value));
 }

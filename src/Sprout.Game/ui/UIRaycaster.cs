@@ -7,6 +7,9 @@ namespace Sprout.Game.UI;
 /// <summary>Answers whether the pointer is over a canvas widget (optionally not counting widgets by name).</summary>
 public static class UIRaycaster
 {
+    // A fresh world looks for its own canvas and event system.
+    static UIRaycaster() => World.Resetting += () => InitRaycasters(null, null);
+
     /// <summary>The canvas whose widgets are hit-tested (the canvas is the engine's graphic ray caster).</summary>
     private static Canvas? _raycaster;
     private static EventSystem? _eventSystem;

@@ -12,6 +12,6 @@ public sealed class UnsavedMark : Component
     {
         if (!mark.IsAlive()) return;
         bool show = PrefsGateway.HasUnsavedChanges;
-        if (mark!.activeSelf != show) mark.SetActive(show);
+        if (mark.activeSelf != show) mark.SetActive(show);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
 
@@ -6,16 +7,16 @@ namespace Sprout.Game.MerchantWorld;
 /// <summary>Playing a clip by its name as an animator state, the way the merchants and the player do it.</summary>
 internal static class CharacterClips
 {
-    public static bool CanPlay(Animator? animator, AnimationClip? clip) => animator.IsAlive() && clip != null;
+    public static bool CanPlay([NotNullWhen(true)] Animator? animator, [NotNullWhen(true)] AnimationClip? clip) => animator.IsAlive() && clip != null;
 
     public static void Play(Animator? animator, AnimationClip? clip, float normalizedTime = 0f)
     {
-        if (CanPlay(animator, clip)) animator!.Play(clip!.name, 0, normalizedTime);
+        if (CanPlay(animator, clip)) animator.Play(clip.name, 0, normalizedTime);
     }
 
     public static void CrossFade(Animator? animator, AnimationClip? clip, float seconds)
     {
-        if (CanPlay(animator, clip)) animator!.CrossFade(clip!.name, seconds, 0);
+        if (CanPlay(animator, clip)) animator.CrossFade(clip.name, seconds, 0);
     }
 
     public static float Length(AnimationClip? clip) => clip?.length ?? 0f;
@@ -24,13 +25,13 @@ internal static class CharacterClips
     public static void SetActiveChildren(Transform? slot, bool value)
     {
         if (!slot.IsAlive()) return;
-        for (int i = 0; i < slot!.childCount; i++) slot.GetChild(i).sceneObject.SetActive(value);
+        for (int i = 0; i < slot.childCount; i++) slot.GetChild(i).sceneObject.SetActive(value);
     }
 
     /// <summary>Destroys every direct child of the slot.</summary>
     public static void DestroyChildren(Transform? slot)
     {
         if (!slot.IsAlive()) return;
-        for (int i = 0; i < slot!.childCount; i++) World.Destroy(slot.GetChild(i).sceneObject);
+        for (int i = 0; i < slot.childCount; i++) World.Destroy(slot.GetChild(i).sceneObject);
     }
 }

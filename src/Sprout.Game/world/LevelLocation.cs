@@ -5,6 +5,9 @@ namespace Sprout.Game.MerchantWorld;
 /// <summary>One set of scenery with the merchants' entry and exit routes and the marks where things happen.</summary>
 public sealed class LevelLocation : Component
 {
+    // A fresh world shows no location yet.
+    static LevelLocation() => World.Resetting += () => Current = null;
+
     /// <summary>The location shown now.</summary>
     public static LevelLocation? Current;
 
@@ -18,7 +21,7 @@ public sealed class LevelLocation : Component
     /// <summary>Hides the location shown before (when another) and shows this one.</summary>
     public void Activate()
     {
-        if (Current.IsAlive() && Current != this) Current!.sceneObject.SetActive(false);
+        if (Current.IsAlive() && Current != this) Current.sceneObject.SetActive(false);
         Current = this;
         sceneObject.SetActive(true);
     }

@@ -17,13 +17,13 @@ public sealed class LevelLocationManager : ManagerSingleton<LevelLocationManager
     public void DisableAllLocations()
     {
         foreach (var d in locationData)
-            if (d.locationToShow.IsAlive()) d.locationToShow!.sceneObject.SetActive(false);
+            if (d.locationToShow.IsAlive()) d.locationToShow.sceneObject.SetActive(false);
     }
 
     public void ShowFirstLocation()
     {
         DisableAllLocations();
-        if (locationData.Count > 0 && locationData[0].locationToShow.IsAlive()) locationData[0].locationToShow!.Activate();
+        if (locationData.Count > 0 && locationData[0].locationToShow is { } first && first.IsAlive()) first.Activate();
     }
 
     /// <summary>Shows the location at <paramref name="index"/> of the list (wrapping), hiding the others.</summary>
@@ -32,7 +32,7 @@ public sealed class LevelLocationManager : ManagerSingleton<LevelLocationManager
         if (locationData.Count == 0) return null;
         DisableAllLocations();
         var location = locationData[((index % locationData.Count) + locationData.Count) % locationData.Count].locationToShow;
-        if (location.IsAlive()) location!.Activate();
+        if (location.IsAlive()) location.Activate();
         return location;
     }
 

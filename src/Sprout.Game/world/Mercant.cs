@@ -57,7 +57,7 @@ public sealed class Mercant : Component
     /// <summary>Walks, unless the model animator sits on a hidden object.</summary>
     public void PlayWalk()
     {
-        if (CharacterClips.CanPlay(ModelAnimator, walkAnimation) && ModelAnimator!.sceneObject.activeInHierarchy)
+        if (CharacterClips.CanPlay(ModelAnimator, walkAnimation) && ModelAnimator.sceneObject.activeInHierarchy)
             CharacterClips.Play(ModelAnimator, walkAnimation);
     }
 
@@ -77,6 +77,6 @@ public sealed class Mercant : Component
     {
         if (!CharacterClips.CanPlay(ModelAnimator, clip)) return;
         CharacterClips.Play(ModelAnimator, clip);
-        CoroutineActions.ExecuteAction(clip!.length, PlayIdle);
+        CoroutineActions.ExecuteAction(this, clip.length, PlayIdle);
     }
 }

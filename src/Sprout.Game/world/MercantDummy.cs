@@ -21,7 +21,7 @@ public sealed class MercantDummy : Component
     private void Dress()
     {
         if (!mercant.IsAlive()) return;
-        mercant!.SetMercant(level);
+        mercant.SetMercant(level);
         mercant.PlayWalk();
     }
 }

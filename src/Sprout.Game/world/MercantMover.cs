@@ -64,13 +64,13 @@ public sealed class MercantMover : ManagerSingleton<MercantMover>
         var mercant = MercantAt(index);
         var location = LevelLocation.Current;
         if (mercant == null) return;
-        if (!location.IsAlive() || location!.enterMercantPoints.Count == 0 || !location.enterMercantPoints[0].IsAlive())
+        if (!location.IsAlive() || location.enterMercantPoints.Count == 0 || !location.enterMercantPoints[0].IsAlive())
         {
             Log.Error("Cant move a mercant in without a shown location with entry points");
             return;
         }
         var route = new List<Transform>(location.enterMercantPoints);
-        if (location.targetMercantPoint.IsAlive()) route.Add(location.targetMercantPoint!);
+        if (location.targetMercantPoint.IsAlive()) route.Add(location.targetMercantPoint);
         var first = route[0];
         mercant.transform.SetPositionAndRotation(first.position, first.rotation);
         mercant.PlayWalk();
@@ -83,9 +83,9 @@ public sealed class MercantMover : ManagerSingleton<MercantMover>
         {
             if (!mercant.IsAlive()) return;
             if (location.targetMercantPoint.IsAlive())
-                IndependedMoveSystem.Instance?.Rotate(mercant.transform, location.targetMercantPoint!.rotation, arrivalTurnSeconds, true);
+                IndependedMoveSystem.Instance?.Rotate(mercant.transform, location.targetMercantPoint.rotation, arrivalTurnSeconds, true);
             mercant.PlayIdle();
-            if (data.IsAlive() && data!.gameState == MainData.GameState.HoldInput) data.gameState = stateBefore;
+            if (data.IsAlive() && data.gameState == MainData.GameState.HoldInput) data.gameState = stateBefore;
             MercantArrived?.Invoke(mercant);
         });
     }

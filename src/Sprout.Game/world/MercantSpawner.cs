@@ -48,7 +48,7 @@ public sealed class MercantSpawner : ManagerSingleton<MercantSpawner>
         var data = LevelLocationManager.Instance?.locationData;
         if (data == null) return 0;
         for (int i = 0; i < data.Count; i++)
-            if (data[i].locationToShow.IsAlive() && data[i].locationToShow!.sceneObject.activeSelf) return i;
+            if (data[i].locationToShow is { } location && location.IsAlive() && location.sceneObject.activeSelf) return i;
         return 0;
     }
 }

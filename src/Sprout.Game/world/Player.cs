@@ -53,6 +53,6 @@ public sealed class Player : Component
     /// <summary>Puts the item into the receiving hand.</summary>
     public void ShowItemInRecieveHand(Transform? target)
     {
-        if (target.IsAlive() && recieveTr.IsAlive()) target!.SetParent(recieveTr, true);
+        if (target.IsAlive() && recieveTr.IsAlive()) target.SetParent(recieveTr, true);
     }
 }

@@ -117,8 +117,8 @@ public sealed class Autoplayer : Component
     /// <summary>Moves the held finger to the next hidden strand until the share of the winning hair has grown.</summary>
     private void Comb(float share)
     {
-        if (Level.Instance is not HairLevel hair || hair._hairGrowthRaycaster is not { } grower || Camera.main is not { } camera) return;
-        if (grower.ActiveHairCount >= share * grower._minimumHairRequired)
+        if (Level.Instance is not HairLevel hair || hair.GrowthRaycaster is not { } grower || Camera.main is not { } camera) return;
+        if (grower.ActiveHairCount >= share * grower.MinimumHairRequired)
         {
             if (_fingerDown) Release();
             if (plan.goal == AutoplayPlan.Goal.Hair) Done = true;

@@ -44,7 +44,7 @@ public sealed class HairAim
     /// <summary>The screen point of the next strand still hidden, starting over once all were visited; null when all are shown.</summary>
     public Vector2? Next()
     {
-        if (_field == null || !_field.IsAlive()) return null;
+        if (!_field.IsAlive()) return null;
         for (int tried = 0; tried < _strands.Count; tried++)
         {
             int strand = _strands[_next];

@@ -32,6 +32,7 @@ public sealed partial class SimulatedGame : IDisposable
     private static readonly Vector2 Middle = new(270f, 520f);
     private readonly HeadlessHost _host = new(PlayStep);
     private readonly IKeyValueStore _store;
+    private IDisposable? _storeInUse;
     private readonly double[] _earned = new double[Enum.GetValues<RewardSource>().Length];
 
     public SimulatedGame(IKeyValueStore store) { _store = store; }
@@ -49,7 +50,7 @@ public sealed partial class SimulatedGame : IDisposable
         if (IsOpen) return;
         FreshWorld();
         Screen.SetSize(540, 960);
-        SaveStore.Current = _store;
+        _storeInUse ??= SaveStore.Install(_store);
         MainScene.Load();
         IsOpen = true;
         Run(20);
@@ -220,17 +221,12 @@ public sealed partial class SimulatedGame : IDisposable
         if (!condition()) throw new TimeoutException($"the simulated player waited {maxFrames} frames for {what}");
     }
 
-    private static void FreshWorld()
-    {
-        HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        CacheUtil.ResetCache();
-    }
+    private static void FreshWorld() => HeadlessHost.ResetWorld();
 
     public void Dispose()
     {
         Close();
-        SaveStore.Current = new MemoryKeyValueStore();
+        _storeInUse?.Dispose();
+        _storeInUse = null;
     }
 }

@@ -22,7 +22,7 @@ public class DemoPanelRenderTests
         Raylib.InitWindow(Width, Height, "canvas test");
         try
         {
-            CanvasRenderer.Install();
+            using var canvasDrawing = CanvasRenderer.Install();
             var canvas = DemoPanel.Build();
             var button = canvas.GetComponentInChildren<Button>()!;
             new HeadlessHost().Step();

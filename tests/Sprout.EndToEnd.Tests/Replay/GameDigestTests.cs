@@ -3,6 +3,7 @@ using Sprout.Replay;
 
 namespace Sprout.EndToEnd.Tests.Replay;
 
+[Collection("World")]
 public sealed class GameDigestTests
 {
     private static readonly SavedEntry[] Save =

@@ -4,6 +4,7 @@ using Sprout.Replay;
 
 namespace Sprout.EndToEnd.Tests.Replay;
 
+[Collection("World")]
 public sealed class RecordingFormatTests
 {
     [Fact]

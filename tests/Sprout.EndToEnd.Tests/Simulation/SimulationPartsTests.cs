@@ -2,6 +2,7 @@ using Sprout.Simulation;
 
 namespace Sprout.EndToEnd.Tests.Simulation;
 
+[Collection("World")]
 public sealed class SimulationPartsTests : IDisposable
 {
     private readonly TempDir _dir = new();

@@ -22,7 +22,7 @@ public class LifecycleOrderTests
 
     private readonly HeadlessHost _host = new();
 
-    public LifecycleOrderTests() { HeadlessHost.ResetWorld(); SceneManager.ClearRegistrations(); Recorder.Events.Clear(); }
+    public LifecycleOrderTests() { HeadlessHost.ResetWorld(); Recorder.Events.Clear(); }
 
     private static Recorder Make(string label, Transform? parent = null)
     {

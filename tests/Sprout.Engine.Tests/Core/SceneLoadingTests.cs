@@ -10,7 +10,6 @@ public class SceneLoadingTests
     public SceneLoadingTests()
     {
         HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
         SceneManager.Register("Main", _ => new SceneObject("MainThing"));
         SceneManager.Register("Extra", _ => new SceneObject("ExtraThing"));
     }

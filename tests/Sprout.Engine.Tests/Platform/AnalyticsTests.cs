@@ -1,3 +1,4 @@
+using Sprout.Engine.Hosting;
 using Sprout.Engine.Logging;
 using Sprout.Engine.Platform;
 
@@ -8,12 +9,14 @@ public sealed class AnalyticsTests : IDisposable
 {
     private readonly LogCapture _log = new();
 
-    public AnalyticsTests() => Analytics.Clear();
+    private IDisposable? _backend;
+
+    public AnalyticsTests() => HeadlessHost.ResetWorld();
 
     public void Dispose()
     {
-        Analytics.Backend = null;
-        Analytics.Clear();
+        _backend?.Dispose();
+        HeadlessHost.ResetWorld();
         _log.Dispose();
     }
 
@@ -29,7 +32,7 @@ public sealed class AnalyticsTests : IDisposable
     public void Initialize_LogsAndReachesBackend()
     {
         var backend = new RecordingBackend();
-        Analytics.Backend = backend;
+        _backend = Analytics.Install(backend);
 
         Analytics.Initialize();
 
@@ -38,22 +41,16 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(1, backend.Initialized);
     }
 
-    public static TheoryData<Action<IReadOnlyDictionary<string, object>>, string> Kinds() => new()
-    {
-        { Analytics.MissionStarted, "mission started" },
-        { Analytics.MissionCompleted, "mission completed" },
-        { Analytics.MissionFailed, "mission failed" },
-    };
-
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void MissionEvent_IsLoggedKeptAndForwarded(Action<IReadOnlyDictionary<string, object>> send, string kind)
+    [InlineData("level opened")]
+    [InlineData("coins spent")]
+    public void An_event_is_logged_kept_and_forwarded_with_its_parameters_as_sent(string kind)
     {
         var backend = new RecordingBackend();
-        Analytics.Backend = backend;
+        _backend = Analytics.Install(backend);
         var parameters = new Dictionary<string, object> { ["level"] = 12, ["ratio"] = 1.5, ["name"] = "Embryo" };
 
-        send(parameters);
+        Analytics.Send(kind, parameters);
         parameters["level"] = 99;
 
         Assert.Contains((LogLevel.Info, $"Analytics: {kind} {{level=12, ratio=1.5, name=Embryo}}"), _log.Sink.Lines);
@@ -66,11 +63,11 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void FailingBackend_DoesNotLoseTheEvent()
     {
-        Analytics.Backend = new ThrowingBackend();
-        Analytics.MissionFailed(new Dictionary<string, object>());
+        _backend = Analytics.Install(new ThrowingBackend());
+        Analytics.Send("level lost");
 
         Assert.Single(Analytics.Events);
-        Assert.Contains((LogLevel.Info, "Analytics: mission failed {}"), _log.Sink.Lines);
+        Assert.Contains((LogLevel.Info, "Analytics: level lost {}"), _log.Sink.Lines);
         Assert.True(_log.Sink.Contains("backend down"));
     }
 

@@ -1,3 +1,4 @@
+using Sprout.Engine.Hosting;
 using Sprout.Engine.Platform;
 
 namespace Sprout.Engine.Tests.Platform;
@@ -5,19 +6,21 @@ namespace Sprout.Engine.Tests.Platform;
 [Collection(GlobalStateCollection.Name)]
 public sealed class HapticsTests : IDisposable
 {
-    public HapticsTests() => Haptics.ClearHistory();
+    private IDisposable? _player;
+
+    public HapticsTests() => HeadlessHost.ResetWorld();
 
     public void Dispose()
     {
-        Haptics.Player = null;
-        Haptics.ClearHistory();
+        _player?.Dispose();
+        HeadlessHost.ResetWorld();
     }
 
     [Fact]
     public void Pulse_IsRecordedAndPlayed_InOrder()
     {
         var played = new List<HapticPulse>();
-        Haptics.Player = played.Add;
+        _player = Haptics.Install(played.Add);
 
         Haptics.Pulse(HapticPulse.Light);
         Haptics.Pulse(HapticPulse.Medium);
@@ -32,7 +35,7 @@ public sealed class HapticsTests : IDisposable
     [Fact]
     public void FailingPlayer_DoesNotReachTheCaller()
     {
-        Haptics.Player = _ => throw new IOException("audio device gone");
+        _player = Haptics.Install(_ => throw new IOException("audio device gone"));
         using var log = new LogCapture();
 
         Haptics.Pulse(HapticPulse.Medium);

@@ -5,13 +5,13 @@ namespace Sprout.Engine.Tests.UI;
 
 public class UISpritesTests
 {
-    public static TheoryData<string> Names => new() { "circle", "coin", "star", "heart", "arrow", "cross", "check", "gift", "gear", "lock" };
+    public static TheoryData<string> Names => new() { "circle", "ring", "drawn" };
 
     private static Sprite ByName(string name) => name switch
     {
-        "circle" => UISprites.Circle(), "coin" => UISprites.Coin(), "star" => UISprites.Star(), "heart" => UISprites.Heart(),
-        "arrow" => UISprites.Arrow(), "cross" => UISprites.Cross(), "check" => UISprites.Check(), "gift" => UISprites.Gift(),
-        "gear" => UISprites.Gear(), _ => UISprites.Lock(),
+        "circle" => UISprites.Circle(),
+        "ring" => UISprites.Ring(12f),
+        _ => UISprites.Icon("test diamond", p => UISprites.White(MathF.Abs(p.X) + MathF.Abs(p.Y) - 50f)),
     };
 
     [Theory]

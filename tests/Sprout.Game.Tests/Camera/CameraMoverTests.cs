@@ -15,7 +15,6 @@ public class CameraMoverTests
 
     public CameraMoverTests()
     {
-        CameraMover.ForgetInstance();
         var rig = new SceneObject("Rig");
         rig.SetActive(false);
         _mover = rig.AddComponent<CameraMover>();

@@ -14,7 +14,6 @@ public class CameraShakeTests
     [Fact]
     public void A_shake_moves_the_targets_and_puts_them_back_and_a_second_shake_meanwhile_does_nothing()
     {
-        CameraShake.ForgetInstance();
         var a = new SceneObject("A").transform;
         var b = new SceneObject("B").transform;
         a.localPosition = new Vector3(1f, 2f, 3f);

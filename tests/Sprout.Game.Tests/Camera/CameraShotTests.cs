@@ -16,7 +16,6 @@ public class CameraShotTests
     public CameraShotTests()
     {
         HeadlessHost.ResetWorld();
-        CameraShot.ForgetInstance();
         _shot = new SceneObject("Main Camera").AddComponent<CameraShot>();
         var canvas = SceneObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();

@@ -16,18 +16,19 @@ public abstract class CoreWorld : FreshStore
     public const float Step = 0.1f;
     protected readonly HeadlessHost Host = new(Step);
     protected readonly MemoryLogSink LogLines = new();
+    private IDisposable? _timeUrl;
 
     protected CoreWorld()
     {
-        HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        Analytics.Clear();
-        Haptics.ClearHistory();
-        Log.AddSink(LogLines);
-        // The time service asks a closed local port, so no test reaches out to the internet.
-        LaunchOptions.TimeUrl = RefusedTimeUrl;
         Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
+        Attach();
+    }
+
+    /// <summary>Captures the log and points the time service at a closed local port, so no test reaches out to the internet.</summary>
+    protected void Attach()
+    {
+        Log.AddSink(LogLines);
+        _timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(RefusedTimeUrl);
     }
 
     /// <summary>A time address that refuses at once.</summary>
@@ -81,9 +82,9 @@ public abstract class CoreWorld : FreshStore
     protected override void CleanUp()
     {
         Log.RemoveSink(LogLines);
-        LaunchOptions.TimeUrl = null;
+        _timeUrl?.Dispose();
+        _timeUrl = null;
         Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
     }
 }

@@ -27,9 +27,11 @@ public sealed class GameManagerTests : CoreWorld
         return data;
     }
 
+    private IDisposable? _ads;
+
     protected override void CleanUp()
     {
-        ShowAds.Network = null;
+        _ads?.Dispose();
         base.CleanUp();
     }
 
@@ -67,7 +69,7 @@ public sealed class GameManagerTests : CoreWorld
     [InlineData(true, 200d + 3 * 660d)]
     public void The_x3_reward_pays_only_a_watched_advertisement_by_the_new_level_number(bool watched, double money)
     {
-        if (watched) ShowAds.Network = new GenerousNetwork();
+        if (watched) _ads = ShowAds.Install(new GenerousNetwork());
         var data = LoadGame();
         Host.Step();
         _game.OnClick_LevelTakeReward(true);
@@ -88,7 +90,7 @@ public sealed class GameManagerTests : CoreWorld
         {
             Host.RunSeconds(waits[i] == 0f ? Step : waits[i]);
             _game.OnClick_Restart();
-            accepted[i] = Count(AnalyticsEvent.MissionFailedKind);
+            accepted[i] = Count(MissionAnalytics.FailedKind);
         }
         Assert.Equal(new[] { 1, 1, 2, 2 }, accepted);
     }

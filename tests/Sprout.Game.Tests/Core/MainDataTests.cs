@@ -37,13 +37,32 @@ public sealed class MainDataTests : CoreWorld
     [Theory]
     [InlineData(0, 600d)]
     [InlineData(1, 660d)]
+    [InlineData(3, 780d)]
+    [InlineData(7, 1020d)]
     [InlineData(10, 1200d)]
-    public void Rewards_grow_by_a_tenth_per_level(int level, double expected)
+    [InlineData(23, 1980d)]
+    [InlineData(210, 13200d)]
+    public void Rewards_grow_by_a_tenth_per_level_in_whole_coins(int level, double expected)
     {
+        // Exactly: a reward with crumbs past the point leaves them in the money and the save for good.
         var data = Load();
         data.currentLevel = level;
-        Assert.Equal(expected, data.GetLevelRewardValue(), 3);
-        Assert.Equal(expected, data.GetMiniGameRewardValue(), 3);
+        Assert.Equal(expected, data.GetLevelRewardValue());
+        Assert.Equal(expected, data.GetMiniGameRewardValue());
+    }
+
+    [Fact]
+    public void Rewards_of_a_long_run_add_up_to_whole_coins_in_the_save()
+    {
+        var data = Load();
+        for (int level = 0; level < 60; level++)
+        {
+            data.currentLevel = level;
+            data.AddReward(MainData.RewardType.Level, 1);
+        }
+        // 60 rewards of 600 growing by 60 a level, on top of the 200 to start with.
+        Assert.Equal(200d + 60 * 600d + 60d * (59 * 60 / 2), data.money);
+        Assert.Equal("142400", Store.Raw.GetString(PersistentKeys.Money, ""));
     }
 
     [Theory]
@@ -64,9 +83,9 @@ public sealed class MainDataTests : CoreWorld
     {
         var data = Load();
         data.IncreaseLevel();
-        Assert.Equal((1, 1, 0), (data.currentLevel, data.currentMission, Count(AnalyticsEvent.MissionCompletedKind)));
+        Assert.Equal((1, 1, 0), (data.currentLevel, data.currentMission, Count(MissionAnalytics.CompletedKind)));
         data.IncreaseLevel();
-        Assert.Equal((2, 2, 1), (data.currentLevel, data.currentMission, Count(AnalyticsEvent.MissionCompletedKind)));
+        Assert.Equal((2, 2, 1), (data.currentLevel, data.currentMission, Count(MissionAnalytics.CompletedKind)));
         Assert.Equal(2, Store.Raw.GetInt(PersistentKeys.CurrentLevel, -1));
     }
 

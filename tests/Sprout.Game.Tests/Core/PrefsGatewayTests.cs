@@ -78,7 +78,7 @@ public sealed class PrefsGatewayTests : FreshStore
         Assert.Equal(5, Store.Raw.GetInt("i"));
 
         var next = new Sprout.Engine.Storage.MemoryKeyValueStore();
-        Sprout.Engine.Storage.SaveStore.Current = next;
+        using var installed = Sprout.Engine.Storage.SaveStore.Install(next);
         PrefsGateway.SetString("s", "x");
 
         Assert.Equal("x", next.GetString("s"));

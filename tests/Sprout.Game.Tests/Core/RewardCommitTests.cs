@@ -34,7 +34,7 @@ public sealed class RewardCommitTests : CoreWorld
     public void A_kill_at_any_moment_of_taking_a_reward_leaves_money_and_level_that_belong_together()
     {
         _store = SqliteKeyValueStore.Open(_folder);
-        SaveStore.Current = _store;
+        using var installed = SaveStore.Install(_store);
         _store.SetString(PersistentKeys.Money, "1000");
         _store.SetInt(PersistentKeys.CurrentLevel, 2);
         var (_, game) = LoadGameFlow();

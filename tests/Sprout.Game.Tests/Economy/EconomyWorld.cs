@@ -36,29 +36,27 @@ public abstract class EconomyWorld : CoreWorld
     }
 
     /// <summary>Connects an advertising network the test drives; it is disconnected when the test ends.</summary>
-    protected static FakeAdNetwork InstallAds(bool ready = true)
+    protected FakeAdNetwork InstallAds(bool ready = true)
     {
         var ads = new FakeAdNetwork { Ready = ready };
-        ShowAds.Network = ads;
+        _ads = ShowAds.Install(ads);
         return ads;
     }
+
+    private IDisposable? _ads;
 
     /// <summary>A second start of the game over the same saved values (the first one quit).</summary>
     protected void RestartGame()
     {
         World.Quit();
         CleanUp();
-        Restart();
-        Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        MainScene.ForgetManagers();
-        Sprout.Engine.Logging.Log.AddSink(LogLines);
-        Sprout.Engine.Platform.LaunchOptions.TimeUrl = RefusedTimeUrl;
+        Attach();
     }
 
     protected override void CleanUp()
     {
-        ShowAds.Network = null;
+        _ads?.Dispose();
+        _ads = null;
         base.CleanUp();
     }
 

@@ -12,8 +12,6 @@ public sealed class HairUpgradeTests : FreshStore
 {
     private static HairWorld Start(int brushLevel)
     {
-        MainData.ForgetInstance();
-        GameManager.ForgetInstance();
         var world = new HairWorld(start: false);
         new SceneObject("MainData").AddComponent<MainData>();
         new SceneObject("GameManager").AddComponent<GameManager>();
@@ -21,13 +19,6 @@ public sealed class HairUpgradeTests : FreshStore
         MainData.Instance!.netUpgradeLevel = brushLevel;
         world.HairLevel.StartLevel();
         return world;
-    }
-
-    protected override void CleanUp()
-    {
-        MainData.ForgetInstance();
-        GameManager.ForgetInstance();
-        Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
     }
 
     [Fact]

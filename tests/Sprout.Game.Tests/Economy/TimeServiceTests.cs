@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Sprout.Engine.Platform;
 using Sprout.Game.Economy;
 using Sprout.Game.Tests.Support;
 
@@ -11,10 +10,12 @@ public sealed class TimeServiceTests : EconomyWorld
 {
     private static readonly DateTimeOffset Chosen = new(2030, 7, 1, 9, 30, 0, TimeSpan.Zero);
     private readonly TimeSpan _timeout = TimeManager.RequestTimeout;
+    private IDisposable? _server;
 
     protected override void CleanUp()
     {
         TimeManager.RequestTimeout = _timeout;
+        _server?.Dispose();
         base.CleanUp();
     }
 
@@ -37,7 +38,7 @@ public sealed class TimeServiceTests : EconomyWorld
 
     private void Start(string url)
     {
-        LaunchOptions.TimeUrl = url;
+        _server = TimeManager.UseTimeUrl(url);
         Sprout.Game.Content.MainScene.Load();
         Host.Step();
     }
@@ -107,7 +108,7 @@ public sealed class TimeServiceTests : EconomyWorld
         var before = Environment.GetEnvironmentVariable(TimeManager.TimeUrlVariable);
         try
         {
-            LaunchOptions.TimeUrl = option;
+            using var given = TimeManager.UseTimeUrl(option);
             Environment.SetEnvironmentVariable(TimeManager.TimeUrlVariable, environment);
             Assert.Equal(expected, TimeManager.ResolveTimeUrl());
         }

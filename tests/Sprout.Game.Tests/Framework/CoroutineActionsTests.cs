@@ -9,7 +9,7 @@ public class CoroutineActionsTests
     private readonly HeadlessHost _host = new(0.25f);
     private readonly List<string> _log = new();
 
-    private sealed class Probe : Component
+    public sealed class Probe : Component
     {
         public Action? onUpdate;
         protected override void OnUpdate() => onUpdate?.Invoke();
@@ -20,7 +20,6 @@ public class CoroutineActionsTests
     public CoroutineActionsTests()
     {
         HeadlessHost.ResetWorld();
-        CoroutineActions.coroutineDict.Clear();
         new SceneObject("CoroutineActions").AddComponent<CoroutineActions>();
         _probe = new SceneObject("probe").AddComponent<Probe>();
         _host.Step(1);
@@ -123,5 +122,43 @@ public class CoroutineActionsTests
         int after = ok;
         _host.Step(2);
         Assert.Equal(after, ok);
+    }
+
+    public static TheoryData<string, Func<Probe, Routine?>> OwnedForms() => new()
+    {
+        { "after a delay", p => CoroutineActions.ExecuteAction(p, 0.5f, () => p.name += "+ran") },
+        { "handed the owner", p => CoroutineActions.ExecuteAction(p, 0.5f, owner => owner.name += "+ran") },
+        { "once a condition holds", p => CoroutineActions.WaitForConditionAndDoAction(p, () => GameTime.time > 1f, () => p.name += "+ran") },
+        { "keyed, every frame", p => CoroutineActions.DoActionUntilConditionIsTrue(p, p.name[0], () => true, () => p.name += "+ran") },
+        { "every frame of its object", p => CoroutineActions.DoActionUntilConditionIsTrue(p.sceneObject, () => true, () => p.name += "+ran") },
+    };
+
+    [Theory]
+    [MemberData(nameof(OwnedForms))]
+    public void An_owned_action_runs_while_its_owner_lives_and_never_after_it_is_destroyed(string form, Func<Probe, Routine?> start)
+    {
+        var kept = new SceneObject("kept").AddComponent<Probe>();
+        var gone = new SceneObject("gone").AddComponent<Probe>();
+        var keptRoutine = start(kept);
+        var goneRoutine = start(gone);
+        var beforeDestroy = gone.name; // the every-frame forms already ran once, while their owner lived
+        if (form.EndsWith("object")) World.Destroy(gone.sceneObject);
+        else World.Destroy(gone);
+        _host.Step(8);
+
+        Assert.Contains("+ran", kept.name);
+        Assert.Equal(beforeDestroy, gone.name);
+        Assert.False(goneRoutine!.IsRunning, "the routine of a destroyed owner keeps running");
+        Assert.NotNull(keptRoutine);
+    }
+
+    [Fact]
+    public void An_action_owned_by_nothing_never_runs()
+    {
+        Probe? none = null;
+        CoroutineActions.ExecuteAction(none, 0f, () => _log.Add("ran"));
+        CoroutineActions.ExecuteAction(none, 0f, _ => _log.Add("ran"));
+        _host.Step(3);
+        Assert.Empty(_log);
     }
 }

@@ -17,16 +17,12 @@ public sealed class DeveloperToolsTests : IDisposable
     public DeveloperToolsTests()
     {
         HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        DebugTool.ForgetInstance();
         Log.AddSink(_log);
     }
 
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        DebugTool.ForgetInstance();
-        SceneManager.ClearRegistrations();
         HeadlessHost.ResetWorld();
     }
 

@@ -18,7 +18,6 @@ public sealed class IndependedMoveSystemTests : IDisposable
     public IndependedMoveSystemTests()
     {
         HeadlessHost.ResetWorld();
-        IndependedMoveSystem.ForgetInstance();
         Log.AddSink(_log);
         new SceneObject("Moves").AddComponent<IndependedMoveSystem>();
         _system = IndependedMoveSystem.Instance!;

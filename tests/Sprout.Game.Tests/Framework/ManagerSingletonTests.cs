@@ -23,7 +23,6 @@ public class ManagerSingletonTests
     public ManagerSingletonTests()
     {
         HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
         Log.AddSink(_log);
     }
 

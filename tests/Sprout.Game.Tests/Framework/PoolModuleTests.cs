@@ -14,8 +14,6 @@ public sealed class PoolModuleTests : IDisposable
     {
         HeadlessHost.ResetWorld();
         Log.AddSink(_log);
-        PoolModule.prefabRegistry = null;
-        PoolModule.pool = null;
         _coin = SceneObject.CreateTemplate("Coin");
         new SceneObject("Shine", _coin.transform);
         PoolModule.RegisterPrefab(_coin);

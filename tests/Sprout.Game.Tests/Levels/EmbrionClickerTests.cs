@@ -23,7 +23,7 @@ public class EmbrionClickerTests
         e._startGameFOV = 40f;
         e._finalGameFOV = 20f;
         e._afterGameFOV = 60f;
-        e._FOVSpeed = 1f;
+        e._fovSpeed = 1f;
         root.SetActive(true);
         var clickerObject = new SceneObject("Clicker");
         clickerObject.SetActive(false);

@@ -14,7 +14,6 @@ internal sealed class LevelWorld
     public LevelWorld()
     {
         HeadlessHost.ResetWorld();
-        CoroutineActions.ForgetInstance();
         new SceneObject("Actions").AddComponent<CoroutineActions>();
     }
 

@@ -24,20 +24,8 @@ public abstract class MarketWorld : CoreWorld
 
     protected MarketWorld()
     {
-        MercantSpawner.ForgetInstance();
-        MercantMover.ForgetInstance();
-        LevelLocationManager.ForgetInstance();
-        IndependedMoveSystem.ForgetInstance();
-        LevelLocation.Current = null;
         Data = Load(Build);
         Host.Step(1);
-    }
-
-    protected override void CleanUp()
-    {
-        LevelLocation.Current = null;
-        Level.ResetStatics();
-        base.CleanUp();
     }
 
     private void Build()

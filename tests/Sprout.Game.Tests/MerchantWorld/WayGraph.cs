@@ -17,7 +17,6 @@ internal sealed class WayGraph : IDisposable
     public WayGraph()
     {
         HeadlessHost.ResetWorld();
-        WayPointSystem.ForgetInstance();
         Sprout.Engine.Logging.Log.AddSink(Log);
         System = new SceneObject("WayPointSystem").AddComponent<WayPointSystem>();
         System.wayLinksTr = new SceneObject("Links").transform;

@@ -1,19 +1,20 @@
+using Sprout.Engine.Hosting;
 using Sprout.Engine.Storage;
 using Sprout.Game.Core;
 
 namespace Sprout.Game.Tests.Support;
 
-/// <summary>Gives each test an empty store and an empty cache, and puts the culture back afterwards.</summary>
+/// <summary>Gives each test a fresh world over an empty store, and puts the culture back afterwards.</summary>
 public abstract class FreshStore : IDisposable
 {
     private readonly System.Globalization.CultureInfo _culture = System.Globalization.CultureInfo.CurrentCulture;
+    private readonly IDisposable _installed;
 
     protected FreshStore()
     {
+        HeadlessHost.ResetWorld();
         Store = new CountingStore();
-        SaveStore.Current = Store;
-        CacheUtil.ResetCache();
-        PrefsGateway.IsShowPlayerPrefs = false;
+        _installed = SaveStore.Install(Store);
     }
 
     protected CountingStore Store { get; }
@@ -27,10 +28,9 @@ public abstract class FreshStore : IDisposable
     public void Dispose()
     {
         CleanUp();
-        PrefsGateway.IsShowPlayerPrefs = false;
         System.Globalization.CultureInfo.CurrentCulture = _culture;
-        SaveStore.Current = new MemoryKeyValueStore();
-        CacheUtil.ResetCache();
+        _installed.Dispose();
+        HeadlessHost.ResetWorld();
         GC.SuppressFinalize(this);
     }
 }

@@ -17,7 +17,6 @@ public sealed class PhysicsToysTests : IDisposable
     public PhysicsToysTests()
     {
         HeadlessHost.ResetWorld();
-        Sprout.Game.Framework.CoroutineActions.ForgetInstance();
         new SceneObject("Actions").AddComponent<Sprout.Game.Framework.CoroutineActions>();
     }
 

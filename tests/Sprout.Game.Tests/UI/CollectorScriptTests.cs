@@ -11,8 +11,6 @@ public class CollectorScriptTests
     public CollectorScriptTests()
     {
         HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        CollectorScript.ForgetInstance();
         _template = SceneObject.CreateTemplate("Floating");
         SceneManager.Register("Main", _ =>
         {

@@ -16,8 +16,6 @@ public class GeneratedPanelTests : IDisposable
     public GeneratedPanelTests()
     {
         HeadlessHost.ResetWorld();
-        SceneManager.ClearRegistrations();
-        CollectorScript.ForgetInstance();
         Log.AddSink(_log);
     }
 

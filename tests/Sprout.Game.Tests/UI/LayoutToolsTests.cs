@@ -19,9 +19,6 @@ public sealed class LayoutToolsTests : IDisposable
     public LayoutToolsTests()
     {
         HeadlessHost.ResetWorld();
-        BannerManager.ForgetInstance();
-        SwipeSystem.ForgetInstance();
-        UIRaycaster.InitRaycasters(null, null);
         Log.AddSink(_log);
     }
 
@@ -30,7 +27,6 @@ public sealed class LayoutToolsTests : IDisposable
         Log.RemoveSink(_log);
         Screen.dpi = 96f;
         Screen.SetSize(540, 960);
-        UIRaycaster.InitRaycasters(null, null);
         HeadlessHost.ResetWorld();
     }
 

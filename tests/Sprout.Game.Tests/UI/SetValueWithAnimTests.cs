@@ -15,8 +15,6 @@ public class SetValueWithAnimTests
     public SetValueWithAnimTests()
     {
         HeadlessHost.ResetWorld();
-        SaveStore.Current = new MemoryKeyValueStore();
-        CacheUtil.ResetCache();
         var o = SceneObject.CreateUI("MoneyText");
         _label = o.AddComponent<Text>();
         _counter = o.AddComponent<SetValueWithAnim>();

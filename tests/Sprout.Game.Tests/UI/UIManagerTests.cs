@@ -221,7 +221,7 @@ public sealed class UIManagerTests : CoreWorld
         restart.onClick.Invoke();
         var rebuilt = Level.Instance;
         Assert.NotSame(lost, rebuilt);
-        Assert.Equal(1, Count(AnalyticsEvent.MissionFailedKind));
+        Assert.Equal(1, Count(MissionAnalytics.FailedKind));
         Assert.False(IsShown(_ui.levelLosePanel.current));
         Assert.True(IsShown(_ui.tapToStartPanel.current));
         Assert.True(IsShown(_ui.playerStatusPanel.current));
@@ -232,13 +232,13 @@ public sealed class UIManagerTests : CoreWorld
         _ui.ShowGameOverPanel();
         restart.onClick.Invoke();
         Assert.Same(rebuilt, Level.Instance);
-        Assert.Equal(1, Count(AnalyticsEvent.MissionFailedKind));
+        Assert.Equal(1, Count(MissionAnalytics.FailedKind));
         Assert.True(IsShown(_ui.levelLosePanel.current), "an ignored press leaves the panel up");
 
         Host.RunSeconds(0.6f);
         restart.onClick.Invoke();
         Assert.NotSame(rebuilt, Level.Instance);
-        Assert.Equal(2, Count(AnalyticsEvent.MissionFailedKind));
+        Assert.Equal(2, Count(MissionAnalytics.FailedKind));
         Assert.Equal(0, MainData.Instance.currentLevel);
     }
 }

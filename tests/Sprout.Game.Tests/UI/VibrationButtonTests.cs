@@ -19,8 +19,6 @@ public sealed class VibrationButtonTests : CoreWorld
     private void Run()
     {
         HeadlessHost.ResetWorld();
-        MainScene.ForgetManagers();
-        Restart();
         MainScene.Load();
         Host.Step();
         // The settings sit on the status bar, which a level shows once it starts.

@@ -10,6 +10,8 @@ namespace Sprout.Engine.UI;
 /// </summary>
 public sealed class EventSystem : Component
 {
+    static EventSystem() => World.Resetting += ClearCurrent;
+
     private readonly PointerEventData _data = new();
     private bool _subscribed, _pressed, _pressOnUI;
     private SceneObject? _downTarget, _clickTarget, _dragTarget, _hovered;

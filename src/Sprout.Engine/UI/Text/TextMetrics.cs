@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine.Hosting;
 
 namespace Sprout.Engine.UI;
 
@@ -8,12 +9,18 @@ namespace Sprout.Engine.UI;
 /// </summary>
 public static class TextMetrics
 {
-    private static Func<string, float, Vector2>? _measurer, _boldMeasurer;
+    private sealed record Faces(Func<string, float, Vector2> Regular, Func<string, float, Vector2>? Bold);
 
-    /// <summary>Measures text in the regular face.</summary>
-    public static Func<string, float, Vector2>? Measurer { get => _measurer; set { _measurer = value; version++; } }
-    /// <summary>Measures text in the bold face; the regular measurer serves when unset.</summary>
-    public static Func<string, float, Vector2>? BoldMeasurer { get => _boldMeasurer; set { _boldMeasurer = value; version++; } }
+    private static readonly HostService<Faces> Installed = new();
+
+    static TextMetrics() => Installed.Changed += Invalidate;
+
+    /// <summary>
+    /// Measures labels with the real font until the returned handle is disposed: <paramref name="regular"/> for the
+    /// regular face, <paramref name="bold"/> for the bold one (the regular measurer serves when it is null).
+    /// </summary>
+    public static IDisposable Install(Func<string, float, Vector2> regular, Func<string, float, Vector2>? bold = null) =>
+        Installed.Install(new Faces(regular, bold));
 
     /// <summary>Changes whenever measuring changes (labels lay out again).</summary>
     public static int version { get; private set; }
@@ -23,8 +30,9 @@ public static class TextMetrics
 
     public static Vector2 Measure(string text, float fontSize, bool bold = false)
     {
-        var m = bold ? _boldMeasurer ?? _measurer : _measurer;
-        return m != null ? m(text, fontSize) : Approximate(text, fontSize, bold);
+        var faces = Installed.Current;
+        if (faces == null) return Approximate(text, fontSize, bold);
+        return bold && faces.Bold != null ? faces.Bold(text, fontSize) : faces.Regular(text, fontSize);
     }
 
     /// <summary>Average-width estimate: narrow glyphs and spaces count less, capitals more.</summary>

@@ -6,6 +6,8 @@ namespace Sprout.Engine.UI;
 /// </summary>
 public static class TextInput
 {
+    static TextInput() => World.Resetting += Clear;
+
     private static readonly List<char> Queued = new();
     private static readonly List<char> Frame = new();
 

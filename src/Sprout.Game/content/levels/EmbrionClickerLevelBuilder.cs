@@ -67,7 +67,7 @@ internal static class EmbrionClickerLevelBuilder
         embryo._startGameFOV = 38f;
         embryo._finalGameFOV = 30f;
         embryo._afterGameFOV = 60f;
-        embryo._FOVSpeed = 2.5f;
+        embryo._fovSpeed = 2.5f;
         embryo._delayBeforeRotation = 1.5f;
         embryo._delayBeforeRemoveBelly = 1.9f;
         embryo._delayBeforeWinPanel = 4f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Game.UI;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
 using Sprout.Engine.Rendering;

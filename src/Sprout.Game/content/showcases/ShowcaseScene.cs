@@ -20,10 +20,13 @@ internal static class ShowcaseScene
         return camera;
     }
 
-    public static void Sun()
+    public static void Sun() => Sun(new Vector3(0.35f, -0.75f, 0.55f));
+
+    /// <summary>The warm sun shining along <paramref name="direction"/>.</summary>
+    public static void Sun(Vector3 direction)
     {
         var sun = new SceneObject("Sun");
-        sun.transform.rotation = MathX.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.75f, 0.55f)));
+        sun.transform.rotation = MathX.LookRotation(Vector3.Normalize(direction));
         var light = sun.AddComponent<Light>();
         light.intensity = 1.05f;
         light.color = Color.FromHex("#FFF4E8");

@@ -18,29 +18,15 @@ internal sealed class ShowcaseStage
 
     public ShowcaseStage(string title, string hint, Vector3 cameraAt, Vector3 lookAt, string topHex, string bottomHex, float fieldOfView = 40f)
     {
-        var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = cameraAt;
-        cameraObject.transform.LookAt(lookAt);
-        Camera = cameraObject.AddComponent<Camera>();
-        Camera.fieldOfView = fieldOfView;
-        Camera.backgroundTop = Color.FromHex(topHex);
-        Camera.backgroundBottom = Color.FromHex(bottomHex);
-
-        var sun = new SceneObject("Sun");
-        sun.transform.rotation = MathX.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.7f, 0.6f)));
-        var light = sun.AddComponent<Light>();
-        light.intensity = 1.05f;
-        light.color = Color.FromHex("#FFF4E8");
+        Camera = ShowcaseScene.Camera(cameraAt, lookAt, fieldOfView, topHex, bottomHex);
+        ShowcaseScene.Sun(new Vector3(0.35f, -0.7f, 0.6f));
 
         var systems = new SceneObject("GameSystems");
         systems.AddComponent<CoroutineActions>();
         systems.AddComponent<Sprout.Game.CameraRig.SwipeSystem>();
 
-        var canvasObject = SceneObject.CreateUI("ShowcaseCanvas");
-        Canvas = canvasObject.AddComponent<Canvas>();
-        Canvas.sortingOrder = 10;
-        canvasObject.AddComponent<EventSystem>();
-        Ui = canvasObject.transform;
+        Canvas = ShowcaseScene.Canvas();
+        Ui = Canvas.sceneObject.transform;
 
         UiKit.Box("TitleCard", Ui, new Vector2(0.5f, 1f), new Vector2(0, -95), new Vector2(1000, 150), UiPalette.Pill);
         UiKit.ShadowLabel("Title", Ui, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(980, 80), title, 56);

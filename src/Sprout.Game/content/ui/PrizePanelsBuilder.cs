@@ -104,7 +104,7 @@ internal static class PrizePanelsBuilder
     {
         var wedge = Node("Slot" + index, spinner, Center, Vector2.Zero, new Vector2(720, 720));
         wedge.transform.localEulerAngles = new Vector3(0, 0, index * RouletteGame.SectorDegrees);
-        Picture(wedge, UISprites.WheelSector(RouletteGame.SectorCount), SectorColors[index % SectorColors.Length]);
+        Picture(wedge, UiIcons.WheelSector(RouletteGame.SectorCount), SectorColors[index % SectorColors.Length]);
         var slot = wedge.AddComponent<RouletteFreeSlot>();
         foreach (var (kind, sprite, color) in SlotKinds)
         {

@@ -87,9 +87,12 @@ internal static class StatusPanelBuilder
     private static void BuildProgress(Transform parent)
     {
         var area = Node("ProgressArea", parent, Top, new Vector2(0, -300), new Vector2(760, 120));
-        Box("ProgressOutline", area.transform, Center, Vector2.Zero, new Vector2(760, 78), UiPalette.White);
-        Box("ProgressBg", area.transform, Center, Vector2.Zero, new Vector2(736, 56), UiPalette.PinkDark.WithAlpha(0.55f));
-        var fill = Box("ProgressFill", area.transform, Center, Vector2.Zero, new Vector2(736, 56), UiPalette.Gold);
+        // The bar ends where the goal circle begins, so its last stretch is not hidden under the circle and a bar
+        // that looks full is full.
+        var barCentre = new Vector2(-30, 0);
+        Box("ProgressOutline", area.transform, Center, barCentre, new Vector2(700, 78), UiPalette.White);
+        Box("ProgressBg", area.transform, Center, barCentre, new Vector2(676, 56), UiPalette.PinkDark.WithAlpha(0.55f));
+        var fill = Box("ProgressFill", area.transform, Center, barCentre, new Vector2(676, 56), UiPalette.Gold);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = 0;

@@ -91,10 +91,10 @@ internal static class UiShapes
     private static float EmbryoDistance(Vector2 p)
     {
         float d = Vector2.Distance(p, new Vector2(-8f, 24f)) - 30f;
-        const int Steps = 14;
-        for (int i = 0; i <= Steps; i++)
+        const int steps = 14;
+        for (int i = 0; i <= steps; i++)
         {
-            float t = i / (float)Steps;
+            float t = i / (float)steps;
             float angle = (30f - t * 230f) * MathF.PI / 180f;
             var centre = new Vector2(0f, -6f) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 28f;
             d = MathF.Min(d, Vector2.Distance(p, centre) - (24f - 17f * t));

@@ -15,9 +15,9 @@ public sealed class Answer
         Lose = 2,
     }
 
-    public string _text = "";
-    public int _nextMessageId = NoNextMessageId;
-    public AnswerType _type;
+    internal string _text = "";
+    internal int _nextMessageId = NoNextMessageId;
+    internal AnswerType _type;
 
     public Answer() { }
 

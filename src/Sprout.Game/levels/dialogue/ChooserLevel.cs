@@ -11,9 +11,9 @@ public sealed class ChooserLevel : Level
 {
     public const string TriggerParameterName = "start";
 
-    public Dialogue? _dialogue;
-    public float _delayBeforeDialogueStarts;
-    public Animator[] _persons = Array.Empty<Animator>();
+    internal Dialogue? _dialogue;
+    internal float _delayBeforeDialogueStarts;
+    internal Animator[] _persons = Array.Empty<Animator>();
 
     public Dialogue? Dialogue => _dialogue;
 
@@ -25,9 +25,6 @@ public sealed class ChooserLevel : Level
         ui?.HideHairButton();
         foreach (var person in _persons) person?.SetTrigger(TriggerParameterName);
         var dialogue = _dialogue;
-        if (dialogue != null) CoroutineActions.ExecuteAction(_delayBeforeDialogueStarts, () =>
-        {
-            if (dialogue.IsAlive()) dialogue.ShowMessage(0, false);
-        });
+        CoroutineActions.ExecuteAction(dialogue, _delayBeforeDialogueStarts, d => d.ShowMessage(0, false));
     }
 }

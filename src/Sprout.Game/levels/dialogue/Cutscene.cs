@@ -5,9 +5,9 @@ namespace Sprout.Game.Levels.Dialogue;
 /// <summary>A scripted run of character moves, one after the other, that can end by starting the dialogue.</summary>
 public sealed class Cutscene : Component
 {
-    public Dialogue? _dialogue;
-    public List<Movement> _movements = new();
-    public int _movementIndex = -1;
+    internal Dialogue? _dialogue;
+    internal List<Movement> _movements = new();
+    internal int _movementIndex = -1;
 
     /// <summary>Position of the running movement; -1 before the first.</summary>
     public int MovementIndex => _movementIndex;

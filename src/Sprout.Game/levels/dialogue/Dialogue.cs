@@ -16,8 +16,8 @@ public sealed class Dialogue : Component
 {
     public const int NumberOfAnswers = 2;
 
-    public Speaker? _speaker;
-    public List<Message> _messages = new();
+    internal Speaker? _speaker;
+    internal List<Message> _messages = new();
 
     [NotCopied] private Text? _answer1;
     [NotCopied] private Text? _answer2;
@@ -28,7 +28,7 @@ public sealed class Dialogue : Component
     [NotCopied] private Routine? _readingRoutine;
     [NotCopied] private bool _isOver;
 
-    public int _messageIndex;
+    internal int _messageIndex;
 
     public Speaker? Speaker => _speaker;
     public IReadOnlyList<Message> Messages => _messages;
@@ -86,14 +86,13 @@ public sealed class Dialogue : Component
         ui?.SwitchToMessagePanel();
         _isOver = false;
         _readingRoutine?.Stop();
-        _readingRoutine = CoroutineActions.ExecuteAction(message.TimeToRead, () => OnReadingTimeOver(loseAfterMessage));
+        _readingRoutine = CoroutineActions.ExecuteAction(this, message.TimeToRead, () => OnReadingTimeOver(loseAfterMessage));
         _messageIndex = index;
     }
 
     private void OnReadingTimeOver(bool loseAfterMessage)
     {
         _readingRoutine = null;
-        if (!this.IsAlive()) return;
         if (loseAfterMessage) EndDialogue(false);
         else UIManager.Instance?.SwitchToAnswerPanel();
     }

@@ -5,10 +5,10 @@ namespace Sprout.Game.Levels.Dialogue;
 public sealed class Message
 {
     /// <summary>The designer's own identifier; navigation goes by list position, never by this value.</summary>
-    public int _id;
-    public string _text = "";
-    public float _timeToRead = 5f;
-    public List<Answer> _answers = new();
+    internal int _id;
+    internal string _text = "";
+    internal float _timeToRead = 5f;
+    internal List<Answer> _answers = new();
 
     public Message() { }
 

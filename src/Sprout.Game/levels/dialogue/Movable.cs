@@ -13,13 +13,13 @@ public sealed class Movable : Component
     /// <summary>Raised when the walk and the turn that were started are both over.</summary>
     public event Action? MovementCompleted;
 
-    public float _walkSpeed;
-    public float _rotationSpeed;
+    internal float _walkSpeed;
+    internal float _rotationSpeed;
     [NotCopied] private Animator? _animator;
     [NotCopied] private Rigidbody? _rigidbody;
-    public Transform? _target;
-    public bool _isWalking;
-    public bool _isRotating;
+    internal Transform? _target;
+    internal bool _isWalking;
+    internal bool _isRotating;
 
     public bool IsWalking => _isWalking;
     public bool IsRotating => _isRotating;
@@ -59,7 +59,7 @@ public sealed class Movable : Component
     {
         if (!_target.IsAlive()) { _isWalking = false; return; }
         var position = _rigidbody?.position ?? transform.position;
-        var goal = _target!.position;
+        var goal = _target.position;
         var next = MathX.MoveTowards(position, goal, _walkSpeed * GameTime.deltaTime);
         if (_rigidbody != null) _rigidbody.MovePosition(next);
         else transform.position = next;
@@ -72,7 +72,7 @@ public sealed class Movable : Component
     {
         if (!_target.IsAlive()) { _isRotating = false; return; }
         var rotation = _rigidbody?.rotation ?? transform.rotation;
-        var goal = _target!.rotation;
+        var goal = _target.rotation;
         var next = MathX.RotateTowards(rotation, goal, _rotationSpeed * GameTime.deltaTime);
         if (_rigidbody != null) _rigidbody.MoveRotation(next);
         else transform.rotation = next;

@@ -8,26 +8,26 @@ public sealed class Movement
 {
     public event Action<ActionAfterMovement>? MovementCompleted;
 
-    public Transform? _target;
-    public Movable? _movable;
-    public bool _walk;
-    public bool _rotate;
+    internal Transform? _target;
+    internal Movable? _movable;
+    internal bool _walk;
+    internal bool _rotate;
     /// <summary>Counts as done at once, without waiting for the character.</summary>
-    public bool _instaEnd;
-    public ActionAfterMovement _actionAfterMovement;
-    public AnimationParameterType _animationParameterType;
+    internal bool _instaEnd;
+    internal ActionAfterMovement _actionAfterMovement;
+    internal AnimationParameterType _animationParameterType;
     [Condition(nameof(_animationParameterType), (int)AnimationParameterType.None, true)]
-    public string _animationParameterName = "";
+    internal string _animationParameterName = "";
     [Condition(nameof(_animationParameterType), (int)AnimationParameterType.Int)]
-    public int _animationParameterIntValue;
+    internal int _animationParameterIntValue;
     [Condition(nameof(_animationParameterType), (int)AnimationParameterType.Float)]
-    public float _animationParameterFloatValue;
+    internal float _animationParameterFloatValue;
     [Condition(nameof(_animationParameterType), (int)AnimationParameterType.Bool)]
-    public bool _animationParameterBoolValue;
+    internal bool _animationParameterBoolValue;
     [Condition(nameof(_walk))]
-    public float _walkSpeed;
+    internal float _walkSpeed;
     [Condition(nameof(_rotate))]
-    public float _rotationSpeed;
+    internal float _rotationSpeed;
 
     [NotCopied] private Action? _onCharacterDone;
 

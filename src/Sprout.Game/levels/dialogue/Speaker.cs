@@ -15,21 +15,21 @@ public sealed class Speaker : Component
     public event Action? ReadyForDialogue;
     public event Action? ReadyForVerdict;
 
-    public Transform? _startPosition;
-    public Transform? _speechPosition;
-    public Transform? _verdictPosition;
-    public Transform? _exitPosition;
-    public float _walkSpeed;
-    public float _rotationSpeed;
-    public AnimationClip? _speakClip;
-    public AnimationClip? _winClip;
-    public AnimationClip? _loseClip;
-    public string _walkAnimKey = "";
+    internal Transform? _startPosition;
+    internal Transform? _speechPosition;
+    internal Transform? _verdictPosition;
+    internal Transform? _exitPosition;
+    internal float _walkSpeed;
+    internal float _rotationSpeed;
+    internal AnimationClip? _speakClip;
+    internal AnimationClip? _winClip;
+    internal AnimationClip? _loseClip;
+    internal string _walkAnimKey = "";
     [NotCopied] private Animator? _animator;
-    public Transform? _target;
-    public Quaternion _targetRotation = Quaternion.Identity;
-    public bool _isWalking;
-    public bool _isRotating;
+    internal Transform? _target;
+    internal Quaternion _targetRotation = Quaternion.Identity;
+    internal bool _isWalking;
+    internal bool _isRotating;
 
     public float SpeakLength => _speakClip?.length ?? 0f;
     public float WinLength => _winClip?.length ?? 0f;
@@ -76,7 +76,7 @@ public sealed class Speaker : Component
     private void WalkStep()
     {
         if (!_target.IsAlive()) { _isWalking = false; return; }
-        var goal = _target!.position;
+        var goal = _target.position;
         transform.position = MathX.MoveTowards(transform.position, goal, _walkSpeed * GameTime.deltaTime);
         if (Vector3.DistanceSquared(goal, transform.position) > ArrivalDistanceSquared) return;
         SetWalkAnimation(false);
@@ -91,7 +91,7 @@ public sealed class Speaker : Component
         transform.rotation = MathX.RotateTowards(transform.rotation, _targetRotation, _rotationSpeed * GameTime.deltaTime);
         if (!Rotations.Same(transform.rotation, _targetRotation)) return;
         _isRotating = false;
-        if (_speechPosition != null && _target!.position == _speechPosition.position && _targetRotation == _speechPosition.rotation)
+        if (_speechPosition != null && _target.position == _speechPosition.position && _targetRotation == _speechPosition.rotation)
             ReadyForDialogue?.Invoke();
         else if (_verdictPosition != null && _targetRotation == _verdictPosition.rotation)
             ReadyForVerdict?.Invoke();

@@ -19,15 +19,15 @@ public sealed class HairGrowthRaycaster : Component
     public const float GrowRadius = 0.33f;
 
     /// <summary>Marker shown at the touched point while the finger is down.</summary>
-    public SceneObject? _hitSphere;
+    internal SceneObject? _hitSphere;
     /// <summary>Number of shown strands from which the hair button is offered.</summary>
-    public int _minimumHairRequired;
+    internal int _minimumHairRequired;
     /// <summary>Number of strands that makes a full progress bar.</summary>
-    public int _totalHairCount;
+    internal int _totalHairCount;
     /// <summary>Layer mask of the strands (left out of the ray, which only looks for the head).</summary>
-    public int _hairLayer;
+    internal int _hairLayer;
     /// <summary>The head's strands.</summary>
-    public HairStrands? _strands;
+    internal HairStrands? _strands;
 
     private Vector3 _hitPoint;
     private int _activeHairCount;
@@ -39,6 +39,9 @@ public sealed class HairGrowthRaycaster : Component
 
     /// <summary>Number of strands shown so far.</summary>
     public int ActiveHairCount => _activeHairCount;
+
+    /// <summary>Number of shown strands from which the hair button is offered.</summary>
+    public int MinimumHairRequired => _minimumHairRequired;
     /// <summary>Where the ray last hit.</summary>
     public Vector3 HitPoint => _hitPoint;
     /// <summary>The marker shown at the touched point.</summary>

@@ -7,7 +7,10 @@ namespace Sprout.Game.Levels.Hair;
 public sealed class HairLevel : Level
 {
     /// <summary>The level's strand grower.</summary>
-    public HairGrowthRaycaster? _hairGrowthRaycaster;
+    internal HairGrowthRaycaster? _hairGrowthRaycaster;
+
+    /// <summary>The strand search whose grown share wins the level.</summary>
+    public HairGrowthRaycaster? GrowthRaycaster => _hairGrowthRaycaster;
 
     public override void StartLevel()
     {

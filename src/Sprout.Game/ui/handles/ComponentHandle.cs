@@ -13,7 +13,7 @@ public abstract class ComponentHandle<T> : WidgetHandle<T> where T : Component
     {
         get
         {
-            if (_gameObject.IsAlive()) return _gameObject!;
+            if (_gameObject.IsAlive()) return _gameObject;
             _gameObject = Value!.sceneObject;
             return _gameObject;
         }

@@ -12,6 +12,6 @@ public partial class GeneratedUI
         public SceneObject? current;
         public Animator? currentAnimator;
 
-        public void PlayTransition() => currentAnimator?.SetTrigger("FadeIn");
+        public void PlayTransition() => currentAnimator?.SetTrigger(PanelAnimations.FadeInTrigger);
     }
 }

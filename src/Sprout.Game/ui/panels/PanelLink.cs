@@ -17,7 +17,7 @@ internal static class PanelLink
         if (currentAnimator == null) Log.Warning(panelName + ": No panel animator found");
     }
 
-    public static void Field<K>(ref K? field, string fieldName, string panelName) where K : class
+    public static void Field<TPart>(ref TPart? field, string fieldName, string panelName) where TPart : class
     {
         CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, char.ToUpperInvariant(fieldName[0]) + fieldName[1..], panelName);
         if (field == null) Log.Warning("Cant init " + fieldName);
@@ -39,8 +39,8 @@ internal static class PanelLink
     /// <summary>Drives the animator's "IsShow" switch; hiding instantly also jumps to the hidden "Idle" state.</summary>
     public static void Animate(Animator animator, bool value, bool isInstant)
     {
-        animator.SetBool("IsShow", value);
-        if (!value && isInstant) animator.Play("Idle", 0, 0f);
+        animator.SetBool(PanelAnimations.IsShowParameter, value);
+        if (!value && isInstant) animator.Play(PanelAnimations.IdleState, 0, 0f);
     }
 
     /// <summary>Shows or hides a panel without an animator by scaling the first child of its root.</summary>

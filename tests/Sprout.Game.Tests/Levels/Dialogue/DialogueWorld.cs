@@ -16,8 +16,6 @@ internal sealed class DialogueWorld
 
     public DialogueWorld()
     {
-        UIManager.ForgetInstance();
-        CollectorScript.ForgetInstance();
         var canvas = MainCanvasBuilder.Build();
         // The collector indexes the scene once, when it is created: it has to come after the canvas, and the UI
         // manager (which binds its panels when it is created) after the collector, as in the main scene.

@@ -29,10 +29,6 @@ internal sealed class HairWorld
     {
         Level.Host.FixedStep = 1f / 60f;
         Screen.SetSize(540, 960);
-        UIManager.ForgetInstance();
-        CollectorScript.ForgetInstance();
-        CameraMover.ForgetInstance();
-        Sprout.Game.Core.Level.ResetStatics();
         new SceneObject("Collector").AddComponent<CollectorScript>();
         var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
         Camera = cameraObject.AddComponent<Camera>();

@@ -27,7 +27,6 @@ public abstract class PaintWorld : IDisposable
     protected PaintWorld()
     {
         HeadlessHost.ResetWorld();
-        SpritePainter.ForgetInstance();
         Screen.SetSize(540, 960);
         Log.AddSink(LogLines);
 
@@ -76,7 +75,6 @@ public abstract class PaintWorld : IDisposable
     {
         Log.RemoveSink(LogLines);
         HeadlessHost.ResetWorld();
-        SpritePainter.ForgetInstance();
     }
 
     public static Texture2D Plain(int size, Color32 colour)

@@ -99,7 +99,7 @@ internal sealed class MarketDirector : Component
         Mover.MoveMercantOut(index);
         var leaving = _inside;
         _inside = null;
-        CoroutineActions.ExecuteAction(CharacterClips.Length(leaving.takeSelfAnimation), () => WalkOff(leaving));
+        CoroutineActions.ExecuteAction(leaving, CharacterClips.Length(leaving.takeSelfAnimation), WalkOff);
         Refresh();
     }
 
@@ -112,13 +112,12 @@ internal sealed class MarketDirector : Component
         player.PlayTradeAnimation();
         m.PlayExchange();
         player.PlayExchangeAnimation();
-        CoroutineActions.ExecuteAction(m.DropTime, () =>
+        CoroutineActions.ExecuteAction(m, m.DropTime, () =>
         {
-            if (!m.IsAlive()) return;
             for (int i = m.itemTr!.childCount - 1; i >= 0; i--) player.ShowItemInRecieveHand(m.itemTr.GetChild(i));
             for (int i = player.smallItemTr!.childCount - 1; i >= 0; i--) player.smallItemTr.GetChild(i).SetParent(m.recieverTr, false);
         });
-        CoroutineActions.ExecuteAction(m.ExchangeTime, () => { if (m.IsAlive()) m.PlayHappy(); });
+        CoroutineActions.ExecuteAction(m, m.ExchangeTime, m.PlayHappy);
     }
 
     public void OnClick_Take()

@@ -16,7 +16,7 @@ internal sealed class WorldLabel : Component
     {
         var camera = Camera.main;
         if (camera == null || canvas == null || !target.IsAlive() || rectTransform == null) return;
-        var screen = camera.WorldToScreenPoint(target!.position + offset);
+        var screen = camera.WorldToScreenPoint(target.position + offset);
         rectTransform.anchoredPosition = canvas.ScreenToCanvasPoint(new Vector2(screen.X, screen.Y));
     }
 }

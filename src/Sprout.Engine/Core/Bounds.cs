@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprout.Engine.Physics;
+namespace Sprout.Engine;
 
 /// <summary>An axis-aligned box in world space.</summary>
 public struct Bounds : IEquatable<Bounds>

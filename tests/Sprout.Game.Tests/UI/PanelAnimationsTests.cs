@@ -1,20 +1,23 @@
 using System.Numerics;
+using Sprout.Engine;
 using Sprout.Engine.Animation;
 using Sprout.Engine.Hosting;
+using Sprout.Engine.UI;
+using Sprout.Game.UI;
 
-namespace Sprout.Engine.Tests.Animation;
+namespace Sprout.Game.Tests.UI;
 
-[Collection("World")]
+[Collection(Sprout.Game.Tests.Support.GlobalStateCollection.Name)]
 public class PanelAnimationsTests
 {
     private readonly HeadlessHost _host = new(1f / 60f);
 
     public PanelAnimationsTests() => HeadlessHost.ResetWorld();
 
-    private static (Animator animator, SceneObject panel, TintedWidget group) Panel()
+    private static (Animator animator, SceneObject panel, CanvasGroup group) Panel()
     {
         var panel = SceneObject.CreateUI("TapToStartPanel");
-        var group = panel.AddComponent<TintedWidget>();
+        var group = panel.AddComponent<CanvasGroup>();
         var animator = panel.AddComponent<Animator>();
         animator.runtimeAnimatorController = PanelAnimations.CreatePanelController();
         return (animator, panel, group);

@@ -1,4 +1,6 @@
-namespace Sprout.Engine.Animation;
+using Sprout.Engine.Animation;
+
+namespace Sprout.Game.UI;
 
 /// <summary>
 /// The show/hide controller every animated panel uses: the bool "IsShow" pops the panel in and shrinks it away, the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprout.Engine.Physics;
+namespace Sprout.Engine;
 
 /// <summary>A half line from an origin along a unit direction.</summary>
 public readonly struct Ray
