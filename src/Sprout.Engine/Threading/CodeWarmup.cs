@@ -32,7 +32,7 @@ public static class CodeWarmup
     /// <summary>Prepares every method and constructor declared in <paramref name="assemblies"/> that can be.</summary>
     public static int PrepareAll(IEnumerable<Assembly> assemblies)
     {
-        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
         int prepared = 0;
         foreach (var assembly in assemblies)
@@ -43,8 +43,8 @@ public static class CodeWarmup
             foreach (var type in types)
             {
                 if (type.ContainsGenericParameters || type.IsInterface) continue;
-                foreach (var method in type.GetMethods(Declared)) prepared += Prepare(method);
-                foreach (var constructor in type.GetConstructors(Declared))
+                foreach (var method in type.GetMethods(declared)) prepared += Prepare(method);
+                foreach (var constructor in type.GetConstructors(declared))
                     if (!constructor.IsStatic) prepared += Prepare(constructor);
             }
         }
