@@ -27,7 +27,8 @@ internal static class DialoguePanelsBuilder
 
     public static void BuildAnswers(Transform canvas, CanvasPanelLinks links)
     {
-        var root = Node("AnswerPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1000, 220));
+        // The answers sit just under the message card, clear of it.
+        var root = Node("AnswerPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0, 280), new Vector2(1000, 220));
         var first = CaptionButton("Button1", root.transform, Center, new Vector2(-250, 0), new Vector2(460, 180), UiPalette.Sky, UiPalette.VioletDark, "", 50);
         var second = CaptionButton("Button2", root.transform, Center, new Vector2(250, 0), new Vector2(460, 180), UiPalette.Pink, UiPalette.PinkDark, "", 50);
         // Long answers wrap onto a second line rather than run into the buttons' rounded ends.
