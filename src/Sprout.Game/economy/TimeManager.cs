@@ -42,7 +42,8 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     public bool isInternetTimeExist;
     public bool isHaveInternet;
     public TimeSpan currentTimeDif;
-    private Stopwatch _sw = new();
+    // The monotonic timestamp the clock was last moved on from.
+    private long _advancedAt = Stopwatch.GetTimestamp();
     private int _pendingFetches;
 
     protected override bool LogsDuplicate => true;
@@ -136,7 +137,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
         isInternetTimeExist = true;
         var dif = LocalNow() - time;
         currentTimeDif = new TimeSpan(dif.Days, dif.Hours, dif.Minutes, dif.Seconds);
-        _sw = Stopwatch.StartNew();
+        _advancedAt = Stopwatch.GetTimestamp();
     }
 
     protected override void OnUpdate()
@@ -147,9 +148,11 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
             internetTime = clock();
             return;
         }
-        _sw.Stop();
-        internetTime = internetTime.Value.AddMilliseconds(_sw.ElapsedMilliseconds);
-        _sw.Restart();
+        // The whole time since the last frame, to the tick: moving on by whole milliseconds dropped the rest of
+        // every frame, and at 60 frames a second the clock ran 4 % slow (a two-hour spin took five minutes more).
+        long now = Stopwatch.GetTimestamp();
+        internetTime = internetTime.Value + Stopwatch.GetElapsedTime(_advancedAt, now);
+        _advancedAt = now;
     }
 
     protected override void OnPause(bool paused)

@@ -60,6 +60,26 @@ public sealed class TimeServiceTests : EconomyWorld
         Assert.NotEqual("WAIT", Ui.sideBoostButtonPanel.giftCounterMainUIText!.text);
     }
 
+    [Fact]
+    public void The_clock_keeps_pace_with_real_time_over_short_frames()
+    {
+        // Frames of about 1.5 ms: a clock moved on by whole milliseconds a frame would lose a third of the time.
+        using var server = new TimeServer(200, TimeServer.DateOf(Chosen));
+        Start(server.Url);
+        RunUntilAnswered();
+        var before = Time.internetTime!.Value;
+        var real = Stopwatch.StartNew();
+        for (int frame = 0; frame < 200; frame++)
+        {
+            var wait = Stopwatch.StartNew();
+            while (wait.Elapsed < TimeSpan.FromMilliseconds(1.5)) Thread.SpinWait(50);
+            Host.Step();
+        }
+        double advanced = (Time.internetTime!.Value - before).TotalMilliseconds;
+        double elapsed = real.Elapsed.TotalMilliseconds;
+        Assert.InRange(advanced / elapsed, 0.95, 1.05);
+    }
+
     public static TheoryData<string, int, string?> NoClock => new()
     {
         { "answer without a Date", 200, null },
