@@ -268,7 +268,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         BonusType.AutoClick => string.Format(CultureInfo.InvariantCulture, "Auto tap for {0} sec", (int)b.effect),
         BonusType.FreeSpin => string.Format(CultureInfo.InvariantCulture, "{0} free spin(s)", (int)b.effect),
         BonusType.Money => (Utility.FormatK(b.GetMoneyRewardValue(), "N0", 1000, 1000, false, true) ?? "") + " coins",
-        _ => string.Format(CultureInfo.InvariantCulture, "VIP for {0} sec", (int)b.effect),
+        _ => string.Format(CultureInfo.InvariantCulture, "Growth boost and auto tap for {0} sec", (int)b.effect),
     };
 
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>

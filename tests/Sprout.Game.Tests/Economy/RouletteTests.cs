@@ -115,6 +115,24 @@ public sealed class RouletteTests : EconomyWorld
     }
 
     [Theory]
+    [InlineData(BonusType.Boost, 60f, "60", "sec", "Growth boost for 60 sec")]
+    [InlineData(BonusType.AutoClick, 45f, "45", "sec", "Auto tap for 45 sec")]
+    [InlineData(BonusType.Vip, 30f, "30", "sec", "Growth boost and auto tap for 30 sec")]
+    [InlineData(BonusType.FreeSpin, 1f, "1", "", "1 free spin(s)")]
+    public void The_win_panel_says_in_words_what_a_prize_is(BonusType type, float effect, string value, string unit, string words)
+    {
+        LoadMain();
+        Wheel.bonuses[3] = new BonusDescription(type, effect);
+        Wheel.StartSpin(3, 10);
+        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        var win = Ui.rouletteWinPanel;
+        Assert.Equal(value, win.rouletteRewardValueText!.text);
+        Assert.Equal(unit, win.rouletteRewardUnitText!.text);
+        var line = win.rouletteWin!.transform.Find(RouletteFreeSlot.WinDescriptionName)!.sceneObject.GetComponent<Sprout.Engine.UI.Text>()!;
+        Assert.Equal(words, line.text);
+    }
+
+    [Theory]
     [InlineData(0, 1f, 600d)]
     [InlineData(4, 2f, 2 * 600d * 1.4)]
     public void A_money_prize_pays_its_amount_in_level_rewards_once(int level, float amount, double coins)

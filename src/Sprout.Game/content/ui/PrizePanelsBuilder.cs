@@ -149,11 +149,13 @@ internal static class PrizePanelsBuilder
         Icon("RouletteWinRewardFreeSpin", images, Center, Vector2.Zero, 240, UiShapes.Wheel, UiPalette.White).sceneObject.SetActive(false);
         Icon("RouletteWinRewardVip", images, Center, Vector2.Zero, 240, UiIcons.Star, UiPalette.Gold).sceneObject.SetActive(false);
 
-        var texts = Node("RewardTextsPanel", win, Center, new Vector2(0, -130), new Vector2(700, 120)).transform;
+        var texts = Node("RewardTextsPanel", win, Center, new Vector2(0, -110), new Vector2(700, 120)).transform;
         Label("RouletteRewardValueText", texts, Center, new Vector2(-90, 0), new Vector2(400, 110), "0", 84, UiPalette.Ink);
         Label("RouletteRewardUnitText", texts, Center, new Vector2(200, 0), new Vector2(240, 110), "COINS", 56, UiPalette.Ink);
+        // Says what a prize of seconds or spins is: the picture and "30 sec" alone do not.
+        Label(RouletteFreeSlot.WinDescriptionName, win, Center, new Vector2(0, -205), new Vector2(760, 56), "", 40, UiPalette.Ink.WithAlpha(0.75f));
 
-        GateOnRewardedAd(CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 250), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText"));
+        GateOnRewardedAd(CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText"));
         CaptionButton("RouletteTakeRewardButton", win, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "TAKE", 54, "RouletteTakeRewardText");
     }
 }
