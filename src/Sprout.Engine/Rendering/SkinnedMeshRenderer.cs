@@ -10,11 +10,11 @@ public sealed class SkinnedMeshRenderer : Renderer
 {
     static SkinnedMeshRenderer() => World.Resetting += ClearAll;
 
-    private static readonly List<SkinnedMeshRenderer> ActiveList = new();
+    private static readonly RendererList<SkinnedMeshRenderer> ActiveList = new();
     private Matrix4x4[] _matrices = [];
 
     /// <summary>Every enabled skinned renderer on an active object, for the host to draw.</summary>
-    public static IReadOnlyList<SkinnedMeshRenderer> Active => ActiveList;
+    public static IReadOnlyList<SkinnedMeshRenderer> Active => ActiveList.Items;
 
     public Mesh? sharedMesh;
     /// <summary>The transform of each bone slot of the mesh; an empty slot leaves its vertices with the renderer.</summary>
