@@ -24,9 +24,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         {
             list.Add(value switch
             {
-                int i => new SavedEntry(key, SavedEntry.IntType, i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-                float f => new SavedEntry(key, SavedEntry.FloatType, f.ToString("R", System.Globalization.CultureInfo.InvariantCulture)),
-                _ => new SavedEntry(key, SavedEntry.StringType, (string)value),
+                int i => SavedEntry.OfInt(key, i),
+                float f => SavedEntry.OfFloat(key, f),
+                _ => SavedEntry.OfString(key, (string)value),
             });
         }
         list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));

@@ -29,9 +29,9 @@ public sealed partial class SqliteKeyValueStore
                 switch (write.What)
                 {
                     case PendingWrite.Kind.Delete: byKey.Remove(key); break;
-                    case PendingWrite.Kind.Int: byKey[key] = new SavedEntry(key, IntType, write.Int.ToString(CultureInfo.InvariantCulture)); break;
-                    case PendingWrite.Kind.Float: byKey[key] = new SavedEntry(key, FloatType, write.Float.ToString("R", CultureInfo.InvariantCulture)); break;
-                    default: byKey[key] = new SavedEntry(key, StringType, write.Text!); break;
+                    case PendingWrite.Kind.Int: byKey[key] = SavedEntry.OfInt(key, write.Int); break;
+                    case PendingWrite.Kind.Float: byKey[key] = SavedEntry.OfFloat(key, write.Float); break;
+                    default: byKey[key] = SavedEntry.OfString(key, write.Text!); break;
                 }
             }
             return byKey.Values.ToList();

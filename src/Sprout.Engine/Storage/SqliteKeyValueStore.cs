@@ -16,9 +16,9 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "save.db";
 
-    private const string IntType = "int";
-    private const string FloatType = "float";
-    private const string StringType = "string";
+    private const string IntType = SavedEntry.IntType;
+    private const string FloatType = SavedEntry.FloatType;
+    private const string StringType = SavedEntry.StringType;
     /// <summary>The step name the fault hook sees when a batch commits.</summary>
     internal const string CommitStep = "COMMIT";
     /// <summary>The step name the fault hook sees when everything is deleted.</summary>
