@@ -45,10 +45,7 @@ public abstract class Collider : Component
     protected sealed override void OnDisable() => PhysicsWorld.Unregister(this);
 
     /// <summary>Call from a shape property setter so the index re-reads the bounds.</summary>
-    private protected void ShapeChanged()
-    {
-        PhysicsWorld.MarkShapeChanged(this);
-    }
+    private protected void ShapeChanged() => PhysicsWorld.MarkMoved(this);
 
     internal abstract Bounds ComputeWorldBounds();
 

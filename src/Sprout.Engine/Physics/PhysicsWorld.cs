@@ -53,7 +53,7 @@ public static class PhysicsWorld
 
     internal static void Register(Collider c) { EnsureInstalled(); Index.Add(c); }
     internal static void Unregister(Collider c) { SyncWorld(); Index.Remove(c); }
-    internal static void MarkShapeChanged(Collider c) => Index.MarkMoved(c);
+    /// <summary>Queues the collider to be re-bucketed before the next query: its pose or its shape changed.</summary>
     internal static void MarkMoved(Collider c) => Index.MarkMoved(c);
 
     /// <summary>Colliders whose move has not been folded into the index yet (tests and benchmarks).</summary>
