@@ -22,8 +22,12 @@ public static class DebugLines
     {
         get
         {
+            // Read by every camera in every frame: dropped in place, without a capturing predicate to allocate.
             double now = GameTime.timeAsDouble;
-            Lines.RemoveAll(l => l.Until < now);
+            int kept = 0;
+            for (int i = 0; i < Lines.Count; i++)
+                if (!(Lines[i].Until < now)) Lines[kept++] = Lines[i];
+            Lines.RemoveRange(kept, Lines.Count - kept);
             return Lines;
         }
     }
