@@ -27,18 +27,19 @@ public static class SpriteRaster
         foreach (var c in Camera.allCameras)
             if (c.targetTexture == target && c.isActiveAndEnabled) { camera = c; break; }
         if (camera == null) return null;
-        long stamp = Stamp(camera);
+        var all = World.FindAll<SpriteRenderer>();
+        long stamp = Stamp(camera, all);
         var last = Last.GetOrCreateValue(target);
         if (last.Image != null && last.Stamp == stamp) return last.Image;
         var image = new Texture2D(target.width, target.height) { name = target.name };
-        Render(camera, image);
+        Render(camera, image, all);
         last.Image = image;
         last.Stamp = stamp;
         return image;
     }
 
     /// <summary>Changes whenever anything the camera's picture depends on may have changed.</summary>
-    private static long Stamp(Camera camera)
+    private static long Stamp(Camera camera, List<SpriteRenderer> all)
     {
         unchecked
         {
@@ -46,14 +47,17 @@ public static class SpriteRaster
             h = h * 31 + camera.cullingMask;
             h = h * 31 + BitConverter.SingleToInt32Bits(camera.orthographicSize);
             h = h * 31 + camera.backgroundTop.GetHashCode() + 7L * camera.backgroundBottom.GetHashCode() + (camera.clearBackground ? 1 : 0);
-            foreach (var s in World.FindAll<SpriteRenderer>())
+            foreach (var s in all)
                 if ((camera.cullingMask & (1 << (s.sceneObject.layer & 31))) != 0)
                     h = h * 31 + s.transform.Version * 7 + (s.sprite?.texture.version ?? 0) + (s.isActiveAndEnabled ? 1 : 0);
             return h;
         }
     }
 
-    public static void Render(Camera camera, Texture2D image)
+    public static void Render(Camera camera, Texture2D image) => Render(camera, image, World.FindAll<SpriteRenderer>());
+
+    /// <summary>Draws with <paramref name="all"/>, the sprite renderers of the loaded scenes in registry order.</summary>
+    private static void Render(Camera camera, Texture2D image, List<SpriteRenderer> all)
     {
         int w = image.width, h = image.height;
         var pixels = image.RawPixels;
@@ -67,7 +71,6 @@ public static class SpriteRaster
         var inverse = Quaternion.Inverse(camera.transform.rotation);
         var eye = camera.transform.position;
         var sprites = new List<(float depth, int order, int index, SpriteRenderer sprite)>();
-        var all = World.FindAll<SpriteRenderer>();
         for (int i = 0; i < all.Count; i++)
         {
             var s = all[i];
