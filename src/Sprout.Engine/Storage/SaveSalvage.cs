@@ -58,7 +58,7 @@ internal static class SaveSalvage
         connection.Open();
         using (var cmd = connection.CreateCommand())
         {
-            cmd.CommandText = "PRAGMA synchronous=FULL; CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)";
+            cmd.CommandText = "PRAGMA synchronous=FULL; CREATE TABLE entries " + SqliteKeyValueStore.EntriesColumns;
             cmd.ExecuteNonQuery();
         }
         InsertRows(connection, rows);

@@ -169,11 +169,16 @@ public sealed partial class SqliteKeyValueStore
         throw new InvalidDataException($"integrity check failed: {problem}");
     }
 
+    /// <summary>
+    /// The columns of the entries table, for the store and for a salvaged save alike. The value column has no
+    /// declared type, so SQLite keeps each value exactly as bound.
+    /// </summary>
+    internal const string EntriesColumns = "(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)";
+
     private static void CreateSchema(SqliteConnection connection)
     {
         using var cmd = connection.CreateCommand();
-        // The value column has no declared type, so SQLite keeps each value exactly as bound.
-        cmd.CommandText = "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)";
+        cmd.CommandText = "CREATE TABLE IF NOT EXISTS entries " + EntriesColumns;
         cmd.ExecuteNonQuery();
     }
 
