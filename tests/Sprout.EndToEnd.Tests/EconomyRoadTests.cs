@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Sprout.Engine.Storage;
 using Sprout.Game.Core;
 using Sprout.Game.Economy;
@@ -11,7 +10,6 @@ namespace Sprout.EndToEnd.Tests;
 [Collection("World")]
 public sealed class EconomyRoadTests : IDisposable
 {
-    private static readonly Vector2 Middle = new(270f, 520f);
     private const int FramesPerMinute = 60 * 30;
 
     private readonly TempDir _dir = new();
@@ -30,17 +28,8 @@ public sealed class EconomyRoadTests : IDisposable
     private static void WinEmbryoLevel(GameRun run)
     {
         run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        int taps = 0;
-        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
-        {
-            run.Tap(Middle);
-            run.Host.Step(4);
-            Assert.True(++taps < 400, "the reward panel never opened");
-        }
-        var plain = run.UI.levelRewardPanel.levelRewardButton!;
-        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
-        run.Host.Step(15);
-        run.Press(plain);
+        LevelPlayer.TapToReward(run);
+        LevelPlayer.TakePlainReward(run);
         run.Host.Step(30);
     }
 

@@ -14,14 +14,16 @@ internal static class CanvasFonts
     private static Font _regular, _bold;
     private static bool _loaded, _ownRegular, _ownBold;
     private static Task<FontRaster?>? _preparedRegular, _preparedBold;
+    // Looked for once a process: a load after a failed raster on a worker, or after an unload, takes the same file.
+    private static readonly Lazy<string?> RegularFile = new(() => FindFont(false)), BoldFile = new(() => FindFont(true));
 
     /// <summary>Starts rasterising both faces on worker threads (no window needed); loading then only uploads them.</summary>
     public static void Prepare()
     {
         if (_loaded || _preparedRegular != null) return;
         var codepoints = Codepoints();
-        _preparedBold = Task.Run(() => FontRaster.Rasterise(FindFont(true), BaseSize, codepoints));
-        _preparedRegular = Task.Run(() => FontRaster.Rasterise(FindFont(false), BaseSize, codepoints));
+        _preparedBold = Task.Run(() => FontRaster.Rasterise(FontFile(true), BaseSize, codepoints));
+        _preparedRegular = Task.Run(() => FontRaster.Rasterise(FontFile(false), BaseSize, codepoints));
     }
 
     private static int[] Codepoints()
@@ -41,7 +43,7 @@ internal static class CanvasFonts
         try { raster = task?.GetAwaiter().GetResult(); }
         catch (Exception ex) { Sprout.Engine.Logging.Log.Warning($"Rasterising the {(bold ? "bold" : "regular")} face failed: {ex.Message}"); }
         if (raster != null && raster.TryUpload(out font)) return true;
-        return TryLoad(FindFont(bold), Codepoints(), out font);
+        return TryLoad(FontFile(bold), Codepoints(), out font);
     }
 
     public static Font Regular { get { EnsureLoaded(); return _regular; } }
@@ -105,6 +107,8 @@ internal static class CanvasFonts
 
     private static readonly string[] RegularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "FreeSans.ttf", "Arial.ttf", "arial.ttf"];
     private static readonly string[] BoldNames = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "FreeSansBold.ttf", "Arial Bold.ttf", "arialbd.ttf"];
+
+    private static string? FontFile(bool bold) => (bold ? BoldFile : RegularFile).Value;
 
     /// <summary>The first sans face found: the usual install paths first, then a search of the font folders by file name.</summary>
     private static string? FindFont(bool bold)

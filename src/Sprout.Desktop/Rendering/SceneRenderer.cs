@@ -143,7 +143,13 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = r.mesh;
             if (mesh != null) Add(r, mesh, r.transform.localToWorldMatrix, camPos, forward);
         }
-        _skinned.Gather(camera, (r, mesh) => Add(r, mesh, Matrix4x4.Identity, camPos, forward));
+        var skinned = SkinnedMeshRenderer.Active;
+        for (int i = 0; i < skinned.Count; i++)
+        {
+            var r = skinned[i];
+            if (r.IsDestroyed || (camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0) continue;
+            if (_skinned.TryBake(r, out var mesh)) Add(r, mesh, Matrix4x4.Identity, camPos, forward);
+        }
         var crowds = MeshInstances.Active;
         for (int i = 0; i < crowds.Count; i++)
         {

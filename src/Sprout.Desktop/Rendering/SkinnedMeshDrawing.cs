@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
-using Camera = Sprout.Engine.Rendering.Camera;
 using EngineMesh = Sprout.Engine.Rendering.Mesh;
 
 namespace Sprout.Desktop.Rendering;
@@ -16,20 +15,19 @@ internal sealed class SkinnedMeshDrawing
 
     private readonly ConditionalWeakTable<SkinnedMeshRenderer, Baked> _baked = new();
 
-    public void Gather(Camera camera, Action<SkinnedMeshRenderer, EngineMesh> add)
+    /// <summary>
+    /// The renderer's mesh skinned into world space for this frame, baked on the first call of the frame; false when
+    /// it cannot be skinned.
+    /// </summary>
+    public bool TryBake(SkinnedMeshRenderer renderer, out EngineMesh mesh)
     {
-        var active = SkinnedMeshRenderer.Active;
-        for (int i = 0; i < active.Count; i++)
+        var baked = _baked.GetValue(renderer, static _ => new Baked());
+        if (baked.Frame != GameTime.frameCount)
         {
-            var r = active[i];
-            if (r.IsDestroyed || (camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0) continue;
-            var baked = _baked.GetValue(r, static _ => new Baked());
-            if (baked.Frame != GameTime.frameCount)
-            {
-                baked.Frame = GameTime.frameCount;
-                baked.Ok = r.BakeWorldMesh(baked.Mesh);
-            }
-            if (baked.Ok) add(r, baked.Mesh);
+            baked.Frame = GameTime.frameCount;
+            baked.Ok = renderer.BakeWorldMesh(baked.Mesh);
         }
+        mesh = baked.Mesh;
+        return baked.Ok;
     }
 }

@@ -13,8 +13,14 @@ public sealed record AutoplayPlan(AutoplayPlan.Goal goal, int amount)
 {
     public enum Goal { Start, Taps, Reward, Hair, ClaimX3, Upgrades, Spin, Gift }
 
+    /// <summary>The command line's name of each goal, in the order of <see cref="Goal"/>.</summary>
+    private static readonly string[] Names = ["start", "taps", "reward", "hair", "x3", "upgrades", "spin", "gift"];
+
     /// <summary>Whether the plan plays on the start screen instead of starting the level.</summary>
     public bool StaysOnStartScreen => goal is Goal.Upgrades or Goal.Spin or Goal.Gift;
+
+    /// <summary>The plan as the command line writes it, which <see cref="Parse"/> reads back.</summary>
+    public string Text => goal is Goal.Taps or Goal.Hair ? $"{Names[(int)goal]}:{amount}" : Names[(int)goal];
 
     /// <summary>Reads a plan; null (with <paramref name="error"/> set) when the text is not one.</summary>
     public static AutoplayPlan? Parse(string text, out string? error)
@@ -30,19 +36,13 @@ public sealed record AutoplayPlan(AutoplayPlan.Goal goal, int amount)
             return null;
         }
         if (!needsAmount && parts.Length != 1) name = "?";
-        switch (name)
+        int index = Array.IndexOf(Names, name);
+        if (index < 0)
         {
-            case "start": return new AutoplayPlan(Goal.Start, 0);
-            case "taps": return new AutoplayPlan(Goal.Taps, amount);
-            case "reward": return new AutoplayPlan(Goal.Reward, 0);
-            case "x3": return new AutoplayPlan(Goal.ClaimX3, 0);
-            case "hair": return new AutoplayPlan(Goal.Hair, Math.Min(amount, 100));
-            case "upgrades": return new AutoplayPlan(Goal.Upgrades, 0);
-            case "spin": return new AutoplayPlan(Goal.Spin, 0);
-            case "gift": return new AutoplayPlan(Goal.Gift, 0);
-            default:
-                error = "--autoplay is one of start, taps:N, reward, x3, hair:P, upgrades, spin, gift";
-                return null;
+            error = "--autoplay is one of start, taps:N, reward, x3, hair:P, upgrades, spin, gift";
+            return null;
         }
+        var goal = (Goal)index;
+        return new AutoplayPlan(goal, goal == Goal.Hair ? Math.Min(amount, 100) : amount);
     }
 }
