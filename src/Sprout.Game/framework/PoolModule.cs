@@ -45,9 +45,8 @@ public static class PoolModule
     /// <summary>An active copy for the template name (with or without "(Clone)"), or null when it is not registered.</summary>
     public static SceneObject? Get(string goName)
     {
-        bool append = !goName.Contains(CloneSuffix, StringComparison.Ordinal);
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "Get {0}, {1}", goName, append));
-        var name = append ? goName + CloneSuffix : goName;
+        var name = CopyName(goName);
+        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "Get {0}, {1}", goName, name.Length != goName.Length));
         if (!IsPrefabRegistryContainsSceneObject(name)) return null;
         MakeSurePoolIsInitialized();
         return IsFirstOccuranceInPool(name) || pool![name].Count == 0 ? InstantiateNew(name) : GetFromPool(name);
@@ -136,7 +135,9 @@ public static class PoolModule
         return copy;
     }
 
-    /// <summary>Copies waiting in the queue of a copy name (0 when there is none).</summary>
-    public static int PooledCount(string name) =>
-        pool != null && pool.TryGetValue(name.Contains(CloneSuffix, StringComparison.Ordinal) ? name : name + CloneSuffix, out var q) ? q.Count : 0;
+    /// <summary>Copies waiting in the queue of a template name (with or without "(Clone)"; 0 when there is none).</summary>
+    public static int PooledCount(string name) => pool != null && pool.TryGetValue(CopyName(name), out var q) ? q.Count : 0;
+
+    /// <summary>The copy name, the key of both maps, for a name given with or without "(Clone)".</summary>
+    private static string CopyName(string name) => name.Contains(CloneSuffix, StringComparison.Ordinal) ? name : name + CloneSuffix;
 }

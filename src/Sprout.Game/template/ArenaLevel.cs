@@ -35,7 +35,7 @@ public sealed class ArenaLevel : Level
         base.StartLevel();
         _started = true;
         UIManager.Instance?.SetPlayerStatsPanel(true, true, true, true, true);
-        ShowStatus();
+        ShowStatus(Beaten());
     }
 
     protected override void OnUpdate()
@@ -43,8 +43,9 @@ public sealed class ArenaLevel : Level
         if (!_started || player == null) return;
         if (player.stat.isAlive && MainData.Instance is { IsPlaying: true })
             foreach (var e in enemies) Drive(e);
-        ShowStatus();
-        if (!_won && player.stat.isAlive && enemies.Count > 0 && enemies.TrueForAll(e => !e.stat.isAlive))
+        int beaten = Beaten();
+        ShowStatus(beaten);
+        if (!_won && player.stat.isAlive && enemies.Count > 0 && beaten == enemies.Count)
         {
             _won = true;
             CoroutineActions.ExecuteAction(this, winDelay, () =>
@@ -87,7 +88,15 @@ public sealed class ArenaLevel : Level
         return push;
     }
 
-    private void ShowStatus()
+    /// <summary>How many of the enemies are dead.</summary>
+    private int Beaten()
+    {
+        int beaten = 0;
+        foreach (var e in enemies) if (!e.stat.isAlive) beaten++;
+        return beaten;
+    }
+
+    private void ShowStatus(int beaten)
     {
         var ui = UIManager.Instance;
         if (ui == null || player == null) return;
@@ -99,7 +108,6 @@ public sealed class ArenaLevel : Level
             if (ui.playerStatusPanel.healthText != null)
                 ui.playerStatusPanel.healthText.text = MathF.Ceiling(hp).ToString(CultureInfo.InvariantCulture);
         }
-        int beaten = enemies.Count(e => !e.stat.isAlive);
         ui.FillProgress(enemies.Count == 0 ? 0f : (float)beaten / enemies.Count);
     }
 }

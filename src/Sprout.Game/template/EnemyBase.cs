@@ -24,6 +24,9 @@ public class EnemyBase : ActionCharacter
         public bool isAttacking;
     }
 
+    // A fresh world starts without enemies.
+    static EnemyBase() => World.Resetting += () => enemies.Clear();
+
     /// <summary>Every enemy created so far, in order of creation (entries stay, dead or destroyed).</summary>
     public static List<EnemyBase> enemies = new();
 

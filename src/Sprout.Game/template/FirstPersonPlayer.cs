@@ -24,6 +24,9 @@ public class FirstPersonPlayer : ActionCharacter
         public bool isAttacking;
     }
 
+    // A fresh world has no player yet.
+    static FirstPersonPlayer() => World.Resetting += () => Instance = null;
+
     /// <summary>The player created last.</summary>
     public static FirstPersonPlayer? Instance;
 

@@ -30,38 +30,23 @@ public sealed partial class WayPointSystem : ManagerSingleton<WayPointSystem>
     public void RegisterLink(WayLink link) => wayLinks.Add(link);
 
     /// <summary>A new point under <paramref name="parent"/> (from the template when there is one).</summary>
-    public WayPoint AddPoint(Transform? parent)
-    {
-        if (wayPointPrefab != null)
-        {
-            var copy = World.Instantiate(wayPointPrefab, parent);
-            return copy.GetComponent<WayPoint>() ?? copy.AddComponent<WayPoint>();
-        }
-        var o = new SceneObject("WayPoint", parent);
-        o.transform.localPosition = Vector3.Zero;
-        o.transform.localRotation = Quaternion.Identity;
-        return o.AddComponent<WayPoint>();
-    }
+    public WayPoint AddPoint(Transform? parent) => Create<WayPoint>(wayPointPrefab, parent, "WayPoint");
 
     /// <summary>A new link between the points, or null when one is missing or they are linked already.</summary>
     public WayLink? AddLink(WayPoint? p1, WayPoint? p2)
     {
         if (p1 == null || p2 == null || p1.TryGetLinkToPoint(p2) != null) return null;
-        WayLink link;
-        if (wayLinkPrefab != null)
-        {
-            var copy = World.Instantiate(wayLinkPrefab, wayLinksTr);
-            link = copy.GetComponent<WayLink>() ?? copy.AddComponent<WayLink>();
-        }
-        else
-        {
-            var o = new SceneObject("WayLink", wayLinksTr);
-            o.transform.localPosition = Vector3.Zero;
-            o.transform.localRotation = Quaternion.Identity;
-            link = o.AddComponent<WayLink>();
-        }
+        var link = Create<WayLink>(wayLinkPrefab, wayLinksTr, "WayLink");
         link.SetWayPoints(p1, p2);
         return link;
+    }
+
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> when there is one, else a bare object at the parent's origin; with its <typeparamref name="T"/>.</summary>
+    private static T Create<T>(SceneObject? template, Transform? parent, string name) where T : Component, new()
+    {
+        if (template == null) return new SceneObject(name, parent).AddComponent<T>();
+        var copy = World.Instantiate(template, parent);
+        return copy.GetComponent<T>() ?? copy.AddComponent<T>();
     }
 
     /// <summary>The registered point nearest to <paramref name="position"/>; ties keep the one registered first.</summary>

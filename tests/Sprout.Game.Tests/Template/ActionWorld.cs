@@ -28,8 +28,6 @@ public abstract class ActionWorld : CoreWorld
             new SceneObject("Ads").AddComponent<ShowAds>();
             Game = new SceneObject("GameManager").AddComponent<GameManager>();
         });
-        EnemyBase.enemies.Clear();
-        FirstPersonPlayer.Instance = null;
     }
 
     private static AnimationClip Clip(string name, float length)

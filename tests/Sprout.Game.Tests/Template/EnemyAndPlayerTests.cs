@@ -163,4 +163,15 @@ public sealed class EnemyAndPlayerTests : ActionWorld
         Host.Step();
         Assert.Equal(Vector3.Zero, b.rb.velocity);
     }
+
+    [Fact]
+    public void A_fresh_world_forgets_the_enemies_and_the_player()
+    {
+        Enemy(Vector3.UnitX);
+        var player = Player();
+        Assert.Same(player, FirstPersonPlayer.Instance);
+        Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
+        Assert.Empty(EnemyBase.enemies);
+        Assert.Null(FirstPersonPlayer.Instance);
+    }
 }

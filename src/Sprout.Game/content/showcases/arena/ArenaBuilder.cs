@@ -11,6 +11,7 @@ internal static class ArenaBuilder
 {
     public const string TemplateName = "ActionArena";
     public const float Radius = 10f;
+    private static readonly Vector3 PlayerStart = new(0f, 0f, -3f);
 
     private static readonly (string name, Vector3 at, string skin, string belly)[] Imps =
     [
@@ -25,12 +26,12 @@ internal static class ArenaBuilder
         var root = SceneObject.CreateTemplate(TemplateName);
         var level = root.AddComponent<ArenaLevel>();
         BuildGround(root.transform);
-        var (player, controls) = MalletPlayerBuilder.Build(root.transform, new Vector3(0f, 0f, -3f));
+        var (player, controls) = MalletPlayerBuilder.Build(root.transform, PlayerStart);
         controls.arenaRadius = Radius - 1f;
         level.player = player;
         foreach (var (name, at, skin, belly) in Imps)
         {
-            var toPlayer = new Vector3(0f, 0f, -3f) - at;
+            var toPlayer = PlayerStart - at;
             float yaw = MathF.Atan2(toPlayer.X, toPlayer.Z) * 180f / MathF.PI;
             level.enemies.Add(ImpBuilder.Build(root.transform, name, at, yaw, skin, belly, hp: 20f));
         }
@@ -54,8 +55,9 @@ internal static class ArenaBuilder
         var petal = new[] { LowPoly.Lit("FlowerPink", "#FF7FAE"), LowPoly.Lit("FlowerGold", "#FFC93C"), LowPoly.Lit("FlowerWhite", "#FFFFFF") };
 
         var ground = LowPoly.Group("Ground", root, Vector3.Zero);
-        LowPoly.Part("Meadow", ground.transform, MeshBuilder.Cylinder(0.5f, 1f, 40), grass, new Vector3(0f, -0.05f, 0f), new Vector3(Radius * 2f, 0.1f, Radius * 2f));
-        LowPoly.Part("Rim", ground.transform, MeshBuilder.Cylinder(0.5f, 1f, 40), rim, new Vector3(0f, -0.12f, 0f), new Vector3(Radius * 2f + 1.2f, 0.12f, Radius * 2f + 1.2f));
+        var disc = MeshBuilder.Cylinder(0.5f, 1f, 40);
+        LowPoly.Part("Meadow", ground.transform, disc, grass, new Vector3(0f, -0.05f, 0f), new Vector3(Radius * 2f, 0.1f, Radius * 2f));
+        LowPoly.Part("Rim", ground.transform, disc, rim, new Vector3(0f, -0.12f, 0f), new Vector3(Radius * 2f + 1.2f, 0.12f, Radius * 2f + 1.2f));
         LowPoly.Part("Beyond", ground.transform, LowPoly.Cylinder, LowPoly.Lit("ArenaFar", "#9FD88C"), new Vector3(0f, -0.3f, 0f), new Vector3(120f, 0.1f, 120f));
 
         for (int i = 0; i < 28; i++)
