@@ -28,7 +28,6 @@ internal static class EmbrionClickerLevelBuilder
     private static void Fill(SceneObject root, MotherLook look)
     {
         var level = root.AddComponent<EmbrionLevel>();
-        LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
         var woman = WomanBuilder.Build(root.transform, Vector3.Zero, look);
 

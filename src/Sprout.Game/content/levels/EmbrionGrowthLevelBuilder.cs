@@ -30,7 +30,6 @@ internal static class EmbrionGrowthLevelBuilder
     private static void Fill(SceneObject root, MotherLook look)
     {
         var level = root.AddComponent<EmbrionLevelNew>();
-        LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.35f, -3.7f), new Vector3(0f, 1.1f, 0f));
 
         var woman = WomanBuilder.Build(root.transform, Vector3.Zero, look);

@@ -8,7 +8,8 @@ internal static class EmbryoLevelTemplate
     /// <summary>
     /// A detached template named for <paramref name="look"/> (the first look when not given), whose contents
     /// <paramref name="fill"/> builds (and <paramref name="tune"/> then adjusts) the first time it is copied or looked
-    /// into, so the level list costs little until each level is played. Its background is declared up front.
+    /// into, so the level list costs little until each level is played. Its background gradient is declared up front
+    /// and set on the built template.
     /// </summary>
     public static SceneObject OnFirstUse(string templateName, MotherLook? look, Action<SceneObject, MotherLook> fill, Action<SceneObject>? tune)
     {
@@ -16,6 +17,7 @@ internal static class EmbryoLevelTemplate
         var template = SceneObject.CreateTemplate(NameFor(templateName, chosen), root =>
         {
             fill(root, chosen);
+            LevelBackdrop.Set(root, chosen.BackgroundTop, chosen.BackgroundBottom);
             tune?.Invoke(root);
         });
         LevelBackdrop.Declare(template, chosen.BackgroundTop, chosen.BackgroundBottom);
