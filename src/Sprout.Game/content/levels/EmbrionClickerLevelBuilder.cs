@@ -18,35 +18,16 @@ internal static class EmbrionClickerLevelBuilder
 
     private static readonly Vector3 EmbryoPosition = new(0f, 1.05f, -0.75f);
 
-    /// <summary>A detached template of the level with the mother in <paramref name="look"/> (the first look when not given).</summary>
-    public static SceneObject Build(MotherLook? look = null)
-    {
-        look ??= MotherLooks.Rose;
-        var root = SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, look));
-        Fill(root, look);
-        return root;
-    }
-
     /// <summary>
-    /// The same template, built (and then <paramref name="tune"/>d) the first time it is copied or looked into, so the
-    /// level list costs little until each level is played.
+    /// A detached template of the level with the mother in <paramref name="look"/> (the first look when not given),
+    /// built (and then <paramref name="tune"/>d) the first time it is copied or looked into.
     /// </summary>
-    public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null)
-    {
-        var chosen = look ?? MotherLooks.Rose;
-        var template = SceneObject.CreateTemplate(EmbrionGrowthLevelBuilder.NameFor(TemplateName, chosen), root =>
-        {
-            Fill(root, chosen);
-            tune?.Invoke(root);
-        });
-        LevelBackdrop.Declare(template, chosen.BackgroundTop, chosen.BackgroundBottom);
-        return template;
-    }
+    public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null) =>
+        EmbryoLevelTemplate.OnFirstUse(TemplateName, look, Fill, tune);
 
     private static void Fill(SceneObject root, MotherLook look)
     {
         var level = root.AddComponent<EmbrionLevel>();
-        LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
         var woman = WomanBuilder.Build(root.transform, Vector3.Zero, look);
 

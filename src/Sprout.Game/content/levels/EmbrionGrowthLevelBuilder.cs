@@ -20,35 +20,16 @@ internal static class EmbrionGrowthLevelBuilder
 
     private static readonly Vector3 WombCentre = new(0f, -40f, 0f);
 
-    /// <summary>A detached template of the level with the mother and womb in <paramref name="look"/> (the first look when not given).</summary>
-    public static SceneObject Build(MotherLook? look = null)
-    {
-        look ??= MotherLooks.Rose;
-        var root = SceneObject.CreateTemplate(NameFor(TemplateName, look));
-        Fill(root, look);
-        return root;
-    }
-
     /// <summary>
-    /// The same template, built (and then <paramref name="tune"/>d) the first time it is copied or looked into, so the
-    /// level list costs little until each level is played.
+    /// A detached template of the level with the mother and womb in <paramref name="look"/> (the first look when not
+    /// given), built (and then <paramref name="tune"/>d) the first time it is copied or looked into.
     /// </summary>
-    public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null)
-    {
-        var chosen = look ?? MotherLooks.Rose;
-        var template = SceneObject.CreateTemplate(NameFor(TemplateName, chosen), root =>
-        {
-            Fill(root, chosen);
-            tune?.Invoke(root);
-        });
-        LevelBackdrop.Declare(template, chosen.BackgroundTop, chosen.BackgroundBottom);
-        return template;
-    }
+    public static SceneObject BuildOnFirstUse(MotherLook? look = null, Action<SceneObject>? tune = null) =>
+        EmbryoLevelTemplate.OnFirstUse(TemplateName, look, Fill, tune);
 
     private static void Fill(SceneObject root, MotherLook look)
     {
         var level = root.AddComponent<EmbrionLevelNew>();
-        LevelBackdrop.Set(root, look.BackgroundTop, look.BackgroundBottom);
         level.CameraPos = LevelCamera.Point(root.transform, new Vector3(0f, 1.35f, -3.7f), new Vector3(0f, 1.1f, 0f));
 
         var woman = WomanBuilder.Build(root.transform, Vector3.Zero, look);
@@ -75,10 +56,6 @@ internal static class EmbrionGrowthLevelBuilder
         level._delayBeforeRemoveBelly = 1.9f;
         level._delayBeforeWinPanel = 4f;
     }
-
-    /// <summary>The first look keeps the plain template name; the others add their own.</summary>
-    internal static string NameFor(string templateName, MotherLook look) =>
-        ReferenceEquals(look, MotherLooks.Rose) ? templateName : templateName + look.Name;
 
     private static EmbrionNew BuildWomb(Transform root, MotherLook look, out Camera embryoCamera)
     {

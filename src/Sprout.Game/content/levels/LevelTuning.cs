@@ -1,3 +1,5 @@
+using Sprout.Engine;
+
 namespace Sprout.Game.Content.Levels;
 
 /// <summary>
@@ -14,12 +16,10 @@ public readonly record struct LevelTuning(int growthTaps, int clickerTaps, float
 
     public static LevelTuning At(int slot)
     {
-        float t = Math.Clamp(slot / (float)RampSlots, 0f, 1f);
+        float t = slot / (float)RampSlots; // the lerp holds at either end
         return new LevelTuning(
-            (int)MathF.Round(Lerp(Easiest.growthTaps, Held.growthTaps, t)),
-            (int)MathF.Round(Lerp(Easiest.clickerTaps, Held.clickerTaps, t)),
-            MathF.Round(Lerp(Easiest.hairShare, Held.hairShare, t), 2));
+            (int)MathF.Round(MathX.Lerp(Easiest.growthTaps, Held.growthTaps, t)),
+            (int)MathF.Round(MathX.Lerp(Easiest.clickerTaps, Held.clickerTaps, t)),
+            MathF.Round(MathX.Lerp(Easiest.hairShare, Held.hairShare, t), 2));
     }
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

@@ -35,4 +35,15 @@ public static class PaintTextures
         reuse.Apply();
         return reuse;
     }
+
+    /// <summary>
+    /// Copies <paramref name="source"/> without its alpha into <paramref name="texture"/> (see <see cref="CopyInto"/>)
+    /// and returns <paramref name="sprite"/> over it, made anew only when the texture is.
+    /// </summary>
+    public static Sprite CopyOpaqueInto(Texture2D source, ref Texture2D? texture, ref Sprite? sprite)
+    {
+        var copy = CopyInto(source, texture, opaque: true);
+        if (copy != texture || sprite == null) { texture = copy; sprite = ToSprite(copy); }
+        return sprite;
+    }
 }

@@ -19,10 +19,7 @@ public abstract class RenderTextureSprite : Component
     {
         if (renderTexture == null) return _sprite;
         var read = ToTexture2D(renderTexture);
-        if (read == null) return _sprite;
-        var texture = PaintTextures.CopyInto(read, _texture, opaque: true);
-        if (texture != _texture || _sprite == null) { _texture = texture; _sprite = ToSprite(texture); }
-        return _sprite;
+        return read == null ? _sprite : PaintTextures.CopyOpaqueInto(read, ref _texture, ref _sprite);
     }
 
     public Texture2D? ToTexture2D(RenderTexture texture) => PaintTextures.ToTexture2D(texture);

@@ -120,12 +120,7 @@ public sealed class SpritePainter : ManagerSingleton<SpritePainter>
             var source = quadMaterial == null ? null
                 : quadMaterial.mainRenderTexture != null ? ToTexture2D(quadMaterial.mainRenderTexture)
                 : quadMaterial.mainTexture != null ? quadMaterial.mainTexture : null;
-            if (source != null && background != null)
-            {
-                var baked = PaintTextures.CopyInto(source, _baked, opaque: true);
-                if (baked != _baked || _bakedSprite == null) { _baked = baked; _bakedSprite = ToSprite(baked); }
-                background.sprite = _bakedSprite;
-            }
+            if (source != null && background != null) background.sprite = PaintTextures.CopyOpaqueInto(source, ref _baked, ref _bakedSprite);
             DestroySplats();
         }
         frameCount = GameTime.frameCount;

@@ -123,8 +123,7 @@ internal static class DialogueFileLoader
             ?? DialogueLookNames.Check<DialogueOutfit>(who + " outfit", character.outfit);
     }
 
-    internal static bool TryParseType(string? text, out Answer.AnswerType type) =>
-        Enum.TryParse(text, true, out type) && Enum.IsDefined(type) && !int.TryParse(text, out _);
+    internal static bool TryParseType(string? text, out Answer.AnswerType type) => DialogueLookNames.TryParse(text, out type);
 
     private static bool ValidColor(DialogueCharacterData? character) =>
         character == null || (IsHex(character.shirt) && IsHex(character.hair) && IsHex(character.skin)
@@ -132,6 +131,6 @@ internal static class DialogueFileLoader
 
     private static bool IsHex(string? text) => text == null || Color.TryFromHex(text, out _);
 
-    private static string At(int index, string problem) =>
+    internal static string At(int index, string problem) =>
         "message " + index.ToString(CultureInfo.InvariantCulture) + " " + problem;
 }

@@ -29,13 +29,6 @@ internal static class DialogueLevelBuilder
     /// <summary>Facing the camera, which looks along +Z.</summary>
     private const float FacingCamera = 180f;
 
-    public static SceneObject Build(string name, DialogueFile file)
-    {
-        var root = SceneObject.CreateTemplate(name);
-        Fill(root, name, file);
-        return root;
-    }
-
     /// <summary>Builds the level into an empty template root.</summary>
     public static void Fill(SceneObject root, string name, DialogueFile file)
     {

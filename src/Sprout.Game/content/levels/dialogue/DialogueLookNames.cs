@@ -1,6 +1,6 @@
 namespace Sprout.Game.Content.Levels;
 
-/// <summary>Reads the names of settings, haircuts and outfits as a writer types them in a conversation file.</summary>
+/// <summary>Reads the names of settings, haircuts, outfits and answer types as a writer types them in a conversation file.</summary>
 internal static class DialogueLookNames
 {
     /// <summary>A name of <typeparamref name="T"/> in any case ("waitingRoom", "WAITINGROOM"); numbers are not names.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sprout.Game.Levels.Dialogue;
 
 namespace Sprout.Game.Content.Levels;
@@ -19,7 +18,7 @@ internal static class DialoguePaths
         string? problem = Walk(0);
         if (problem != null) return problem;
         for (int i = 0; i < messages.Count; i++)
-            if (!reached[i]) return At(i, "cannot be reached from the first message");
+            if (!reached[i]) return DialogueFileLoader.At(i, "cannot be reached from the first message");
         if (!win) return "no answer wins";
         if (!lose) return "no answer loses";
         return null;
@@ -27,10 +26,10 @@ internal static class DialoguePaths
         string? Walk(int index)
         {
             reached[index] = true;
-            if (state[index] == 1) return At(index, "is reached again on its own way, so the talk never ends");
+            if (state[index] == 1) return DialogueFileLoader.At(index, "is reached again on its own way, so the talk never ends");
             if (state[index] == 2) return null;
             var answers = messages[index].answers ?? new List<DialogueAnswerData>();
-            if (answers.Count == 0) return At(index, "offers no answers, but the player talks on to it");
+            if (answers.Count == 0) return DialogueFileLoader.At(index, "offers no answers, but the player talks on to it");
             state[index] = 1;
             foreach (var answer in answers)
             {
@@ -51,7 +50,4 @@ internal static class DialoguePaths
             return null;
         }
     }
-
-    private static string At(int index, string problem) =>
-        "message " + index.ToString(CultureInfo.InvariantCulture) + " " + problem;
 }
