@@ -39,7 +39,7 @@ public static class OfflineIncome
         var panel = ui.offlineBonusPanel;
         if (panel.offlineMoneyText != null)
             panel.offlineMoneyText.text = Utility.FormatK(data.PreviewOfflineReward(), "N0", 1000, 1000, false, true) ?? "";
-        if (panel.offlineTimeText != null) panel.offlineTimeText.text = AwayText(Math.Min(data.timeToReward, MainData.MaxOfflineSeconds));
+        if (panel.offlineTimeText != null) panel.offlineTimeText.text = AwayText(data.PaidOfflineSeconds);
         panel.SetPanelActive(true, false);
     }
 
