@@ -99,7 +99,7 @@ public sealed class BonusController : ManagerSingleton<BonusController>
     /// <summary>Factor on growth and coins per tap: doubled while a Boost is active.</summary>
     public static float TapFactor => IsActive(BonusType.Boost) ? BoostFactor : 1f;
 
-    public static bool IsRewardAdReady() => ShowAds.Instance?.IsRewardAdsReady() ?? false;
+    public static bool IsRewardAdReady() => RewardedAdGate.IsReady();
 
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
     public static void ShowRewardAd(Action<bool> action, string placeholder) => RouletteGame.ShowRewardAd(action, placeholder);
