@@ -102,7 +102,7 @@ public sealed class BonusController : ManagerSingleton<BonusController>
     public static bool IsRewardAdReady() => RewardedAdGate.IsReady();
 
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
-    public static void ShowRewardAd(Action<bool> action, string placeholder) => RouletteGame.ShowRewardAd(action, placeholder);
+    public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     public void DeletePP()
     {

@@ -26,7 +26,7 @@ public static class OfflineIncome
         panel.offlineTakeX2Button?.onClick.AddListener(static () =>
         {
             if (!_pending) return;
-            RouletteGame.ShowRewardAd(static ok => { if (ok) Take(2); }, X2Placement);
+            ShowAds.ShowRewarded(static ok => { if (ok) Take(2); }, X2Placement);
         });
         if (panel.offlineTakeX2Button?.GetComponent<RewardedAdGate>() is { } gate) gate.alsoRequires = static () => _pending;
     }

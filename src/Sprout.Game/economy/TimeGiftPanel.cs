@@ -273,7 +273,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     };
 
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
-    public static void ShowRewardAd(Action<bool> action, string placeholder) => RouletteGame.ShowRewardAd(action, placeholder);
+    public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     /// <summary>Makes the current gift ready five seconds from now.</summary>
     public void Test() => TimeManager.Instance?.SetAvailableIn(nextTimeGiftKey, TimeSpan.FromSeconds(5), true);
