@@ -60,7 +60,7 @@ public sealed partial class MainData
         }
         nowTime = UnixSecondsNow();
         yield return new WaitForSeconds(0.4f);
-        ips = GetCurrentIPS();
+        CalculateIdleIncome();
         if (ips != 0d && pastCloseTime != 0)
         {
             timeToReward = nowTime - pastCloseTime;
