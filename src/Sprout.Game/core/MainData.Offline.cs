@@ -21,8 +21,8 @@ public sealed partial class MainData
         isOfflineRewardPending = false;
         pastCloseTime = 0;
         CacheUtil.Set(PersistentKeys.CloseTime, 0);
-        if (timeToReward > MaxOfflineSeconds) timeToReward = MaxOfflineSeconds;
-        reward = ips * timeToReward * offlineIncomeMul;
+        timeToReward = PaidOfflineSeconds;
+        reward = PreviewOfflineReward();
         return reward;
     }
 
@@ -38,8 +38,11 @@ public sealed partial class MainData
     /// <summary>Refreshes the income rate from the current level and upgrades.</summary>
     public void CalculateIdleIncome() => ips = GetCurrentIPS();
 
+    /// <summary>The seconds of the absence that are paid: the measured gap, at most <see cref="MaxOfflineSeconds"/>.</summary>
+    public int PaidOfflineSeconds => Math.Min(timeToReward, MaxOfflineSeconds);
+
     /// <summary>What <see cref="GetOfflineRewardValue"/> will pay, without consuming anything.</summary>
-    public double PreviewOfflineReward() => ips * Math.Min(timeToReward, MaxOfflineSeconds) * offlineIncomeMul;
+    public double PreviewOfflineReward() => ips * PaidOfflineSeconds * offlineIncomeMul;
 
     /// <summary>Measures the time since the game was last closed and offers the offline bonus when it was long.</summary>
     public void OpenOfflinePanel() => StartRoutine(OfflineIncomeCoroutine());
@@ -57,7 +60,7 @@ public sealed partial class MainData
         }
         nowTime = UnixSecondsNow();
         yield return new WaitForSeconds(0.4f);
-        ips = GetCurrentIPS();
+        CalculateIdleIncome();
         if (ips != 0d && pastCloseTime != 0)
         {
             timeToReward = nowTime - pastCloseTime;

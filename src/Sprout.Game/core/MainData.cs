@@ -133,8 +133,6 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         _isMoneyChanged = true;
     }
 
-    public void AddEarnings() => AddMoney(GetEarningsValue());
-
     public float GetEarningsValue() => (earningUpgradeLevel + 1) * 30f;
 
     public double GetLevelRewardValue() => RewardFor(baseLevelReward, nextLevelRewardPercent, currentLevel);

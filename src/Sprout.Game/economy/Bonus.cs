@@ -165,8 +165,6 @@ public sealed class Bonus
 
     public void DeleteState()
     {
-        PrefsGateway.DeleteKey(ActiveKey);
-        PrefsGateway.DeleteKey(TimeKey);
         CacheUtil.Set(ActiveKey, false);
         CacheUtil.Set(TimeKey, 0f);
         PrefsGateway.DeleteKey(ActiveKey);

@@ -99,10 +99,10 @@ public sealed class BonusController : ManagerSingleton<BonusController>
     /// <summary>Factor on growth and coins per tap: doubled while a Boost is active.</summary>
     public static float TapFactor => IsActive(BonusType.Boost) ? BoostFactor : 1f;
 
-    public static bool IsRewardAdReady() => ShowAds.Instance?.IsRewardAdsReady() ?? false;
+    public static bool IsRewardAdReady() => RewardedAdGate.IsReady();
 
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
-    public static void ShowRewardAd(Action<bool> action, string placeholder) => RouletteGame.ShowRewardAd(action, placeholder);
+    public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     public void DeletePP()
     {

@@ -26,7 +26,7 @@ public static class OfflineIncome
         panel.offlineTakeX2Button?.onClick.AddListener(static () =>
         {
             if (!_pending) return;
-            RouletteGame.ShowRewardAd(static ok => { if (ok) Take(2); }, X2Placement);
+            ShowAds.ShowRewarded(static ok => { if (ok) Take(2); }, X2Placement);
         });
         if (panel.offlineTakeX2Button?.GetComponent<RewardedAdGate>() is { } gate) gate.alsoRequires = static () => _pending;
     }
@@ -39,7 +39,7 @@ public static class OfflineIncome
         var panel = ui.offlineBonusPanel;
         if (panel.offlineMoneyText != null)
             panel.offlineMoneyText.text = Utility.FormatK(data.PreviewOfflineReward(), "N0", 1000, 1000, false, true) ?? "";
-        if (panel.offlineTimeText != null) panel.offlineTimeText.text = AwayText(Math.Min(data.timeToReward, MainData.MaxOfflineSeconds));
+        if (panel.offlineTimeText != null) panel.offlineTimeText.text = AwayText(data.PaidOfflineSeconds);
         panel.SetPanelActive(true, false);
     }
 

@@ -47,7 +47,6 @@ public sealed class RouletteFreeSlot : Component
         int index = IndexOf(b.type);
         if (index < bonusGOs.Count) bonusGOs[index]?.SetActive(true);
         if (index < descriptionText.Count && descriptionText[index] is { } label) label.text = TextOf(b);
-        ShowOnWinPanel(b);
     }
 
     public void Choose()

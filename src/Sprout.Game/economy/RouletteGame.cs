@@ -289,12 +289,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     }
 
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
-    public static void ShowRewardAd(Action<bool> action, string placeholder)
-    {
-        var ads = ShowAds.Instance;
-        if (ads == null) { action(false); return; }
-        ads.ShowRewardAd(() => action(true), placeholder, () => action(false));
-    }
+    public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     public static bool IsLevelReached() => true;
 }

@@ -43,6 +43,17 @@ public sealed class ShowAds : ManagerSingleton<ShowAds>
         Network?.ShowRewarded(placementName, onSuccess, onFailure);
     }
 
+    /// <summary>
+    /// Asks for a rewarded advertisement and reports to <paramref name="done"/> whether it was watched; false at once
+    /// when there is no advertising facade.
+    /// </summary>
+    public static void ShowRewarded(Action<bool> done, string placementName)
+    {
+        var ads = Instance;
+        if (ads == null) { done(false); return; }
+        ads.ShowRewardAd(() => done(true), placementName, () => done(false));
+    }
+
     public bool IsRewardAdsReady()
     {
         bool ready = Network?.IsRewardedReady() ?? false;

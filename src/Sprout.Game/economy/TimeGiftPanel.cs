@@ -206,12 +206,8 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     private void OnClick_Take()
     {
         if (CurrentGift is not { } gift || isGiftOpened) return;
-        gift.SetTaken();
-        gift.bonusDescription.Apply();
         if (takeButton != null) takeButton.interactable = false;
-        isGiftOpened = true;
-        GoToNextGift();
-        HideTakeRewardButtons();
+        Give(gift, 1);
         takeButton?.onClick.RemoveAllListeners();
     }
 
@@ -224,14 +220,19 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
             if (!ok) { Debug("Error get time reward"); return; }
             // The gift may have been taken meanwhile with the plain button: it is given only once.
             if (currentGiftId != id || isGiftOpened || gift.state == TimeGiftReward.State.Taken) return;
-            gift.SetTaken();
-            gift.bonusDescription.Apply();
-            gift.bonusDescription.Apply();
-            isGiftOpened = true;
-            GoToNextGift();
-            HideTakeRewardButtons();
+            Give(gift, 2);
             takeX2Button?.onClick.RemoveAllListeners();
         }, string.Format(CultureInfo.InvariantCulture, "time_reward_ads_take_x2_{0}", currentGiftId + 1));
+    }
+
+    /// <summary>Marks the current gift taken, gives its prize <paramref name="times"/> times and moves on to the next gift.</summary>
+    private void Give(TimeGiftReward gift, int times)
+    {
+        gift.SetTaken();
+        for (int i = 0; i < times; i++) gift.bonusDescription.Apply();
+        isGiftOpened = true;
+        GoToNextGift();
+        HideTakeRewardButtons();
     }
 
     public void GoToNextGift()
@@ -272,7 +273,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     };
 
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
-    public static void ShowRewardAd(Action<bool> action, string placeholder) => RouletteGame.ShowRewardAd(action, placeholder);
+    public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     /// <summary>Makes the current gift ready five seconds from now.</summary>
     public void Test() => TimeManager.Instance?.SetAvailableIn(nextTimeGiftKey, TimeSpan.FromSeconds(5), true);

@@ -63,9 +63,9 @@ public sealed class UIManager : GeneratedUI
         levelRewardPanel.levelRewardButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(false));
         levelRewardPanel.levelRewardX3Button?.onClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(true));
         levelLosePanel.levelLoseRestartButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_Restart());
+        OfflineIncome.Wire(this);
         // The button has done its job once pressed: left on screen it would sit under the reward panel and stay on
         // into the next level's tap-to-start screen, paying a reward for a level not played.
-        OfflineIncome.Wire(this);
         hairGameButton?.onClick.AddListener(() =>
         {
             _hairButtonTaken = true;

@@ -66,8 +66,7 @@ internal static class FlowPanelsBuilder
             UiPalette.GreenDark, "CLAIM x3", 76, "LevelRewardX3Text");
         x3.sceneObject.AddComponent<Animator>().runtimeAnimatorController = CallToActionAnimations.Pulse();
         // x3 pays through a rewarded advertisement: with none ready the button is greyed out and takes no press.
-        x3.sceneObject.AddComponent<Sprout.Game.Economy.RewardedAdGate>();
-        x3.sceneObject.AddComponent<CanvasGroup>(); // the gate fades the whole button, rim and caption too
+        GateOnRewardedAd(x3);
         CaptionButton("LevelRewardButton", content.transform, Center, new Vector2(0, -620), new Vector2(520, 130), UiPalette.Gray,
             UiPalette.GrayDark, "NO, THANKS", 58);
     }

@@ -104,7 +104,7 @@ internal static class PrizePanelsBuilder
     {
         var wedge = Node("Slot" + index, spinner, Center, Vector2.Zero, new Vector2(720, 720));
         wedge.transform.localEulerAngles = new Vector3(0, 0, index * RouletteGame.SectorDegrees);
-        Picture(wedge, UiIcons.WheelSector(RouletteGame.SectorCount), SectorColors[index % SectorColors.Length]);
+        Picture(wedge, UiIcons.WheelSector(RouletteGame.SectorCount), UiPalette.WheelSectors[index % UiPalette.WheelSectors.Length]);
         var slot = wedge.AddComponent<RouletteFreeSlot>();
         foreach (var (kind, sprite, color) in SlotKinds)
         {
@@ -117,9 +117,6 @@ internal static class PrizePanelsBuilder
         }
         return slot;
     }
-
-    private static readonly Color[] SectorColors =
-        [UiPalette.Pink, UiPalette.Violet, UiPalette.Sky, UiPalette.Coral, UiPalette.Green, UiPalette.VioletDark];
 
     /// <summary>In the slot's index order: money, auto-click, boost, free spin, VIP.</summary>
     private static (string kind, Sprite sprite, Color color)[] SlotKinds =>

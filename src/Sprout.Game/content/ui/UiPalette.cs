@@ -26,4 +26,7 @@ internal static class UiPalette
     public static readonly Color PinkDark = Color.FromHex("#D9487E");
     public static readonly Color VioletDark = Color.FromHex("#6E43D6");
     public static readonly Color GoldDark = Color.FromHex("#D99A00");
+
+    /// <summary>The sectors of the prize wheel in turn, on the wheel itself and on its little picture.</summary>
+    public static readonly Color[] WheelSectors = [Pink, Violet, Sky, Coral, Green, VioletDark];
 }

@@ -45,7 +45,7 @@ internal static class UiShapes
     /// </summary>
     public static Sprite Wheel => Get("wheel", () => Sprite.Create(Draw(Size, p =>
     {
-        Color[] sectors = [UiPalette.Pink, UiPalette.Violet, UiPalette.Sky, UiPalette.Coral, UiPalette.Green, UiPalette.VioletDark];
+        var sectors = UiPalette.WheelSectors;
         float r = p.Length();
         float angle = MathF.Atan2(p.Y, p.X);
         var c = sectors[(int)MathF.Floor((angle + MathF.PI) / (MathF.PI / 3f)) % sectors.Length];
