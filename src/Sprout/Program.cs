@@ -22,7 +22,7 @@ var timeUrl = new Option<string?>("--time-url") { Description = "Address the tim
 var size = new Option<string?>("--size") { Description = "Window size as WxH (default 540x960)" };
 var field = new Option<int>("--field") { Description = "Add N small primitives to the demo scene (benchmark load)" };
 var demo = new Option<bool>("--demo") { Description = "Show the engine demo scene instead of the game" };
-var autoplay = new Option<string?>("--autoplay") { Description = "Scripted player: start, taps:N, reward, x3 (reward, then CLAIM x3) or hair:P (percent of the winning hair)" };
+var autoplay = new Option<string?>("--autoplay") { Description = "Scripted player: start, taps:N, reward, x3 (reward, then CLAIM x3), hair:P (percent of the winning hair), upgrades, spin or gift" };
 var showcase = new Option<string?>("--showcase") { Description = "Start a side feature's scene instead of the game; 'list' lists them" };
 var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one; a scripted player then presses tap-to-start, and N is saved as the current level" };
 var fps = new Option<int>("--fps") { Description = "Frame cap of the window (default 60; 0 = uncapped, for benchmarks)", DefaultValueFactory = _ => 60 };

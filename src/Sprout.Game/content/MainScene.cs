@@ -99,6 +99,9 @@ public static class MainScene
         light.color = Color.FromHex("#FFF4E8");
     }
 
+    /// <summary>The highest level shown on each upgrade button ("LEVEL 20"); the saved level then is one less.</summary>
+    public const int UpgradeCap = 20;
+
     /// <summary>
     /// Reward growth 10 % per level; interstitials are asked for after 40 s, then every 60 s, and 30 s after a
     /// rewarded one; offline income pays in full; every upgrade goes up to level 20.
@@ -113,8 +116,8 @@ public static class MainScene
         data.interIntervalDelay = 60f;
         data.afterRewardDelay = 30f;
         data.offlineIncomeMul = 1f;
-        data.maxNetUpgradeLevel = 20;
-        data.maxEarningUpgradeLevel = 20;
-        data.maxSpeedUpgradeLevel = 20;
+        data.maxNetUpgradeLevel = UpgradeCap;
+        data.maxEarningUpgradeLevel = UpgradeCap;
+        data.maxSpeedUpgradeLevel = UpgradeCap;
     }
 }

@@ -5,7 +5,7 @@ namespace Sprout.Simulation;
 /// <summary>What a simulation says about the balance, per strategy: where it ended, when the first upgrade came and when each cap was reached.</summary>
 public static class EconomySummary
 {
-    public static IEnumerable<string> Lines(IReadOnlyList<EconomySample> rows, int maxUpgradeLevel = 19)
+    public static IEnumerable<string> Lines(IReadOnlyList<EconomySample> rows, int maxUpgradeLevel = Sprout.Game.Content.MainScene.UpgradeCap - 1)
     {
         foreach (var group in rows.GroupBy(r => r.Strategy))
         {
