@@ -13,9 +13,6 @@ public sealed class RouletteFreeSlot : Component
 {
     public const int MoneyIndex = 0, AutoClickIndex = 1, BoostIndex = 2, FreeSpinIndex = 3, VipIndex = 4;
 
-    /// <summary>The line of the win panel that says in words what the prize is.</summary>
-    public const string WinDescriptionName = "RouletteWinDescriptionText";
-
     public List<SceneObject?> bonusGOs = new();
     public List<Text?> descriptionText = new();
     public BonusDescription? bonusDescription;
@@ -65,7 +62,6 @@ public sealed class RouletteFreeSlot : Component
         win.rouletteWinRewardVip?.sceneObject.SetActive(b.type == BonusType.Vip);
         if (win.rouletteRewardValueText != null) win.rouletteRewardValueText.text = TextOf(b);
         if (win.rouletteRewardUnitText != null) win.rouletteRewardUnitText.text = UnitOf(b.type);
-        if (win.rouletteWin?.transform.Find(WinDescriptionName)?.sceneObject.GetComponent<Text>() is { } words)
-            words.text = TimeGiftPanel.Describe(b);
+        if (win.rouletteWinDescriptionText != null) win.rouletteWinDescriptionText.text = TimeGiftPanel.Describe(b);
     }
 }

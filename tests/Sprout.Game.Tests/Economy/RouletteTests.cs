@@ -128,8 +128,7 @@ public sealed class RouletteTests : EconomyWorld
         var win = Ui.rouletteWinPanel;
         Assert.Equal(value, win.rouletteRewardValueText!.text);
         Assert.Equal(unit, win.rouletteRewardUnitText!.text);
-        var line = win.rouletteWin!.transform.Find(RouletteFreeSlot.WinDescriptionName)!.sceneObject.GetComponent<Sprout.Engine.UI.Text>()!;
-        Assert.Equal(words, line.text);
+        Assert.Equal(words, win.rouletteWinDescriptionText!.text);
     }
 
     [Theory]

@@ -150,7 +150,7 @@ internal static class PrizePanelsBuilder
         Label("RouletteRewardValueText", texts, Center, new Vector2(-90, 0), new Vector2(400, 110), "0", 84, UiPalette.Ink);
         Label("RouletteRewardUnitText", texts, Center, new Vector2(200, 0), new Vector2(240, 110), "COINS", 56, UiPalette.Ink);
         // Says what a prize of seconds or spins is: the picture and "30 sec" alone do not.
-        Label(RouletteFreeSlot.WinDescriptionName, win, Center, new Vector2(0, -205), new Vector2(760, 56), "", 40, UiPalette.Ink.WithAlpha(0.75f));
+        Label("RouletteWinDescriptionText", win, Center, new Vector2(0, -205), new Vector2(760, 56), "", 40, UiPalette.Ink.WithAlpha(0.75f));
 
         GateOnRewardedAd(CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText"));
         CaptionButton("RouletteTakeRewardButton", win, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "TAKE", 54, "RouletteTakeRewardText");

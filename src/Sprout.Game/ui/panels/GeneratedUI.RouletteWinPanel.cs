@@ -30,6 +30,7 @@ public partial class GeneratedUI
         public Button? rouletteTakeX2RewardButton;
         public Text? rouletteRewardValueText;
         public Text? rouletteRewardUnitText;
+        public Text? rouletteWinDescriptionText;
         public Text? rouletteTakeRewardText;
         public Text? congratulationsText;
         public Text? claimText;
@@ -53,6 +54,7 @@ public partial class GeneratedUI
             PanelLink.Field(ref rouletteTakeX2RewardButton, nameof(rouletteTakeX2RewardButton), Name);
             PanelLink.Field(ref rouletteRewardValueText, nameof(rouletteRewardValueText), Name);
             PanelLink.Field(ref rouletteRewardUnitText, nameof(rouletteRewardUnitText), Name);
+            PanelLink.Field(ref rouletteWinDescriptionText, nameof(rouletteWinDescriptionText), Name);
             PanelLink.Field(ref rouletteTakeRewardText, nameof(rouletteTakeRewardText), Name);
             PanelLink.Field(ref congratulationsText, nameof(congratulationsText), Name);
             PanelLink.Field(ref claimText, nameof(claimText), Name);
