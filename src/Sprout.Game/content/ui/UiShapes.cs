@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
+using static Sprout.Engine.UI.Sdf;
 
 namespace Sprout.Game.Content;
 
@@ -27,11 +28,14 @@ internal static class UiShapes
         return c.WithAlpha(edge);
     })));
 
+    // Heights of the boost's two chevrons.
+    private static readonly float[] ChevronRows = [18f, -22f];
+
     /// <summary>Two white chevrons pointing up: the growth boost.</summary>
     public static Sprite Boost => Get("boost", () => Sprite.Create(Draw(Size, p =>
     {
         float d = float.MaxValue;
-        foreach (float y in new[] { 18f, -22f })
+        foreach (float y in ChevronRows)
         {
             d = MathF.Min(d, Segment(p, new Vector2(-38, y - 26), new Vector2(0, y + 14), 11f));
             d = MathF.Min(d, Segment(p, new Vector2(38, y - 26), new Vector2(0, y + 14), 11f));
@@ -114,21 +118,6 @@ internal static class UiShapes
         float thumb = Segment(p, new Vector2(-22f, -30f), new Vector2(-38f, -10f), 10f);
         return MathF.Min(MathF.Min(palm, finger), MathF.Min(MathF.Min(middle, ring), thumb));
     }
-
-    private static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b, float radius)
-    {
-        var ab = b - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t) - radius;
-    }
-
-    private static float Coverage(float d) => Math.Clamp(0.5f - d / 1.5f, 0f, 1f);
 
     private static Texture2D Draw(int size, Func<Vector2, Color> shade)
     {
