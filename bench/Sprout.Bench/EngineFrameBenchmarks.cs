@@ -11,8 +11,8 @@ public class EngineFrameBenchmarks
 {
     private sealed class Spinner : Component
     {
-        public float angle;
-        protected override void OnUpdate() => angle += GameTime.deltaTime;
+        public float Angle;
+        protected override void OnUpdate() => Angle += GameTime.DeltaTime;
     }
 
     private sealed class RoutineOwner : Component { }

@@ -55,13 +55,13 @@ public abstract class FieldScene
     private List<Matrix4x4>[] BuildField()
     {
         var camObj = new SceneObject("Camera");
-        camObj.transform.position = new Vector3(0f, 6f, -9f);
-        camObj.transform.LookAt(new Vector3(0f, 0f, 1f));
+        camObj.Transform.Position = new Vector3(0f, 6f, -9f);
+        camObj.Transform.LookAt(new Vector3(0f, 0f, 1f));
         _camera = camObj.AddComponent<Camera>();
-        new SceneObject("Sun").AddComponent<Light>().transform.rotation = MathX.LookRotation(new Vector3(0.45f, -0.8f, 0.4f));
+        new SceneObject("Sun").AddComponent<Light>().Transform.Rotation = MathX.LookRotation(new Vector3(0.45f, -0.8f, 0.4f));
 
         var materials = new Sprout.Engine.Rendering.Material[Colors.Length];
-        for (int i = 0; i < Colors.Length; i++) materials[i] = new Sprout.Engine.Rendering.Material { color = Colors[i] };
+        for (int i = 0; i < Colors.Length; i++) materials[i] = new Sprout.Engine.Rendering.Material { Color = Colors[i] };
         var groups = new List<Matrix4x4>[Kinds.Length * Colors.Length];
         for (int i = 0; i < groups.Length; i++) groups[i] = new List<Matrix4x4>();
         for (int i = 0; i < Count; i++)
@@ -69,9 +69,9 @@ public abstract class FieldScene
             int kind = i % Kinds.Length, color = i / Kinds.Length % Colors.Length;
             var o = new SceneObject($"Item {i}");
             Primitives.Attach(o, Kinds[kind], materials[color]);
-            o.transform.position = new Vector3(-4f + i % 50 * 0.16f, 0.1f, -3f + i / 50 * 0.2f);
-            o.transform.localScale = new Vector3(0.08f);
-            groups[kind * Colors.Length + color].Add(Handedness.Model(o.transform.localToWorldMatrix));
+            o.Transform.Position = new Vector3(-4f + i % 50 * 0.16f, 0.1f, -3f + i / 50 * 0.2f);
+            o.Transform.LocalScale = new Vector3(0.08f);
+            groups[kind * Colors.Length + color].Add(Handedness.Model(o.Transform.LocalToWorldMatrix));
         }
         return groups;
     }
@@ -90,7 +90,7 @@ public abstract class FieldScene
         _bareShader.SetSurface(Vector3.Zero, false);
 
         EngineFrame();
-        if (_renderer.DrawCalls == 0) throw new InvalidOperationException($"The engine frame drew nothing ({Camera.allCameras.Count} cameras, {MeshRenderer.Active.Count} renderers)");
+        if (_renderer.DrawCalls == 0) throw new InvalidOperationException($"The engine frame drew nothing ({Camera.AllCameras.Count} cameras, {MeshRenderer.Active.Count} renderers)");
         Console.WriteLine($"Engine frame: {_renderer.DrawCalls} draw calls for {MeshRenderer.Active.Count} renderers");
     }
 
@@ -107,9 +107,9 @@ public abstract class FieldScene
     public void BareRaylib()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(SceneRenderer.ToRl(_camera.backgroundBottom));
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneRenderer.ToRl(_camera.backgroundTop), SceneRenderer.ToRl(_camera.backgroundBottom));
-        var cam = new Camera3D(new Vector3(0f, 6f, 9f), new Vector3(0f, 0f, -1f), Vector3.UnitY, _camera.fieldOfView, CameraProjection.Perspective);
+        Raylib.ClearBackground(SceneRenderer.ToRl(_camera.BackgroundBottom));
+        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneRenderer.ToRl(_camera.BackgroundTop), SceneRenderer.ToRl(_camera.BackgroundBottom));
+        var cam = new Camera3D(new Vector3(0f, 6f, 9f), new Vector3(0f, 0f, -1f), Vector3.UnitY, _camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(cam);
         for (int g = 0; g < _bareTransforms.Length; g++)
         {

@@ -41,24 +41,24 @@ public class HairStepBenchmarks
         CollectorScript.Instance!.Reinitialize();
         ui.LinkAll();
         UIManager.Init();
-        var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.AddComponent<Camera>().fieldOfView = 40f;
+        var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.AddComponent<Camera>().FieldOfView = 40f;
         _template = HairLevelTemplate.Build(HairLooks.Chestnut with { StrandCount = Strands });
     }
 
     [IterationSetup]
     public void FreshLevel()
     {
-        if (_raycaster != null) World.Destroy(_raycaster.sceneObject.transform.parent!.sceneObject);
+        if (_raycaster != null) World.Destroy(_raycaster.SceneObject.Transform.Parent!.SceneObject);
         var level = World.Instantiate(_template!);
-        var camera = Camera.main!;
-        var point = level.transform.Find("CameraPos")!;
-        camera.transform.position = point.position;
-        camera.transform.rotation = point.rotation;
+        var camera = Camera.Main!;
+        var point = level.Transform.Find("CameraPos")!;
+        camera.Transform.Position = point.Position;
+        camera.Transform.Rotation = point.Rotation;
         _host.Step(1);
         _raycaster = level.GetComponent<HairLevel>()!.GrowthRaycaster!;
         _raycaster.StartGame();
-        var crown = camera.WorldToScreenPoint(level.transform.TransformPoint(HairLevelTemplate.HeadCentre + new Vector3(0f, 0.9f, 0f) * HairLevelTemplate.HeadScale));
+        var crown = camera.WorldToScreenPoint(level.Transform.TransformPoint(HairLevelTemplate.HeadCentre + new Vector3(0f, 0.9f, 0f) * HairLevelTemplate.HeadScale));
         _from = new Vector2(crown.X - 150f, crown.Y - 20f);
         _to = new Vector2(crown.X + 150f, crown.Y - 20f);
         _frame = 0;

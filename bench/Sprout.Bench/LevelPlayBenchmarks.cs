@@ -56,10 +56,10 @@ public class LevelPlayBenchmarks
     [IterationSetup(Target = nameof(PlayFrame))]
     public void StartPlaying()
     {
-        if (_player != null) World.Destroy(_player.sceneObject);
+        if (_player != null) World.Destroy(_player.SceneObject);
         _player = new SceneObject("Autoplayer").AddComponent<Autoplayer>();
-        _player.plan = new AutoplayPlan(AutoplayPlan.Goal.Reward, 0);
-        _player.level = Level;
+        _player.Plan = new AutoplayPlan(AutoplayPlan.GoalKind.Reward, 0);
+        _player.StartLevel = Level;
         _host.Step(SettleFrames);
     }
 

@@ -16,7 +16,7 @@ public class MoveSystemBenchmarks
 {
     private const int Count = 1000;
     private const float Frame = 1f / 60f;
-    private IndependedMoveSystem _system = null!;
+    private IndependentMoveSystem _system = null!;
 
     [Params("repeating", "mixed")]
     public string Kind { get; set; } = "repeating";
@@ -25,18 +25,18 @@ public class MoveSystemBenchmarks
     public void Setup()
     {
         HeadlessHost.ResetWorld();
-        _system = new SceneObject("Moves").AddComponent<IndependedMoveSystem>();
+        _system = new SceneObject("Moves").AddComponent<IndependentMoveSystem>();
         var rng = new Random(11);
         var far = new List<Transform>();
         for (int i = 0; i < 4; i++)
         {
-            var p = new SceneObject("Far" + i).transform;
-            p.position = new Vector3(1e6f * (i + 1), 0f, 1e6f * (i % 2));
+            var p = new SceneObject("Far" + i).Transform;
+            p.Position = new Vector3(1e6f * (i + 1), 0f, 1e6f * (i % 2));
             far.Add(p);
         }
         for (int i = 0; i < Count; i++)
         {
-            var mover = new SceneObject("Mover" + i).transform;
+            var mover = new SceneObject("Mover" + i).Transform;
             new SceneObject("Body", mover);
             var route = new List<Vector3>();
             for (int k = 0; k < 5; k++) route.Add(new Vector3(rng.NextSingle() * 20f, 0f, rng.NextSingle() * 20f));
@@ -46,7 +46,7 @@ public class MoveSystemBenchmarks
                 case 0: _system.Move(mover, new Vector3(1e6f, 0f, 0f), 1e9f, i % 2 == 0); break;
                 case 1: _system.Rotate(mover, MathX.Euler(0f, 179f, 0f), 1e9f, i % 2 == 0); break;
                 case 2: _system.GoPath(mover, far, 1.5f, 10f, false, true); break;
-                default: _system.DoRepeativeMove(mover, route, 4f + i % 5, new Vector2(5f, 10f), i % 2 == 0, true, 15f); break;
+                default: _system.DoRepeatingMove(mover, route, 4f + i % 5, new Vector2(5f, 10f), i % 2 == 0, true, 15f); break;
             }
         }
         _system.Tick(Frame);

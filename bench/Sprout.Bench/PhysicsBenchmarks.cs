@@ -21,15 +21,15 @@ public class PhysicsBenchmarks
         HeadlessHost.ResetWorld();
         var rng = new Random(7);
         var head = new SceneObject("head");
-        head.AddComponent<SphereCollider>().radius = 5f;
+        head.AddComponent<SphereCollider>().Radius = 5f;
         _points = new Vector3[Count];
         for (int i = 0; i < Count; i++)
         {
             var p = new Vector3(rng.NextSingle() * 20 - 10, rng.NextSingle() * 20 - 10, rng.NextSingle() * 20 - 10);
             _points[i] = p;
-            var o = new SceneObject("strand", head.transform) { layer = 9 };
-            o.transform.position = p;
-            o.AddComponent<SphereCollider>().radius = 0.05f;
+            var o = new SceneObject("strand", head.Transform) { Layer = 9 };
+            o.Transform.Position = p;
+            o.AddComponent<SphereCollider>().Radius = 0.05f;
         }
         PhysicsWorld.CheckSphere(Vector3.Zero, 0.1f); // builds the index
     }

@@ -23,11 +23,11 @@ public class SkinningBenchmarks
         HeadlessHost.ResetWorld();
         var root = new SceneObject("Character");
         _bones = new Transform[8];
-        var parent = root.transform;
+        var parent = root.Transform;
         for (int i = 0; i < _bones.Length; i++)
         {
-            _bones[i] = new SceneObject("Bone" + i, parent).transform;
-            _bones[i].localPosition = new Vector3(0f, 0.25f, 0f);
+            _bones[i] = new SceneObject("Bone" + i, parent).Transform;
+            _bones[i].LocalPosition = new Vector3(0f, 0.25f, 0f);
             parent = _bones[i];
         }
         var rng = new Random(1);
@@ -37,13 +37,13 @@ public class SkinningBenchmarks
         {
             vertices[v] = new Vector3((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() * 2f, (float)rng.NextDouble() - 0.5f);
             int b = Math.Min(_bones.Length - 2, (int)(vertices[v].Y * 4f));
-            weights[v] = new BoneWeight { boneIndex0 = b, weight0 = 0.4f, boneIndex1 = b + 1, weight1 = 0.3f, boneIndex2 = Math.Max(0, b - 1), weight2 = 0.2f, boneIndex3 = 0, weight3 = 0.1f };
+            weights[v] = new BoneWeight { BoneIndex0 = b, Weight0 = 0.4f, BoneIndex1 = b + 1, Weight1 = 0.3f, BoneIndex2 = Math.Max(0, b - 1), Weight2 = 0.2f, BoneIndex3 = 0, Weight3 = 0.1f };
         }
         _skin = root.AddComponent<SkinnedMeshRenderer>();
-        _skin.sharedMesh = new Mesh { vertices = vertices, normals = vertices.Select(Vector3.Normalize).ToArray(), boneWeights = weights, triangles = [0, 1, 2] };
-        _skin.bones = _bones;
+        _skin.SharedMesh = new Mesh { Vertices = vertices, Normals = vertices.Select(Vector3.Normalize).ToArray(), BoneWeights = weights, Triangles = [0, 1, 2] };
+        _skin.Bones = _bones;
         _skin.BindToCurrentPose();
-        foreach (var bone in _bones) bone.localEulerAngles = new Vector3(0f, 0f, 8f);
+        foreach (var bone in _bones) bone.LocalEulerAngles = new Vector3(0f, 0f, 8f);
         _skin.BakeWorldMesh(_baked);
     }
 
@@ -51,7 +51,7 @@ public class SkinningBenchmarks
     [Benchmark]
     public bool BakeAfterBonesMoved()
     {
-        _bones[0].localEulerAngles = new Vector3(0f, 0f, _bones[0].localEulerAngles.Z + 1f);
+        _bones[0].LocalEulerAngles = new Vector3(0f, 0f, _bones[0].LocalEulerAngles.Z + 1f);
         return _skin.BakeWorldMesh(_baked);
     }
 }

@@ -60,7 +60,7 @@ public abstract class WindowLevelChangeRun
     [IterationSetup]
     public virtual void PlayTheLevelBefore()
     {
-        int count = EditorDatabase.Instance!.levelDatas.Count;
+        int count = EditorDatabase.Instance!.LevelDatas.Count;
         LevelManager.Instance!.CreateLevel(Level == 0 ? count - 1 : Level - 1, false);
         Frames(FramesBefore);
     }

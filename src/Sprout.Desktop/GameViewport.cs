@@ -32,7 +32,7 @@ internal static class GameViewport
     public static bool Follow(int windowWidth, int windowHeight)
     {
         var (x, y, w, h) = Fit(windowWidth, windowHeight);
-        bool changed = (x, y, w, h) != (X, Y, Width, Height) || Screen.width != w || Screen.height != h;
+        bool changed = (x, y, w, h) != (X, Y, Width, Height) || Screen.Width != w || Screen.Height != h;
         (X, Y, Width, Height) = (x, y, w, h);
         (_windowWidth, _windowHeight) = (Math.Max(1, windowWidth), Math.Max(1, windowHeight));
         if (changed) Screen.SetSize(w, h);

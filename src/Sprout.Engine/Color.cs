@@ -5,17 +5,17 @@ namespace Sprout.Engine;
 /// <summary>A colour with red, green, blue and alpha in 0..1.</summary>
 public struct Color : IEquatable<Color>
 {
-    public float r;
-    public float g;
-    public float b;
-    public float a;
+    public float R;
+    public float G;
+    public float B;
+    public float A;
 
     public Color(float r, float g, float b, float a = 1f)
     {
-        this.r = r;
-        this.g = g;
-        this.b = b;
-        this.a = a;
+        this.R = r;
+        this.G = g;
+        this.B = b;
+        this.A = a;
     }
 
     public static Color White => new(1f, 1f, 1f);
@@ -32,10 +32,10 @@ public struct Color : IEquatable<Color>
     {
         t = Math.Clamp(t, 0f, 1f);
         return new Color(
-            from.r + (to.r - from.r) * t,
-            from.g + (to.g - from.g) * t,
-            from.b + (to.b - from.b) * t,
-            from.a + (to.a - from.a) * t);
+            from.R + (to.R - from.R) * t,
+            from.G + (to.G - from.G) * t,
+            from.B + (to.B - from.B) * t,
+            from.A + (to.A - from.A) * t);
     }
 
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the leading '#' may be left out).</summary>
@@ -61,16 +61,16 @@ public struct Color : IEquatable<Color>
         return true;
     }
 
-    public readonly Color WithAlpha(float alpha) => new(r, g, b, alpha);
+    public readonly Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
     public readonly bool Equals(Color other) =>
-        r.Equals(other.r) && g.Equals(other.g) && b.Equals(other.b) && a.Equals(other.a);
+        R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
 
     public override readonly bool Equals(object? obj) => obj is Color other && Equals(other);
-    public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
+    public override readonly int GetHashCode() => HashCode.Combine(R, G, B, A);
     public static bool operator ==(Color left, Color right) => left.Equals(right);
     public static bool operator !=(Color left, Color right) => !left.Equals(right);
 
     public override readonly string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"({r}, {g}, {b}, {a})");
+        string.Create(CultureInfo.InvariantCulture, $"({R}, {G}, {B}, {A})");
 }

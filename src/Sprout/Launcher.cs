@@ -51,8 +51,8 @@ public static class Launcher
         if (options.Autoplay != null || options.Level >= 0)
         {
             var player = new SceneObject("Autoplayer").AddComponent<Autoplayer>();
-            player.plan = options.Autoplay ?? player.plan;
-            player.level = options.Level;
+            player.Plan = options.Autoplay ?? player.Plan;
+            player.StartLevel = options.Level;
         }
 
         int code = options.Headless ? RunHeadless(options, tool) : RunWindow(options, tool);

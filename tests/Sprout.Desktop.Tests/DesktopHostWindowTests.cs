@@ -59,20 +59,20 @@ public sealed class DesktopHostWindowTests : IDisposable
         {
             var o = new SceneObject("Offscreen");
             var cam = o.AddComponent<Camera>();
-            cam.targetTexture = new RenderTexture(64, 32);
-            cam.backgroundTop = new Color(0f, 0f, 1f);
-            cam.backgroundBottom = new Color(1f, 0f, 0f);
-            o.AddComponent<TargetReader>().capture = capture;
+            cam.TargetTexture = new RenderTexture(64, 32);
+            cam.BackgroundTop = new Color(0f, 0f, 1f);
+            cam.BackgroundBottom = new Color(1f, 0f, 0f);
+            o.AddComponent<TargetReader>().Capture = capture;
         });
         SceneManager.LoadSceneNow("Target");
 
         new DesktopHost(new DesktopHostOptions { Width = 200, Height = 300, FixedStep = 1f / 60f, MaxFrames = 4, Audio = false, VSync = false, Msaa = false }).Run();
 
-        var tex = Assert.IsType<Texture2D>(capture.texture);
-        Assert.Equal((64, 32), (tex.width, tex.height));
+        var tex = Assert.IsType<Texture2D>(capture.Texture);
+        Assert.Equal((64, 32), (tex.Width, tex.Height));
         var bottom = tex.GetPixel(32, 0); var top = tex.GetPixel(32, 31);
-        Assert.True(bottom.r > 0.8f && bottom.b < 0.2f, $"bottom row was {bottom}");
-        Assert.True(top.b > 0.8f && top.r < 0.2f, $"top row was {top}");
+        Assert.True(bottom.R > 0.8f && bottom.B < 0.2f, $"bottom row was {bottom}");
+        Assert.True(top.B > 0.8f && top.R < 0.2f, $"top row was {top}");
     }
 
     [DisplayFact]
@@ -82,8 +82,8 @@ public sealed class DesktopHostWindowTests : IDisposable
         SceneManager.Register("Screen", _ =>
         {
             var cam = new SceneObject("Camera").AddComponent<Camera>();
-            cam.backgroundTop = new Color(0f, 0f, 1f);
-            cam.backgroundBottom = new Color(1f, 0f, 0f);
+            cam.BackgroundTop = new Color(0f, 0f, 1f);
+            cam.BackgroundBottom = new Color(1f, 0f, 0f);
         });
         SceneManager.LoadSceneNow("Screen");
         ScreenCapture.Request(t => captured = t);
@@ -92,14 +92,14 @@ public sealed class DesktopHostWindowTests : IDisposable
         new DesktopHost(new DesktopHostOptions { Width = 180, Height = 320, FixedStep = 1f / 60f, MaxFrames = 3, Audio = false, VSync = false, Msaa = false }).Run();
 
         var tex = Assert.IsType<Texture2D>(captured);
-        Assert.Equal((180, 320), (tex.width, tex.height));
+        Assert.Equal((180, 320), (tex.Width, tex.Height));
         var bottom = tex.GetPixel(90, 2); var top = tex.GetPixel(90, 317);
-        Assert.True(bottom.r > 0.8f && bottom.b < 0.2f, $"bottom row was {bottom}");
-        Assert.True(top.b > 0.8f && top.r < 0.2f, $"top row was {top}");
-        Assert.Equal(1f, bottom.a);
+        Assert.True(bottom.R > 0.8f && bottom.B < 0.2f, $"bottom row was {bottom}");
+        Assert.True(top.B > 0.8f && top.R < 0.2f, $"top row was {top}");
+        Assert.Equal(1f, bottom.A);
     }
 
-    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b);
+    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     private static unsafe Color32[] ReadPng(string path, out int w, out int h)
     {

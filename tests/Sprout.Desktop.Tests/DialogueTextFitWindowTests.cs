@@ -31,8 +31,8 @@ public sealed class DialogueTextFitWindowTests
             var canvas = MainCanvasBuilder.Build();
             new HeadlessHost().Step();
             var labels = canvas.GetComponentsInChildren<Text>(true);
-            var message = labels.Single(l => l.name == "Message");
-            var caption = labels.Single(l => l.name == "Button1Caption");
+            var message = labels.Single(l => l.Name == "Message");
+            var caption = labels.Single(l => l.Name == "Button1Caption");
 
             var templates = DialogueLevelTemplates.BuildAll();
             Assert.True(templates.Count >= 15);
@@ -42,9 +42,9 @@ public sealed class DialogueTextFitWindowTests
                 var dialogue = template.GetComponentInChildren<Dialogue>(true)!;
                 foreach (var m in dialogue.Messages)
                 {
-                    if (!Fits(message, m.Text)) misfits.Add(template.name + ": " + m.Text);
+                    if (!Fits(message, m.Text)) misfits.Add(template.Name + ": " + m.Text);
                     foreach (var a in m.Answers)
-                        if (!Fits(caption, a.Text)) misfits.Add(template.name + " answer: " + a.Text);
+                        if (!Fits(caption, a.Text)) misfits.Add(template.Name + " answer: " + a.Text);
                 }
             }
             Assert.Empty(misfits);
@@ -60,9 +60,9 @@ public sealed class DialogueTextFitWindowTests
     /// <summary>Lays the text out in the label as the game shows it (upper case) and checks it stays inside at the label's own size.</summary>
     private static bool Fits(Text label, string text)
     {
-        label.text = text.ToUpperInvariant();
+        label.Content = text.ToUpperInvariant();
         label.GetSpans();
-        var area = label.rectTransform!.rect.Size;
-        return label.resolvedFontSize == label.fontSize && label.textSize.X <= area.X && label.textSize.Y <= area.Y;
+        var area = label.RectTransform!.Rect.Size;
+        return label.ResolvedFontSize == label.FontSize && label.TextSize.X <= area.X && label.TextSize.Y <= area.Y;
     }
 }

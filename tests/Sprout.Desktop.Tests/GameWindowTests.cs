@@ -37,10 +37,10 @@ public sealed class GameWindowTests : IDisposable
         var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, MaxFrames = 40, ScreenshotPath = shot, Audio = false, VSync = false });
         Assert.Equal(0, host.Run());
 
-        Assert.Equal(MainData.GameState.TapToStartWindow, MainData.Instance!.gameState);
-        var panel = UIManager.Instance!.tapToStartPanel.current;
+        Assert.Equal(MainData.GameState.TapToStartWindow, MainData.Instance!.CurrentGameState);
+        var panel = UIManager.Instance!.TapToStartPanel.Current;
         Assert.NotNull(panel);
-        Assert.True(panel!.activeInHierarchy);
+        Assert.True(panel!.ActiveInHierarchy);
         Assert.NotNull(Level.Instance);
 
         var image = Raylib.LoadImage(shot);
@@ -59,27 +59,27 @@ public sealed class GameWindowTests : IDisposable
     /// <summary>Resizes the window a few frames in, then clicks the start button where the window shows it.</summary>
     private sealed class ResizeThenClick : Component
     {
-        public int width, height, frames;
-        public Vector2 clickedAt;
-        public (int w, int h) screenAfterResize;
+        public int Width, Height, Frames;
+        public Vector2 ClickedAt;
+        public (int w, int h) ScreenAfterResize;
         private Stopwatch? _clock;
 
         protected override void OnUpdate()
         {
-            frames++;
-            if (frames == 5) Raylib.SetWindowSize(width, height);
-            if (frames == 20)
+            Frames++;
+            if (Frames == 5) Raylib.SetWindowSize(Width, Height);
+            if (Frames == 20)
             {
-                screenAfterResize = (Screen.width, Screen.height);
-                var button = UIManager.Instance!.tapToStartPanel.tapToPlayButton!;
-                var canvas = button.sceneObject.GetComponentInParent<Sprout.Engine.UI.Canvas>()!;
-                var game = canvas.WorldToScreenPoint(button.transform.position);
-                clickedAt = new Vector2(GameViewport.X + game.X, GameViewport.Y + GameViewport.Height - game.Y);
+                ScreenAfterResize = (Screen.Width, Screen.Height);
+                var button = UIManager.Instance!.TapToStartPanel.TapToPlayButton!;
+                var canvas = button.SceneObject.GetComponentInParent<Sprout.Engine.UI.Canvas>()!;
+                var game = canvas.WorldToScreenPoint(button.Transform.Position);
+                ClickedAt = new Vector2(GameViewport.X + game.X, GameViewport.Y + GameViewport.Height - game.Y);
                 _clock = Stopwatch.StartNew();
                 using var p = Process.Start(new ProcessStartInfo("xdotool",
-                    $"search --sync --name \"^{ResizeTitle}$\" mousemove --window %1 {(int)clickedAt.X} {(int)clickedAt.Y} click 1") { UseShellExecute = false });
+                    $"search --sync --name \"^{ResizeTitle}$\" mousemove --window %1 {(int)ClickedAt.X} {(int)ClickedAt.Y} click 1") { UseShellExecute = false });
             }
-            bool started = MainData.Instance!.gameState != MainData.GameState.TapToStartWindow;
+            bool started = MainData.Instance!.CurrentGameState != MainData.GameState.TapToStartWindow;
             if (started || (_clock != null && _clock.Elapsed.TotalSeconds > 15)) World.Quit();
         }
     }
@@ -92,14 +92,14 @@ public sealed class GameWindowTests : IDisposable
     {
         MainScene.Load();
         var script = new SceneObject("ResizeScript").AddComponent<ResizeThenClick>();
-        script.width = width;
-        script.height = height;
+        script.Width = width;
+        script.Height = height;
         var shot = Path.Combine(_dir, "resized.png");
         new DesktopHost(new DesktopHostOptions { Title = ResizeTitle, FixedStep = 1f / 60f, ScreenshotPath = shot, Audio = false, VSync = true }).Run();
 
         var (gx, _, gw, gh) = GameViewport.Fit(width, height);
-        Assert.Equal((gw, gh), script.screenAfterResize);
-        Assert.NotEqual(MainData.GameState.TapToStartWindow, MainData.Instance!.gameState);
+        Assert.Equal((gw, gh), script.ScreenAfterResize);
+        Assert.NotEqual(MainData.GameState.TapToStartWindow, MainData.Instance!.CurrentGameState);
 
         var image = Raylib.LoadImage(shot);
         try
@@ -111,12 +111,12 @@ public sealed class GameWindowTests : IDisposable
             Color32 At(int x, int y) => pixels[y * width + x];
             if (gx > 0)
             {
-                Assert.Equal((0, 0, 0), (At(gx / 2, height / 2).r, At(gx / 2, height / 2).g, At(gx / 2, height / 2).b));
-                Assert.Equal((0, 0, 0), (At(width - 1 - gx / 2, height / 3).r, At(width - 1 - gx / 2, height / 3).g, At(width - 1 - gx / 2, height / 3).b));
+                Assert.Equal((0, 0, 0), (At(gx / 2, height / 2).R, At(gx / 2, height / 2).G, At(gx / 2, height / 2).B));
+                Assert.Equal((0, 0, 0), (At(width - 1 - gx / 2, height / 3).R, At(width - 1 - gx / 2, height / 3).G, At(width - 1 - gx / 2, height / 3).B));
             }
             // The game's background reaches all four corners of its area: nothing is left of the old size.
             foreach (var (x, y) in new[] { (gx + 2, 2), (gx + gw - 3, 2), (gx + 2, height - 3), (gx + gw - 3, height - 3) })
-                Assert.True(At(x, y).r + At(x, y).g + At(x, y).b > 300, $"pixel {x},{y} is not the game's background");
+                Assert.True(At(x, y).R + At(x, y).G + At(x, y).B > 300, $"pixel {x},{y} is not the game's background");
         }
         finally { Raylib.UnloadImage(image); }
     }

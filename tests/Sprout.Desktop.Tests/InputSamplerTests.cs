@@ -25,13 +25,13 @@ public sealed class InputSamplerTests
         sampler.Sample();
         host.Step();
 
-        Assert.True(Engine.Input.pointerDown);
-        Assert.True(Engine.Input.pointerUp);
-        Assert.True(Engine.Input.pointer);
-        Assert.Equal(new Vector2(100, 960 - 200), Engine.Input.pointerDownPosition);
+        Assert.True(Engine.Input.PointerDown);
+        Assert.True(Engine.Input.PointerUp);
+        Assert.True(Engine.Input.Pointer);
+        Assert.Equal(new Vector2(100, 960 - 200), Engine.Input.PointerDownPosition);
 
         host.Step();
-        Assert.False(Engine.Input.pointerDown || Engine.Input.pointerUp || Engine.Input.pointer);
+        Assert.False(Engine.Input.PointerDown || Engine.Input.PointerUp || Engine.Input.Pointer);
     }
 
     [Fact]
@@ -46,21 +46,21 @@ public sealed class InputSamplerTests
         pointer.PressedSinceLastPoll = false;
         sampler.Sample(); // second sample in the same frame must not press again
         host.Step();
-        Assert.True(Engine.Input.pointerDown);
-        Assert.Equal(new Vector2(10, 100), Engine.Input.pointerPosition);
+        Assert.True(Engine.Input.PointerDown);
+        Assert.Equal(new Vector2(10, 100), Engine.Input.PointerPosition);
 
         pointer.Position = new Vector2(30, 300);
         sampler.Sample();
         host.Step();
-        Assert.False(Engine.Input.pointerDown);
-        Assert.True(Engine.Input.pointer);
-        Assert.Equal(new Vector2(30, 200), Engine.Input.pointerPosition);
+        Assert.False(Engine.Input.PointerDown);
+        Assert.True(Engine.Input.Pointer);
+        Assert.Equal(new Vector2(30, 200), Engine.Input.PointerPosition);
 
         pointer.IsDown = false; pointer.ReleasedSinceLastPoll = true;
         sampler.Sample();
         host.Step();
-        Assert.True(Engine.Input.pointerUp);
-        Assert.False(Engine.Input.pointerDown);
+        Assert.True(Engine.Input.PointerUp);
+        Assert.False(Engine.Input.PointerDown);
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public sealed class InputSamplerTests
         sampler.Sample();
         host.Step();
 
-        Assert.True(Engine.Input.pointerUp);
-        Assert.True(Engine.Input.pointerDown);
-        Assert.True(Engine.Input.pointer);
+        Assert.True(Engine.Input.PointerUp);
+        Assert.True(Engine.Input.PointerDown);
+        Assert.True(Engine.Input.Pointer);
     }
 }

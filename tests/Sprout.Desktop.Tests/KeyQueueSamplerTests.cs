@@ -31,7 +31,7 @@ public sealed class KeyQueueSamplerTests
         Assert.True(_sampler.QuitKeyPressed);
         _host.Step();
 
-        Assert.Equal(1, Engine.Input.pointerDownCount);
+        Assert.Equal(1, Engine.Input.PointerDownCount);
         Assert.True(Engine.Input.GetKeyDown(Key.Escape));
         Assert.Equal(!stillDown, Engine.Input.GetKeyUp(Key.Escape));
 

@@ -26,57 +26,57 @@ public sealed class PaintTargetWindowTests : IDisposable
         {
             var rt = new RenderTexture(64, 64);
             var paint = new SceneObject("PaintCamera");
-            paint.transform.position = new Vector3(50f, 0f, 0f);
+            paint.Transform.Position = new Vector3(50f, 0f, 0f);
             var cam = paint.AddComponent<Camera>();
-            cam.orthographic = true;
-            cam.orthographicSize = 0.5f;
-            cam.depth = -10f;
-            cam.targetTexture = rt;
-            cam.cullingMask = 1 << Layers.TransparentFX;
-            cam.backgroundTop = cam.backgroundBottom = new Color(0.5f, 0.5f, 0.5f);
-            paint.AddComponent<TargetReader>().capture = capture;
+            cam.Orthographic = true;
+            cam.OrthographicSize = 0.5f;
+            cam.Depth = -10f;
+            cam.TargetTexture = rt;
+            cam.CullingMask = 1 << Layers.TransparentFX;
+            cam.BackgroundTop = cam.BackgroundBottom = new Color(0.5f, 0.5f, 0.5f);
+            paint.AddComponent<TargetReader>().Capture = capture;
 
-            var splat = new SceneObject("Splat") { layer = Layers.TransparentFX };
-            splat.transform.position = new Vector3(50f - 0.25f, 0.25f, 1f);
+            var splat = new SceneObject("Splat") { Layer = Layers.TransparentFX };
+            splat.Transform.Position = new Vector3(50f - 0.25f, 0.25f, 1f);
             var white = new Texture2D(4, 4);
             white.Fill(Color.White);
             var sprite = splat.AddComponent<SpriteRenderer>();
-            sprite.pixelsPerUnit = 20f; // 0.2 units wide
-            sprite.sprite = Sprite.Create(white);
-            sprite.color = new Color(1f, 0f, 0f);
+            sprite.PixelsPerUnit = 20f; // 0.2 units wide
+            sprite.Sprite = Sprite.Create(white);
+            sprite.Color = new Color(1f, 0f, 0f);
 
             var eye = new SceneObject("Main");
-            eye.transform.position = new Vector3(0f, 0f, -3f);
+            eye.Transform.Position = new Vector3(0f, 0f, -3f);
             main = eye.AddComponent<Camera>();
-            main.cullingMask = ~(1 << Layers.TransparentFX);
+            main.CullingMask = ~(1 << Layers.TransparentFX);
             var board = new SceneObject("Board");
-            board.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Quad(2f, 2f);
-            board.AddComponent<MeshRenderer>().sharedMaterial = new Material("Board") { mainRenderTexture = rt, shading = ShadingModel.Unlit };
+            board.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Quad(2f, 2f);
+            board.AddComponent<MeshRenderer>().SharedMaterial = new Material("Board") { MainRenderTexture = rt, Shading = ShadingModel.Unlit };
         });
         SceneManager.LoadSceneNow("Paint");
-        new SceneObject("Shooter").AddComponent<CaptureLater>().received = t => screen = t;
+        new SceneObject("Shooter").AddComponent<CaptureLater>().Received = t => screen = t;
         new DesktopHost(new DesktopHostOptions { Width = 200, Height = 300, FixedStep = 1f / 60f, MaxFrames = 6, Audio = false, VSync = false, Msaa = false }).Run();
 
-        var target = Assert.IsType<Texture2D>(capture.texture);
-        Assert.True(target.GetPixel(16, 48).r > 0.9f && target.GetPixel(16, 48).g < 0.1f, $"splat pixel was {target.GetPixel(16, 48)}");
-        Assert.True(target.GetPixel(48, 16).g > 0.4f, "the opposite corner stays grey");
+        var target = Assert.IsType<Texture2D>(capture.Texture);
+        Assert.True(target.GetPixel(16, 48).R > 0.9f && target.GetPixel(16, 48).G < 0.1f, $"splat pixel was {target.GetPixel(16, 48)}");
+        Assert.True(target.GetPixel(48, 16).G > 0.4f, "the opposite corner stays grey");
 
         var shot = Assert.IsType<Texture2D>(screen);
         var onBoard = main!.WorldToScreenPoint(new Vector3(-0.5f, 0.5f, 0f));
         var opposite = main.WorldToScreenPoint(new Vector3(0.5f, -0.5f, 0f));
         var red = shot.GetPixel((int)onBoard.X, (int)onBoard.Y);
         var grey = shot.GetPixel((int)opposite.X, (int)opposite.Y);
-        Assert.True(red.r > 0.8f && red.g < 0.2f, $"the board shows {red} where the splat is");
-        Assert.True(grey.g > 0.4f, $"the board shows {grey} away from the splat");
+        Assert.True(red.R > 0.8f && red.G < 0.2f, $"the board shows {red} where the splat is");
+        Assert.True(grey.G > 0.4f, $"the board shows {grey} away from the splat");
     }
 
     /// <summary>Asks for the screen in its fourth frame, once the target has been drawn and shown on the board.</summary>
     private sealed class CaptureLater : Component
     {
-        [NotCopied] public Action<Texture2D>? received;
+        [NotCopied] public Action<Texture2D>? Received;
         protected override void OnUpdate()
         {
-            if (GameTime.frameCount == 4 && received != null) ScreenCapture.Request(received);
+            if (GameTime.FrameCount == 4 && Received != null) ScreenCapture.Request(Received);
         }
     }
 }

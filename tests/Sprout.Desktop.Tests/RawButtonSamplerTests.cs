@@ -34,7 +34,7 @@ public sealed class RawButtonSamplerTests
         _host.Step();
 
         Assert.Equal(expected, Kinds());
-        Assert.All(Engine.Input.frameEvents, e => Assert.Equal(new Vector2(120, 960 - 300), e.Position));
+        Assert.All(Engine.Input.FrameEvents, e => Assert.Equal(new Vector2(120, 960 - 300), e.Position));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class RawButtonSamplerTests
         for (int i = 0; i < 10; i++) _edges.Add("PR");
         _sampler.Sample();
         _host.Step();
-        Assert.Equal(10, Engine.Input.pointerDownCount);
+        Assert.Equal(10, Engine.Input.PointerDownCount);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class RawButtonSamplerTests
         _edges.Add("P");
         _sampler.Sample();
         _host.Step();
-        Assert.True(Engine.Input.pointerDown);
+        Assert.True(Engine.Input.PointerDown);
 
         _pointer.IsOverWindow = false;
         _pointer.Position = new Vector2(500, 20);
@@ -60,7 +60,7 @@ public sealed class RawButtonSamplerTests
         _sampler.Sample();
         _host.Step();
         Assert.Equal("U", Kinds());
-        Assert.False(Engine.Input.pointer);
+        Assert.False(Engine.Input.Pointer);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class RawButtonSamplerTests
         _host.Step();
 
         Assert.Equal("", Kinds());
-        Assert.False(Engine.Input.pointer);
+        Assert.False(Engine.Input.Pointer);
     }
 
     [Fact]
@@ -116,10 +116,10 @@ public sealed class RawButtonSamplerTests
         _host.Step();
 
         Assert.Equal("DM", Kinds());
-        Assert.Equal(new Vector2(140, 960 - 250), Engine.Input.pointerPosition);
+        Assert.Equal(new Vector2(140, 960 - 250), Engine.Input.PointerPosition);
     }
 
-    private static string Kinds() => string.Concat(Engine.Input.frameEvents.Select(e => e.Kind switch
+    private static string Kinds() => string.Concat(Engine.Input.FrameEvents.Select(e => e.Kind switch
     {
         PointerEventKind.Down => "D",
         PointerEventKind.Up => "U",

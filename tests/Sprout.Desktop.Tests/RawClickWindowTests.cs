@@ -20,18 +20,18 @@ public sealed class RawClickWindowTests : IDisposable
         SceneManager.Register("Clicks", _ =>
         {
             counter = new SceneObject("Counter").AddComponent<ClickCounter>();
-            counter.command = "xdotool";
+            counter.Command = "xdotool";
             // One command: press and release go out back to back, as from a quick real click.
-            counter.arguments = $"search --sync --name \"^{Title}$\" mousemove --window %1 60 80 click 1";
+            counter.Arguments = $"search --sync --name \"^{Title}$\" mousemove --window %1 60 80 click 1";
         });
         SceneManager.LoadSceneNow("Clicks");
 
         new DesktopHost(new DesktopHostOptions { Title = Title, Width = 180, Height = 320, FixedStep = 1f / 60f, Audio = false, VSync = true, Msaa = false }).Run();
 
         Assert.NotNull(counter);
-        Assert.True(counter.ups > 0, $"no tap reached the engine in {counter.frames} frames");
-        Assert.Equal(1, counter.downs);
-        Assert.Equal(new Vector2(60, 320 - 80), counter.downPosition);
+        Assert.True(counter.Ups > 0, $"no tap reached the engine in {counter.Frames} frames");
+        Assert.Equal(1, counter.Downs);
+        Assert.Equal(new Vector2(60, 320 - 80), counter.DownPosition);
     }
 
     [XdotoolFact]
@@ -41,9 +41,9 @@ public sealed class RawClickWindowTests : IDisposable
         SceneManager.Register("ClickThenEsc", _ =>
         {
             counter = new SceneObject("Counter").AddComponent<ClickCounter>();
-            counter.command = "xdotool";
-            counter.quitAfterTap = false;
-            counter.arguments = $"search --sync --name \"^{Title}$\" mousemove --window %1 60 80 click 1 key Escape";
+            counter.Command = "xdotool";
+            counter.QuitAfterTap = false;
+            counter.Arguments = $"search --sync --name \"^{Title}$\" mousemove --window %1 60 80 click 1 key Escape";
         });
         SceneManager.LoadSceneNow("ClickThenEsc");
         bool quitRan = false;
@@ -52,8 +52,8 @@ public sealed class RawClickWindowTests : IDisposable
         new DesktopHost(new DesktopHostOptions { Title = Title, Width = 180, Height = 320, FixedStep = 1f / 60f, Audio = false, VSync = true, Msaa = false }).Run();
 
         Assert.NotNull(counter);
-        Assert.False(counter.gaveUp, "Esc did not close the window");
+        Assert.False(counter.GaveUp, "Esc did not close the window");
         Assert.True(quitRan);
-        Assert.Equal(1, counter.downs);
+        Assert.Equal(1, counter.Downs);
     }
 }

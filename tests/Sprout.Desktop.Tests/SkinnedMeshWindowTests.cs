@@ -36,11 +36,11 @@ public sealed class SkinnedMeshWindowTests : IDisposable
         }
         return new Mesh
         {
-            vertices = vertices.ToArray(),
-            normals = vertices.Select(_ => -Vector3.UnitZ).ToArray(),
-            uv = new Vector2[vertices.Count],
-            triangles = tris.ToArray(),
-            boneWeights = weights.ToArray(),
+            Vertices = vertices.ToArray(),
+            Normals = vertices.Select(_ => -Vector3.UnitZ).ToArray(),
+            Uv = new Vector2[vertices.Count],
+            Triangles = tris.ToArray(),
+            BoneWeights = weights.ToArray(),
         };
     }
 
@@ -51,30 +51,30 @@ public sealed class SkinnedMeshWindowTests : IDisposable
         SceneManager.Register("Skin", _ =>
         {
             var cameraObject = new SceneObject("Camera");
-            cameraObject.transform.position = new Vector3(0f, 0f, -5f);
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -5f);
             var camera = cameraObject.AddComponent<Camera>();
-            camera.orthographic = true;
-            camera.orthographicSize = 2f;
-            camera.targetTexture = new RenderTexture(64, 64); // square: wider than the window's game area
-            camera.backgroundTop = camera.backgroundBottom = new Color(0f, 0f, 1f);
-            cameraObject.AddComponent<TargetReader>().capture = capture;
+            camera.Orthographic = true;
+            camera.OrthographicSize = 2f;
+            camera.TargetTexture = new RenderTexture(64, 64); // square: wider than the window's game area
+            camera.BackgroundTop = camera.BackgroundBottom = new Color(0f, 0f, 1f);
+            cameraObject.AddComponent<TargetReader>().Capture = capture;
 
             var root = new SceneObject("Strip");
-            var lower = new SceneObject("Lower", root.transform).transform;
-            var upper = new SceneObject("Upper", lower).transform;
+            var lower = new SceneObject("Lower", root.Transform).Transform;
+            var upper = new SceneObject("Upper", lower).Transform;
             var skin = root.AddComponent<SkinnedMeshRenderer>();
-            skin.sharedMesh = Strip();
-            skin.sharedMaterial = new Material("Red") { color = new Color(1f, 0f, 0f), shading = ShadingModel.Unlit };
-            skin.bones = [lower, upper];
+            skin.SharedMesh = Strip();
+            skin.SharedMaterial = new Material("Red") { Color = new Color(1f, 0f, 0f), Shading = ShadingModel.Unlit };
+            skin.Bones = [lower, upper];
             skin.BindToCurrentPose();
-            upper.localEulerAngles = new Vector3(0f, 0f, 90f);
+            upper.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         });
         SceneManager.LoadSceneNow("Skin");
 
         new DesktopHost(new DesktopHostOptions { Width = 200, Height = 300, FixedStep = 1f / 60f, MaxFrames = 4, Audio = false, VSync = false, Msaa = false }).Run();
 
-        var tex = Assert.IsType<Texture2D>(capture.texture);
-        static bool Red(Color c) => c.r > 0.7f && c.b < 0.3f;
+        var tex = Assert.IsType<Texture2D>(capture.Texture);
+        static bool Red(Color c) => c.R > 0.7f && c.B < 0.3f;
         // 16 pixels to a unit, the middle at (32, 32); the bent half reaches 1.5 units to one side.
         Assert.True(Red(tex.GetPixel(32, 16)), "the lower half stays upright below the middle");
         Assert.False(Red(tex.GetPixel(32, 54)), "nothing is left where the unbent upper half was");

@@ -6,18 +6,18 @@ namespace Sprout.Desktop.Tests;
 /// <summary>Holds what <see cref="TargetReader"/> read back.</summary>
 public sealed class TargetCapture
 {
-    public Texture2D? texture;
+    public Texture2D? Texture;
 }
 
 /// <summary>Reads its camera's target back once a frame has been drawn into it.</summary>
 public sealed class TargetReader : Component
 {
-    [NotCopied] public TargetCapture? capture;
+    [NotCopied] public TargetCapture? Capture;
 
     protected override void OnUpdate()
     {
-        var target = GetComponent<Camera>()?.targetTexture;
-        if (capture == null || target == null || target.lastRenderedFrame == 0) return;
-        capture.texture = target.ReadBack();
+        var target = GetComponent<Camera>()?.TargetTexture;
+        if (Capture == null || target == null || target.LastRenderedFrame == 0) return;
+        Capture.Texture = target.ReadBack();
     }
 }

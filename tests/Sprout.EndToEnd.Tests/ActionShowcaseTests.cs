@@ -19,8 +19,8 @@ public sealed class ActionShowcaseTests : IDisposable
 
     private static void Start(GameRun run)
     {
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        Assert.True(Arena.isStarted);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
+        Assert.True(Arena.IsStarted);
     }
 
     [Fact]
@@ -30,27 +30,27 @@ public sealed class ActionShowcaseTests : IDisposable
         Start(run);
         var player = FirstPersonPlayer.Instance!;
         int frames = 0;
-        while (player.stat.isAlive && frames++ < 60 * 30) run.Host.Step();
-        Assert.False(player.stat.isAlive);
+        while (player.Stat.IsAlive && frames++ < 60 * 30) run.Host.Step();
+        Assert.False(player.Stat.IsAlive);
         run.Host.Step();
-        Assert.Equal("0", run.UI.playerStatusPanel.healthText!.text);
+        Assert.Equal("0", run.UI.PlayerStatusPanel.HealthText!.Content);
 
         run.Host.Step(50); // 1.7 s: the death clip, no panel yet
-        Assert.False(GameRun.IsShown(run.UI.levelLosePanel.current));
+        Assert.False(GameRun.IsShown(run.UI.LevelLosePanel.Current));
         run.Host.Step(20);
-        Assert.True(GameRun.IsShown(run.UI.levelLosePanel.current));
-        Assert.Equal(MainData.GameState.LevelFail, run.Data.gameState);
+        Assert.True(GameRun.IsShown(run.UI.LevelLosePanel.Current));
+        Assert.Equal(MainData.GameState.LevelFail, run.Data.CurrentGameState);
 
         run.Host.Step(30);
-        run.Press(run.UI.levelLosePanel.levelLoseRestartButton);
+        run.Press(run.UI.LevelLosePanel.LevelLoseRestartButton);
         run.Host.Step(10);
         var fresh = FirstPersonPlayer.Instance!;
         Assert.NotSame(player, fresh);
-        Assert.True(fresh.stat.isAlive);
-        Assert.All(Arena.enemies, e => Assert.Equal(e.stat.maxHp, e.stat.currentHp));
-        var camera = Camera.main!;
+        Assert.True(fresh.Stat.IsAlive);
+        Assert.All(Arena.Enemies, e => Assert.Equal(e.Stat.MaxHp, e.Stat.CurrentHp));
+        var camera = Camera.Main!;
         Assert.False(camera.IsDestroyed);
-        Assert.True(Vector3.Distance(fresh.cameraXTr!.position, camera.transform.position) < 0.01f);
+        Assert.True(Vector3.Distance(fresh.CameraXTr!.Position, camera.Transform.Position) < 0.01f);
     }
 
     [Fact]
@@ -64,17 +64,17 @@ public sealed class ActionShowcaseTests : IDisposable
         for (int i = 0; i < 30 * 10 && target == null; i++)
         {
             run.Host.Step();
-            target = controls.FindTarget(player.transform.position, player.transform.forward);
+            target = controls.FindTarget(player.Transform.Position, player.Transform.Forward);
         }
         Assert.NotNull(target);
-        float hp = target!.stat.currentHp;
+        float hp = target!.Stat.CurrentHp;
 
         run.Tap(Middle);
-        Assert.Same(target, controls.lastTarget);
-        Assert.True(player.stat.isAttacking);
-        Assert.Equal(hp, target.stat.currentHp);
+        Assert.Same(target, controls.LastTarget);
+        Assert.True(player.Stat.IsAttacking);
+        Assert.Equal(hp, target.Stat.CurrentHp);
         run.Host.Step(8);
-        Assert.Equal(hp - player.stat.damage, target.stat.currentHp);
+        Assert.Equal(hp - player.Stat.Damage, target.Stat.CurrentHp);
     }
 
     [Fact]
@@ -82,11 +82,11 @@ public sealed class ActionShowcaseTests : IDisposable
     {
         using var run = new GameRun(_dir.Path, "action");
         Start(run);
-        foreach (var e in Arena.enemies) e.TakeDamage(e.stat.maxHp);
+        foreach (var e in Arena.Enemies) e.TakeDamage(e.Stat.MaxHp);
         run.Host.Step();
-        Assert.Equal(1f, run.UI.playerStatusPanel.progressFill!.fillAmount, 3);
+        Assert.Equal(1f, run.UI.PlayerStatusPanel.ProgressFill!.FillAmount, 3);
         run.Host.Step(30 * 3);
-        Assert.True(GameRun.IsShown(run.UI.levelRewardPanel.current));
-        Assert.Equal(MainData.GameState.LevelComplete, run.Data.gameState);
+        Assert.True(GameRun.IsShown(run.UI.LevelRewardPanel.Current));
+        Assert.Equal(MainData.GameState.LevelComplete, run.Data.CurrentGameState);
     }
 }

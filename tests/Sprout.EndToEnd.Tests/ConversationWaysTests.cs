@@ -16,7 +16,7 @@ public sealed class ConversationWaysTests : IDisposable
     public void Every_way_through_every_conversation_ends_in_a_win_or_a_loss()
     {
         using var run = new GameRun(_dir.Path);
-        var levels = EditorDatabase.Instance!.levelDatas;
+        var levels = EditorDatabase.Instance!.LevelDatas;
         int conversations = 0, wins = 0, losses = 0;
         for (int slot = 0; slot < levels.Count; slot++)
         {
@@ -29,7 +29,7 @@ public sealed class ConversationWaysTests : IDisposable
             foreach (var (presses, winsByData) in ways)
             {
                 bool won = Play(run, slot, presses);
-                Assert.True(won == winsByData, $"{levels[slot]!.name}: answering {string.Join(",", presses)} should {(winsByData ? "win" : "lose")}");
+                Assert.True(won == winsByData, $"{levels[slot]!.Name}: answering {string.Join(",", presses)} should {(winsByData ? "win" : "lose")}");
                 if (won) wins++; else losses++;
             }
         }
@@ -40,25 +40,25 @@ public sealed class ConversationWaysTests : IDisposable
     /// <summary>Starts the level at <paramref name="slot"/> afresh, presses the answers in turn; true for a win, false for a loss.</summary>
     private static bool Play(GameRun run, int slot, int[] presses)
     {
-        if (GameRun.IsShown(run.UI.levelLosePanel.current)) run.UI.levelLosePanel.SetPanelActive(false, true);
-        run.Data.currentLevel = slot;
+        if (GameRun.IsShown(run.UI.LevelLosePanel.Current)) run.UI.LevelLosePanel.SetPanelActive(false, true);
+        run.Data.CurrentLevel = slot;
         LevelManager.Instance!.CreateCurrentLevel();
-        run.UI.tapToStartPanel.SetPanelActive(true, true);
+        run.UI.TapToStartPanel.SetPanelActive(true, true);
         run.Host.Step(5);
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
         foreach (int press in presses) Answer(run, press);
-        run.Host.RunUntil(() => run.Data.currentLevel != slot || GameRun.IsShown(run.UI.levelLosePanel.current), FramesPerMinute,
+        run.Host.RunUntil(() => run.Data.CurrentLevel != slot || GameRun.IsShown(run.UI.LevelLosePanel.Current), FramesPerMinute,
             "the talk ends in a win or a loss");
-        bool won = run.Data.currentLevel == slot + 1;
+        bool won = run.Data.CurrentLevel == slot + 1;
         if (!won)
         {
             // A tap where the answers were does not win the lost talk after all.
             run.Host.Step(30);
-            var button = run.UI.answerPanel.button1!;
-            run.Tap(button.sceneObject.GetComponentInParent<Sprout.Engine.UI.Canvas>()!.WorldToScreenPoint(button.transform.position));
+            var button = run.UI.AnswerPanel.Button1!;
+            run.Tap(button.SceneObject.GetComponentInParent<Sprout.Engine.UI.Canvas>()!.WorldToScreenPoint(button.Transform.Position));
             run.Host.Step(30);
-            Assert.Equal(slot, run.Data.currentLevel);
-            Assert.True(GameRun.IsShown(run.UI.levelLosePanel.current));
+            Assert.Equal(slot, run.Data.CurrentLevel);
+            Assert.True(GameRun.IsShown(run.UI.LevelLosePanel.Current));
         }
         return won;
     }

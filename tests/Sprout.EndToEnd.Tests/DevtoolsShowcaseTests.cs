@@ -34,11 +34,11 @@ public sealed class DevtoolsShowcaseTests : IDisposable
         Assert.Single(World.FindAll<MyDontDestroy>());
 
         Press(run, Key.R);
-        var jars = World.Find("Shelf")!.transform.Find("Jars")!;
-        Assert.Equal(["Pot (1)", "Pot (2)", "jar", "Pot (3)"], jars.children.Select(j => j.name));
+        var jars = World.Find("Shelf")!.Transform.Find("Jars")!;
+        Assert.Equal(["Pot (1)", "Pot (2)", "jar", "Pot (3)"], jars.Children.Select(j => j.Name));
         Press(run, Key.T);
         var poke = World.FindAll<TestAnimator>().Single();
-        Assert.True(poke.m_targetAnimator!.GetBool("Dance"));
+        Assert.True(poke.TargetAnimator!.GetBool("Dance"));
         Press(run, Key.K);
         Assert.Equal(14, World.FindAll<SelfDestroy>().Count);
         run.Host.Step(60);

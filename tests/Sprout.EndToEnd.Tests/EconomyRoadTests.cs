@@ -27,7 +27,7 @@ public sealed class EconomyRoadTests : IDisposable
 
     private static void WinEmbryoLevel(GameRun run)
     {
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
         LevelPlayer.TapToReward(run);
         LevelPlayer.TakePlainReward(run);
         run.Host.Step(30);
@@ -35,7 +35,7 @@ public sealed class EconomyRoadTests : IDisposable
 
     private static void OpenFromSide(GameRun run, Sprout.Engine.UI.Button? sideButton, Sprout.Engine.SceneObject? panel)
     {
-        run.Host.RunUntil(() => GameRun.IsShown(run.UI.sideBoostButtonPanel.current), FramesPerMinute, "side buttons");
+        run.Host.RunUntil(() => GameRun.IsShown(run.UI.SideBoostButtonPanel.Current), FramesPerMinute, "side buttons");
         run.Host.Step(15);
         run.Press(sideButton);
         run.Host.Step(15);
@@ -49,26 +49,26 @@ public sealed class EconomyRoadTests : IDisposable
         using (var run = new GameRun(_dir.Path, timeUrl: _time.Url))
         {
             WinEmbryoLevel(run);
-            Assert.Equal(200d + 20 * 30d + 600d, run.Data.money);
+            Assert.Equal(200d + 20 * 30d + 600d, run.Data.Money);
 
-            OpenFromSide(run, run.UI.sideBoostButtonPanel.generalUpButton, run.UI.upgradesPanel.current);
-            Assert.Equal("100", run.UI.upgradesPanel.earningsUpgradeCostText!.text);
-            run.Press(run.UI.upgradesPanel.earningsUpgradeButton);
-            Assert.Equal(1, run.Data.earningUpgradeLevel);
-            Assert.Equal("LEVEL 2", run.UI.upgradesPanel.earningsUpgradeLevelText!.text);
-            Assert.Equal("220", run.UI.upgradesPanel.earningsUpgradeCostText.text);
-            run.Press(run.UI.upgradesPanel.upgradesCloseButton);
+            OpenFromSide(run, run.UI.SideBoostButtonPanel.GeneralUpButton, run.UI.UpgradesPanel.Current);
+            Assert.Equal("100", run.UI.UpgradesPanel.EarningsUpgradeCostText!.Content);
+            run.Press(run.UI.UpgradesPanel.EarningsUpgradeButton);
+            Assert.Equal(1, run.Data.EarningUpgradeLevel);
+            Assert.Equal("LEVEL 2", run.UI.UpgradesPanel.EarningsUpgradeLevelText!.Content);
+            Assert.Equal("220", run.UI.UpgradesPanel.EarningsUpgradeCostText.Content);
+            run.Press(run.UI.UpgradesPanel.UpgradesCloseButton);
             run.Host.Step(15);
-            Assert.False(GameRun.IsShown(run.UI.upgradesPanel.current));
-            money = run.Data.money;
+            Assert.False(GameRun.IsShown(run.UI.UpgradesPanel.Current));
+            money = run.Data.Money;
             Assert.Equal(1400d - 100d, money);
         }
 
         using (var again = new GameRun(_dir.Path, timeUrl: _time.Url))
         {
-            Assert.Equal(money, again.Data.money);
-            Assert.Equal(1, again.Data.earningUpgradeLevel);
-            Assert.Equal(0, again.Data.currentLevel); // level 1 is odd: the game goes on from level 0
+            Assert.Equal(money, again.Data.Money);
+            Assert.Equal(1, again.Data.EarningUpgradeLevel);
+            Assert.Equal(0, again.Data.CurrentLevel); // level 1 is odd: the game goes on from level 0
             Assert.Equal(60f, again.Data.GetEarningsValue());
         }
     }
@@ -78,30 +78,30 @@ public sealed class EconomyRoadTests : IDisposable
     {
         using var run = new GameRun(_dir.Path, timeUrl: _time.Url);
         WaitForClock(run);
-        OpenFromSide(run, run.UI.sideBoostButtonPanel.rouletteOpenButton, run.UI.rouletteGamePanel.current);
+        OpenFromSide(run, run.UI.SideBoostButtonPanel.RouletteOpenButton, run.UI.RouletteGamePanel.Current);
         var wheel = RouletteGame.Instance!;
-        Assert.Equal("FREE SPIN (1)", run.UI.rouletteGamePanel.spinText!.text);
-        run.Press(run.UI.rouletteGamePanel.rouletteSpinButton);
-        Assert.True(wheel.isSpinning);
+        Assert.Equal("FREE SPIN (1)", run.UI.RouletteGamePanel.SpinText!.Content);
+        run.Press(run.UI.RouletteGamePanel.RouletteSpinButton);
+        Assert.True(wheel.IsSpinning);
         Assert.Equal(0, SaveStore.Current.GetInt(PersistentKeys.FreeSpinsCount, -1));
-        run.Host.RunUntil(() => GameRun.IsShown(run.UI.rouletteWinPanel.current), FramesPerMinute, "win panel");
+        run.Host.RunUntil(() => GameRun.IsShown(run.UI.RouletteWinPanel.Current), FramesPerMinute, "win panel");
 
-        var prize = wheel.bonuses[wheel.rolledValue];
-        double money = run.Data.money;
-        var take = run.UI.rouletteWinPanel.rouletteTakeRewardButton!;
-        run.Host.RunUntil(() => take.sceneObject.activeInHierarchy, FramesPerMinute, "take button");
+        var prize = wheel.Bonuses[wheel.RolledValue];
+        double money = run.Data.Money;
+        var take = run.UI.RouletteWinPanel.RouletteTakeRewardButton!;
+        run.Host.RunUntil(() => take.SceneObject.ActiveInHierarchy, FramesPerMinute, "take button");
         run.Host.Step(15);
         run.Press(take);
         run.Host.Step(15);
-        Assert.True(GameRun.IsShown(run.UI.rouletteGamePanel.current), "back at the wheel");
-        switch (prize.type)
+        Assert.True(GameRun.IsShown(run.UI.RouletteGamePanel.Current), "back at the wheel");
+        switch (prize.Type)
         {
-            case BonusType.Money: Assert.Equal(money + prize.GetMoneyRewardValue(), run.Data.money, 3); break;
-            case BonusType.FreeSpin: Assert.Equal((int)prize.effect, wheel.freeSpin.freeSpins); break;
+            case BonusType.Money: Assert.Equal(money + prize.GetMoneyRewardValue(), run.Data.Money, 3); break;
+            case BonusType.FreeSpin: Assert.Equal((int)prize.Effect, wheel.FreeSpin.FreeSpins); break;
             case BonusType.Vip:
                 Assert.True(BonusController.IsActive(BonusType.Boost) && BonusController.IsActive(BonusType.AutoClick));
                 break;
-            default: Assert.True(BonusController.IsActive(prize.type)); break;
+            default: Assert.True(BonusController.IsActive(prize.Type)); break;
         }
         Assert.False(wheel.IsPrizePending);
     }
@@ -113,8 +113,8 @@ public sealed class EconomyRoadTests : IDisposable
         {
             WaitForClock(first);
             first.Host.Step(40);
-            Assert.Equal(0, TimeGiftPanel.currentGiftId);
-            Assert.Matches(@"^00:0[45]:\d\d$", first.UI.sideBoostButtonPanel.giftCounterMainUIText!.text);
+            Assert.Equal(0, TimeGiftPanel.CurrentGiftId);
+            Assert.Matches(@"^00:0[45]:\d\d$", first.UI.SideBoostButtonPanel.GiftCounterMainUIText!.Content);
         }
         // Ten minutes later the first gift (five minutes) is due.
         var due = TimeManagerPoint(PersistentKeys.NextTimeGiftKey).AddMinutes(-10);
@@ -122,18 +122,18 @@ public sealed class EconomyRoadTests : IDisposable
 
         using var run = new GameRun(_dir.Path, timeUrl: _time.Url);
         WaitForClock(run);
-        run.Host.RunUntil(() => run.UI.sideBoostButtonPanel.giftCounterMainUIText!.text == "READY", 90, "gift ready");
-        OpenFromSide(run, run.UI.sideBoostButtonPanel.giftOpenButton, run.UI.timeGiftPanel.current);
-        var claim = run.UI.timeGiftPanel.claimButton!;
-        run.Host.RunUntil(() => claim.sceneObject.activeInHierarchy, FramesPerMinute, "claim button");
+        run.Host.RunUntil(() => run.UI.SideBoostButtonPanel.GiftCounterMainUIText!.Content == "READY", 90, "gift ready");
+        OpenFromSide(run, run.UI.SideBoostButtonPanel.GiftOpenButton, run.UI.TimeGiftPanel.Current);
+        var claim = run.UI.TimeGiftPanel.ClaimButton!;
+        run.Host.RunUntil(() => claim.SceneObject.ActiveInHierarchy, FramesPerMinute, "claim button");
         run.Host.Step(5);
         run.Press(claim);
-        Assert.Equal(1, TimeGiftPanel.currentGiftId);
+        Assert.Equal(1, TimeGiftPanel.CurrentGiftId);
         Assert.Equal(1, SaveStore.Current.GetInt(PersistentKeys.CurrentGiftId, -1));
         Assert.True(BonusController.IsActive(BonusType.Boost), "the first gift is a growth boost");
-        Assert.True(TimeGiftPanel.Instance!.rewards[0].takenGO!.activeSelf);
+        Assert.True(TimeGiftPanel.Instance!.Rewards[0].TakenGO!.ActiveSelf);
         run.Host.Step(40);
-        Assert.Matches(@"^00:1[45]:\d\d$", run.UI.sideBoostButtonPanel.giftCounterMainUIText!.text);
+        Assert.Matches(@"^00:1[45]:\d\d$", run.UI.SideBoostButtonPanel.GiftCounterMainUIText!.Content);
     }
 
     [Fact]
@@ -144,19 +144,19 @@ public sealed class EconomyRoadTests : IDisposable
         {
             BonusController.ActivateAll(BonusType.AutoClick, 50f);
             run.Host.Step(30);
-            left = BonusController.Instance!.SelectedHouse!.bonuses[1].activeTime;
+            left = BonusController.Instance!.SelectedHouse!.Bonuses[1].ActiveTime;
             Assert.InRange(left, 48f, 49.5f);
         }
         using var again = new GameRun(_dir.Path, timeUrl: _time.Url);
-        var bonus = BonusController.Instance!.SelectedHouse!.bonuses[1];
-        Assert.True(bonus.isActive);
-        Assert.InRange(bonus.activeTime, left - 1f, left);
-        Assert.Equal(Bonus.TimeText(bonus.activeTime), bonus.timeText!.text);
+        var bonus = BonusController.Instance!.SelectedHouse!.Bonuses[1];
+        Assert.True(bonus.IsActive);
+        Assert.InRange(bonus.ActiveTime, left - 1f, left);
+        Assert.Equal(Bonus.TimeText(bonus.ActiveTime), bonus.TimeLabel!.Content);
 
         // The automatic finger plays the level by itself.
-        again.Press(again.UI.tapToStartPanel.tapToPlayButton);
+        again.Press(again.UI.TapToStartPanel.TapToPlayButton);
         again.Host.Step(30 * 6);
-        Assert.True(again.UI.playerStatusPanel.progressFill!.fillAmount > 0.2f, "the auto tap grew the embryo");
+        Assert.True(again.UI.PlayerStatusPanel.ProgressFill!.FillAmount > 0.2f, "the auto tap grew the embryo");
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public sealed class EconomyRoadTests : IDisposable
         run.Host.Step(10);
         var hair = Assert.IsType<Sprout.Game.Levels.Hair.HairLevel>(Level.Instance);
         BonusController.ActivateAll(BonusType.AutoClick, 30f);
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
         run.Host.Step(30 * 4);
         Assert.True(hair._hairGrowthRaycaster!.ActiveHairCount > 20, $"{hair._hairGrowthRaycaster.ActiveHairCount} strands");
     }
@@ -182,18 +182,18 @@ public sealed class EconomyRoadTests : IDisposable
 
         using var again = new GameRun(_dir.Path, timeUrl: _time.Url);
         again.Host.RunSeconds(1f);
-        Assert.True(GameRun.IsShown(again.UI.offlineBonusPanel.current));
+        Assert.True(GameRun.IsShown(again.UI.OfflineBonusPanel.Current));
         double expected = 2d * (600d + 20 * 30d) / 3600d * 7200d;
-        Assert.Equal("4.80k", again.UI.offlineBonusPanel.offlineMoneyText!.text);
-        double before = again.Data.money;
+        Assert.Equal("4.80k", again.UI.OfflineBonusPanel.OfflineMoneyText!.Content);
+        double before = again.Data.Money;
         again.Host.Step(15);
-        again.Press(again.UI.offlineBonusPanel.offlineTakeButton);
+        again.Press(again.UI.OfflineBonusPanel.OfflineTakeButton);
         again.Host.Step(15);
-        Assert.Equal(before + expected, again.Data.money, 6);
-        Assert.False(GameRun.IsShown(again.UI.offlineBonusPanel.current));
+        Assert.Equal(before + expected, again.Data.Money, 6);
+        Assert.False(GameRun.IsShown(again.UI.OfflineBonusPanel.Current));
         Assert.Equal(0, SaveStore.Current.GetInt(PersistentKeys.CloseTime, -1));
         WaitForClock(again);
-        Assert.InRange((TimeManager.Instance!.internetTime!.Value - DateTimeOffset.UtcNow).TotalMinutes, 119, 121);
+        Assert.InRange((TimeManager.Instance!.InternetTime!.Value - DateTimeOffset.UtcNow).TotalMinutes, 119, 121);
     }
 
     private int ReadCloseTime()

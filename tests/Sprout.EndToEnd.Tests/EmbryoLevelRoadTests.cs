@@ -23,23 +23,23 @@ public sealed class EmbryoLevelRoadTests : IDisposable
     /// <summary>From a fresh save: tap to start, tap the embryo through all its stages and wait for the reward panel.</summary>
     private static void PlayFirstLevelToReward(GameRun run)
     {
-        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current), "the tap-to-start panel opens the game");
-        Assert.Equal(EmbrionGrowthLevelBuilder.TemplateName + "(Clone)", LevelManager.Instance!.currentLevel!.name);
-        Assert.Equal(MainData.GameState.TapToStartWindow, run.Data.gameState);
+        Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current), "the tap-to-start panel opens the game");
+        Assert.Equal(EmbryoGrowthLevelBuilder.TemplateName + "(Clone)", LevelManager.Instance!.CurrentLevel!.Name);
+        Assert.Equal(MainData.GameState.TapToStartWindow, run.Data.CurrentGameState);
 
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
-        Assert.Equal(MainData.GameState.PlayingAnimation, run.Data.gameState);
-        Assert.False(GameRun.IsShown(run.UI.tapToStartPanel.current));
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
+        Assert.Equal(MainData.GameState.PlayingAnimation, run.Data.CurrentGameState);
+        Assert.False(GameRun.IsShown(run.UI.TapToStartPanel.Current));
 
         int taps = 0;
-        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
+        while (!GameRun.IsShown(run.UI.LevelRewardPanel.Current))
         {
             run.Tap(Middle);
             run.Host.Step(4);
             Assert.True(++taps < 400, "the reward panel never opened");
         }
         // Every twentieth of the growth paid an earning event of 30 coins on the way.
-        Assert.Equal(0, run.Data.money.CompareTo(200d + FullLevelEarnings));
+        Assert.Equal(0, run.Data.Money.CompareTo(200d + FullLevelEarnings));
     }
 
     [Fact]
@@ -48,28 +48,28 @@ public sealed class EmbryoLevelRoadTests : IDisposable
         using (var run = new GameRun(_dir.Path))
         {
             PlayFirstLevelToReward(run);
-            var plain = run.UI.levelRewardPanel.levelRewardButton!;
-            run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+            var plain = run.UI.LevelRewardPanel.LevelRewardButton!;
+            run.Host.RunUntil(() => plain.SceneObject.ActiveInHierarchy, FramesPerMinute, "plain reward button shown");
             run.Press(plain);
             run.Host.Step(30 * 3);
 
-            Assert.Equal(800d + FullLevelEarnings, run.Data.money);
-            Assert.Equal(1, run.Data.currentLevel);
+            Assert.Equal(800d + FullLevelEarnings, run.Data.Money);
+            Assert.Equal(1, run.Data.CurrentLevel);
             Assert.Equal(1, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
             Assert.Equal("1.40k", MoneyLabel());
             Assert.True(Level.Instance.IsAlive(), "the next level waits in the scene");
-            Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance.name);
-            Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
-            Assert.False(GameRun.IsShown(run.UI.levelRewardPanel.current));
+            Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance.Name);
+            Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current));
+            Assert.False(GameRun.IsShown(run.UI.LevelRewardPanel.Current));
         }
 
         using (var again = new GameRun(_dir.Path))
         {
-            Assert.Equal(800d + FullLevelEarnings, again.Data.money);
+            Assert.Equal(800d + FullLevelEarnings, again.Data.Money);
             // Level 1 is odd, so the game goes on from level 0.
-            Assert.Equal(0, again.Data.currentLevel);
-            Assert.True(again.Data.isVibration);
-            Assert.True(GameRun.IsShown(again.UI.tapToStartPanel.current));
+            Assert.Equal(0, again.Data.CurrentLevel);
+            Assert.True(again.Data.IsVibration);
+            Assert.True(GameRun.IsShown(again.UI.TapToStartPanel.Current));
             Assert.NotEqual(0, SaveStore.Current.GetInt(PersistentKeys.CloseTime, 0));
         }
     }
@@ -83,32 +83,32 @@ public sealed class EmbryoLevelRoadTests : IDisposable
     {
         using var run = new GameRun(_dir.Path);
         PlayFirstLevelToReward(run);
-        var plain = run.UI.levelRewardPanel.levelRewardButton!;
-        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+        var plain = run.UI.LevelRewardPanel.LevelRewardButton!;
+        run.Host.RunUntil(() => plain.SceneObject.ActiveInHierarchy, FramesPerMinute, "plain reward button shown");
         run.Host.Step(15);
-        var x3 = run.UI.levelRewardPanel.levelRewardX3Button!;
+        var x3 = run.UI.LevelRewardPanel.LevelRewardX3Button!;
         Assert.False(x3.IsInteractable());
-        Assert.True(((Sprout.Engine.UI.Image)x3.targetGraphic!).stateTint.r < 1f, "the x3 button shows its unavailable look");
-        Assert.True(x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.alpha < 0.6f, "the whole button fades, rim and caption too");
+        Assert.True(((Sprout.Engine.UI.Image)x3.TargetGraphic!).StateTint.R < 1f, "the x3 button shows its unavailable look");
+        Assert.True(x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.Alpha < 0.6f, "the whole button fades, rim and caption too");
 
         run.Press(x3);
         run.Host.Step(30);
-        Assert.Equal(200d + FullLevelEarnings, run.Data.money);
-        Assert.Equal(0, run.Data.currentLevel);
-        Assert.True(GameRun.IsShown(run.UI.levelRewardPanel.current), "the reward is still there to take");
+        Assert.Equal(200d + FullLevelEarnings, run.Data.Money);
+        Assert.Equal(0, run.Data.CurrentLevel);
+        Assert.True(GameRun.IsShown(run.UI.LevelRewardPanel.Current), "the reward is still there to take");
 
         run.Press(plain);
         run.Host.Step(30);
-        Assert.Equal(800d + FullLevelEarnings, run.Data.money);
-        Assert.Equal(1, run.Data.currentLevel);
-        Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance!.name);
-        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
+        Assert.Equal(800d + FullLevelEarnings, run.Data.Money);
+        Assert.Equal(1, run.Data.CurrentLevel);
+        Assert.Equal(HairLevelTemplate.TemplateName + "(Clone)", Level.Instance!.Name);
+        Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current));
     }
 
     private static string MoneyLabel()
     {
         foreach (var label in World.FindAll<Sprout.Game.UI.SetValueWithAnim>())
-            if (label.valueText != null) return label.valueText.text;
+            if (label.ValueText != null) return label.ValueText.Content;
         return "";
     }
 }

@@ -56,15 +56,15 @@ internal sealed class GameRun : IDisposable
     public void Press(Button? button)
     {
         Assert.NotNull(button);
-        Assert.True(button!.sceneObject.activeInHierarchy, button.name + " is not on screen");
-        var canvas = button.sceneObject.GetComponentInParent<Canvas>()!;
-        Tap(canvas.WorldToScreenPoint(button.transform.position));
+        Assert.True(button!.SceneObject.ActiveInHierarchy, button.Name + " is not on screen");
+        var canvas = button.SceneObject.GetComponentInParent<Canvas>()!;
+        Tap(canvas.WorldToScreenPoint(button.Transform.Position));
     }
 
     /// <summary>A panel is on screen when it is active and its animator is told to show it.</summary>
     public static bool IsShown(SceneObject? panel)
     {
-        if (panel == null || !panel.activeInHierarchy) return false;
+        if (panel == null || !panel.ActiveInHierarchy) return false;
         var animator = panel.GetComponent<Animator>();
         return animator == null || animator.GetBool(PanelAnimations.IsShowParameter);
     }

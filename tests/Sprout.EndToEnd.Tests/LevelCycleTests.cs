@@ -28,64 +28,64 @@ public sealed class LevelCycleTests : IDisposable
     public void Every_level_of_the_list_plays_to_its_reward_a_lost_dialogue_restarts_and_the_list_wraps_around()
     {
         using var run = new GameRun(_dir.Path);
-        var levels = EditorDatabase.Instance!.levelDatas;
+        var levels = EditorDatabase.Instance!.LevelDatas;
         Assert.True(levels.Count >= 24);
         double money = 200;
         for (int level = 0; level < levels.Count; level++)
         {
             var template = levels[level]!;
-            Assert.Equal(template.name + "(Clone)", Level.Instance!.name);
-            Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current), $"level {level} opens on the tap-to-start panel");
-            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            Assert.Equal(template.Name + "(Clone)", Level.Instance!.Name);
+            Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current), $"level {level} opens on the tap-to-start panel");
+            run.Press(run.UI.TapToStartPanel.TapToPlayButton);
 
             if (level == 2)
             {
-                Assert.Equal("DialogueCake", template.name);
-                LoseThenRestart(run, template.name, money);
+                Assert.Equal("DialogueCake", template.Name);
+                LoseThenRestart(run, template.Name, money);
             }
 
             switch (Level.Instance)
             {
                 case HairLevel: money += EarningCoins * CombToReward(run); TakePlainReward(run); break;
-                case ChooserLevel: foreach (int answer in WinningWay(Level.Instance.sceneObject)) Answer(run, answer); break;
+                case ChooserLevel: foreach (int answer in WinningWay(Level.Instance.SceneObject)) Answer(run, answer); break;
                 default: TapToReward(run); TakePlainReward(run); money += EarningCoins * EarningSteps.Steps; break;
             }
-            run.Host.RunUntil(() => run.Data.currentLevel == level + 1, FramesPerMinute, $"level {level} ({template.name}) won");
+            run.Host.RunUntil(() => run.Data.CurrentLevel == level + 1, FramesPerMinute, $"level {level} ({template.Name}) won");
             run.Host.Step(10);
 
             money += 600 * (1 + 0.1 * level);
-            Assert.Equal(money, run.Data.money, 0.01);
+            Assert.Equal(money, run.Data.Money, 0.01);
             Assert.Equal(level + 1, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
-            Assert.False(GameRun.IsShown(run.UI.levelRewardPanel.current));
-            Assert.False(GameRun.IsShown(run.UI.levelLosePanel.current));
+            Assert.False(GameRun.IsShown(run.UI.LevelRewardPanel.Current));
+            Assert.False(GameRun.IsShown(run.UI.LevelLosePanel.Current));
         }
 
-        Assert.Equal(levels[0]!.name + "(Clone)", Level.Instance!.name);
-        Assert.Equal(levels.Count, LevelManager.Instance!.currentIndex);
-        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
+        Assert.Equal(levels[0]!.Name + "(Clone)", Level.Instance!.Name);
+        Assert.Equal(levels.Count, LevelManager.Instance!.CurrentIndex);
+        Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current));
     }
 
     /// <summary>Picks the losing answer, checks nothing was won, restarts (a second press within a second is ignored).</summary>
     private static void LoseThenRestart(GameRun run, string template, double money)
     {
         Answer(run, 2);
-        run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelLosePanel.current), FramesPerMinute, "lose panel");
+        run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelLosePanel.Current), FramesPerMinute, "lose panel");
         run.Host.Step(15);
-        Assert.Equal(money, run.Data.money, 0.01);
-        Assert.Equal(2, run.Data.currentLevel);
+        Assert.Equal(money, run.Data.Money, 0.01);
+        Assert.Equal(2, run.Data.CurrentLevel);
         var lost = Level.Instance;
 
-        run.Press(run.UI.levelLosePanel.levelLoseRestartButton);
+        run.Press(run.UI.LevelLosePanel.LevelLoseRestartButton);
         var rebuilt = Level.Instance;
         Assert.NotSame(lost, rebuilt);
-        Assert.Equal(template + "(Clone)", rebuilt!.name);
-        run.UI.levelLosePanel.levelLoseRestartButton!.onClick.Invoke();
+        Assert.Equal(template + "(Clone)", rebuilt!.Name);
+        run.UI.LevelLosePanel.LevelLoseRestartButton!.OnClick.Invoke();
         Assert.Same(rebuilt, Level.Instance);
 
-        Assert.Equal(2, run.Data.currentLevel);
-        Assert.False(GameRun.IsShown(run.UI.levelLosePanel.current));
-        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current), "the rebuilt level waits for a tap");
+        Assert.Equal(2, run.Data.CurrentLevel);
+        Assert.False(GameRun.IsShown(run.UI.LevelLosePanel.Current));
+        Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current), "the rebuilt level waits for a tap");
         run.Host.Step(15);
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
     }
 }

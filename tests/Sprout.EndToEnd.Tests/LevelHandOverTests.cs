@@ -21,22 +21,22 @@ public sealed class LevelHandOverTests : IDisposable
     public void After_the_clicker_level_the_next_level_is_framed_by_the_cameras_own_field_of_view()
     {
         using var run = new GameRun(_dir.Path);
-        Assert.Equal(MainCameraFieldOfView, Camera.main!.fieldOfView);
+        Assert.Equal(MainCameraFieldOfView, Camera.Main!.FieldOfView);
         LevelManager.Instance!.CreateLevel(3, true);
         run.Host.Step(5);
-        Assert.IsType<Sprout.Game.Levels.EmbrionLevel>(Level.Instance);
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        Assert.IsType<Sprout.Game.Levels.EmbryoLevel>(Level.Instance);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
         TapToReward(run);
         run.Host.Step(30);
-        Assert.True(Camera.main!.fieldOfView > 50f, "the clicker widens the view when it ends");
+        Assert.True(Camera.Main!.FieldOfView > 50f, "the clicker widens the view when it ends");
 
         TakePlainReward(run);
         run.Host.Step(60);
-        Assert.Equal(4, run.Data.currentLevel);
-        Assert.Equal(MainCameraFieldOfView, Camera.main!.fieldOfView, 3);
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        Assert.Equal(4, run.Data.CurrentLevel);
+        Assert.Equal(MainCameraFieldOfView, Camera.Main!.FieldOfView, 3);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
         run.Host.Step(60);
-        Assert.Equal(MainCameraFieldOfView, Camera.main!.fieldOfView, 3);
+        Assert.Equal(MainCameraFieldOfView, Camera.Main!.FieldOfView, 3);
     }
 
     [Fact]
@@ -46,9 +46,9 @@ public sealed class LevelHandOverTests : IDisposable
         LevelManager.Instance!.CreateLevel(1, true);
         run.Host.Step(5);
         Assert.IsType<HairLevel>(Level.Instance);
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
         CombToReward(run);
-        var button = run.UI.hairGameButton!;
+        var button = run.UI.HairGameButton!;
 
         // The player sweeps across the reward panel (and the head below it) before taking the reward.
         var from = new Vector2(100f, 300f);
@@ -57,14 +57,14 @@ public sealed class LevelHandOverTests : IDisposable
         {
             Input.QueuePointer(PointerEventKind.Move, Vector2.Lerp(from, new Vector2(440f, 700f), i / 60f));
             run.Host.Step();
-            Assert.False(button.sceneObject.activeInHierarchy, $"the hair button came back on frame {i} of the sweep");
+            Assert.False(button.SceneObject.ActiveInHierarchy, $"the hair button came back on frame {i} of the sweep");
         }
         Input.QueuePointer(PointerEventKind.Up, new Vector2(440f, 700f));
         run.Host.Step();
 
         TakePlainReward(run);
         run.Host.Step(30);
-        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
-        Assert.False(button.sceneObject.activeInHierarchy, "no hair button over the next level's tap to start");
+        Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current));
+        Assert.False(button.SceneObject.ActiveInHierarchy, "no hair button over the next level's tap to start");
     }
 }

@@ -18,7 +18,7 @@ internal static class LevelPlayer
     public static void TapToReward(GameRun run)
     {
         int taps = 0;
-        while (!GameRun.IsShown(run.UI.levelRewardPanel.current))
+        while (!GameRun.IsShown(run.UI.LevelRewardPanel.Current))
         {
             run.Tap(Middle);
             run.Host.Step(4);
@@ -33,14 +33,14 @@ internal static class LevelPlayer
     public static int CombToReward(GameRun run)
     {
         var level = Assert.IsType<HairLevel>(Level.Instance);
-        var aim = new HairAim(level, Camera.main!);
-        var button = run.UI.hairGameButton!;
-        Assert.False(button.sceneObject.activeInHierarchy);
+        var aim = new HairAim(level, Camera.Main!);
+        var button = run.UI.HairGameButton!;
+        Assert.False(button.SceneObject.ActiveInHierarchy);
         var at = aim.Next()!.Value;
         Input.QueuePointer(PointerEventKind.Down, at);
         run.Host.RunUntil(() =>
         {
-            if (button.sceneObject.activeInHierarchy) return true;
+            if (button.SceneObject.ActiveInHierarchy) return true;
             if (aim.Next() is { } next) Input.QueuePointer(PointerEventKind.Move, at = next);
             return false;
         }, FramesPerMinute, "hair button");
@@ -50,15 +50,15 @@ internal static class LevelPlayer
         Assert.True(raycaster.ActiveHairCount >= raycaster._minimumHairRequired);
 
         run.Press(button);
-        Assert.False(button.sceneObject.activeInHierarchy, "the hair button goes once pressed");
-        run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelRewardPanel.current), 30, "reward panel");
+        Assert.False(button.SceneObject.ActiveInHierarchy, "the hair button goes once pressed");
+        run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelRewardPanel.Current), 30, "reward panel");
         return Sprout.Game.Economy.EarningSteps.StepsAt(raycaster.ActiveHairCount / (float)raycaster._totalHairCount);
     }
 
     public static void TakePlainReward(GameRun run)
     {
-        var plain = run.UI.levelRewardPanel.levelRewardButton!;
-        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+        var plain = run.UI.LevelRewardPanel.LevelRewardButton!;
+        run.Host.RunUntil(() => plain.SceneObject.ActiveInHierarchy, FramesPerMinute, "plain reward button shown");
         run.Host.Step(15);
         run.Press(plain);
     }
@@ -67,9 +67,9 @@ internal static class LevelPlayer
     public static void Answer(GameRun run, int answer)
     {
         Assert.IsType<ChooserLevel>(Level.Instance);
-        var panel = run.UI.answerPanel;
-        run.Host.RunUntil(() => GameRun.IsShown(panel.current), FramesPerMinute, "answers offered");
-        run.Press(answer == 1 ? panel.button1 : panel.button2);
+        var panel = run.UI.AnswerPanel;
+        run.Host.RunUntil(() => GameRun.IsShown(panel.Current), FramesPerMinute, "answers offered");
+        run.Press(answer == 1 ? panel.Button1 : panel.Button2);
         run.Host.Step(2);
     }
 

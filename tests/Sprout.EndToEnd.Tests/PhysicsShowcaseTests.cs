@@ -14,17 +14,17 @@ public sealed class PhysicsShowcaseTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private static Button ButtonNamed(string name) => World.FindAll<Button>().Single(b => b.name == name);
+    private static Button ButtonNamed(string name) => World.FindAll<Button>().Single(b => b.Name == name);
 
     [Fact]
     public void A_tap_on_a_jelly_pokes_that_jelly_only()
     {
         using var run = new GameRun(_dir.Path, "physics");
-        var middle = World.FindAll<PingPongPhysic>().Single(p => p.name == "Jelly1");
-        var s = Camera.main!.WorldToScreenPoint(middle.targetTr!.position);
+        var middle = World.FindAll<PingPongPhysics>().Single(p => p.Name == "Jelly1");
+        var s = Camera.Main!.WorldToScreenPoint(middle.TargetTr!.Position);
         run.Tap(new Vector2(s.X, s.Y));
-        Assert.Equal(PingPongPhysic.State.Ping, middle.state);
-        Assert.All(World.FindAll<PingPongPhysic>().Where(p => p != middle), p => Assert.Equal(PingPongPhysic.State.None, p.state));
+        Assert.Equal(PingPongPhysics.State.Ping, middle.CurrentState);
+        Assert.All(World.FindAll<PingPongPhysics>().Where(p => p != middle), p => Assert.Equal(PingPongPhysics.State.None, p.CurrentState));
     }
 
     [Fact]
@@ -32,11 +32,11 @@ public sealed class PhysicsShowcaseTests : IDisposable
     {
         using var run = new GameRun(_dir.Path, "physics");
         var crates = World.FindAll<RigidbodyReuse>().Single();
-        var start = crates.rigidbodies.Select(r => r.transform.localPosition).ToArray();
+        var start = crates.Rigidbodies.Select(r => r.Transform.LocalPosition).ToArray();
         run.Press(ButtonNamed("BlastButton"));
         run.Host.Step(10);
-        Assert.Contains(crates.rigidbodies, r => Vector3.Distance(r.transform.localPosition, start[crates.rigidbodies.IndexOf(r)]) > 0.2f);
+        Assert.Contains(crates.Rigidbodies, r => Vector3.Distance(r.Transform.LocalPosition, start[crates.Rigidbodies.IndexOf(r)]) > 0.2f);
         run.Press(ButtonNamed("ResetButton"));
-        for (int i = 0; i < start.Length; i++) Assert.True(Vector3.Distance(start[i], crates.rigidbodies[i].transform.localPosition) < 1e-3f);
+        for (int i = 0; i < start.Length; i++) Assert.True(Vector3.Distance(start[i], crates.Rigidbodies[i].Transform.LocalPosition) < 1e-3f);
     }
 }

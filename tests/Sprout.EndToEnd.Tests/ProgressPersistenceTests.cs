@@ -20,22 +20,22 @@ public sealed class ProgressPersistenceTests : IDisposable
     /// <summary>Opens the settings drop-down of the status bar (which a started level shows) and waits for it to unfold.</summary>
     private static VibrationButton OpenSettings(GameRun run)
     {
-        var area = run.UI.playerStatusPanel.settingsArea!;
-        run.Host.RunUntil(() => area.activeInHierarchy, FramesPerMinute, "settings on the status bar");
+        var area = run.UI.PlayerStatusPanel.SettingsArea!;
+        run.Host.RunUntil(() => area.ActiveInHierarchy, FramesPerMinute, "settings on the status bar");
         run.Host.Step(30); // the status bar fades in and takes taps once it is visible
         var settings = area.GetComponent<VibrationButton>()!;
-        run.Press(settings.button);
+        run.Press(settings.Button);
         run.Host.Step(15);
-        Assert.True(settings.isOpenedSettings);
+        Assert.True(settings.IsOpenedSettings);
         return settings;
     }
 
     /// <summary>Records upgrade levels the way a purchase does: into the progress and, through the cache, the save.</summary>
     private static void Upgrade(MainData data, int net, int speed, int earning)
     {
-        data.netUpgradeLevel = net;
-        data.speedUpgradeLevel = speed;
-        data.earningUpgradeLevel = earning;
+        data.NetUpgradeLevel = net;
+        data.SpeedUpgradeLevel = speed;
+        data.EarningUpgradeLevel = earning;
         CacheUtil.Set(PersistentKeys.NetUpgradeLevel, net);
         CacheUtil.Set(PersistentKeys.SpeedUpgradeLevel, speed);
         CacheUtil.Set(PersistentKeys.EarningUpgradeLevel, earning);
@@ -64,41 +64,41 @@ public sealed class ProgressPersistenceTests : IDisposable
 
         using (var run = new GameRun(_dir.Path))
         {
-            Assert.Equal(start, run.Data.currentLevel);
-            Assert.Equal(LevelTemplates.EmbrionGrowthLevelName + "(Clone)", Level.Instance!.name);
+            Assert.Equal(start, run.Data.CurrentLevel);
+            Assert.Equal(LevelTemplates.EmbryoGrowthLevelName + "(Clone)", Level.Instance!.Name);
 
-            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            run.Press(run.UI.TapToStartPanel.TapToPlayButton);
             var settings = OpenSettings(run);
-            run.Press(settings.buttonOff);
-            Assert.False(run.Data.isVibration);
-            run.Press(settings.button);
+            run.Press(settings.ButtonOff);
+            Assert.False(run.Data.IsVibration);
+            run.Press(settings.Button);
 
             Upgrade(run.Data, net: 3, speed: 2, earning: 5);
             run.Host.Step(15);
             WinEmbryoLevel(run);
-            Assert.Equal(start + 1, run.Data.currentLevel);
-            Assert.Equal(money, run.Data.money, 6);
+            Assert.Equal(start + 1, run.Data.CurrentLevel);
+            Assert.Equal(money, run.Data.Money, 6);
         }
 
         using (var again = new GameRun(_dir.Path))
         {
             var data = again.Data;
-            Assert.Equal(money, data.money, 6);
-            Assert.Equal(start, data.currentLevel);
+            Assert.Equal(money, data.Money, 6);
+            Assert.Equal(start, data.CurrentLevel);
             Assert.Equal(start, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
-            Assert.Equal(LevelTemplates.EmbrionGrowthLevelName + "(Clone)", Level.Instance!.name);
-            Assert.True(GameRun.IsShown(again.UI.tapToStartPanel.current));
+            Assert.Equal(LevelTemplates.EmbryoGrowthLevelName + "(Clone)", Level.Instance!.Name);
+            Assert.True(GameRun.IsShown(again.UI.TapToStartPanel.Current));
 
-            Assert.False(data.isVibration);
-            again.Press(again.UI.tapToStartPanel.tapToPlayButton);
+            Assert.False(data.IsVibration);
+            again.Press(again.UI.TapToStartPanel.TapToPlayButton);
             var settings = OpenSettings(again);
-            Assert.True(settings.buttonOn!.sceneObject.activeSelf, "the drop-down offers to switch vibration back on");
-            Assert.False(settings.buttonOff!.sceneObject.activeSelf);
+            Assert.True(settings.ButtonOn!.SceneObject.ActiveSelf, "the drop-down offers to switch vibration back on");
+            Assert.False(settings.ButtonOff!.SceneObject.ActiveSelf);
 
-            Assert.Equal((3, 2, 5), (data.netUpgradeLevel, data.speedUpgradeLevel, data.earningUpgradeLevel));
-            Assert.Equal(2f, data.netEffect, 4);
-            Assert.Equal(1.8f, data.moveEffect, 4);
-            Assert.Equal(180f, data.earningEffect, 4);
+            Assert.Equal((3, 2, 5), (data.NetUpgradeLevel, data.SpeedUpgradeLevel, data.EarningUpgradeLevel));
+            Assert.Equal(2f, data.NetEffect, 4);
+            Assert.Equal(1.8f, data.MoveEffect, 4);
+            Assert.Equal(180f, data.EarningEffect, 4);
         }
     }
 
@@ -108,24 +108,24 @@ public sealed class ProgressPersistenceTests : IDisposable
     {
         using (var run = new GameRun(_dir.Path))
         {
-            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            run.Press(run.UI.TapToStartPanel.TapToPlayButton);
             LevelPlayer.TapToReward(run);
-            Assert.Equal("LEVEL 1", run.UI.levelRewardPanel.levelRewardTitleText!.text);
+            Assert.Equal("LEVEL 1", run.UI.LevelRewardPanel.LevelRewardTitleText!.Content);
             LevelPlayer.TakePlainReward(run);
             run.Host.Step(15);
-            run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+            run.Press(run.UI.TapToStartPanel.TapToPlayButton);
             LevelPlayer.CombToReward(run);
             LevelPlayer.TakePlainReward(run);
             run.Host.Step(15);
-            Assert.Equal((2, 2), (run.Data.currentLevel, run.Data.currentMission));
+            Assert.Equal((2, 2), (run.Data.CurrentLevel, run.Data.CurrentMission));
         }
 
         using (var again = new GameRun(_dir.Path))
         {
-            Assert.Equal(2, again.Data.currentMission);
+            Assert.Equal(2, again.Data.CurrentMission);
             Assert.Equal(2, SaveStore.Current.GetInt(PersistentKeys.CurrentMission, -1));
             again.UI.ShowLevelRewardPanel(0f);
-            Assert.Equal("LEVEL 2", again.UI.levelRewardPanel.levelRewardTitleText!.text);
+            Assert.Equal("LEVEL 2", again.UI.LevelRewardPanel.LevelRewardTitleText!.Content);
         }
     }
 }

@@ -28,12 +28,12 @@ public sealed class RewardedAdTests : IDisposable
     private static GameRun PlayToReward(string dir)
     {
         var run = new GameRun(dir);
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
         TapToReward(run);
-        var plain = run.UI.levelRewardPanel.levelRewardButton!;
-        run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+        var plain = run.UI.LevelRewardPanel.LevelRewardButton!;
+        run.Host.RunUntil(() => plain.SceneObject.ActiveInHierarchy, FramesPerMinute, "plain reward button shown");
         run.Host.Step(15);
-        Assert.Equal(Start, run.Data.money);
+        Assert.Equal(Start, run.Data.Money);
         return run;
     }
 
@@ -44,28 +44,28 @@ public sealed class RewardedAdTests : IDisposable
     {
         _ads = ShowAds.Install(TestAdOverlayBuilder.CreateNetwork());
         using var run = PlayToReward(_dir.Path);
-        var x3 = run.UI.levelRewardPanel.levelRewardX3Button!;
+        var x3 = run.UI.LevelRewardPanel.LevelRewardX3Button!;
         Assert.True(x3.IsInteractable());
-        Assert.Equal(1f, x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.alpha);
+        Assert.Equal(1f, x3.GetComponent<Sprout.Engine.UI.CanvasGroup>()!.Alpha);
 
         run.Press(x3);
         var overlay = Overlay();
-        Assert.True(overlay.IsShowing && overlay.sceneObject.activeInHierarchy);
-        Assert.Equal(1, run.Data.currentLevel);
-        Assert.Equal("3", overlay.countdownText!.text);
+        Assert.True(overlay.IsShowing && overlay.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, run.Data.CurrentLevel);
+        Assert.Equal("3", overlay.CountdownText!.Content);
         run.Host.RunSeconds(1.5f);
-        Assert.Equal("2", overlay.countdownText.text);
-        Assert.Equal(Start, run.Data.money);
+        Assert.Equal("2", overlay.CountdownText.Content);
+        Assert.Equal(Start, run.Data.Money);
         // A tap in the middle of the screen lands on the advertisement, not on the next level's tap to start.
         run.Tap(new System.Numerics.Vector2(270f, 480f));
-        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
+        Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current));
 
         run.Host.RunSeconds(2f);
         Assert.False(overlay.IsShowing);
-        Assert.False(overlay.sceneObject.activeInHierarchy);
-        Assert.Equal(Start + Tripled, run.Data.money, 3);
+        Assert.False(overlay.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Start + Tripled, run.Data.Money, 3);
         run.Host.RunSeconds(5f);
-        Assert.Equal(Start + Tripled, run.Data.money, 3);
+        Assert.Equal(Start + Tripled, run.Data.Money, 3);
     }
 
     [Fact]
@@ -73,15 +73,15 @@ public sealed class RewardedAdTests : IDisposable
     {
         _ads = ShowAds.Install(TestAdOverlayBuilder.CreateNetwork());
         using var run = PlayToReward(_dir.Path);
-        run.Press(run.UI.levelRewardPanel.levelRewardX3Button);
+        run.Press(run.UI.LevelRewardPanel.LevelRewardX3Button);
         var overlay = Overlay();
         run.Host.RunSeconds(1f);
-        run.Press(overlay.closeButton);
+        run.Press(overlay.CloseButton);
         Assert.False(overlay.IsShowing);
         run.Host.RunSeconds(5f);
-        Assert.Equal(Start, run.Data.money);
-        Assert.Equal(1, run.Data.currentLevel);
-        Assert.True(GameRun.IsShown(run.UI.tapToStartPanel.current));
+        Assert.Equal(Start, run.Data.Money);
+        Assert.Equal(1, run.Data.CurrentLevel);
+        Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current));
         Assert.True(ShowAds.Instance!.IsRewardAdsReady(), "the next advertisement is ready again");
     }
 }

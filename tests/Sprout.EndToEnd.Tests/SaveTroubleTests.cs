@@ -17,20 +17,20 @@ public sealed class SaveTroubleTests : IDisposable
         double credited;
         using (var run = new GameRun(_dir.Path))
         {
-            var mark = run.UI.playerStatusPanel.notSavedMark;
+            var mark = run.UI.PlayerStatusPanel.NotSavedMark;
             Assert.NotNull(mark);
-            Assert.False(mark!.activeSelf);
+            Assert.False(mark!.ActiveSelf);
 
             bool diskFull = true;
             run.Store.FaultHook = _ => diskFull ? 13 : 0;
             run.Data.AddMoney(500);
-            credited = run.Data.money;
+            credited = run.Data.Money;
             run.Host.Step(3);
-            Assert.True(mark.activeSelf);
+            Assert.True(mark.ActiveSelf);
 
             diskFull = false;
             run.Host.Step(2);
-            Assert.False(mark.activeSelf);
+            Assert.False(mark.ActiveSelf);
             Assert.False(run.Store.HasUnsavedChanges);
         }
         using var reopened = SqliteKeyValueStore.Open(_dir.Path);

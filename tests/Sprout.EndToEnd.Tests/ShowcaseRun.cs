@@ -33,7 +33,7 @@ internal sealed class ShowcaseRun : IDisposable
     /// <summary>Warning and error lines written since the start.</summary>
     public IEnumerable<string> Problems => Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
 
-    public string TextOf(string name) => World.Find(name)?.GetComponent<Text>()?.text ?? "";
+    public string TextOf(string name) => World.Find(name)?.GetComponent<Text>()?.Content ?? "";
 
     /// <summary>A press at a screen point held for some frames, then let go.</summary>
     public void Hold(Vector2 screen, int frames = 1)
@@ -50,7 +50,7 @@ internal sealed class ShowcaseRun : IDisposable
     /// <summary>Where the main camera shows a world point.</summary>
     public static Vector2 OnScreen(Vector3 world)
     {
-        var p = Camera.main!.WorldToScreenPoint(world);
+        var p = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
     }
 

@@ -39,8 +39,8 @@ public sealed class ShowcaseTests
         Assert.StartsWith("Path map: A - B - C - D", run.TextOf("MapRoute"));
         Assert.StartsWith("Path service: A - P - D  (2 hops)", run.TextOf("ServiceRoute"));
 
-        run.Hold(ShowcaseRun.OnScreen(World.Find("E")!.transform.position));
-        run.Hold(ShowcaseRun.OnScreen(World.Find("A")!.transform.position));
+        run.Hold(ShowcaseRun.OnScreen(World.Find("E")!.Transform.Position));
+        run.Hold(ShowcaseRun.OnScreen(World.Find("A")!.Transform.Position));
         Assert.StartsWith("Path map: E - D - C - B - A", run.TextOf("MapRoute"));
         Assert.Equal("Path service: E - D - P - A  (3 hops)", run.TextOf("ServiceRoute"));
 
@@ -77,11 +77,11 @@ public sealed class ShowcaseTests
             var picture = PngDecoder.Decode(File.ReadAllBytes(file));
             var green = Color.FromHex("#5FD068");
             // The stroke is where the finger was: the texture coordinates under it, not elsewhere.
-            int x = (int)((under.X + 0.5f) * picture.width), y = (int)((under.Y + 0.5f) * picture.height);
+            int x = (int)((under.X + 0.5f) * picture.Width), y = (int)((under.Y + 0.5f) * picture.Height);
             var p = picture.GetPixel(x, y);
-            Assert.True(Math.Abs(p.r - green.r) < 0.05f && Math.Abs(p.g - green.g) < 0.05f && Math.Abs(p.b - green.b) < 0.05f, $"{p} under the finger");
-            var far = picture.GetPixel((x + picture.width / 2) % picture.width, y);
-            Assert.False(Math.Abs(far.g - green.g) < 0.05f && Math.Abs(far.r - green.r) < 0.05f, "the far side of the ball stays unpainted");
+            Assert.True(Math.Abs(p.R - green.R) < 0.05f && Math.Abs(p.G - green.G) < 0.05f && Math.Abs(p.B - green.B) < 0.05f, $"{p} under the finger");
+            var far = picture.GetPixel((x + picture.Width / 2) % picture.Width, y);
+            Assert.False(Math.Abs(far.G - green.G) < 0.05f && Math.Abs(far.R - green.R) < 0.05f, "the far side of the ball stays unpainted");
             Assert.Equal("Saved to UserCanvas/CanvasTexture.png", run.TextOf("Status"));
             Assert.Empty(run.Problems);
         }

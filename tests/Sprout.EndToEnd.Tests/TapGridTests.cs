@@ -37,38 +37,38 @@ public sealed class TapGridTests : IDisposable
     {
         using var run = new GameRun(_dir.Path);
         GoTo(run, screen);
-        var settings = run.UI.playerStatusPanel.settingsArea!.GetComponent<VibrationButton>()!;
-        bool vibration = run.Data.isVibration;
+        var settings = run.UI.PlayerStatusPanel.SettingsArea!.GetComponent<VibrationButton>()!;
+        bool vibration = run.Data.IsVibration;
         bool saved = SaveStore.Current.HasKey(PersistentKeys.IsVibration);
 
         // Where each tap would land on this screen, before anything is tapped.
         var unseen = new List<string>();
         foreach (var point in Grid())
-            if (GraphicRaycaster.RaycastTop(point) is { } hit && !Seen(hit)) unseen.Add($"{hit.name} at {point}");
+            if (GraphicRaycaster.RaycastTop(point) is { } hit && !Seen(hit)) unseen.Add($"{hit.Name} at {point}");
         Assert.True(unseen.Count == 0, $"{unseen.Count} taps reach hidden widgets, e.g. {string.Join("; ", unseen.Take(5))}");
 
         // Then the finger taps everywhere but on the controls the player sees (the gear would open the settings).
         int taps = 0;
         foreach (var point in Grid())
         {
-            if (GraphicRaycaster.RaycastTop(point) is { } hit && HasHandler(hit.sceneObject)) continue;
+            if (GraphicRaycaster.RaycastTop(point) is { } hit && HasHandler(hit.SceneObject)) continue;
             run.Tap(point);
             taps++;
-            Assert.False(settings.isOpenedSettings, $"tap {taps} at {point} opened the settings");
-            Assert.Equal(vibration, run.Data.isVibration);
+            Assert.False(settings.IsOpenedSettings, $"tap {taps} at {point} opened the settings");
+            Assert.Equal(vibration, run.Data.IsVibration);
         }
         if (screen == GameScreen.TapToStart)
         {
             // The whole screen is the start button there, but for the side buttons of the economy beside it.
-            var start = run.UI.tapToStartPanel.tapToPlayButton!.sceneObject;
-            var side = run.UI.sideBoostButtonPanel.current!;
+            var start = run.UI.TapToStartPanel.TapToPlayButton!.SceneObject;
+            var side = run.UI.SideBoostButtonPanel.Current!;
             Assert.All(Grid(), p =>
             {
-                var hit = GraphicRaycaster.RaycastTop(p)!.transform;
-                Assert.True(hit.IsChildOf(start.transform) || (hit.IsChildOf(side.transform) && HasHandler(hit.sceneObject)),
+                var hit = GraphicRaycaster.RaycastTop(p)!.Transform;
+                Assert.True(hit.IsChildOf(start.Transform) || (hit.IsChildOf(side.Transform) && HasHandler(hit.SceneObject)),
                     $"{p} misses the start button and the side buttons");
             });
-            Assert.Contains(Grid(), p => GraphicRaycaster.RaycastTop(p)!.transform.IsChildOf(side.transform));
+            Assert.Contains(Grid(), p => GraphicRaycaster.RaycastTop(p)!.Transform.IsChildOf(side.Transform));
         }
         else Assert.True(taps > 100, $"only {taps} taps");
         Assert.Equal(saved, SaveStore.Current.HasKey(PersistentKeys.IsVibration));
@@ -77,23 +77,23 @@ public sealed class TapGridTests : IDisposable
 
     private static IEnumerable<Vector2> Grid()
     {
-        for (int y = Spacing / 2; y < Screen.height; y += Spacing)
-            for (int x = Spacing / 2; x < Screen.width; x += Spacing)
+        for (int y = Spacing / 2; y < Screen.Height; y += Spacing)
+            for (int x = Spacing / 2; x < Screen.Width; x += Spacing)
                 yield return new Vector2(x, y);
     }
 
     /// <summary>The player sees a widget that is drawn (or holds drawn widgets, as the full-screen start button), unfolded and not faded out.</summary>
     private static bool Seen(Graphic g) => Visible(g) && (Drawn(g) || g.GetComponentsInChildren<Graphic>().Any(c => c != g && c.IsShown && Visible(c) && Drawn(c)));
 
-    private static bool Visible(Graphic g) => g.IsShown && !g.transform.IsCollapsed() && CanvasGroup.AlphaAt(g.transform) > 0.05f;
+    private static bool Visible(Graphic g) => g.IsShown && !g.Transform.IsCollapsed() && CanvasGroup.AlphaAt(g.Transform) > 0.05f;
 
-    private static bool Drawn(Graphic g) => g.drawColor.a > 0.05f;
+    private static bool Drawn(Graphic g) => g.DrawColor.A > 0.05f;
 
     /// <summary>Whether a press on the widget is handled by a control (a button, a toggle...) on it or above it.</summary>
     private static bool HasHandler(SceneObject o)
     {
-        for (var t = o.transform; t != null; t = t.parent)
-            if (t.sceneObject.GetComponent<IPointerClickHandler>() is Component { enabled: true }) return true;
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<IPointerClickHandler>() is Component { Enabled: true }) return true;
         return false;
     }
 
@@ -114,32 +114,32 @@ public sealed class TapGridTests : IDisposable
         run.Host.Step(30);
         if (screen == GameScreen.TapToStart) return;
 
-        run.Press(run.UI.tapToStartPanel.tapToPlayButton);
+        run.Press(run.UI.TapToStartPanel.TapToPlayButton);
         switch (screen)
         {
             case GameScreen.GrowthPlaying:
-                var growth = ((EmbrionLevelNew)Level.Instance!)._clickerEmbrion!;
+                var growth = ((EmbryoLevelNew)Level.Instance!)._clickerEmbryo!;
                 run.Host.RunUntil(() => growth.IsGameActive, FramesPerMinute, "tapping starts");
                 break;
             case GameScreen.ClickerPlaying:
-                var clicker = ((EmbrionLevel)Level.Instance!)._clickerEmbrion!;
+                var clicker = ((EmbryoLevel)Level.Instance!)._clickerEmbryo!;
                 run.Host.RunUntil(() => clicker.IsGameActive, FramesPerMinute, "tapping starts");
                 break;
             case GameScreen.DialogueAnswers:
             case GameScreen.LosePanel:
-                var answers = run.UI.answerPanel;
-                run.Host.RunUntil(() => GameRun.IsShown(answers.current), FramesPerMinute, "answers offered");
+                var answers = run.UI.AnswerPanel;
+                run.Host.RunUntil(() => GameRun.IsShown(answers.Current), FramesPerMinute, "answers offered");
                 if (screen == GameScreen.LosePanel)
                 {
                     run.Host.Step(15);
-                    run.Press(answers.button2);
-                    run.Host.RunUntil(() => GameRun.IsShown(run.UI.levelLosePanel.current), FramesPerMinute, "lose panel");
+                    run.Press(answers.Button2);
+                    run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelLosePanel.Current), FramesPerMinute, "lose panel");
                 }
                 break;
             case GameScreen.RewardPanel:
                 TapToReward(run);
-                var plain = run.UI.levelRewardPanel.levelRewardButton!;
-                run.Host.RunUntil(() => plain.sceneObject.activeInHierarchy, FramesPerMinute, "plain reward button shown");
+                var plain = run.UI.LevelRewardPanel.LevelRewardButton!;
+                run.Host.RunUntil(() => plain.SceneObject.ActiveInHierarchy, FramesPerMinute, "plain reward button shown");
                 break;
         }
         run.Host.Step(30);

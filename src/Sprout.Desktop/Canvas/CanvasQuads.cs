@@ -40,9 +40,9 @@ internal static class CanvasQuads
 
     private static void Vertex(in Matrix4x4 m, Vector2 p, Rect local, Rect uv)
     {
-        float tu = local.width <= 0 ? 0 : (p.X - local.x) / local.width;
-        float tv = local.height <= 0 ? 0 : (p.Y - local.y) / local.height;
-        Vertex(m, p.X, p.Y, uv.x + uv.width * tu, uv.y + uv.height * tv);
+        float tu = local.Width <= 0 ? 0 : (p.X - local.X) / local.Width;
+        float tv = local.Height <= 0 ? 0 : (p.Y - local.Y) / local.Height;
+        Vertex(m, p.X, p.Y, uv.X + uv.Width * tu, uv.Y + uv.Height * tv);
     }
 
     private static void Vertex(in Matrix4x4 m, float x, float y, float u, float v)

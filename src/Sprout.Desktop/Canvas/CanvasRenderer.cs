@@ -45,60 +45,60 @@ public static class CanvasRenderer
         {
             var canvas = Canvases[i];
             canvas.SyncLayout();
-            var toScreen = canvas.transform.worldToLocalMatrix * canvas.CanvasToScreenMatrix();
-            DrawNode(canvas.transform, toScreen, 1f, Clip.None, isRoot: true);
+            var toScreen = canvas.Transform.WorldToLocalMatrix * canvas.CanvasToScreenMatrix();
+            DrawNode(canvas.Transform, toScreen, 1f, Clip.None, isRoot: true);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private readonly record struct Clip(bool active, int x, int y, int w, int h)
+    private readonly record struct Clip(bool Active, int X, int Y, int W, int H)
     {
         public static readonly Clip None = new(false, 0, 0, 0, 0);
 
         public Clip Intersect(Clip o)
         {
-            if (!active) return o;
-            if (!o.active) return this;
-            int x0 = Math.Max(x, o.x), y0 = Math.Max(y, o.y), x1 = Math.Min(x + w, o.x + o.w), y1 = Math.Min(y + h, o.y + o.h);
+            if (!Active) return o;
+            if (!o.Active) return this;
+            int x0 = Math.Max(X, o.X), y0 = Math.Max(Y, o.Y), x1 = Math.Min(X + W, o.X + o.W), y1 = Math.Min(Y + H, o.Y + o.H);
             return new Clip(true, x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         }
     }
 
     private static void DrawNode(Sprout.Engine.Transform t, in Matrix4x4 toScreen, float alpha, Clip clip, bool isRoot)
     {
-        var o = t.sceneObject;
-        if (o.IsDestroyed || !o.activeInHierarchy) return;
-        if (!isRoot && o.GetComponent<EngineCanvas>() is { enabled: true }) return; // drawn in its own turn
+        var o = t.SceneObject;
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return;
+        if (!isRoot && o.GetComponent<EngineCanvas>() is { Enabled: true }) return; // drawn in its own turn
         var group = o.GetComponent<CanvasGroup>();
-        if (group != null && group.enabled) alpha *= group.alpha;
+        if (group != null && group.Enabled) alpha *= group.Alpha;
         if (alpha <= 0.001f) return;
 
-        var m = t.localToWorldMatrix * toScreen;
+        var m = t.LocalToWorldMatrix * toScreen;
         var mask = o.GetComponent<RectMask>();
-        bool hideOwnGraphic = mask is Mask { showMaskGraphic: false } && mask.enabled;
+        bool hideOwnGraphic = mask is Mask { ShowMaskGraphic: false } && mask.Enabled;
         if (!hideOwnGraphic) DrawGraphics(o, m, alpha);
 
         var childClip = clip;
-        if (mask != null && mask.IsClipping && t is RectTransform rt) childClip = clip.Intersect(ScreenBounds(rt.rect, m));
-        if (t.childCount == 0) return;
+        if (mask != null && mask.IsClipping && t is RectTransform rt) childClip = clip.Intersect(ScreenBounds(rt.Rect, m));
+        if (t.ChildCount == 0) return;
         bool scissor = childClip != clip;
         if (scissor) BeginClip(childClip);
-        for (int i = 0; i < t.childCount; i++) DrawNode(t.GetChild(i), toScreen, alpha, childClip, false);
-        if (scissor) { Rlgl.DrawRenderBatchActive(); if (clip.active) BeginClip(clip); else GameViewport.RestoreScissor(); }
+        for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), toScreen, alpha, childClip, false);
+        if (scissor) { Rlgl.DrawRenderBatchActive(); if (clip.Active) BeginClip(clip); else GameViewport.RestoreScissor(); }
     }
 
     private static void BeginClip(Clip c)
     {
-        GameViewport.BeginClip(c.x, c.y, c.w, c.h);
+        GameViewport.BeginClip(c.X, c.Y, c.W, c.H);
     }
 
     private static Clip ScreenBounds(Rect r, in Matrix4x4 m)
     {
-        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
-        var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var c = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
-        var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         int x0 = (int)MathF.Floor(min.X), y0 = (int)MathF.Floor(min.Y);
@@ -107,21 +107,21 @@ public static class CanvasRenderer
 
     private static void DrawGraphics(SceneObject o, in Matrix4x4 m, float alpha)
     {
-        var comps = o.components;
+        var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Graphic g || !g.enabled || g.IsDestroyed) continue;
+            if (comps[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
             switch (g)
             {
-                case Image image: ImageDrawer.DrawImage(image, m, ToRaylib(image.drawColor, alpha)); break;
-                case RawImage raw: ImageDrawer.DrawRaw(raw, m, ToRaylib(raw.drawColor, alpha)); break;
-                case Text label: TextDrawer.Draw(label, m, label.drawColor, alpha); break;
+                case Image image: ImageDrawer.DrawImage(image, m, ToRaylib(image.DrawColor, alpha)); break;
+                case RawImage raw: ImageDrawer.DrawRaw(raw, m, ToRaylib(raw.DrawColor, alpha)); break;
+                case Text label: TextDrawer.Draw(label, m, label.DrawColor, alpha); break;
             }
         }
     }
 
     internal static Raylib_cs.Color ToRaylib(Sprout.Engine.Color c, float alpha) =>
-        new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a * alpha));
+        new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A * alpha));
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -15,9 +15,9 @@ internal static class CanvasTextures
     /// <summary>The GPU texture for <paramref name="texture"/>; rows are flipped so texture coordinate v = 0 is the top row.</summary>
     public static unsafe Texture2D Get(EngineTexture texture)
     {
-        if (Uploaded.TryGetValue(texture, out var e) && e.Version == texture.version && e.Width == texture.width && e.Height == texture.height && e.Point == texture.filterPoint)
+        if (Uploaded.TryGetValue(texture, out var e) && e.Version == texture.Version && e.Width == texture.Width && e.Height == texture.Height && e.Point == texture.FilterPoint)
             return e.Gpu;
-        int w = texture.width, h = texture.height, row = w * 4;
+        int w = texture.Width, h = texture.Height, row = w * 4;
         if (_scratch.Length < row * h) _scratch = new byte[row * h];
         var src = MemoryMarshal.AsBytes(texture.RawPixels);
         for (int y = 0; y < h; y++) src.Slice(y * row, row).CopyTo(_scratch.AsSpan((h - 1 - y) * row, row));
@@ -37,9 +37,9 @@ internal static class CanvasTextures
                 Uploaded[texture] = e;
             }
         }
-        e.Version = texture.version;
-        e.Point = texture.filterPoint;
-        Raylib.SetTextureFilter(e.Gpu, texture.filterPoint ? TextureFilter.Point : TextureFilter.Bilinear);
+        e.Version = texture.Version;
+        e.Point = texture.FilterPoint;
+        Raylib.SetTextureFilter(e.Gpu, texture.FilterPoint ? TextureFilter.Point : TextureFilter.Bilinear);
         return e.Gpu;
     }
 

@@ -11,18 +11,18 @@ internal static class ImageDrawer
 {
     public static void DrawImage(Image image, in Matrix4x4 m, Raylib_cs.Color color)
     {
-        var sprite = image.sprite;
+        var sprite = image.Sprite;
         uint texId;
         Rect uv; // Raylib texture coordinates of the sprite, (x, y) at its bottom-left
         Vector4 border = Vector4.Zero;
         if (sprite != null)
         {
-            var gpu = CanvasTextures.Get(sprite.texture);
+            var gpu = CanvasTextures.Get(sprite.Texture);
             texId = gpu.Id;
-            float tw = sprite.texture.width, th = sprite.texture.height;
-            var r = sprite.rect;
-            uv = new Rect(r.x / tw, 1f - r.y / th, r.width / tw, -r.height / th);
-            border = sprite.border;
+            float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+            var r = sprite.Rect;
+            uv = new Rect(r.X / tw, 1f - r.Y / th, r.Width / tw, -r.Height / th);
+            border = sprite.Border;
         }
         else
         {
@@ -31,16 +31,16 @@ internal static class ImageDrawer
         }
         var rect = image.GetDrawRect();
         CanvasQuads.Begin(texId, color);
-        switch (image.type)
+        switch (image.Type)
         {
             case ImageType.Sliced when sprite != null && border != Vector4.Zero:
-                Sliced(m, rect, uv, sprite.rect, border);
+                Sliced(m, rect, uv, sprite.Rect, border);
                 break;
             case ImageType.Filled:
                 Filled(image, m, rect, uv);
                 break;
             default:
-                CanvasQuads.Quad(m, rect.xMin, rect.yMin, rect.xMax, rect.yMax, uv.x, uv.y, uv.x + uv.width, uv.y + uv.height);
+                CanvasQuads.Quad(m, rect.XMin, rect.YMin, rect.XMax, rect.YMax, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height);
                 break;
         }
         CanvasQuads.End();
@@ -50,15 +50,15 @@ internal static class ImageDrawer
     {
         uint texId;
         bool flipped;
-        if (raw.texture != null) { texId = CanvasTextures.Get(raw.texture).Id; flipped = true; }
-        else if (raw.renderTexture != null && CanvasRenderer.RenderTargetTexture(raw.renderTexture) is { } rt) { texId = rt.Id; flipped = false; }
-        else if (raw.texture == null && raw.renderTexture == null) { texId = Rlgl.GetTextureIdDefault(); flipped = false; }
+        if (raw.Texture != null) { texId = CanvasTextures.Get(raw.Texture).Id; flipped = true; }
+        else if (raw.RenderTexture != null && CanvasRenderer.RenderTargetTexture(raw.RenderTexture) is { } rt) { texId = rt.Id; flipped = false; }
+        else if (raw.Texture == null && raw.RenderTexture == null) { texId = Rlgl.GetTextureIdDefault(); flipped = false; }
         else return;
-        var r = raw.rectTransform?.rect ?? default;
-        var uv = raw.uvRect;
-        float v0 = flipped ? 1f - uv.y : uv.y, v1 = flipped ? 1f - (uv.y + uv.height) : uv.y + uv.height;
+        var r = raw.RectTransform?.Rect ?? default;
+        var uv = raw.UvRect;
+        float v0 = flipped ? 1f - uv.Y : uv.Y, v1 = flipped ? 1f - (uv.Y + uv.Height) : uv.Y + uv.Height;
         CanvasQuads.Begin(texId, color);
-        CanvasQuads.Quad(m, r.xMin, r.yMin, r.xMax, r.yMax, uv.x, v0, uv.x + uv.width, v1);
+        CanvasQuads.Quad(m, r.XMin, r.YMin, r.XMax, r.YMax, uv.X, v0, uv.X + uv.Width, v1);
         CanvasQuads.End();
     }
 
@@ -66,38 +66,38 @@ internal static class ImageDrawer
     {
         // border: left, bottom, right, top in sprite pixels = canvas units; shrink when the rect is too small
         float l = border.X, b = border.Y, r = border.Z, t = border.W;
-        float sx = Math.Min(1f, rect.width / Math.Max(1e-3f, l + r)), sy = Math.Min(1f, rect.height / Math.Max(1e-3f, b + t));
-        Span<float> xs = stackalloc float[] { rect.xMin, rect.xMin + l * sx, rect.xMax - r * sx, rect.xMax };
-        Span<float> ys = stackalloc float[] { rect.yMin, rect.yMin + b * sy, rect.yMax - t * sy, rect.yMax };
-        Span<float> us = stackalloc float[] { 0, l / spriteRect.width, 1 - r / spriteRect.width, 1 };
-        Span<float> vs = stackalloc float[] { 0, b / spriteRect.height, 1 - t / spriteRect.height, 1 };
+        float sx = Math.Min(1f, rect.Width / Math.Max(1e-3f, l + r)), sy = Math.Min(1f, rect.Height / Math.Max(1e-3f, b + t));
+        Span<float> xs = stackalloc float[] { rect.XMin, rect.XMin + l * sx, rect.XMax - r * sx, rect.XMax };
+        Span<float> ys = stackalloc float[] { rect.YMin, rect.YMin + b * sy, rect.YMax - t * sy, rect.YMax };
+        Span<float> us = stackalloc float[] { 0, l / spriteRect.Width, 1 - r / spriteRect.Width, 1 };
+        Span<float> vs = stackalloc float[] { 0, b / spriteRect.Height, 1 - t / spriteRect.Height, 1 };
         for (int j = 0; j < 3; j++)
             for (int i = 0; i < 3; i++)
                 CanvasQuads.Quad(m, xs[i], ys[j], xs[i + 1], ys[j + 1],
-                    uv.x + uv.width * us[i], uv.y + uv.height * vs[j], uv.x + uv.width * us[i + 1], uv.y + uv.height * vs[j + 1]);
+                    uv.X + uv.Width * us[i], uv.Y + uv.Height * vs[j], uv.X + uv.Width * us[i + 1], uv.Y + uv.Height * vs[j + 1]);
     }
 
     private static void Filled(Image image, in Matrix4x4 m, Rect rect, Rect uv)
     {
-        float f = image.fillAmount;
+        float f = image.FillAmount;
         if (f <= 0) return;
-        float u1 = uv.x + uv.width, v1 = uv.y + uv.height;
-        switch (image.fillMethod)
+        float u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
+        switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-                if (image.fillOrigin == 1)
-                    CanvasQuads.Quad(m, rect.xMax - rect.width * f, rect.yMin, rect.xMax, rect.yMax, u1 - uv.width * f, uv.y, u1, v1);
+                if (image.FillOrigin == 1)
+                    CanvasQuads.Quad(m, rect.XMax - rect.Width * f, rect.YMin, rect.XMax, rect.YMax, u1 - uv.Width * f, uv.Y, u1, v1);
                 else
-                    CanvasQuads.Quad(m, rect.xMin, rect.yMin, rect.xMin + rect.width * f, rect.yMax, uv.x, uv.y, uv.x + uv.width * f, v1);
+                    CanvasQuads.Quad(m, rect.XMin, rect.YMin, rect.XMin + rect.Width * f, rect.YMax, uv.X, uv.Y, uv.X + uv.Width * f, v1);
                 break;
             case FillMethod.Vertical:
-                if (image.fillOrigin == 1)
-                    CanvasQuads.Quad(m, rect.xMin, rect.yMax - rect.height * f, rect.xMax, rect.yMax, uv.x, v1 - uv.height * f, u1, v1);
+                if (image.FillOrigin == 1)
+                    CanvasQuads.Quad(m, rect.XMin, rect.YMax - rect.Height * f, rect.XMax, rect.YMax, uv.X, v1 - uv.Height * f, u1, v1);
                 else
-                    CanvasQuads.Quad(m, rect.xMin, rect.yMin, rect.xMax, rect.yMin + rect.height * f, uv.x, uv.y, u1, uv.y + uv.height * f);
+                    CanvasQuads.Quad(m, rect.XMin, rect.YMin, rect.XMax, rect.YMin + rect.Height * f, uv.X, uv.Y, u1, uv.Y + uv.Height * f);
                 break;
             default:
-                Radial(m, rect, uv, f, image.fillOrigin, image.fillClockwise);
+                Radial(m, rect, uv, f, image.FillOrigin, image.FillClockwise);
                 break;
         }
     }
@@ -108,7 +108,7 @@ internal static class ImageDrawer
         float start = (origin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f } * MathF.PI / 180f;
         float sweep = amount * MathF.Tau * (clockwise ? -1f : 1f);
         int n = Math.Max(1, (int)MathF.Ceiling(steps * amount));
-        var c = rect.center;
+        var c = rect.Center;
         var prev = Edge(rect, start);
         for (int i = 1; i <= n; i++)
         {
@@ -117,7 +117,7 @@ internal static class ImageDrawer
             // a rectangle corner between the two angles keeps the outline straight
             for (int k = 0; k < 4; k++)
             {
-                float ca = MathF.Atan2((k < 2 ? 1 : -1) * rect.height, (k % 3 == 0 ? 1 : -1) * rect.width);
+                float ca = MathF.Atan2((k < 2 ? 1 : -1) * rect.Height, (k % 3 == 0 ? 1 : -1) * rect.Width);
                 if (Between(ca, a0, a1)) { var corner = Edge(rect, ca); CanvasQuads.Triangle(m, c, prev, corner, rect, uv); prev = corner; }
             }
             CanvasQuads.Triangle(m, c, prev, next, rect, uv);
@@ -139,9 +139,9 @@ internal static class ImageDrawer
     private static Vector2 Edge(Rect rect, float angle)
     {
         var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        float hw = rect.width * 0.5f, hh = rect.height * 0.5f;
+        float hw = rect.Width * 0.5f, hh = rect.Height * 0.5f;
         float tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : hw / MathF.Abs(d.X);
         float ty = MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : hh / MathF.Abs(d.Y);
-        return rect.center + d * MathF.Min(tx, ty);
+        return rect.Center + d * MathF.Min(tx, ty);
     }
 }

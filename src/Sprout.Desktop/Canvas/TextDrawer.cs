@@ -12,19 +12,19 @@ internal static class TextDrawer
         if (!CanvasFonts.EnsureLoaded()) return;
         var spans = label.GetSpans();
         if (spans.Count == 0) return;
-        var r = label.rectTransform?.rect ?? default;
+        var r = label.RectTransform?.Rect ?? default;
         float scale = new Vector2(m.M11, m.M12).Length();
         float rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        float size = label.resolvedFontSize * scale;
+        float size = label.ResolvedFontSize * scale;
         for (int i = 0; i < spans.Count; i++)
         {
             var s = spans[i];
-            var c = s.color is { } own ? new Sprout.Engine.Color(own.r * tint.r, own.g * tint.g, own.b * tint.b, own.a * tint.a) : tint;
+            var c = s.Color is { } own ? new Sprout.Engine.Color(own.R * tint.R, own.G * tint.G, own.B * tint.B, own.A * tint.A) : tint;
             var color = CanvasRenderer.ToRaylib(c, groupAlpha);
             if (color.A == 0) continue;
-            var screen = Vector2.Transform(new Vector2(r.xMin + s.position.X, r.yMax - s.position.Y), m);
-            var font = s.bold ? CanvasFonts.Bold : CanvasFonts.Regular;
-            fixed (byte* p = s.utf8)
+            var screen = Vector2.Transform(new Vector2(r.XMin + s.Position.X, r.YMax - s.Position.Y), m);
+            var font = s.Bold ? CanvasFonts.Bold : CanvasFonts.Regular;
+            fixed (byte* p = s.Utf8)
                 Raylib.DrawTextPro(font, (sbyte*)p, screen, Vector2.Zero, rotation, size, 0f, color);
         }
     }

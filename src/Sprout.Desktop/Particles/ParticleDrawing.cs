@@ -24,7 +24,7 @@ internal static class ParticleDrawing
     {
         var systems = ParticleSystem.Active;
         if (systems.Count == 0) return;
-        var rot = camera.transform.rotation;
+        var rot = camera.Transform.Rotation;
         var right = Vector3.Transform(Vector3.UnitX, rot);
         var up = Vector3.Transform(Vector3.UnitY, rot);
         Rlgl.DrawRenderBatchActive();
@@ -33,9 +33,9 @@ internal static class ParticleDrawing
         for (int s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
-            if (system.IsDestroyed || system.particleCount == 0) continue;
-            if ((camera.cullingMask & (1 << (system.sceneObject.layer & 31))) == 0) continue;
-            var texture = system.renderMode == ParticleRenderMode.MeshCube ? Square() : Dot();
+            if (system.IsDestroyed || system.ParticleCount == 0) continue;
+            if ((camera.CullingMask & (1 << (system.SceneObject.Layer & 31))) == 0) continue;
+            var texture = system.RenderMode == ParticleRenderMode.MeshCube ? Square() : Dot();
             DrawSystem(system, TextureCache.Get(texture).Id, right, up);
         }
         Rlgl.DrawRenderBatchActive();
@@ -46,11 +46,11 @@ internal static class ParticleDrawing
 
     private static void DrawSystem(ParticleSystem system, uint textureId, Vector3 right, Vector3 up)
     {
-        var particles = system.particles;
-        bool local = system.simulationSpace == ParticleSimulationSpace.Local;
-        var toWorld = system.localToWorldMatrix;
-        float scale = local ? MathF.Max(system.transform.lossyScale.X, 0.0001f) : 1f;
-        var tint = system.renderColor;
+        var particles = system.Particles;
+        bool local = system.SimulationSpace == ParticleSimulationSpace.Local;
+        var toWorld = system.LocalToWorldMatrix;
+        float scale = local ? MathF.Max(system.Transform.LossyScale.X, 0.0001f) : 1f;
+        var tint = system.RenderColor;
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < particles.Length; i++)
@@ -63,11 +63,11 @@ internal static class ParticleDrawing
                 Rlgl.Begin(DrawMode.Quads);
             }
             ref readonly var p = ref particles[i];
-            var pos = local ? Vector3.Transform(p.position, toWorld) : p.position;
-            float half = p.size * scale * 0.5f;
+            var pos = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+            float half = p.Size * scale * 0.5f;
             var r = right * half; var u = up * half;
-            var c = p.color;
-            Rlgl.Color4ub(B(c.r * tint.r), B(c.g * tint.g), B(c.b * tint.b), B(c.a * tint.a));
+            var c = p.Color;
+            Rlgl.Color4ub(B(c.R * tint.R), B(c.G * tint.G), B(c.B * tint.B), B(c.A * tint.A));
             Vertex(pos - r - u, 0, 1);
             Vertex(pos + r - u, 1, 1);
             Vertex(pos + r + u, 1, 0);
@@ -90,7 +90,7 @@ internal static class ParticleDrawing
     {
         if (_dot != null) return _dot;
         const int n = 64;
-        var t = new EngineTexture(n, n) { name = "ParticleDot" };
+        var t = new EngineTexture(n, n) { Name = "ParticleDot" };
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
             {
@@ -109,7 +109,7 @@ internal static class ParticleDrawing
     {
         if (_square != null) return _square;
         const int n = 16;
-        var t = new EngineTexture(n, n) { name = "ParticleSquare" };
+        var t = new EngineTexture(n, n) { Name = "ParticleSquare" };
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
             {

@@ -17,7 +17,7 @@ internal static class DebugLineDrawing
         {
             var l = lines[i];
             var c = l.Color;
-            var color = new Raylib_cs.Color((byte)(c.r * 255f), (byte)(c.g * 255f), (byte)(c.b * 255f), (byte)(c.a * 255f));
+            var color = new Raylib_cs.Color((byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), (byte)(c.A * 255f));
             // The engine is left-handed: mirror Z as the meshes are.
             Raylib.DrawLine3D(new System.Numerics.Vector3(l.Start.X, l.Start.Y, -l.Start.Z), new System.Numerics.Vector3(l.End.X, l.End.Y, -l.End.Z), color);
         }

@@ -13,7 +13,7 @@ internal static class ImageTextures
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         int w = image.Width, h = image.Height;
-        var texture = new EngineTexture(w, h) { name = name };
+        var texture = new EngineTexture(w, h) { Name = name };
         var src = new ReadOnlySpan<Color32>(image.Data, w * h);
         var dst = texture.RawPixels;
         if (!topRowFirst && !opaque) src.CopyTo(dst);
@@ -24,7 +24,7 @@ internal static class ImageTextures
                 var row = src.Slice((topRowFirst ? h - 1 - y : y) * w, w);
                 var into = dst.Slice(y * w, w);
                 row.CopyTo(into);
-                if (opaque) for (int x = 0; x < w; x++) into[x].a = 255;
+                if (opaque) for (int x = 0; x < w; x++) into[x].A = 255;
             }
         }
         texture.Apply();

@@ -18,16 +18,16 @@ internal static class MeshCache
     {
         if (Uploaded.TryGetValue(mesh, out var e))
         {
-            if (e.Version != mesh.version)
+            if (e.Version != mesh.Version)
             {
                 Raylib.UnloadMesh(e.Mesh);
                 e.Mesh = Upload(mesh);
-                e.Version = mesh.version;
+                e.Version = mesh.Version;
             }
         }
         else
         {
-            e = new Entry { Mesh = Upload(mesh), Version = mesh.version };
+            e = new Entry { Mesh = Upload(mesh), Version = mesh.Version };
             Uploaded.Add(mesh, e);
             All.Add(e);
         }
@@ -49,7 +49,7 @@ internal static class MeshCache
     /// </summary>
     private static unsafe RlMesh Upload(EngineMesh src)
     {
-        var verts = src.vertices; var tris = src.triangles;
+        var verts = src.Vertices; var tris = src.Triangles;
         int vc = verts.Length;
         if (vc == 0 || tris.Length < 3) return default;
         bool indexed = vc <= ushort.MaxValue;
@@ -80,14 +80,14 @@ internal static class MeshCache
 
     private static unsafe void WriteVertex(EngineMesh src, int i, RlMesh m, int o)
     {
-        var p = src.vertices[i];
+        var p = src.Vertices[i];
         m.Vertices[o * 3] = p.X; m.Vertices[o * 3 + 1] = p.Y; m.Vertices[o * 3 + 2] = p.Z;
-        var n = i < src.normals.Length ? src.normals[i] : System.Numerics.Vector3.UnitY;
+        var n = i < src.Normals.Length ? src.Normals[i] : System.Numerics.Vector3.UnitY;
         m.Normals[o * 3] = n.X; m.Normals[o * 3 + 1] = n.Y; m.Normals[o * 3 + 2] = n.Z;
-        var uv = i < src.uv.Length ? src.uv[i] : default;
+        var uv = i < src.Uv.Length ? src.Uv[i] : default;
         m.TexCoords[o * 2] = uv.X; m.TexCoords[o * 2 + 1] = uv.Y;
-        var c = src.colors != null && i < src.colors.Length ? src.colors[i] : Sprout.Engine.Color.White;
-        m.Colors[o * 4] = ToByte(c.r); m.Colors[o * 4 + 1] = ToByte(c.g); m.Colors[o * 4 + 2] = ToByte(c.b); m.Colors[o * 4 + 3] = ToByte(c.a);
+        var c = src.Colors != null && i < src.Colors.Length ? src.Colors[i] : Sprout.Engine.Color.White;
+        m.Colors[o * 4] = ToByte(c.R); m.Colors[o * 4 + 1] = ToByte(c.G); m.Colors[o * 4 + 2] = ToByte(c.B); m.Colors[o * 4 + 3] = ToByte(c.A);
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

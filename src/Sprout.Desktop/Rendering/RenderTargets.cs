@@ -17,7 +17,7 @@ public static class RenderTargets
     {
         if (!Targets.TryGetValue(target, out var box))
         {
-            box = new StrongBox<RenderTexture2D>(Raylib.LoadRenderTexture(target.width, target.height));
+            box = new StrongBox<RenderTexture2D>(Raylib.LoadRenderTexture(target.Width, target.Height));
             Raylib.SetTextureFilter(box.Value.Texture, TextureFilter.Bilinear);
             Targets.Add(target, box);
             All.Add(box);
@@ -33,7 +33,7 @@ public static class RenderTargets
     {
         var image = Raylib.LoadImageFromTexture(Get(target).Texture);
         // GL hands texture rows over bottom row first, which is the engine's row order as well.
-        try { return ImageTextures.ToEngineTexture(image, target.name, topRowFirst: false, opaque: false); }
+        try { return ImageTextures.ToEngineTexture(image, target.Name, topRowFirst: false, opaque: false); }
         finally { Raylib.UnloadImage(image); }
     }
 

@@ -52,21 +52,21 @@ internal sealed class SceneRenderer : IDisposable
     private void SortCameras()
     {
         _cameras.Clear();
-        var all = Camera.allCameras;
+        var all = Camera.AllCameras;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             int at = _cameras.Count;
-            while (at > 0 && _cameras[at - 1].depth > c.depth) at--;
+            while (at > 0 && _cameras[at - 1].Depth > c.Depth) at--;
             _cameras.Insert(at, c);
         }
     }
 
     private void RenderCamera(Camera camera)
     {
-        var target = camera.targetTexture;
-        int w = camera.pixelWidth, h = camera.pixelHeight;
+        var target = camera.TargetTexture;
+        int w = camera.PixelWidth, h = camera.PixelHeight;
         if (target != null)
         {
             Raylib.BeginTextureMode(RenderTargets.Get(target));
@@ -90,16 +90,16 @@ internal sealed class SceneRenderer : IDisposable
         {
             Raylib.EndTextureMode();
             GameViewport.Apply();
-            target.lastRenderedFrame = Math.Max(1, GameTime.frameCount);
+            target.LastRenderedFrame = Math.Max(1, GameTime.FrameCount);
         }
     }
 
     private static void ClearBackground(Camera camera, int w, int h)
     {
-        if (camera.clearBackground)
+        if (camera.ClearBackground)
         {
-            Raylib.ClearBackground(ToRl(camera.backgroundBottom));
-            Raylib.DrawRectangleGradientV(0, 0, w, h, ToRl(camera.backgroundTop), ToRl(camera.backgroundBottom));
+            Raylib.ClearBackground(ToRl(camera.BackgroundBottom));
+            Raylib.DrawRectangleGradientV(0, 0, w, h, ToRl(camera.BackgroundTop), ToRl(camera.BackgroundBottom));
             Rlgl.DrawRenderBatchActive();
             return;
         }
@@ -113,9 +113,9 @@ internal sealed class SceneRenderer : IDisposable
     private static void Begin3D(Camera camera, int w, int h)
     {
         float aspect = h == 0 ? 1f : (float)w / h;
-        var projection = camera.orthographic
-            ? Handedness.Orthographic(camera.orthographicSize, aspect, camera.nearClipPlane, camera.farClipPlane)
-            : Handedness.Perspective(camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane);
+        var projection = camera.Orthographic
+            ? Handedness.Orthographic(camera.OrthographicSize, aspect, camera.NearClipPlane, camera.FarClipPlane)
+            : Handedness.Perspective(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -123,7 +123,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Handedness.View(camera.worldToCameraMatrix));
+        Rlgl.SetMatrixModelView(Handedness.View(camera.WorldToCameraMatrix));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
@@ -133,32 +133,32 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var b in _used) b.Count = 0;
         _used.Clear();
         _blended.Clear();
-        var camPos = camera.transform.position;
-        var forward = Vector3.Transform(Vector3.UnitZ, camera.transform.rotation);
+        var camPos = camera.Transform.Position;
+        var forward = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation);
         var active = MeshRenderer.Active;
         for (int i = 0; i < active.Count; i++)
         {
             var r = active[i];
-            if ((camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0) continue;
-            var mesh = r.mesh;
-            if (mesh != null) Add(r, mesh, r.transform.localToWorldMatrix, camPos, forward);
+            if ((camera.CullingMask & (1 << (r.SceneObject.Layer & 31))) == 0) continue;
+            var mesh = r.Mesh;
+            if (mesh != null) Add(r, mesh, r.Transform.LocalToWorldMatrix, camPos, forward);
         }
         var skinned = SkinnedMeshRenderer.Active;
         for (int i = 0; i < skinned.Count; i++)
         {
             var r = skinned[i];
-            if (r.IsDestroyed || (camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0) continue;
+            if (r.IsDestroyed || (camera.CullingMask & (1 << (r.SceneObject.Layer & 31))) == 0) continue;
             if (_skinned.TryBake(r, out var mesh)) Add(r, mesh, Matrix4x4.Identity, camPos, forward);
         }
         var crowds = MeshInstances.Active;
         for (int i = 0; i < crowds.Count; i++)
         {
             var r = crowds[i];
-            if ((camera.cullingMask & (1 << (r.sceneObject.layer & 31))) == 0 || r.mesh == null || r.count == 0) continue;
-            var batch = BatchFor(r, r.mesh, out bool blended);
+            if ((camera.CullingMask & (1 << (r.SceneObject.Layer & 31))) == 0 || r.Mesh == null || r.Count == 0) continue;
+            var batch = BatchFor(r, r.Mesh, out bool blended);
             var poses = r.WorldPoses();
             for (int k = 0; k < poses.Length; k++) batch.Add(Handedness.Model(poses[k]));
-            if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(r.transform.position - camPos, forward));
+            if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(r.Transform.Position - camPos, forward));
         }
     }
 
@@ -166,16 +166,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         var batch = BatchFor(r, mesh, out bool blended);
         batch.Add(Handedness.Model(world));
-        var at = r is SkinnedMeshRenderer ? r.transform.position : world.Translation;
+        var at = r is SkinnedMeshRenderer ? r.Transform.Position : world.Translation;
         if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(at - camPos, forward));
     }
 
     /// <summary>The batch of this frame for the mesh in the renderer's material (its surface and textures).</summary>
     private Batch BatchFor(Renderer r, Sprout.Engine.Rendering.Mesh mesh, out bool blended)
     {
-        var m = r.sharedMaterial ?? FallbackMaterial;
-        blended = m.shading == ShadingModel.Transparent || m.renderQueue > 2500;
-        var key = new BatchKey(mesh, m.mainTexture, m.color, m.emission, m.shading, blended, m.mainRenderTexture);
+        var m = r.SharedMaterial ?? FallbackMaterial;
+        blended = m.Shading == ShadingModel.Transparent || m.RenderQueue > 2500;
+        var key = new BatchKey(mesh, m.MainTexture, m.Color, m.Emission, m.Shading, blended, m.MainRenderTexture);
         if (!_batches.TryGetValue(key, out var batch)) _batches[key] = batch = new Batch(key);
         if (batch.Count == 0)
         {
@@ -192,36 +192,36 @@ internal sealed class SceneRenderer : IDisposable
         var key = batch.Key;
         _material.Maps[0].Texture = key.Target != null ? RenderTargets.GetTexture(key.Target) : key.Texture != null ? TextureCache.Get(key.Texture) : _white;
         _material.Maps[0].Color = ToRl(key.Color);
-        _shader.SetSurface(new Vector3(key.Emission.r, key.Emission.g, key.Emission.b), key.Shading == ShadingModel.Unlit);
+        _shader.SetSurface(new Vector3(key.Emission.R, key.Emission.G, key.Emission.B), key.Shading == ShadingModel.Unlit);
         Raylib.DrawMeshInstanced(mesh, _material, batch.Transforms, batch.Count);
         DrawCalls++;
     }
 
     private void ApplyLight()
     {
-        if (_light == null || _light.IsDestroyed || !_light.isActiveAndEnabled || _light.kind != LightKind.Directional)
+        if (_light == null || _light.IsDestroyed || !_light.IsActiveAndEnabled || _light.Kind != LightKind.Directional)
         {
             _light = null;
-            if (GameTime.frameCount - _lightSearchFrame >= 30 || GameTime.frameCount < _lightSearchFrame)
+            if (GameTime.FrameCount - _lightSearchFrame >= 30 || GameTime.FrameCount < _lightSearchFrame)
             {
-                _lightSearchFrame = GameTime.frameCount;
+                _lightSearchFrame = GameTime.FrameCount;
                 foreach (var l in World.FindAll<Light>())
-                    if (l.isActiveAndEnabled && l.kind == LightKind.Directional) { _light = l; break; }
+                    if (l.IsActiveAndEnabled && l.Kind == LightKind.Directional) { _light = l; break; }
             }
         }
-        var ambient = Light.ambient;
+        var ambient = Light.Ambient;
         Vector3 dir = DefaultLightDirection, color = Vector3.One;
         if (_light != null)
         {
-            dir = Vector3.Transform(Vector3.UnitZ, _light.transform.rotation);
-            color = new Vector3(_light.color.r, _light.color.g, _light.color.b) * _light.intensity;
+            dir = Vector3.Transform(Vector3.UnitZ, _light.Transform.Rotation);
+            color = new Vector3(_light.Color.R, _light.Color.G, _light.Color.B) * _light.Intensity;
         }
-        _shader.SetLight(Handedness.Direction(Vector3.Normalize(dir)), color, new Vector3(ambient.r, ambient.g, ambient.b));
+        _shader.SetLight(Handedness.Direction(Vector3.Normalize(dir)), color, new Vector3(ambient.R, ambient.G, ambient.B));
     }
 
     internal static Raylib_cs.Color ToRl(Color c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.b * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.a * 255f), 0, 255));
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
 
     public void Dispose()
     {

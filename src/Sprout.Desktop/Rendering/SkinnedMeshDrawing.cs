@@ -11,7 +11,7 @@ namespace Sprout.Desktop.Rendering;
 /// </summary>
 internal sealed class SkinnedMeshDrawing
 {
-    private sealed class Baked { public readonly EngineMesh Mesh = new() { name = "Skinned" }; public int Frame = -1; public bool Ok; }
+    private sealed class Baked { public readonly EngineMesh Mesh = new() { Name = "Skinned" }; public int Frame = -1; public bool Ok; }
 
     private readonly ConditionalWeakTable<SkinnedMeshRenderer, Baked> _baked = new();
 
@@ -22,9 +22,9 @@ internal sealed class SkinnedMeshDrawing
     public bool TryBake(SkinnedMeshRenderer renderer, out EngineMesh mesh)
     {
         var baked = _baked.GetValue(renderer, static _ => new Baked());
-        if (baked.Frame != GameTime.frameCount)
+        if (baked.Frame != GameTime.FrameCount)
         {
-            baked.Frame = GameTime.frameCount;
+            baked.Frame = GameTime.FrameCount;
             baked.Ok = renderer.BakeWorldMesh(baked.Mesh);
         }
         mesh = baked.Mesh;

@@ -18,23 +18,23 @@ public static class TextureCache
     {
         if (Uploaded.TryGetValue(texture, out var e))
         {
-            if (e.Version != texture.version)
+            if (e.Version != texture.Version)
             {
-                if (e.Texture.Width == texture.width && e.Texture.Height == texture.height) Refresh(texture, e.Texture);
-                else { Raylib.UnloadTexture(e.Texture); e.Texture = Create(texture); e.Point = texture.filterPoint; }
-                e.Version = texture.version;
+                if (e.Texture.Width == texture.Width && e.Texture.Height == texture.Height) Refresh(texture, e.Texture);
+                else { Raylib.UnloadTexture(e.Texture); e.Texture = Create(texture); e.Point = texture.FilterPoint; }
+                e.Version = texture.Version;
             }
         }
         else
         {
-            e = new Entry { Texture = Create(texture), Version = texture.version, Point = texture.filterPoint };
+            e = new Entry { Texture = Create(texture), Version = texture.Version, Point = texture.FilterPoint };
             Uploaded.Add(texture, e);
             All.Add(e);
         }
-        if (e.Point != texture.filterPoint)
+        if (e.Point != texture.FilterPoint)
         {
-            Raylib.SetTextureFilter(e.Texture, texture.filterPoint ? TextureFilter.Point : TextureFilter.Bilinear);
-            e.Point = texture.filterPoint;
+            Raylib.SetTextureFilter(e.Texture, texture.FilterPoint ? TextureFilter.Point : TextureFilter.Bilinear);
+            e.Point = texture.FilterPoint;
         }
         return e.Texture;
     }
@@ -50,9 +50,9 @@ public static class TextureCache
     {
         fixed (Sprout.Engine.Rendering.Color32* p = texture.RawPixels)
         {
-            var image = new Image { Data = p, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var t = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(t, texture.filterPoint ? TextureFilter.Point : TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(t, texture.FilterPoint ? TextureFilter.Point : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(t, TextureWrap.Clamp);
             return t;
         }

@@ -10,26 +10,26 @@ public sealed class AnimationClip : IAsset
     private float _length;
     private bool _lengthSet;
 
-    public AnimationClip(string name = "Clip") { this.name = name; }
+    public AnimationClip(string name = "Clip") { this.Name = name; }
 
-    public string name { get; set; }
+    public string Name { get; set; }
 
     /// <summary>Seconds; unless set, the time of the latest key of any track.</summary>
-    public float length
+    public float Length
     {
         get
         {
             if (_lengthSet) return _length;
             float max = 0f;
             foreach (var t in _tracks)
-                if (t.curve.length > 0) max = MathF.Max(max, t.curve[t.curve.length - 1].time);
+                if (t.Curve.Length > 0) max = MathF.Max(max, t.Curve[t.Curve.Length - 1].Time);
             return max;
         }
         set { _length = MathF.Max(0f, value); _lengthSet = true; }
     }
 
-    public WrapMode wrapMode { get; set; } = WrapMode.Once;
-    public IReadOnlyList<AnimationTrack> tracks => _tracks;
+    public WrapMode WrapMode { get; set; } = WrapMode.Once;
+    public IReadOnlyList<AnimationTrack> Tracks => _tracks;
 
     public AnimationTrack AddTrack(string path, AnimatedProperty property, AnimationCurve curve)
     {
@@ -47,12 +47,12 @@ public sealed class AnimationClip : IAsset
     }
 
     /// <summary>Puts the tree under <paramref name="root"/> in the pose at <paramref name="time"/> seconds (wrapped by the clip's mode).</summary>
-    public void Sample(SceneObject root, float time) => SampleWeighted(root, WrapTime(time, wrapMode), 1f);
+    public void Sample(SceneObject root, float time) => SampleWeighted(root, WrapTime(time, WrapMode), 1f);
 
     /// <summary>Time inside the clip for a running time under a wrap mode.</summary>
     public float WrapTime(float time, WrapMode mode)
     {
-        float len = length;
+        float len = Length;
         if (len <= 0f) return 0f;
         return mode switch
         {
@@ -72,30 +72,30 @@ public sealed class AnimationClip : IAsset
         for (int i = 0; i < _tracks.Count; i++)
         {
             var track = _tracks[i];
-            var target = TrackWriter.Resolve(root, track.path);
+            var target = TrackWriter.Resolve(root, track.Path);
             if (target == null) continue;
-            float value = track.curve.Evaluate(clipTime);
+            float value = track.Curve.Evaluate(clipTime);
             if (weight < 1f)
             {
-                if (track.property == AnimatedProperty.Active)
+                if (track.Property == AnimatedProperty.Active)
                 {
                     if (weight < 0.5f) continue;
                 }
-                else if (TrackWriter.TryRead(target, track.property, out var current))
+                else if (TrackWriter.TryRead(target, track.Property, out var current))
                 {
                     // Angles read back as 0..360: blend them the short way, or a leg at -28 degrees fading to 0
                     // would swing round through 180 and the Euler read-back would flip the other two axes.
-                    value = IsEuler(track.property)
+                    value = IsEuler(track.Property)
                         ? current + MathX.DeltaAngle(current, value) * weight
                         : current + (value - current) * weight;
                 }
             }
-            TrackWriter.Write(target, track.property, value);
+            TrackWriter.Write(target, track.Property, value);
         }
     }
 
     private static bool IsEuler(AnimatedProperty p) =>
         p is AnimatedProperty.EulerX or AnimatedProperty.EulerY or AnimatedProperty.EulerZ;
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

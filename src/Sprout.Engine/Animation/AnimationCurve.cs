@@ -18,7 +18,7 @@ public sealed class AnimationCurve
     }
 
     /// <summary>A copy of the keys in time order.</summary>
-    public Keyframe[] keys
+    public Keyframe[] Keys
     {
         get => _keys.AsSpan(0, _count).ToArray();
         set
@@ -28,19 +28,19 @@ public sealed class AnimationCurve
         }
     }
 
-    public int length => _count;
+    public int Length => _count;
     public Keyframe this[int index] => index >= 0 && index < _count ? _keys[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>Time of the last key (0 when empty).</summary>
-    public float duration => _count == 0 ? 0f : _keys[_count - 1].time - _keys[0].time;
+    public float Duration => _count == 0 ? 0f : _keys[_count - 1].Time - _keys[0].Time;
 
     /// <summary>Inserts a key in time order and returns its index; a key at an existing time replaces it.</summary>
     public int AddKey(Keyframe key)
     {
-        if (float.IsNaN(key.time)) throw new ArgumentException("A key needs a time.", nameof(key));
+        if (float.IsNaN(key.Time)) throw new ArgumentException("A key needs a time.", nameof(key));
         int i = 0;
-        while (i < _count && _keys[i].time < key.time) i++;
-        if (i < _count && _keys[i].time == key.time)
+        while (i < _count && _keys[i].Time < key.Time) i++;
+        if (i < _count && _keys[i].Time == key.Time)
         {
             _keys[i] = key;
             return i;
@@ -66,29 +66,29 @@ public sealed class AnimationCurve
     {
         if (_count == 0) return 0f;
         var first = _keys[0];
-        if (_count == 1 || t <= first.time || float.IsNaN(t)) return first.value;
+        if (_count == 1 || t <= first.Time || float.IsNaN(t)) return first.Value;
         var last = _keys[_count - 1];
-        if (t >= last.time) return last.value;
+        if (t >= last.Time) return last.Value;
 
         // Binary search for the segment holding t.
         int lo = 0, hi = _count - 1;
         while (hi - lo > 1)
         {
             int mid = (lo + hi) >> 1;
-            if (_keys[mid].time <= t) lo = mid; else hi = mid;
+            if (_keys[mid].Time <= t) lo = mid; else hi = mid;
         }
         var a = _keys[lo];
         var b = _keys[hi];
-        float dt = b.time - a.time;
-        if (dt <= 0f) return b.value;
-        if (float.IsInfinity(a.outTangent) || float.IsInfinity(b.inTangent)) return a.value; // stepped key
-        float s = (t - a.time) / dt;
+        float dt = b.Time - a.Time;
+        if (dt <= 0f) return b.Value;
+        if (float.IsInfinity(a.OutTangent) || float.IsInfinity(b.InTangent)) return a.Value; // stepped key
+        float s = (t - a.Time) / dt;
         float s2 = s * s, s3 = s2 * s;
         float h00 = 2f * s3 - 3f * s2 + 1f;
         float h10 = s3 - 2f * s2 + s;
         float h01 = -2f * s3 + 3f * s2;
         float h11 = s3 - s2;
-        return h00 * a.value + h10 * dt * a.outTangent + h01 * b.value + h11 * dt * b.inTangent;
+        return h00 * a.Value + h10 * dt * a.OutTangent + h01 * b.Value + h11 * dt * b.InTangent;
     }
 
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>

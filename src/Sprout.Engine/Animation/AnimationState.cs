@@ -8,27 +8,27 @@ public sealed class AnimationState
 
     internal AnimationState(string name, AnimationClip clip)
     {
-        this.name = name;
-        this.clip = clip;
-        wrapMode = clip.wrapMode;
+        this.Name = name;
+        this.Clip = clip;
+        WrapMode = clip.WrapMode;
     }
 
-    public string name { get; }
-    public AnimationClip clip { get; }
+    public string Name { get; }
+    public AnimationClip Clip { get; }
     /// <summary>Seconds since the clip started (may run past its length for looping clips).</summary>
-    public float time { get; set; }
-    public float speed { get; set; } = 1f;
-    public WrapMode wrapMode { get; set; }
-    public bool enabled { get; set; }
+    public float Time { get; set; }
+    public float Speed { get; set; } = 1f;
+    public WrapMode WrapMode { get; set; }
+    public bool Enabled { get; set; }
     /// <summary>Blend weight, from 0 to 1.</summary>
-    public float weight { get; set; }
-    public float length => clip.length;
+    public float Weight { get; set; }
+    public float Length => Clip.Length;
 
-    public float normalizedTime
+    public float NormalizedTime
     {
-        get => length > 0f ? time / length : 0f;
-        set => time = value * length;
+        get => Length > 0f ? Time / Length : 0f;
+        set => Time = value * Length;
     }
 
-    public override string ToString() => $"{name} @ {time:0.###}s";
+    public override string ToString() => $"{Name} @ {Time:0.###}s";
 }

@@ -5,13 +5,13 @@ public sealed class AnimationTrack
 {
     public AnimationTrack(string path, AnimatedProperty property, AnimationCurve curve)
     {
-        this.path = path ?? "";
-        this.property = property;
-        this.curve = curve ?? throw new ArgumentNullException(nameof(curve));
+        this.Path = path ?? "";
+        this.Property = property;
+        this.Curve = curve ?? throw new ArgumentNullException(nameof(curve));
     }
 
     /// <summary>"" for the root itself, else child names joined by '/' ("Body/Head").</summary>
-    public string path { get; }
-    public AnimatedProperty property { get; }
-    public AnimationCurve curve { get; }
+    public string Path { get; }
+    public AnimatedProperty Property { get; }
+    public AnimationCurve Curve { get; }
 }

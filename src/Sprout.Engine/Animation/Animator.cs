@@ -23,11 +23,11 @@ public sealed class Animator : Component
     [NotCopied] private double _sleptAt;
 
     /// <summary>Playback rate multiplier.</summary>
-    public float speed = 1f;
+    public float Speed = 1f;
     /// <summary>Keep the current state and parameter values when the object is switched off and on again.</summary>
-    public bool keepStateOnDisable;
+    public bool KeepStateOnDisable;
 
-    public AnimatorController? runtimeAnimatorController
+    public AnimatorController? RuntimeAnimatorController
     {
         get => _controller;
         set
@@ -40,7 +40,7 @@ public sealed class Animator : Component
         }
     }
 
-    public bool hasController => _controller != null;
+    public bool HasController => _controller != null;
 
     // ---- parameters ------------------------------------------------------------------------------------
 
@@ -57,7 +57,7 @@ public sealed class Animator : Component
     public bool HasParameter(string parameter, AnimatorParameterType type)
     {
         int i = _controller?.IndexOfParameter(parameter) ?? -1;
-        return i >= 0 && _controller!.parameters[i].type == type;
+        return i >= 0 && _controller!.Parameters[i].Type == type;
     }
 
     private void SetValue(string parameter, float value, AnimatorParameterType type)
@@ -81,13 +81,13 @@ public sealed class Animator : Component
         int i = _controller!.IndexOfParameter(parameter);
         if (i < 0)
         {
-            Log.Warning($"Animator on {name}: parameter \"{parameter}\" does not exist.");
+            Log.Warning($"Animator on {Name}: parameter \"{parameter}\" does not exist.");
             return -1;
         }
-        var actual = _controller.parameters[i].type;
+        var actual = _controller.Parameters[i].Type;
         if (IsSwitch(actual) != IsSwitch(type))
         {
-            Log.Warning($"Animator on {name}: parameter \"{parameter}\" is a {actual}, not a {type}.");
+            Log.Warning($"Animator on {Name}: parameter \"{parameter}\" is a {actual}, not a {type}.");
             return -1;
         }
         return i;
@@ -122,11 +122,11 @@ public sealed class Animator : Component
         var state = _controller!.FindState(stateName);
         if (state == null)
         {
-            Log.Warning($"Animator on {name}: state \"{stateName}\" could not be found.");
+            Log.Warning($"Animator on {Name}: state \"{stateName}\" could not be found.");
             return;
         }
         Wake();
-        float time = float.IsNaN(normalizedTime) ? (state == _current ? _time : 0f) : normalizedTime * state.length;
+        float time = float.IsNaN(normalizedTime) ? (state == _current ? _time : 0f) : normalizedTime * state.Length;
         _current = state;
         _time = time;
         _next = null;
@@ -140,11 +140,11 @@ public sealed class Animator : Component
         var state = _controller!.FindState(stateName);
         if (state == null)
         {
-            Log.Warning($"Animator on {name}: state \"{stateName}\" could not be found.");
+            Log.Warning($"Animator on {Name}: state \"{stateName}\" could not be found.");
             return;
         }
         Wake();
-        StartTransition(state, duration, normalizedTimeOffset * state.length);
+        StartTransition(state, duration, normalizedTimeOffset * state.Length);
     }
 
     /// <summary>Advances by <paramref name="seconds"/> of scaled time right now (tests and previews).</summary>
@@ -157,7 +157,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>Whether the animator rests and is left out of the frame loop until something changes.</summary>
-    public bool isAsleep => _asleep;
+    public bool IsAsleep => _asleep;
 
     // ---- lifecycle ---------------------------------------------------------------------------------------
 
@@ -170,13 +170,13 @@ public sealed class Animator : Component
 
     protected override void OnDisable()
     {
-        if (!keepStateOnDisable) _initialized = false;
+        if (!KeepStateOnDisable) _initialized = false;
     }
 
     protected override void OnUpdate()
     {
         if (!EnsureInitialized()) { Sleep(); return; }
-        Advance(GameTime.deltaTime * speed);
+        Advance(GameTime.DeltaTime * Speed);
         ApplyPose();
         if (IsResting()) Sleep();
     }
@@ -191,10 +191,10 @@ public sealed class Animator : Component
     {
         if (_next != null) return false;
         if (_current == null) return true;
-        if (_current.clip != null) return false;
-        var any = _controller!.anyStateTransitions;
+        if (_current.Clip != null) return false;
+        var any = _controller!.AnyStateTransitions;
         for (int i = 0; i < any.Count; i++) if (any[i].IsTimed) return false;
-        var own = _current.transitions;
+        var own = _current.Transitions;
         for (int i = 0; i < own.Count; i++) if (own[i].IsTimed) return false;
         return true;
     }
@@ -203,7 +203,7 @@ public sealed class Animator : Component
     {
         if (_asleep) return;
         _asleep = true;
-        _sleptAt = GameTime.timeAsDouble;
+        _sleptAt = GameTime.TimeAsDouble;
         World.Lifecycle.Sleep(this);
     }
 
@@ -219,8 +219,8 @@ public sealed class Animator : Component
     private void CatchUp()
     {
         if (!_asleep) return;
-        double now = GameTime.timeAsDouble;
-        if (_current != null) _time += (float)(now - _sleptAt) * speed * _current.speed;
+        double now = GameTime.TimeAsDouble;
+        if (_current != null) _time += (float)(now - _sleptAt) * Speed * _current.Speed;
         _sleptAt = now;
     }
 
@@ -231,10 +231,10 @@ public sealed class Animator : Component
         if (_controller == null) return false;
         if (_initialized) return true;
         _initialized = true;
-        var ps = _controller.parameters;
+        var ps = _controller.Parameters;
         if (_values.Length != ps.Count) _values = new float[ps.Count];
-        for (int i = 0; i < ps.Count; i++) _values[i] = ps[i].defaultValue;
-        _current = _controller.defaultState;
+        for (int i = 0; i < ps.Count; i++) _values[i] = ps[i].DefaultValue;
+        _current = _controller.DefaultState;
         _time = 0f;
         _next = null;
         return true;
@@ -243,10 +243,10 @@ public sealed class Animator : Component
     private void Advance(float dt)
     {
         if (_current == null) return;
-        _time += dt * _current.speed;
+        _time += dt * _current.Speed;
         if (_next != null)
         {
-            _nextTime += dt * _next.speed;
+            _nextTime += dt * _next.Speed;
             _fadeElapsed += dt;
             if (_fadeElapsed >= _fadeDuration) FinishTransition();
         }
@@ -255,40 +255,40 @@ public sealed class Animator : Component
 
     private void CheckTransitions()
     {
-        var any = _controller!.anyStateTransitions;
+        var any = _controller!.AnyStateTransitions;
         for (int i = 0; i < any.Count; i++)
         {
             var t = any[i];
-            if (!t.canTransitionToSelf && t.destination == _current) continue;
+            if (!t.CanTransitionToSelf && t.Destination == _current) continue;
             if (TryFire(t)) return;
         }
-        var own = _current!.transitions;
+        var own = _current!.Transitions;
         for (int i = 0; i < own.Count; i++)
             if (TryFire(own[i])) return;
     }
 
     private bool TryFire(AnimatorTransition t)
     {
-        if (t.conditions.Count == 0 && !t.hasExitTime) return false;
-        if (t.hasExitTime)
+        if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
+        if (t.HasExitTime)
         {
-            float len = _current!.length;
+            float len = _current!.Length;
             float normalized = len > 0f ? _time / len : 1f;
-            if (normalized < t.exitTime) return false;
+            if (normalized < t.ExitTime) return false;
         }
         var ids = t.ParameterIds(_controller!);
         for (int i = 0; i < ids.Length; i++)
         {
             int p = ids[i];
-            if (p < 0 || !t.conditions[i].Holds(_values[p])) return false;
+            if (p < 0 || !t.Conditions[i].Holds(_values[p])) return false;
         }
         // Triggers the transition used are spent.
         for (int i = 0; i < ids.Length; i++)
         {
             int p = ids[i];
-            if (_controller!.parameters[p].type == AnimatorParameterType.Trigger) _values[p] = 0f;
+            if (_controller!.Parameters[p].Type == AnimatorParameterType.Trigger) _values[p] = 0f;
         }
-        StartTransition(t.destination, t.duration, 0f);
+        StartTransition(t.Destination, t.Duration, 0f);
         return true;
     }
 
@@ -316,8 +316,8 @@ public sealed class Animator : Component
 
     private void ApplyPose()
     {
-        if (_current == null || sceneObject == null) return;
-        var root = sceneObject;
+        if (_current == null || SceneObject == null) return;
+        var root = SceneObject;
         SampleState(root, _current, _time, 1f);
         if (_next != null)
         {
@@ -328,9 +328,9 @@ public sealed class Animator : Component
 
     private static void SampleState(SceneObject root, AnimatorState state, float time, float weight)
     {
-        var clip = state.clip;
+        var clip = state.Clip;
         if (clip == null) return;
-        float clipTime = clip.WrapTime(time, state.loop ? WrapMode.Loop : WrapMode.ClampForever);
+        float clipTime = clip.WrapTime(time, state.Loop ? WrapMode.Loop : WrapMode.ClampForever);
         clip.SampleWeighted(root, clipTime, weight);
     }
 }

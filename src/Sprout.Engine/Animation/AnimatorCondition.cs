@@ -5,22 +5,22 @@ public readonly struct AnimatorCondition
 {
     public AnimatorCondition(string parameter, AnimatorConditionMode mode, float threshold = 0f)
     {
-        this.parameter = parameter;
-        this.mode = mode;
-        this.threshold = threshold;
+        this.Parameter = parameter;
+        this.Mode = mode;
+        this.Threshold = threshold;
     }
 
-    public string parameter { get; }
-    public AnimatorConditionMode mode { get; }
-    public float threshold { get; }
+    public string Parameter { get; }
+    public AnimatorConditionMode Mode { get; }
+    public float Threshold { get; }
 
-    internal bool Holds(float value) => mode switch
+    internal bool Holds(float value) => Mode switch
     {
         AnimatorConditionMode.If => value != 0f,
         AnimatorConditionMode.IfNot => value == 0f,
-        AnimatorConditionMode.Greater => value > threshold,
-        AnimatorConditionMode.Less => value < threshold,
-        AnimatorConditionMode.Equals => value == threshold,
-        _ => value != threshold,
+        AnimatorConditionMode.Greater => value > Threshold,
+        AnimatorConditionMode.Less => value < Threshold,
+        AnimatorConditionMode.Equals => value == Threshold,
+        _ => value != Threshold,
     };
 }

@@ -11,15 +11,15 @@ public sealed class AnimatorController : IAsset
     private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _stateIndex = new(StringComparer.Ordinal);
 
-    public AnimatorController(string name = "Controller") { this.name = name; }
+    public AnimatorController(string name = "Controller") { this.Name = name; }
 
-    public string name { get; set; }
-    public IReadOnlyList<AnimatorParameter> parameters => _parameters;
-    public IReadOnlyList<AnimatorState> states => _states;
+    public string Name { get; set; }
+    public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
+    public IReadOnlyList<AnimatorState> States => _states;
     /// <summary>Transitions checked from every state, before the current state's own ones.</summary>
-    public List<AnimatorTransition> anyStateTransitions { get; } = new();
+    public List<AnimatorTransition> AnyStateTransitions { get; } = new();
     /// <summary>The state an animator enters first; the first added state unless set.</summary>
-    public AnimatorState? defaultState { get; set; }
+    public AnimatorState? DefaultState { get; set; }
 
     public AnimatorParameter AddParameter(string parameterName, AnimatorParameterType type, float defaultValue = 0f)
     {
@@ -41,14 +41,14 @@ public sealed class AnimatorController : IAsset
         var s = new AnimatorState(stateName, clip);
         _stateIndex[stateName] = _states.Count;
         _states.Add(s);
-        defaultState ??= s;
+        DefaultState ??= s;
         return s;
     }
 
     public AnimatorTransition AddAnyStateTransition(AnimatorState destination)
     {
         var t = new AnimatorTransition(destination);
-        anyStateTransitions.Add(t);
+        AnyStateTransitions.Add(t);
         return t;
     }
 
@@ -57,5 +57,5 @@ public sealed class AnimatorController : IAsset
     /// <summary>Index of the parameter, or -1.</summary>
     public int IndexOfParameter(string parameterName) => _parameterIndex.TryGetValue(parameterName, out var i) ? i : -1;
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

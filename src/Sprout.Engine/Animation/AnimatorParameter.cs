@@ -5,12 +5,12 @@ public sealed class AnimatorParameter
 {
     public AnimatorParameter(string name, AnimatorParameterType type, float defaultValue = 0f)
     {
-        this.name = name;
-        this.type = type;
-        this.defaultValue = defaultValue;
+        this.Name = name;
+        this.Type = type;
+        this.DefaultValue = defaultValue;
     }
 
-    public string name { get; }
-    public AnimatorParameterType type { get; }
-    public float defaultValue { get; }
+    public string Name { get; }
+    public AnimatorParameterType Type { get; }
+    public float DefaultValue { get; }
 }

@@ -7,32 +7,32 @@ public sealed class AnimatorState
 
     public AnimatorState(string name, AnimationClip? clip = null)
     {
-        this.name = name;
-        this.clip = clip;
-        if (clip != null) loop = clip.wrapMode is WrapMode.Loop or WrapMode.PingPong;
+        this.Name = name;
+        this.Clip = clip;
+        if (clip != null) Loop = clip.WrapMode is WrapMode.Loop or WrapMode.PingPong;
     }
 
-    public string name { get; }
-    public AnimationClip? clip { get; set; }
+    public string Name { get; }
+    public AnimationClip? Clip { get; set; }
 
     /// <summary>Seconds of one run: the clip's length, or the set length for a state without a clip.</summary>
-    public float length
+    public float Length
     {
-        get => clip != null ? clip.length : _length;
+        get => Clip != null ? Clip.Length : _length;
         set => _length = MathF.Max(0f, value);
     }
 
-    public float speed { get; set; } = 1f;
-    public bool loop { get; set; }
-    public List<AnimatorTransition> transitions { get; } = new();
+    public float Speed { get; set; } = 1f;
+    public bool Loop { get; set; }
+    public List<AnimatorTransition> Transitions { get; } = new();
 
     /// <summary>Adds a transition out of this state.</summary>
     public AnimatorTransition AddTransition(AnimatorState destination)
     {
         var t = new AnimatorTransition(destination);
-        transitions.Add(t);
+        Transitions.Add(t);
         return t;
     }
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

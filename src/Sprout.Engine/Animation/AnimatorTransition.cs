@@ -6,34 +6,34 @@ namespace Sprout.Engine.Animation;
 /// </summary>
 public sealed class AnimatorTransition
 {
-    public AnimatorTransition(AnimatorState destination) { this.destination = destination; }
+    public AnimatorTransition(AnimatorState destination) { this.Destination = destination; }
 
-    public AnimatorState destination { get; }
-    public List<AnimatorCondition> conditions { get; } = new();
-    public bool hasExitTime { get; set; }
+    public AnimatorState Destination { get; }
+    public List<AnimatorCondition> Conditions { get; } = new();
+    public bool HasExitTime { get; set; }
     /// <summary>Normalised time of the source state (1 = one full run).</summary>
-    public float exitTime { get; set; } = 1f;
+    public float ExitTime { get; set; } = 1f;
     /// <summary>Cross-fade seconds.</summary>
-    public float duration { get; set; }
+    public float Duration { get; set; }
     /// <summary>For transitions from any state: may it restart the state that is already playing.</summary>
-    public bool canTransitionToSelf { get; set; } = true;
+    public bool CanTransitionToSelf { get; set; } = true;
 
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
     {
-        conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        Conditions.Add(new AnimatorCondition(parameter, mode, threshold));
         return this;
     }
 
     public AnimatorTransition AfterExitTime(float normalizedExitTime = 1f)
     {
-        hasExitTime = true;
-        exitTime = normalizedExitTime;
+        HasExitTime = true;
+        ExitTime = normalizedExitTime;
         return this;
     }
 
     public AnimatorTransition WithDuration(float seconds)
     {
-        duration = MathF.Max(0f, seconds);
+        Duration = MathF.Max(0f, seconds);
         return this;
     }
 
@@ -45,18 +45,18 @@ public sealed class AnimatorTransition
     /// <summary>The index of each condition's parameter in <paramref name="controller"/> (-1 when it has none of that name).</summary>
     internal int[] ParameterIds(AnimatorController controller)
     {
-        if (ReferenceEquals(_resolvedFor, controller) && _resolvedParameters == controller.parameters.Count && _parameterIds.Length == conditions.Count)
+        if (ReferenceEquals(_resolvedFor, controller) && _resolvedParameters == controller.Parameters.Count && _parameterIds.Length == Conditions.Count)
             return _parameterIds;
-        var ids = _parameterIds.Length == conditions.Count ? _parameterIds : new int[conditions.Count];
-        for (int i = 0; i < ids.Length; i++) ids[i] = controller.IndexOfParameter(conditions[i].parameter);
+        var ids = _parameterIds.Length == Conditions.Count ? _parameterIds : new int[Conditions.Count];
+        for (int i = 0; i < ids.Length; i++) ids[i] = controller.IndexOfParameter(Conditions[i].Parameter);
         _parameterIds = ids;
         _resolvedFor = controller;
-        _resolvedParameters = controller.parameters.Count;
+        _resolvedParameters = controller.Parameters.Count;
         return ids;
     }
 
     /// <summary>Whether the transition can only fire after some time has passed in its source state.</summary>
-    internal bool IsTimed => hasExitTime;
+    internal bool IsTimed => HasExitTime;
 
-    public override string ToString() => $"-> {destination.name}";
+    public override string ToString() => $"-> {Destination.Name}";
 }

@@ -3,5 +3,5 @@ namespace Sprout.Engine;
 /// <summary>A component with a colour that clips can animate (images, labels, renderers).</summary>
 public interface IColorTarget
 {
-    Color color { get; set; }
+    Color Color { get; set; }
 }

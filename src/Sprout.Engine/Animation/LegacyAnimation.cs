@@ -12,17 +12,17 @@ public sealed class LegacyAnimation : Component
     private WrapMode _wrapMode = WrapMode.Once;
 
     /// <summary>The clip <see cref="Play()"/> plays, and the one started when the object is enabled.</summary>
-    public AnimationClip? clip;
-    public bool playAutomatically = true;
+    public AnimationClip? Clip;
+    public bool PlayAutomatically = true;
 
     /// <summary>The wrap mode of the player: setting it applies it to every clip it holds.</summary>
-    public WrapMode wrapMode
+    public WrapMode WrapMode
     {
         get => _wrapMode;
         set
         {
             _wrapMode = value;
-            foreach (var s in _states) s.wrapMode = value;
+            foreach (var s in _states) s.WrapMode = value;
         }
     }
 
@@ -32,26 +32,26 @@ public sealed class LegacyAnimation : Component
         get
         {
             for (int i = 0; i < _states.Count; i++)
-                if (string.Equals(_states[i].name, clipName, StringComparison.Ordinal)) return _states[i];
+                if (string.Equals(_states[i].Name, clipName, StringComparison.Ordinal)) return _states[i];
             return null;
         }
     }
 
-    public bool isPlaying
+    public bool IsAnyPlaying
     {
         get
         {
-            for (int i = 0; i < _states.Count; i++) if (_states[i].enabled) return true;
+            for (int i = 0; i < _states.Count; i++) if (_states[i].Enabled) return true;
             return false;
         }
     }
 
-    public bool IsPlaying(string clipName) => this[clipName]?.enabled ?? false;
+    public bool IsPlaying(string clipName) => this[clipName]?.Enabled ?? false;
 
     public int GetClipCount() => _states.Count;
-    public AnimationClip? GetClip(string clipName) => this[clipName]?.clip;
+    public AnimationClip? GetClip(string clipName) => this[clipName]?.Clip;
 
-    public void AddClip(AnimationClip newClip) => AddClip(newClip, newClip.name);
+    public void AddClip(AnimationClip newClip) => AddClip(newClip, newClip.Name);
 
     /// <summary>Registers a clip under a name; a clip already under that name is replaced.</summary>
     public void AddClip(AnimationClip newClip, string clipName)
@@ -64,15 +64,15 @@ public sealed class LegacyAnimation : Component
     public void RemoveClip(string clipName)
     {
         for (int i = _states.Count - 1; i >= 0; i--)
-            if (string.Equals(_states[i].name, clipName, StringComparison.Ordinal)) _states.RemoveAt(i);
+            if (string.Equals(_states[i].Name, clipName, StringComparison.Ordinal)) _states.RemoveAt(i);
     }
 
     /// <summary>Plays the default clip; false when there is none.</summary>
     public bool Play()
     {
-        if (clip == null) return false;
-        if (this[clip.name]?.clip != clip) AddClip(clip);
-        return Play(clip.name);
+        if (Clip == null) return false;
+        if (this[Clip.Name]?.Clip != Clip) AddClip(Clip);
+        return Play(Clip.Name);
     }
 
     /// <summary>
@@ -84,9 +84,9 @@ public sealed class LegacyAnimation : Component
         var state = Lookup(clipName);
         if (state == null) return false;
         foreach (var s in _states) if (s != state) StopState(s);
-        if (!state.enabled) state.time = 0f;
-        state.enabled = true;
-        state.weight = 1f;
+        if (!state.Enabled) state.Time = 0f;
+        state.Enabled = true;
+        state.Weight = 1f;
         state.TargetWeight = 1f;
         state.FadeSpeed = 0f;
         return true;
@@ -100,15 +100,15 @@ public sealed class LegacyAnimation : Component
         if (state == null) return;
         foreach (var s in _states)
         {
-            if (s == state || !s.enabled) continue;
+            if (s == state || !s.Enabled) continue;
             s.TargetWeight = 0f;
             s.FadeSpeed = 1f / fadeLength;
         }
-        if (!state.enabled)
+        if (!state.Enabled)
         {
-            state.time = 0f;
-            state.weight = 0f;
-            state.enabled = true;
+            state.Time = 0f;
+            state.Weight = 0f;
+            state.Enabled = true;
         }
         state.TargetWeight = 1f;
         state.FadeSpeed = 1f / fadeLength;
@@ -129,7 +129,7 @@ public sealed class LegacyAnimation : Component
     public void Rewind(string clipName)
     {
         var s = this[clipName];
-        if (s != null) s.time = 0f;
+        if (s != null) s.Time = 0f;
     }
 
     /// <summary>Writes the pose of the playing clips at their present times, at once.</summary>
@@ -139,23 +139,23 @@ public sealed class LegacyAnimation : Component
         for (int i = 0; i < _states.Count; i++)
         {
             var s = _states[i];
-            if (!s.enabled || s.weight <= 0f) continue;
-            total += s.weight;
-            s.clip.SampleWeighted(sceneObject, ClipTime(s), s.weight / total);
+            if (!s.Enabled || s.Weight <= 0f) continue;
+            total += s.Weight;
+            s.Clip.SampleWeighted(SceneObject, ClipTime(s), s.Weight / total);
         }
     }
 
     protected override void OnCreate()
     {
-        if (clip != null && this[clip.name] == null) AddClip(clip);
+        if (Clip != null && this[Clip.Name] == null) AddClip(Clip);
     }
 
     protected override void OnEnable()
     {
-        if (playAutomatically && clip != null) Play();
+        if (PlayAutomatically && Clip != null) Play();
     }
 
-    protected override void OnUpdate() => Advance(GameTime.deltaTime);
+    protected override void OnUpdate() => Advance(GameTime.DeltaTime);
 
     /// <summary>Moves every playing clip on by <paramref name="seconds"/> and writes the pose.</summary>
     public void Advance(float seconds)
@@ -163,30 +163,30 @@ public sealed class LegacyAnimation : Component
         for (int i = 0; i < _states.Count; i++)
         {
             var s = _states[i];
-            if (!s.enabled) continue;
-            s.time += seconds * s.speed;
+            if (!s.Enabled) continue;
+            s.Time += seconds * s.Speed;
             if (s.FadeSpeed > 0f)
             {
-                s.weight = MathX.MoveTowards(s.weight, s.TargetWeight, s.FadeSpeed * seconds);
-                if (s.weight == s.TargetWeight) s.FadeSpeed = 0f;
-                if (s.weight <= 0f && s.TargetWeight <= 0f) StopState(s);
+                s.Weight = MathX.MoveTowards(s.Weight, s.TargetWeight, s.FadeSpeed * seconds);
+                if (s.Weight == s.TargetWeight) s.FadeSpeed = 0f;
+                if (s.Weight <= 0f && s.TargetWeight <= 0f) StopState(s);
             }
         }
         Sample();
         for (int i = 0; i < _states.Count; i++)
         {
             var s = _states[i];
-            if (s.enabled && s.wrapMode == WrapMode.Once && s.time >= s.length) StopState(s);
+            if (s.Enabled && s.WrapMode == WrapMode.Once && s.Time >= s.Length) StopState(s);
         }
     }
 
-    private static float ClipTime(AnimationState s) => s.clip.WrapTime(s.time, s.wrapMode);
+    private static float ClipTime(AnimationState s) => s.Clip.WrapTime(s.Time, s.WrapMode);
 
     private static void StopState(AnimationState s)
     {
-        s.enabled = false;
-        s.time = 0f;
-        s.weight = 0f;
+        s.Enabled = false;
+        s.Time = 0f;
+        s.Weight = 0f;
         s.TargetWeight = 0f;
         s.FadeSpeed = 0f;
     }

@@ -21,21 +21,21 @@ public abstract class Component
     internal List<Routine>? Routines;
 
     /// <summary>The object this component sits on (set when it is added).</summary>
-    public SceneObject sceneObject { get; internal set; } = null!;
-    public Transform transform => sceneObject.transform;
-    public RectTransform? rectTransform => sceneObject.transform as RectTransform;
-    public string name { get => sceneObject.name; set => sceneObject.name = value; }
-    public bool IsDestroyed => DestroyState != 0 || sceneObject == null || sceneObject.IsDestroyed;
+    public SceneObject SceneObject { get; internal set; } = null!;
+    public Transform Transform => SceneObject.Transform;
+    public RectTransform? RectTransform => SceneObject.Transform as RectTransform;
+    public string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
+    public bool IsDestroyed => DestroyState != 0 || SceneObject == null || SceneObject.IsDestroyed;
 
     /// <summary>Enabled components get per-frame callbacks while their object is active in a loaded scene.</summary>
-    public bool enabled
+    public bool Enabled
     {
         get => _enabled;
         set
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (sceneObject != null && sceneObject.Live && DestroyState == 0)
+            if (SceneObject != null && SceneObject.Live && DestroyState == 0)
             {
                 if (value) World.Lifecycle.ActivateComponent(this);
                 else World.Lifecycle.DeactivateComponent(this);
@@ -43,7 +43,7 @@ public abstract class Component
         }
     }
 
-    public bool isActiveAndEnabled => _enabled && EnabledCalled && !IsDestroyed;
+    public bool IsActiveAndEnabled => _enabled && EnabledCalled && !IsDestroyed;
 
     // ---- callbacks -----------------------------------------------------------------------------------
 
@@ -54,7 +54,7 @@ public abstract class Component
     protected virtual void OnStart() { }
     protected virtual void OnUpdate() { }
     protected virtual void OnLateUpdate() { }
-    /// <summary>At the fixed physics rate; <see cref="GameTime.deltaTime"/> is the fixed step inside.</summary>
+    /// <summary>At the fixed physics rate; <see cref="GameTime.DeltaTime"/> is the fixed step inside.</summary>
     protected virtual void OnPhysicsStep() { }
     protected virtual void OnDisable() { }
     /// <summary>When the component or its object is destroyed, if it had been created.</summary>
@@ -89,12 +89,12 @@ public abstract class Component
 
     // ---- conveniences --------------------------------------------------------------------------------
 
-    public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
-    public T[] GetComponents<T>() where T : class => sceneObject.GetComponents<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentInChildren<T>(includeInactive);
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentsInChildren<T>(includeInactive);
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => sceneObject.GetComponentInParent<T>(includeInactive);
-    public T AddComponent<T>() where T : Component, new() => sceneObject.AddComponent<T>();
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
+    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
 
-    public override string ToString() => sceneObject == null ? GetType().Name : $"{sceneObject.name} ({GetType().Name})";
+    public override string ToString() => SceneObject == null ? GetType().Name : $"{SceneObject.Name} ({GetType().Name})";
 }

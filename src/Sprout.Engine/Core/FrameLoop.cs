@@ -28,12 +28,12 @@ public static class FrameLoop
         Input.BeginFrame();
         InputSampled?.Invoke();
 
-        _physicsAccumulator += GameTime.deltaTime;
-        float step = GameTime.fixedDeltaTime;
+        _physicsAccumulator += GameTime.DeltaTime;
+        float step = GameTime.FixedDeltaTime;
         int steps = 0;
         if (step > 0)
         {
-            while (_physicsAccumulator >= step - 1e-7 && steps < GameTime.maxPhysicsStepsPerFrame)
+            while (_physicsAccumulator >= step - 1e-7 && steps < GameTime.MaxPhysicsStepsPerFrame)
             {
                 GameTime.InPhysicsStep = true;
                 try
@@ -45,7 +45,7 @@ public static class FrameLoop
                 _physicsAccumulator -= step;
                 steps++;
             }
-            if (steps == GameTime.maxPhysicsStepsPerFrame && _physicsAccumulator > step) _physicsAccumulator = 0;
+            if (steps == GameTime.MaxPhysicsStepsPerFrame && _physicsAccumulator > step) _physicsAccumulator = 0;
         }
 
         World.Lifecycle.RunStarts();

@@ -41,28 +41,28 @@ internal sealed class Lifecycle
                 for (int i = 0; i < n; i++)
                 {
                     var c = snap[i];
-                    if (c.DestroyState != 0 || c.sceneObject != root) continue;
+                    if (c.DestroyState != 0 || c.SceneObject != root) continue;
                     if (!root.Live) break;
                     if (shouldBeLive) ActivateComponent(c);
                 }
                 if (!shouldBeLive)
-                    for (int i = 0; i < n; i++) if (snap[i].sceneObject == root) DeactivateComponent(snap[i]);
+                    for (int i = 0; i < n; i++) if (snap[i].SceneObject == root) DeactivateComponent(snap[i]);
             }
             finally { Return(snap, n); }
         }
-        var t = root.transform;
-        for (int i = 0; i < t.childCount; i++) RefreshLive(t.GetChild(i).sceneObject);
+        var t = root.Transform;
+        for (int i = 0; i < t.ChildCount; i++) RefreshLive(t.GetChild(i).SceneObject);
     }
 
     public void ActivateComponent(Component c)
     {
-        var o = c.sceneObject;
+        var o = c.SceneObject;
         if (!c.Created)
         {
             c.Created = true;
             Safe(c, static x => x.CallCreate(), "OnCreate");
         }
-        if (c.DestroyState != 0 || !o.Live || !c.enabled || c.EnabledCalled) return;
+        if (c.DestroyState != 0 || !o.Live || !c.Enabled || c.EnabledCalled) return;
         c.EnabledCalled = true;
         Safe(c, static x => x.CallEnable(), "OnEnable");
         if (!c.Started && !c.QueuedForStart && c.EnabledCalled)
@@ -147,7 +147,7 @@ internal sealed class Lifecycle
             var c = list[i];
             if (c.DestroyState != 0) { _needsCompaction = true; continue; }
             if (kind == 0 && c.UpdateAsleep) continue;
-            if (!c.EnabledCalled || c.sceneObject.DestroyState != 0) continue;
+            if (!c.EnabledCalled || c.SceneObject.DestroyState != 0) continue;
             try
             {
                 switch (kind)
@@ -171,8 +171,8 @@ internal sealed class Lifecycle
     private static void MarkPending(SceneObject o)
     {
         o.DestroyState = 1;
-        var t = o.transform;
-        for (int i = 0; i < t.childCount; i++) MarkPending(t.GetChild(i).sceneObject);
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++) MarkPending(t.GetChild(i).SceneObject);
     }
 
     public void RequestDestroy(Component c)
@@ -210,7 +210,7 @@ internal sealed class Lifecycle
         DeactivateComponent(c);
         if (c.Created) Safe(c, static x => x.CallDestroyed(), "OnDestroyed");
         c.DestroyState = 2;
-        c.sceneObject.RemoveComponentInternal(c);
+        c.SceneObject.RemoveComponentInternal(c);
         _needsCompaction = true;
     }
 
@@ -219,16 +219,16 @@ internal sealed class Lifecycle
         if (o.DestroyState == 2) return;
         MarkPending(o);
         DestroyTree(o);
-        var parent = o.transform.parent;
-        if (parent != null) { parent.RemoveChildInternal(o.transform); o.transform.ClearParentInternal(); }
+        var parent = o.Transform.Parent;
+        if (parent != null) { parent.RemoveChildInternal(o.Transform); o.Transform.ClearParentInternal(); }
         else o.DetachFromRoots();
         _needsCompaction = true;
     }
 
     private void DestroyTree(SceneObject o)
     {
-        var t = o.transform;
-        for (int i = t.childCount - 1; i >= 0; i--) DestroyTree(t.GetChild(i).sceneObject);
+        var t = o.Transform;
+        for (int i = t.ChildCount - 1; i >= 0; i--) DestroyTree(t.GetChild(i).SceneObject);
         var snap = Snapshot(o.ComponentList, out int n);
         try
         {
@@ -255,12 +255,12 @@ internal sealed class Lifecycle
         for (int i = 0; i < _updaters.Count; i++)
         {
             var c = _updaters[i];
-            if (c.DestroyState != 0 || c.sceneObject.DestroyState != 0 || c.UpdateAsleep) { c.InUpdateList = false; continue; }
+            if (c.DestroyState != 0 || c.SceneObject.DestroyState != 0 || c.UpdateAsleep) { c.InUpdateList = false; continue; }
             _updaters[kept++] = c;
         }
         _updaters.RemoveRange(kept, _updaters.Count - kept);
-        _lateUpdaters.RemoveAll(static c => c.DestroyState != 0 || c.sceneObject.DestroyState != 0);
-        _physicsUpdaters.RemoveAll(static c => c.DestroyState != 0 || c.sceneObject.DestroyState != 0);
+        _lateUpdaters.RemoveAll(static c => c.DestroyState != 0 || c.SceneObject.DestroyState != 0);
+        _physicsUpdaters.RemoveAll(static c => c.DestroyState != 0 || c.SceneObject.DestroyState != 0);
         World.CompactRegistry();
     }
 

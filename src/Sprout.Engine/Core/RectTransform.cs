@@ -16,21 +16,21 @@ public sealed class RectTransform : Transform
     internal RectTransform(SceneObject owner) : base(owner) { }
 
     /// <summary>Size used when there is no rectangle parent (the canvas root sets it from the screen).</summary>
-    public Vector2 rootSize { get; set; } = new(1080, 1920);
+    public Vector2 RootSize { get; set; } = new(1080, 1920);
 
-    public Vector2 anchorMin { get => _anchorMin; set { _anchorMin = value; Sync(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { _anchorMax = value; Sync(); } }
-    public Vector2 pivot { get => _pivot; set { _pivot = value; Sync(); } }
-    public Vector2 anchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Sync(); } }
-    public Vector2 sizeDelta { get => _sizeDelta; set { _sizeDelta = value; Sync(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Sync(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Sync(); } }
+    public Vector2 Pivot { get => _pivot; set { _pivot = value; Sync(); } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Sync(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Sync(); } }
 
     /// <summary>Lower-left corner offset from the lower-left anchor.</summary>
-    public Vector2 offsetMin
+    public Vector2 OffsetMin
     {
         get => _anchoredPosition - _sizeDelta * _pivot;
         set
         {
-            var delta = value - offsetMin;
+            var delta = value - OffsetMin;
             _sizeDelta -= delta;
             _anchoredPosition += delta * (Vector2.One - _pivot);
             Sync();
@@ -38,22 +38,22 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Upper-right corner offset from the upper-right anchor.</summary>
-    public Vector2 offsetMax
+    public Vector2 OffsetMax
     {
         get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
         set
         {
-            var delta = value - offsetMax;
+            var delta = value - OffsetMax;
             _sizeDelta += delta;
             _anchoredPosition += delta * _pivot;
             Sync();
         }
     }
 
-    public Vector2 ParentSize => parent is RectTransform p ? p.rect.Size : rootSize;
+    public Vector2 ParentSize => Parent is RectTransform p ? p.Rect.Size : RootSize;
 
     /// <summary>The rectangle in local units, relative to the pivot.</summary>
-    public Rect rect
+    public Rect Rect
     {
         get
         {
@@ -69,7 +69,7 @@ public sealed class RectTransform : Transform
         var sd = _sizeDelta;
         if (axis == 0) sd.X = size - parentSize.X * (_anchorMax.X - _anchorMin.X);
         else sd.Y = size - parentSize.Y * (_anchorMax.Y - _anchorMin.Y);
-        sizeDelta = sd;
+        SizeDelta = sd;
     }
 
     /// <summary>Stretches to fill the parent with no margins.</summary>
@@ -82,7 +82,7 @@ public sealed class RectTransform : Transform
     private Vector2 AnchorReference()
     {
         var psize = ParentSize;
-        var pmin = parent is RectTransform p ? p.rect.Min : -psize * 0.5f;
+        var pmin = Parent is RectTransform p ? p.Rect.Min : -psize * 0.5f;
         var aMin = pmin + psize * _anchorMin;
         var aMax = pmin + psize * _anchorMax;
         return aMin + (aMax - aMin) * _pivot;
@@ -95,16 +95,16 @@ public sealed class RectTransform : Transform
         try
         {
             var refPoint = AnchorReference() + _anchoredPosition;
-            SetLocalPositionRaw(new Vector3(refPoint.X, refPoint.Y, localPosition.Z));
+            SetLocalPositionRaw(new Vector3(refPoint.X, refPoint.Y, LocalPosition.Z));
         }
         finally { _syncing = false; }
-        for (int i = 0; i < childCount; i++) GetChild(i).OnParentRectChanged();
+        for (int i = 0; i < ChildCount; i++) GetChild(i).OnParentRectChanged();
     }
 
     internal override void OnLocalPositionAssigned()
     {
         if (_syncing) return;
-        var lp = localPosition;
+        var lp = LocalPosition;
         _anchoredPosition = new Vector2(lp.X, lp.Y) - AnchorReference();
     }
 
@@ -113,16 +113,16 @@ public sealed class RectTransform : Transform
     /// <summary>Corners in world (canvas) space: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {
-        var r = rect;
-        var m = localToWorldMatrix;
-        corners[0] = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
-        corners[1] = Vector3.Transform(new Vector3(r.xMin, r.yMax, 0), m);
-        corners[2] = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), m);
-        corners[3] = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
+        var r = Rect;
+        var m = LocalToWorldMatrix;
+        corners[0] = Vector3.Transform(new Vector3(r.XMin, r.YMin, 0), m);
+        corners[1] = Vector3.Transform(new Vector3(r.XMin, r.YMax, 0), m);
+        corners[2] = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m);
+        corners[3] = Vector3.Transform(new Vector3(r.XMax, r.YMin, 0), m);
     }
 
     /// <summary>True when a world (canvas) point lies inside the rectangle; a collapsed rectangle contains none.</summary>
-    public bool ContainsWorldPoint(Vector2 worldPoint) => ContainsWorldPoint(worldPoint, rect);
+    public bool ContainsWorldPoint(Vector2 worldPoint) => ContainsWorldPoint(worldPoint, Rect);
 
     /// <summary>True when a world (canvas) point lies inside <paramref name="localRect"/>; never on a collapsed transform.</summary>
     public bool ContainsWorldPoint(Vector2 worldPoint, Rect localRect) =>
@@ -131,6 +131,6 @@ public sealed class RectTransform : Transform
     internal void CopyRectFrom(RectTransform o)
     {
         _anchorMin = o._anchorMin; _anchorMax = o._anchorMax; _pivot = o._pivot;
-        _anchoredPosition = o._anchoredPosition; _sizeDelta = o._sizeDelta; rootSize = o.rootSize;
+        _anchoredPosition = o._anchoredPosition; _sizeDelta = o._sizeDelta; RootSize = o.RootSize;
     }
 }

@@ -11,15 +11,15 @@ public static class SceneManager
     private static Scene? _active;
     private static Scene? _persistent;
 
-    public static IReadOnlyList<Scene> loadedScenes => Loaded;
-    public static int sceneCountInBuildSettings => Registered.Count;
+    public static IReadOnlyList<Scene> LoadedScenes => Loaded;
+    public static int SceneCountInBuildSettings => Registered.Count;
 
     /// <summary>Scene of the objects kept across scene loads; always loaded.</summary>
     public static Scene PersistentScene
     {
         get
         {
-            if (_persistent == null) { _persistent = new Scene("KeepAcrossLoads") { isLoaded = true }; }
+            if (_persistent == null) { _persistent = new Scene("KeepAcrossLoads") { IsLoaded = true }; }
             return _persistent;
         }
     }
@@ -30,7 +30,7 @@ public static class SceneManager
     {
         if (_active == null)
         {
-            _active = new Scene("Untitled") { isLoaded = true };
+            _active = new Scene("Untitled") { IsLoaded = true };
             Loaded.Add(_active);
         }
         return _active;
@@ -45,7 +45,7 @@ public static class SceneManager
         return Registered.Count - 1;
     }
 
-    public static Scene? GetSceneByName(string name) => Loaded.Find(s => s.name == name);
+    public static Scene? GetSceneByName(string name) => Loaded.Find(s => s.Name == name);
 
     /// <summary>Replaces every loaded scene (objects kept across loads stay) with the scene of the build index, now.</summary>
     public static Scene LoadSceneNow(int buildIndex)
@@ -65,7 +65,7 @@ public static class SceneManager
     public static SceneOperation LoadScene(int buildIndex)
     {
         var op = new SceneOperation(buildIndex >= 0 && buildIndex < Registered.Count ? Registered[buildIndex].name : buildIndex.ToString());
-        Pending.Enqueue(() => { op.scene = LoadSceneNow(buildIndex); op.Complete(); });
+        Pending.Enqueue(() => { op.Scene = LoadSceneNow(buildIndex); op.Complete(); });
         return op;
     }
 
@@ -82,7 +82,7 @@ public static class SceneManager
             var scene = Build(index);
             _active ??= scene;
             Activate(scene);
-            op.scene = scene;
+            op.Scene = scene;
             op.Complete();
         });
         return op;
@@ -100,7 +100,7 @@ public static class SceneManager
                 Loaded.Remove(scene);
                 if (_active == scene) _active = Loaded.Count > 0 ? Loaded[0] : null;
             }
-            op.scene = scene;
+            op.Scene = scene;
             op.Complete();
         });
         return op;
@@ -118,15 +118,15 @@ public static class SceneManager
 
     private static void Activate(Scene scene)
     {
-        scene.isLoaded = true;
+        scene.IsLoaded = true;
         Loaded.Add(scene);
-        foreach (var root in scene.rootObjects.ToArray()) World.Lifecycle.RefreshLive(root);
+        foreach (var root in scene.RootObjects.ToArray()) World.Lifecycle.RefreshLive(root);
     }
 
     private static void UnloadNow(Scene scene)
     {
-        foreach (var root in scene.rootObjects.ToArray()) World.DestroyImmediate(root);
-        scene.isLoaded = false;
+        foreach (var root in scene.RootObjects.ToArray()) World.DestroyImmediate(root);
+        scene.IsLoaded = false;
     }
 
     /// <summary>Runs the loads and unloads requested in earlier frames (called by the frame loop).</summary>

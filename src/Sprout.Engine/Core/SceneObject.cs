@@ -19,7 +19,7 @@ public sealed class SceneObject
     public SceneObject(string name = "Object") : this(name, (Transform?)null, World.DefaultSceneForNewObjects(), rect: false) { }
 
     /// <summary>Creates an object under a parent, in the parent's scene (or template).</summary>
-    public SceneObject(string name, Transform? parent) : this(name, parent, parent == null ? World.DefaultSceneForNewObjects() : parent.sceneObject._scene, rect: false) { }
+    public SceneObject(string name, Transform? parent) : this(name, parent, parent == null ? World.DefaultSceneForNewObjects() : parent.SceneObject._scene, rect: false) { }
 
     /// <summary>Creates an object at the root of the given scene.</summary>
     public SceneObject(string name, Scene scene) : this(name, null, scene, rect: false) { }
@@ -27,13 +27,13 @@ public sealed class SceneObject
     internal SceneObject(string name, Transform? parent, Scene? scene, bool rect)
     {
         Id = Interlocked.Increment(ref _nextId);
-        this.name = name;
-        transform = rect ? new RectTransform(this) : new Transform(this);
+        this.Name = name;
+        Transform = rect ? new RectTransform(this) : new Transform(this);
         _scene = scene;
         World.Register(this);
         if (parent != null)
         {
-            transform.SetParent(parent, false);
+            Transform.SetParent(parent, false);
         }
         else
         {
@@ -73,23 +73,23 @@ public sealed class SceneObject
 
     /// <summary>Creates a canvas object (with a rectangle transform) under a parent, or at the root of the current scene.</summary>
     public static SceneObject CreateUI(string name, Transform? parent = null) =>
-        new(name, parent, parent == null ? World.DefaultSceneForNewObjects() : parent.sceneObject._scene, rect: true);
+        new(name, parent, parent == null ? World.DefaultSceneForNewObjects() : parent.SceneObject._scene, rect: true);
 
     /// <summary>Creates the root of a canvas template that belongs to no scene.</summary>
     public static SceneObject CreateUITemplate(string name) => new(name, null, null, rect: true);
 
     public long Id { get; }
-    public string name { get; set; }
-    public Transform transform { get; }
-    public RectTransform? rectTransform => transform as RectTransform;
-    public HideFlags hideFlags { get; set; }
-    public string tag { get; set; } = "Untagged";
-    public int layer { get; set; }
-    public Scene? scene => _scene;
+    public string Name { get; set; }
+    public Transform Transform { get; }
+    public RectTransform? RectTransform => Transform as RectTransform;
+    public HideFlags HideFlags { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Scene? Scene => _scene;
     public bool IsTemplate => _scene == null;
     public bool IsDestroyed => DestroyState != 0;
-    public bool activeSelf => _activeSelf;
-    public bool activeInHierarchy => _activeInHierarchy && DestroyState == 0;
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeInHierarchy && DestroyState == 0;
     internal int RootIndex => _scene?.RootIndexOf(this) ?? -1;
 
     public void SetActive(bool value)
@@ -101,7 +101,7 @@ public sealed class SceneObject
 
     // ---- components ----------------------------------------------------------------------------------
 
-    public IReadOnlyList<Component> components { get { EnsureFilled(); return _components; } }
+    public IReadOnlyList<Component> Components { get { EnsureFilled(); return _components; } }
 
     public T AddComponent<T>() where T : Component, new() => (T)AttachComponent(new T());
 
@@ -113,7 +113,7 @@ public sealed class SceneObject
 
     internal Component AttachComponent(Component c)
     {
-        c.sceneObject = this;
+        c.SceneObject = this;
         _components.Add(c);
         if (Live) World.Lifecycle.ActivateComponent(c);
         return c;
@@ -121,7 +121,7 @@ public sealed class SceneObject
 
     internal void AttachComponentSilently(Component c)
     {
-        c.sceneObject = this;
+        c.SceneObject = this;
         _components.Add(c);
     }
 
@@ -160,13 +160,13 @@ public sealed class SceneObject
     /// <summary>First component of the kind on this object or below it (depth first); inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy && !IsTemplateSubtree()) return null;
+        if (!includeInactive && !ActiveInHierarchy && !IsTemplateSubtree()) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        var t = transform;
-        for (int i = 0; i < t.childCount; i++)
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            var child = t.GetChild(i).sceneObject;
+            var child = t.GetChild(i).SceneObject;
             if (child.IsDestroyed || (!includeInactive && !child._activeSelf)) continue;
             var found = child.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
@@ -193,15 +193,15 @@ public sealed class SceneObject
         if (_fill != null) EnsureFilled();
         if (IsDestroyed || (!includeInactive && !_activeSelf)) return;
         foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
-        var tr = transform;
-        for (int i = 0; i < tr.childCount; i++) tr.GetChild(i).sceneObject.CollectInChildren(list, includeInactive);
+        var tr = Transform;
+        for (int i = 0; i < tr.ChildCount; i++) tr.GetChild(i).SceneObject.CollectInChildren(list, includeInactive);
     }
 
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
-        for (var t = transform; t != null; t = t.parent)
+        for (var t = Transform; t != null; t = t.Parent)
         {
-            var o = t.sceneObject;
+            var o = t.SceneObject;
             if (!includeInactive && !o._activeSelf) continue;
             var c = o.GetComponent<T>();
             if (c != null) return c;
@@ -230,8 +230,8 @@ public sealed class SceneObject
     internal void SetSceneRecursive(Scene? scene)
     {
         _scene = scene;
-        var t = transform;
-        for (int i = 0; i < t.childCount; i++) t.GetChild(i).sceneObject.SetSceneRecursive(scene);
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.SetSceneRecursive(scene);
     }
 
     internal void SetSceneForRoot(Scene? scene)
@@ -243,9 +243,9 @@ public sealed class SceneObject
 
     internal bool ComputeShouldBeLive()
     {
-        var p = transform.parent?.sceneObject;
+        var p = Transform.Parent?.SceneObject;
         _activeInHierarchy = _activeSelf && (p == null || p._activeInHierarchy);
-        return _activeInHierarchy && DestroyState == 0 && _scene != null && _scene.isLoaded;
+        return _activeInHierarchy && DestroyState == 0 && _scene != null && _scene.IsLoaded;
     }
 
     internal List<Component> ComponentList { get { if (_fill != null) EnsureFilled(); return _components; } }
@@ -253,5 +253,5 @@ public sealed class SceneObject
     /// <summary>The components as they are, without building an unbuilt template (for forgetting the world).</summary>
     internal List<Component> ComponentsAsBuilt => _components;
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

@@ -3,16 +3,16 @@ namespace Sprout.Engine;
 /// <summary>A scene load or unload in progress; it completes on a later frame, on the main thread.</summary>
 public sealed class SceneOperation
 {
-    internal SceneOperation(string sceneName) { this.sceneName = sceneName; }
+    internal SceneOperation(string sceneName) { this.SceneName = sceneName; }
 
-    public string sceneName { get; }
-    public bool isDone { get; private set; }
-    public Scene? scene { get; internal set; }
-    public event Action<SceneOperation>? completed;
+    public string SceneName { get; }
+    public bool IsDone { get; private set; }
+    public Scene? Scene { get; internal set; }
+    public event Action<SceneOperation>? Completed;
 
     internal void Complete()
     {
-        isDone = true;
-        completed?.Invoke(this);
+        IsDone = true;
+        Completed?.Invoke(this);
     }
 }

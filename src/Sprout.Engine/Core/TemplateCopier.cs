@@ -22,14 +22,14 @@ internal static class TemplateCopier
         Copy(original, parent, scene, (position, rotation), out _);
 
     public static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, bool worldPositionStays, out Dictionary<object, object> map) =>
-        Copy(original, parent, scene, worldPositionStays ? (original.transform.position, original.transform.rotation) : null, out map);
+        Copy(original, parent, scene, worldPositionStays ? (original.Transform.Position, original.Transform.Rotation) : null, out map);
 
     private static SceneObject Copy(SceneObject original, Transform? parent, Scene? scene, (Vector3 position, Quaternion rotation)? worldPose, out Dictionary<object, object> map)
     {
         var copy = CopyDetached(original, out map);
-        copy.name = original.name + "(Clone)";
-        if (parent != null) copy.transform.SetParent(parent, false);
-        if (worldPose is var (position, rotation)) { copy.transform.position = position; copy.transform.rotation = rotation; }
+        copy.Name = original.Name + "(Clone)";
+        if (parent != null) copy.Transform.SetParent(parent, false);
+        if (worldPose is var (position, rotation)) { copy.Transform.Position = position; copy.Transform.Rotation = rotation; }
         return Attach(copy, parent, scene);
     }
 
@@ -52,27 +52,27 @@ internal static class TemplateCopier
 
     private static SceneObject CloneStructure(SceneObject src, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var dst = new SceneObject(src.name, parent, null, src.transform is RectTransform);
-        dst.hideFlags = src.hideFlags; dst.tag = src.tag; dst.layer = src.layer;
-        if (!src.activeSelf) dst.SetActive(false);
-        dst.transform.CopyLocalFrom(src.transform);
-        if (src.transform is RectTransform sr && dst.transform is RectTransform dr) dr.CopyRectFrom(sr);
+        var dst = new SceneObject(src.Name, parent, null, src.Transform is RectTransform);
+        dst.HideFlags = src.HideFlags; dst.Tag = src.Tag; dst.Layer = src.Layer;
+        if (!src.ActiveSelf) dst.SetActive(false);
+        dst.Transform.CopyLocalFrom(src.Transform);
+        if (src.Transform is RectTransform sr && dst.Transform is RectTransform dr) dr.CopyRectFrom(sr);
         map[src] = dst;
-        map[src.transform] = dst.transform;
+        map[src.Transform] = dst.Transform;
         foreach (var c in src.ComponentList)
         {
             if (c.DestroyState != 0) continue;
             var copy = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
-            copy.enabled = c.enabled;
+            copy.Enabled = c.Enabled;
             dst.AttachComponentSilently(copy);
             map[c] = copy;
             pairs.Add((c, copy));
         }
-        var t = src.transform;
-        for (int i = 0; i < t.childCount; i++)
+        var t = src.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            var child = t.GetChild(i).sceneObject;
-            if (child.DestroyState == 0) CloneStructure(child, dst.transform, map, pairs);
+            var child = t.GetChild(i).SceneObject;
+            if (child.DestroyState == 0) CloneStructure(child, dst.Transform, map, pairs);
         }
         return dst;
     }

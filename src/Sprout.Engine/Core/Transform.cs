@@ -16,33 +16,33 @@ public class Transform
     private Transform? _parent;
     private readonly List<Transform> _children = new();
 
-    internal Transform(SceneObject owner) { sceneObject = owner; }
+    internal Transform(SceneObject owner) { SceneObject = owner; }
 
-    public SceneObject sceneObject { get; }
-    public string name { get => sceneObject.name; set => sceneObject.name = value; }
-    public Transform? parent => _parent;
-    public int childCount { get { sceneObject.EnsureFilled(); return _children.Count; } }
-    public Transform GetChild(int index) { sceneObject.EnsureFilled(); return _children[index]; }
-    public IReadOnlyList<Transform> children { get { sceneObject.EnsureFilled(); return _children; } }
-    public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
+    public SceneObject SceneObject { get; }
+    public string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
+    public Transform? Parent => _parent;
+    public int ChildCount { get { SceneObject.EnsureFilled(); return _children.Count; } }
+    public Transform GetChild(int index) { SceneObject.EnsureFilled(); return _children[index]; }
+    public IReadOnlyList<Transform> Children { get { SceneObject.EnsureFilled(); return _children; } }
+    public Transform Root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); OnLocalPositionAssigned(); } }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); OnLocalPositionAssigned(); } }
 
     internal void SetLocalPositionRaw(Vector3 value) { if (value == _localPosition) return; _localPosition = value; MarkDirty(); }
     internal virtual void OnLocalPositionAssigned() { }
     internal virtual void OnParentRectChanged() { }
-    public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 localScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
-    public Vector3 localEulerAngles { get => MathX.ToEuler(_localRotation); set => localRotation = MathX.Euler(value); }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+    public Vector3 LocalEulerAngles { get => MathX.ToEuler(_localRotation); set => LocalRotation = MathX.Euler(value); }
 
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 LocalToWorldMatrix
     {
         get
         {
             if (_dirty)
             {
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = _parent == null ? local : local * _parent.localToWorldMatrix;
+                _localToWorld = _parent == null ? local : local * _parent.LocalToWorldMatrix;
                 _dirty = false;
             }
             return _localToWorld;
@@ -50,10 +50,10 @@ public class Transform
     }
 
     /// <summary>
-    /// The inverse of <see cref="localToWorldMatrix"/>. A transform collapsed along an axis (a zero scale somewhere up
+    /// The inverse of <see cref="LocalToWorldMatrix"/>. A transform collapsed along an axis (a zero scale somewhere up
     /// the chain) has none: then every element is NaN, so nothing maps back onto it by accident.
     /// </summary>
-    public Matrix4x4 worldToLocalMatrix => TryGetWorldToLocal(out var inv) ? inv : Collapsed;
+    public Matrix4x4 WorldToLocalMatrix => TryGetWorldToLocal(out var inv) ? inv : Collapsed;
 
     private static readonly Matrix4x4 Collapsed = new(
         float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN,
@@ -62,7 +62,7 @@ public class Transform
     /// <summary>The world-to-local matrix; false when the transform is collapsed along an axis and has no inverse.</summary>
     public bool TryGetWorldToLocal(out Matrix4x4 worldToLocal)
     {
-        var m = localToWorldMatrix;
+        var m = LocalToWorldMatrix;
         if (IsCollapsed(m) || !Matrix4x4.Invert(m, out worldToLocal) || float.IsNaN(worldToLocal.M11))
         {
             worldToLocal = default;
@@ -72,7 +72,7 @@ public class Transform
     }
 
     /// <summary>True when the world pose squashes some axis to (almost) nothing.</summary>
-    public bool IsCollapsed() => IsCollapsed(localToWorldMatrix);
+    public bool IsCollapsed() => IsCollapsed(LocalToWorldMatrix);
 
     private const float MinAxisLengthSquared = 1e-12f;
 
@@ -81,35 +81,35 @@ public class Transform
         || new Vector3(m.M21, m.M22, m.M23).LengthSquared() < MinAxisLengthSquared
         || new Vector3(m.M31, m.M32, m.M33).LengthSquared() < MinAxisLengthSquared;
 
-    public Vector3 position
+    public Vector3 Position
     {
-        get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.localToWorldMatrix);
+        get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.LocalToWorldMatrix);
         set
         {
-            if (_parent == null) { localPosition = value; return; }
+            if (_parent == null) { LocalPosition = value; return; }
             // Under a collapsed parent every world point is the same one: there is no local position to solve for.
-            if (_parent.TryGetWorldToLocal(out var toLocal)) localPosition = Vector3.Transform(value, toLocal);
+            if (_parent.TryGetWorldToLocal(out var toLocal)) LocalPosition = Vector3.Transform(value, toLocal);
         }
     }
 
-    public Quaternion rotation
+    public Quaternion Rotation
     {
-        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
-        set => localRotation = _parent == null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+        set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
-    public Vector3 eulerAngles { get => MathX.ToEuler(rotation); set => rotation = MathX.Euler(value); }
+    public Vector3 EulerAngles { get => MathX.ToEuler(Rotation); set => Rotation = MathX.Euler(value); }
 
     /// <summary>World scale, ignoring skew (product of the scales up the chain).</summary>
-    public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
+    public Vector3 LossyScale => _parent == null ? _localScale : _localScale * _parent.LossyScale;
 
-    public Vector3 forward { get => Vector3.Transform(Vector3.UnitZ, rotation); set => rotation = MathX.LookRotation(value, Vector3.UnitY); }
-    public Vector3 up { get => Vector3.Transform(Vector3.UnitY, rotation); }
-    public Vector3 right { get => Vector3.Transform(Vector3.UnitX, rotation); }
+    public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathX.LookRotation(value, Vector3.UnitY); }
+    public Vector3 Up { get => Vector3.Transform(Vector3.UnitY, Rotation); }
+    public Vector3 Right { get => Vector3.Transform(Vector3.UnitX, Rotation); }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
     /// <summary>A world point in local units; NaN when the transform is collapsed (see <see cref="TryInverseTransformPoint"/>).</summary>
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
     /// <summary>A world point in local units; false when the transform is collapsed and no point maps back.</summary>
     public bool TryInverseTransformPoint(Vector3 world, out Vector3 local)
@@ -118,22 +118,22 @@ public class Transform
         local = Vector3.Transform(world, toLocal);
         return true;
     }
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, localToWorldMatrix);
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorldMatrix);
 
-    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation) { rotation = worldRotation; position = worldPosition; }
-    public void Translate(Vector3 delta, bool worldSpace = false) => position += worldSpace ? delta : TransformDirection(delta);
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation) { Rotation = worldRotation; Position = worldPosition; }
+    public void Translate(Vector3 delta, bool worldSpace = false) => Position += worldSpace ? delta : TransformDirection(delta);
     public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
     {
         var q = MathX.Euler(eulerDegrees);
-        if (worldSpace) rotation = q * rotation; else localRotation = _localRotation * q;
+        if (worldSpace) Rotation = q * Rotation; else LocalRotation = _localRotation * q;
     }
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
     public void LookAt(Vector3 worldTarget, Vector3 worldUp)
     {
-        var dir = worldTarget - position;
-        if (dir.LengthSquared() > 1e-12f) rotation = MathX.LookRotation(dir, worldUp);
+        var dir = worldTarget - Position;
+        if (dir.LengthSquared() > 1e-12f) Rotation = MathX.LookRotation(dir, worldUp);
     }
 
     public bool IsChildOf(Transform other)
@@ -142,7 +142,7 @@ public class Transform
         return false;
     }
 
-    public int GetSiblingIndex() => _parent == null ? sceneObject.RootIndex : _parent._children.IndexOf(this);
+    public int GetSiblingIndex() => _parent == null ? SceneObject.RootIndex : _parent._children.IndexOf(this);
     public void SetSiblingIndex(int index)
     {
         if (_parent == null) return;
@@ -155,12 +155,12 @@ public class Transform
     /// <summary>Finds a direct child by name, or a path "a/b/c" below this transform.</summary>
     public Transform? Find(string path)
     {
-        sceneObject.EnsureFilled();
+        SceneObject.EnsureFilled();
         var t = this;
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var c in t._children) if (!c.sceneObject.IsDestroyed && c.name == part) { next = c; break; }
+            foreach (var c in t._children) if (!c.SceneObject.IsDestroyed && c.Name == part) { next = c; break; }
             if (next == null) return null;
             t = next;
         }
@@ -173,22 +173,22 @@ public class Transform
         if (newParent == _parent) return;
         if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException("Cannot parent a transform under its own child.");
         Vector3 wp = default; Quaternion wr = default; Vector3 ws = default;
-        if (worldPositionStays) { wp = position; wr = rotation; ws = lossyScale; }
+        if (worldPositionStays) { wp = Position; wr = Rotation; ws = LossyScale; }
         _parent?._children.Remove(this);
-        if (_parent == null) sceneObject.DetachFromRoots();
+        if (_parent == null) SceneObject.DetachFromRoots();
         _parent = newParent;
         if (newParent != null) newParent._children.Add(this);
-        sceneObject.OnParentChanged(newParent?.sceneObject);
+        SceneObject.OnParentChanged(newParent?.SceneObject);
         if (worldPositionStays)
         {
-            rotation = wr;
-            position = wp;
-            var ps = newParent?.lossyScale ?? Vector3.One;
+            Rotation = wr;
+            Position = wp;
+            var ps = newParent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
         }
         MarkDirty();
         OnParentRectChanged();
-        World.Lifecycle.RefreshLive(sceneObject);
+        World.Lifecycle.RefreshLive(SceneObject);
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
@@ -228,5 +228,5 @@ public class Transform
         MarkDirty();
     }
 
-    public override string ToString() => $"{name} (Transform)";
+    public override string ToString() => $"{Name} (Transform)";
 }

@@ -101,7 +101,7 @@ public static class World
         for (int i = 0; i < All.Count; i++)
         {
             var o = All[i];
-            if (o == null || o.DestroyState != 0 || o.IsTemplate || !(o.scene?.isLoaded ?? false)) continue;
+            if (o == null || o.DestroyState != 0 || o.IsTemplate || !(o.Scene?.IsLoaded ?? false)) continue;
             if (!includeInactive && !o.Live) continue;
             foreach (var c in o.ComponentList) if (c is T t && c.DestroyState == 0) result.Add(t);
         }
@@ -114,14 +114,14 @@ public static class World
         for (int i = 0; i < All.Count; i++)
         {
             var o = All[i];
-            if (IsFindable(o) && o.name == name) return o;
+            if (IsFindable(o) && o.Name == name) return o;
         }
         return null;
     }
 
     /// <summary>Active in a loaded scene (also while that scene is still running its creation callbacks).</summary>
     private static bool IsFindable([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] SceneObject? o) =>
-        o != null && o.DestroyState == 0 && o.activeInHierarchy && o.scene != null && o.scene.isLoaded;
+        o != null && o.DestroyState == 0 && o.ActiveInHierarchy && o.Scene != null && o.Scene.IsLoaded;
 
     internal static List<Component> LiveComponentsSnapshot()
     {
@@ -139,21 +139,21 @@ public static class World
     /// <summary>Copies a template (or any object) with its whole tree; the copy's root is named with "(Clone)".</summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false)
     {
-        var scene = parent != null ? parent.sceneObject.scene : SceneManager.ActiveSceneOrDefault();
+        var scene = parent != null ? parent.SceneObject.Scene : SceneManager.ActiveSceneOrDefault();
         return TemplateCopier.Copy(original, parent, scene, worldPositionStays);
     }
 
     public static SceneObject Instantiate(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
     {
-        var scene = parent != null ? parent.sceneObject.scene : SceneManager.ActiveSceneOrDefault();
+        var scene = parent != null ? parent.SceneObject.Scene : SceneManager.ActiveSceneOrDefault();
         return TemplateCopier.Copy(original, parent, scene, position, rotation);
     }
 
     /// <summary>Copies the object that carries <paramref name="original"/> and returns the matching component of the copy.</summary>
     public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
-        var scene = parent != null ? parent.sceneObject.scene : SceneManager.ActiveSceneOrDefault();
-        TemplateCopier.Copy(original.sceneObject, parent, scene, false, out var map);
+        var scene = parent != null ? parent.SceneObject.Scene : SceneManager.ActiveSceneOrDefault();
+        TemplateCopier.Copy(original.SceneObject, parent, scene, false, out var map);
         return (T)map[original];
     }
 
@@ -179,7 +179,7 @@ public static class World
     /// <summary>Keeps the object (a root) when scenes are replaced.</summary>
     public static void KeepAcrossLoads(SceneObject obj)
     {
-        if (obj.transform.parent != null) obj.transform.SetParent(null, true);
+        if (obj.Transform.Parent != null) obj.Transform.SetParent(null, true);
         obj.SetSceneForRoot(SceneManager.PersistentScene);
         Lifecycle.RefreshLive(obj);
     }

@@ -10,30 +10,30 @@ namespace Sprout.Engine;
 public static class Input
 {
     private static readonly List<InputSample> Queue = new();
-    private static readonly List<InputSample> FrameSamples = new();
-    private static readonly List<PointerEvent> FrameEvents = new();
+    private static readonly List<InputSample> FrameSampleList = new();
+    private static readonly List<PointerEvent> FrameEventList = new();
     private static readonly HashSet<Key> Held = new(), Down = new(), Up = new();
     private static bool _pointerHeld;
 
     /// <summary>True in the frame the primary pointer went down.</summary>
-    public static bool pointerDown { get; private set; }
+    public static bool PointerDown { get; private set; }
     /// <summary>How many times the pointer went down in this frame (quick taps between two frames each count).</summary>
-    public static int pointerDownCount { get; private set; }
+    public static int PointerDownCount { get; private set; }
     /// <summary>True while the pointer is held, including a frame in which it went down and up again.</summary>
-    public static bool pointer { get; private set; }
+    public static bool Pointer { get; private set; }
     /// <summary>True in the frame the pointer went up.</summary>
-    public static bool pointerUp { get; private set; }
+    public static bool PointerUp { get; private set; }
     /// <summary>Pointer position in screen pixels, origin at the bottom left.</summary>
-    public static Vector2 pointerPosition { get; private set; }
-    /// <summary>Where the pointer went down in this frame (valid when <see cref="pointerDown"/>).</summary>
-    public static Vector2 pointerDownPosition { get; private set; }
+    public static Vector2 PointerPosition { get; private set; }
+    /// <summary>Where the pointer went down in this frame (valid when <see cref="PointerDown"/>).</summary>
+    public static Vector2 PointerDownPosition { get; private set; }
     /// <summary>The pointer samples of this frame in order.</summary>
-    public static IReadOnlyList<PointerEvent> frameEvents => FrameEvents;
+    public static IReadOnlyList<PointerEvent> FrameEvents => FrameEventList;
     /// <summary>Everything folded into this frame, pointer and keys, in the order it was queued.</summary>
-    public static IReadOnlyList<InputSample> frameSamples => FrameSamples;
+    public static IReadOnlyList<InputSample> FrameSamples => FrameSampleList;
     /// <summary>Set by the canvas event system when the pointer is over a widget that takes pointer input.</summary>
-    public static bool pointerOverUI { get; internal set; }
-    public static Vector2 mouseScrollDelta { get; private set; }
+    public static bool PointerOverUI { get; internal set; }
+    public static Vector2 MouseScrollDelta { get; private set; }
     private static Vector2 _queuedScroll;
 
     // ---- feeding (hosts and tests) ---------------------------------------------------------------------
@@ -56,12 +56,12 @@ public static class Input
 
     internal static void BeginFrame()
     {
-        pointerDown = false; pointerUp = false;
-        pointerDownCount = 0;
+        PointerDown = false; PointerUp = false;
+        PointerDownCount = 0;
         bool wentDownAndUp = false;
-        FrameEvents.Clear();
-        FrameSamples.Clear();
-        FrameSamples.AddRange(Queue);
+        FrameEventList.Clear();
+        FrameSampleList.Clear();
+        FrameSampleList.AddRange(Queue);
         Down.Clear(); Up.Clear();
         foreach (var q in Queue)
         {
@@ -72,28 +72,28 @@ public static class Input
                 continue;
             }
             var e = q.Pointer;
-            FrameEvents.Add(e);
-            pointerPosition = e.Position;
+            FrameEventList.Add(e);
+            PointerPosition = e.Position;
             switch (e.Kind)
             {
                 case PointerEventKind.Down:
                     if (!_pointerHeld)
                     {
-                        if (!pointerDown) pointerDownPosition = e.Position;
-                        pointerDown = true;
-                        pointerDownCount++;
+                        if (!PointerDown) PointerDownPosition = e.Position;
+                        PointerDown = true;
+                        PointerDownCount++;
                     }
                     _pointerHeld = true;
                     break;
                 case PointerEventKind.Up:
-                    if (_pointerHeld) { pointerUp = true; if (pointerDown) wentDownAndUp = true; }
+                    if (_pointerHeld) { PointerUp = true; if (PointerDown) wentDownAndUp = true; }
                     _pointerHeld = false;
                     break;
             }
         }
         Queue.Clear();
-        pointer = _pointerHeld || wentDownAndUp;
-        mouseScrollDelta = _queuedScroll; _queuedScroll = Vector2.Zero;
+        Pointer = _pointerHeld || wentDownAndUp;
+        MouseScrollDelta = _queuedScroll; _queuedScroll = Vector2.Zero;
     }
 
     public static bool GetKey(Key key) => Held.Contains(key) || Down.Contains(key);
@@ -102,8 +102,8 @@ public static class Input
 
     internal static void Reset()
     {
-        Queue.Clear(); FrameEvents.Clear(); FrameSamples.Clear(); Held.Clear(); Down.Clear(); Up.Clear();
-        _pointerHeld = false; pointerDown = pointer = pointerUp = false; pointerDownCount = 0; pointerPosition = default; pointerOverUI = false;
-        _queuedScroll = default; mouseScrollDelta = default;
+        Queue.Clear(); FrameEventList.Clear(); FrameSampleList.Clear(); Held.Clear(); Down.Clear(); Up.Clear();
+        _pointerHeld = false; PointerDown = Pointer = PointerUp = false; PointerDownCount = 0; PointerPosition = default; PointerOverUI = false;
+        _queuedScroll = default; MouseScrollDelta = default;
     }
 }

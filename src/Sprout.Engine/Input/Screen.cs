@@ -5,15 +5,15 @@ namespace Sprout.Engine;
 /// <summary>Size of the drawing surface in pixels, as the host reports it.</summary>
 public static class Screen
 {
-    public static int width { get; set; } = 540;
-    public static int height { get; set; } = 960;
-    public static float dpi { get; set; } = 96f;
+    public static int Width { get; set; } = 540;
+    public static int Height { get; set; } = 960;
+    public static float Dpi { get; set; } = 96f;
     /// <summary>Area not covered by notches or system bars (x, y, width, height in pixels, bottom-left origin).</summary>
-    public static Vector4 safeArea { get; set; } = new(0, 0, 540, 960);
+    public static Vector4 SafeArea { get; set; } = new(0, 0, 540, 960);
 
     public static void SetSize(int w, int h)
     {
-        width = Math.Max(1, w); height = Math.Max(1, h);
-        safeArea = new Vector4(0, 0, width, height);
+        Width = Math.Max(1, w); Height = Math.Max(1, h);
+        SafeArea = new Vector4(0, 0, Width, Height);
     }
 }

@@ -11,28 +11,28 @@ public sealed class WebGetOperation
     private IReadOnlyDictionary<string, string> _headers = NoHeaders;
     private Action<WebGetOperation>? _completed;
 
-    internal WebGetOperation(string url) => this.url = url;
+    internal WebGetOperation(string url) => this.Url = url;
 
-    public string url { get; }
+    public string Url { get; }
 
     /// <summary>True once the request has finished, successfully or not.</summary>
-    public bool isDone { get; private set; }
+    public bool IsDone { get; private set; }
 
     /// <summary>The HTTP status code; 0 when no response arrived (refused address, network failure, timeout).</summary>
-    public int status { get; private set; }
+    public int Status { get; private set; }
 
     /// <summary>Null on a 2xx response, otherwise what went wrong (including non-success HTTP codes).</summary>
-    public string? error { get; private set; }
+    public string? Error { get; private set; }
 
     /// <summary>The response body as text ("" when none arrived).</summary>
-    public string text { get; private set; } = "";
+    public string Text { get; private set; } = "";
 
     /// <summary>Raised once, on the main thread, when the request finishes. A handler added afterwards runs at once.</summary>
-    public event Action<WebGetOperation> completed
+    public event Action<WebGetOperation> Completed
     {
         add
         {
-            if (isDone) value(this);
+            if (IsDone) value(this);
             else _completed += value;
         }
         remove => _completed -= value;
@@ -44,12 +44,12 @@ public sealed class WebGetOperation
 
     internal void Complete(int statusCode, string? errorText, IReadOnlyDictionary<string, string> headers, string body)
     {
-        if (isDone) return;
-        status = statusCode;
-        error = errorText;
+        if (IsDone) return;
+        Status = statusCode;
+        Error = errorText;
         _headers = headers;
-        text = body;
-        isDone = true;
+        Text = body;
+        IsDone = true;
         var handlers = _completed;
         _completed = null;
         handlers?.Invoke(this);

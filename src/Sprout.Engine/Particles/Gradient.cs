@@ -14,12 +14,12 @@ public sealed class Gradient
     /// <summary>From one colour to another.</summary>
     public Gradient(Color start, Color end) : this(new GradientKey(0f, start), new GradientKey(1f, end)) { }
 
-    public GradientKey[] keys => (GradientKey[])_keys.Clone();
+    public GradientKey[] Keys => (GradientKey[])_keys.Clone();
 
     public void SetKeys(GradientKey[] keys)
     {
         _keys = (GradientKey[])keys.Clone();
-        Array.Sort(_keys, static (a, b) => a.time.CompareTo(b.time));
+        Array.Sort(_keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
     /// <summary>The colour at <paramref name="t"/>; white when the gradient has no keys.</summary>
@@ -27,15 +27,15 @@ public sealed class Gradient
     {
         var k = _keys;
         if (k.Length == 0) return Color.White;
-        if (t <= k[0].time || float.IsNaN(t)) return k[0].color;
+        if (t <= k[0].Time || float.IsNaN(t)) return k[0].Color;
         for (int i = 1; i < k.Length; i++)
         {
-            if (t <= k[i].time)
+            if (t <= k[i].Time)
             {
-                float span = k[i].time - k[i - 1].time;
-                return span <= 0f ? k[i].color : Color.Lerp(k[i - 1].color, k[i].color, (t - k[i - 1].time) / span);
+                float span = k[i].Time - k[i - 1].Time;
+                return span <= 0f ? k[i].Color : Color.Lerp(k[i - 1].Color, k[i].Color, (t - k[i - 1].Time) / span);
             }
         }
-        return k[^1].color;
+        return k[^1].Color;
     }
 }

@@ -3,12 +3,12 @@ namespace Sprout.Engine.Particles;
 /// <summary>A number of particles emitted at once at a time of each cycle.</summary>
 public struct ParticleBurst
 {
-    public float time;
-    public int count;
+    public float Time;
+    public int Count;
 
     public ParticleBurst(float time, int count)
     {
-        this.time = time;
-        this.count = count;
+        this.Time = time;
+        this.Count = count;
     }
 }

@@ -9,16 +9,16 @@ public sealed partial class ParticleSystem
     private void ForTree(bool withChildren, TreeOp op)
     {
         Apply(op);
-        if (withChildren) ForChildren(transform, op);
+        if (withChildren) ForChildren(Transform, op);
     }
 
     private static void ForChildren(Transform parent, TreeOp op)
     {
-        for (int i = 0; i < parent.childCount; i++)
+        for (int i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
-            if (child.sceneObject.IsDestroyed) continue;
-            var comps = child.sceneObject.components;
+            if (child.SceneObject.IsDestroyed) continue;
+            var comps = child.SceneObject.Components;
             for (int c = 0; c < comps.Count; c++)
                 if (comps[c] is ParticleSystem ps && !ps.IsDestroyed) ps.Apply(op);
             ForChildren(child, op);
@@ -53,13 +53,13 @@ public sealed partial class ParticleSystem
         _paused = false;
         _emissionDone = false;
         _time = 0f;
-        _delayLeft = MathF.Max(0f, startDelay);
+        _delayLeft = MathF.Max(0f, StartDelay);
         _emitAccumulator = 0f;
         EnsureCapacity();
         UpdateListing();
     }
 
-    private void UpdateListing() => SetListed(isActiveAndEnabled && (_playing || _count > 0));
+    private void UpdateListing() => SetListed(IsActiveAndEnabled && (_playing || _count > 0));
 
     private void SetListed(bool listed)
     {
@@ -70,7 +70,7 @@ public sealed partial class ParticleSystem
 
     private void EnsureCapacity()
     {
-        int max = Math.Max(0, maxParticles);
+        int max = Math.Max(0, MaxParticles);
         if (_particles.Length == max) return;
         Array.Resize(ref _particles, max);
         _count = Math.Min(_count, max);
@@ -78,27 +78,27 @@ public sealed partial class ParticleSystem
 
     private void Integrate(float dt)
     {
-        var gravity = new Vector3(0f, -Gravity * gravityModifier, 0f);
-        bool local = simulationSpace == ParticleSimulationSpace.Local;
-        if (local && gravity != Vector3.Zero) gravity = transform.InverseTransformDirection(gravity);
-        float damping = velocityDamping > 0f ? MathF.Max(0f, 1f - velocityDamping * dt) : 1f;
-        bool orbit = orbitalVelocity != 0f;
-        var centre = local ? Vector3.Zero : transform.position;
-        var spin = orbit ? Quaternion.CreateFromAxisAngle(local ? Vector3.UnitY : transform.up, orbitalVelocity * dt * MathX.Deg2Rad) : Quaternion.Identity;
+        var gravity = new Vector3(0f, -Gravity * GravityModifier, 0f);
+        bool local = SimulationSpace == ParticleSimulationSpace.Local;
+        if (local && gravity != Vector3.Zero) gravity = Transform.InverseTransformDirection(gravity);
+        float damping = VelocityDamping > 0f ? MathF.Max(0f, 1f - VelocityDamping * dt) : 1f;
+        bool orbit = OrbitalVelocity != 0f;
+        var centre = local ? Vector3.Zero : Transform.Position;
+        var spin = orbit ? Quaternion.CreateFromAxisAngle(local ? Vector3.UnitY : Transform.Up, OrbitalVelocity * dt * MathX.Deg2Rad) : Quaternion.Identity;
 
         int i = 0;
         while (i < _count)
         {
             ref var p = ref _particles[i];
-            p.remainingLifetime -= dt;
-            if (p.remainingLifetime <= 0f)
+            p.RemainingLifetime -= dt;
+            if (p.RemainingLifetime <= 0f)
             {
                 _particles[i] = _particles[--_count];
                 continue;
             }
-            p.velocity = (p.velocity + gravity * dt) * damping;
-            p.position += p.velocity * dt;
-            if (orbit) p.position = centre + Vector3.Transform(p.position - centre, spin);
+            p.Velocity = (p.Velocity + gravity * dt) * damping;
+            p.Position += p.Velocity * dt;
+            if (orbit) p.Position = centre + Vector3.Transform(p.Position - centre, spin);
             ApplyLifetimeLooks(ref p);
             i++;
         }
@@ -107,14 +107,14 @@ public sealed partial class ParticleSystem
     private void ApplyLifetimeLooks(ref Particle p)
     {
         float age = p.NormalizedAge;
-        p.size = sizeOverLifetime != null ? p.startSize * sizeOverLifetime.Evaluate(age) : p.startSize;
-        if (colorOverLifetime == null)
+        p.Size = SizeOverLifetime != null ? p.StartSize * SizeOverLifetime.Evaluate(age) : p.StartSize;
+        if (ColorOverLifetime == null)
         {
-            p.color = p.startColor;
+            p.Color = p.StartColor;
             return;
         }
-        var tint = colorOverLifetime.Evaluate(age);
-        p.color = new Color(p.startColor.r * tint.r, p.startColor.g * tint.g, p.startColor.b * tint.b, p.startColor.a * tint.a);
+        var tint = ColorOverLifetime.Evaluate(age);
+        p.Color = new Color(p.StartColor.R * tint.R, p.StartColor.G * tint.G, p.StartColor.B * tint.B, p.StartColor.A * tint.A);
     }
 
     private void RunEmission(float dt)
@@ -127,7 +127,7 @@ public sealed partial class ParticleSystem
             dt = -_delayLeft;
             _delayLeft = 0f;
         }
-        float cycle = MathF.Max(duration, 1e-4f);
+        float cycle = MathF.Max(Duration, 1e-4f);
         float start = _time;
         float end = _time + dt;
         if (end < cycle)
@@ -137,7 +137,7 @@ public sealed partial class ParticleSystem
             return;
         }
         EmitSpan(start, cycle);
-        if (!loop)
+        if (!Loop)
         {
             _time = cycle;
             _emissionDone = true;
@@ -157,18 +157,18 @@ public sealed partial class ParticleSystem
     /// <summary>Emits what falls into [from, to) of the cycle: the rate share and the bursts timed there.</summary>
     private void EmitSpan(float from, float to)
     {
-        if (rateOverTime > 0f)
+        if (RateOverTime > 0f)
         {
-            _emitAccumulator += rateOverTime * (to - from);
+            _emitAccumulator += RateOverTime * (to - from);
             int n = (int)_emitAccumulator;
             _emitAccumulator -= n;
             for (int i = 0; i < n && _count < _particles.Length; i++) EmitOne();
         }
-        for (int b = 0; b < bursts.Count; b++)
+        for (int b = 0; b < Bursts.Count; b++)
         {
-            var burst = bursts[b];
-            if (burst.time < from || burst.time >= to) continue;
-            for (int i = 0; i < burst.count && _count < _particles.Length; i++) EmitOne();
+            var burst = Bursts[b];
+            if (burst.Time < from || burst.Time >= to) continue;
+            for (int i = 0; i < burst.Count && _count < _particles.Length; i++) EmitOne();
         }
     }
 
@@ -176,56 +176,56 @@ public sealed partial class ParticleSystem
     {
         if (_count >= _particles.Length) return;
         SampleShape(out var offset, out var direction);
-        float speed = Rng.Range(startSpeedMin, startSpeedMax);
+        float speed = Rng.Range(StartSpeedMin, StartSpeedMax);
         Particle p = default;
-        if (simulationSpace == ParticleSimulationSpace.World)
+        if (SimulationSpace == ParticleSimulationSpace.World)
         {
-            p.position = transform.TransformPoint(offset);
-            p.velocity = transform.TransformDirection(direction) * speed;
+            p.Position = Transform.TransformPoint(offset);
+            p.Velocity = Transform.TransformDirection(direction) * speed;
         }
         else
         {
-            p.position = offset;
-            p.velocity = direction * speed;
+            p.Position = offset;
+            p.Velocity = direction * speed;
         }
-        p.startLifetime = MathF.Max(1e-4f, Rng.Range(startLifetimeMin, startLifetimeMax));
-        p.remainingLifetime = p.startLifetime;
-        p.startSize = Rng.Range(startSizeMin, startSizeMax);
-        p.startColor = Color.Lerp(startColorA, startColorB, Rng.Value);
-        p.rotation = Rng.Range(startRotationMin, startRotationMax);
+        p.StartLifetime = MathF.Max(1e-4f, Rng.Range(StartLifetimeMin, StartLifetimeMax));
+        p.RemainingLifetime = p.StartLifetime;
+        p.StartSize = Rng.Range(StartSizeMin, StartSizeMax);
+        p.StartColor = Color.Lerp(StartColorA, StartColorB, Rng.Value);
+        p.Rotation = Rng.Range(StartRotationMin, StartRotationMax);
         ApplyLifetimeLooks(ref p);
         _particles[_count++] = p;
     }
 
     private void SampleShape(out Vector3 offset, out Vector3 direction)
     {
-        switch (shape)
+        switch (Shape)
         {
             case ParticleShape.Sphere:
             case ParticleShape.Hemisphere:
             {
                 var s = Rng.InsideUnitSphere;
-                if (shape == ParticleShape.Hemisphere) s.Y = MathF.Abs(s.Y);
-                offset = s * shapeRadius;
+                if (Shape == ParticleShape.Hemisphere) s.Y = MathF.Abs(s.Y);
+                offset = s * ShapeRadius;
                 direction = s.LengthSquared() > 1e-8f ? Vector3.Normalize(s) : Vector3.UnitY;
                 break;
             }
             case ParticleShape.Box:
-                offset = new Vector3((Rng.Value - 0.5f) * shapeBoxSize.X, (Rng.Value - 0.5f) * shapeBoxSize.Y, (Rng.Value - 0.5f) * shapeBoxSize.Z);
+                offset = new Vector3((Rng.Value - 0.5f) * ShapeBoxSize.X, (Rng.Value - 0.5f) * ShapeBoxSize.Y, (Rng.Value - 0.5f) * ShapeBoxSize.Z);
                 direction = Vector3.UnitY;
                 break;
             case ParticleShape.Circle:
             {
                 var c = Rng.InsideUnitCircle;
-                offset = new Vector3(c.X * shapeRadius, 0f, c.Y * shapeRadius);
+                offset = new Vector3(c.X * ShapeRadius, 0f, c.Y * ShapeRadius);
                 direction = c.LengthSquared() > 1e-8f ? Vector3.Normalize(new Vector3(c.X, 0f, c.Y)) : Vector3.UnitX;
                 break;
             }
             default:
             {
                 var c = Rng.InsideUnitCircle;
-                float spread = MathF.Tan(Math.Clamp(shapeAngle, 0f, 89.9f) * MathX.Deg2Rad);
-                offset = new Vector3(c.X * shapeRadius, 0f, c.Y * shapeRadius);
+                float spread = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89.9f) * MathX.Deg2Rad);
+                offset = new Vector3(c.X * ShapeRadius, 0f, c.Y * ShapeRadius);
                 direction = Vector3.Normalize(new Vector3(c.X * spread, 1f, c.Y * spread));
                 break;
             }

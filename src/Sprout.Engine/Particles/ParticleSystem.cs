@@ -6,7 +6,7 @@ namespace Sprout.Engine.Particles;
 /// <summary>
 /// Particles simulated on the CPU each frame: emitted over time and in bursts from a shape, pulled by gravity,
 /// slowed, whirled around the system's up axis, and tinted and sized over their lifetime. The particle buffer is
-/// allocated once for <see cref="maxParticles"/>; playing systems with particles are listed in <see cref="Active"/>
+/// allocated once for <see cref="MaxParticles"/>; playing systems with particles are listed in <see cref="Active"/>
 /// for the renderer.
 /// </summary>
 public sealed partial class ParticleSystem : Component
@@ -18,54 +18,54 @@ public sealed partial class ParticleSystem : Component
 
     // ---- main --------------------------------------------------------------------------------------------
     /// <summary>Seconds of one emission cycle.</summary>
-    public float duration = 5f;
-    public bool loop = true;
-    public bool playOnAwake = true;
+    public float Duration = 5f;
+    public bool Loop = true;
+    public bool PlayOnAwake = true;
     /// <summary>Seconds between <see cref="Play"/> and the first emission.</summary>
-    public float startDelay;
-    public float startLifetimeMin = 5f;
-    public float startLifetimeMax = 5f;
-    public float startSpeedMin = 5f;
-    public float startSpeedMax = 5f;
-    public float startSizeMin = 1f;
-    public float startSizeMax = 1f;
+    public float StartDelay;
+    public float StartLifetimeMin = 5f;
+    public float StartLifetimeMax = 5f;
+    public float StartSpeedMin = 5f;
+    public float StartSpeedMax = 5f;
+    public float StartSizeMin = 1f;
+    public float StartSizeMax = 1f;
     /// <summary>New particles take a colour between these two.</summary>
-    public Color startColorA = Color.White;
-    public Color startColorB = Color.White;
-    public float startRotationMin;
-    public float startRotationMax;
+    public Color StartColorA = Color.White;
+    public Color StartColorB = Color.White;
+    public float StartRotationMin;
+    public float StartRotationMax;
     /// <summary>Multiple of 9.81 units per second squared pulling down (world down).</summary>
-    public float gravityModifier;
-    public ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.Local;
-    public int maxParticles = 1000;
+    public float GravityModifier;
+    public ParticleSimulationSpace SimulationSpace = ParticleSimulationSpace.Local;
+    public int MaxParticles = 1000;
 
     // ---- emission ------------------------------------------------------------------------------------------
     /// <summary>Particles per second while emitting.</summary>
-    public float rateOverTime = 10f;
+    public float RateOverTime = 10f;
     /// <summary>Counts emitted at once at times of each cycle.</summary>
-    public List<ParticleBurst> bursts = new();
+    public List<ParticleBurst> Bursts = new();
 
     // ---- shape ---------------------------------------------------------------------------------------------
-    public ParticleShape shape = ParticleShape.Cone;
-    public float shapeRadius = 1f;
+    public ParticleShape Shape = ParticleShape.Cone;
+    public float ShapeRadius = 1f;
     /// <summary>Degrees between the cone's axis and its rim directions.</summary>
-    public float shapeAngle = 25f;
-    public Vector3 shapeBoxSize = Vector3.One;
+    public float ShapeAngle = 25f;
+    public Vector3 ShapeBoxSize = Vector3.One;
 
     // ---- over lifetime -------------------------------------------------------------------------------------
     /// <summary>Multiplies the start colour from birth (0) to death (1); none keeps the start colour.</summary>
-    public Gradient? colorOverLifetime;
+    public Gradient? ColorOverLifetime;
     /// <summary>Multiplies the start size from birth (0) to death (1); none keeps the start size.</summary>
-    public AnimationCurve? sizeOverLifetime;
+    public AnimationCurve? SizeOverLifetime;
     /// <summary>Fraction of speed lost per second (0 keeps it, 1 stops a particle within a second).</summary>
-    public float velocityDamping;
+    public float VelocityDamping;
     /// <summary>Degrees per second the particles circle the system's up axis (a whirl).</summary>
-    public float orbitalVelocity;
+    public float OrbitalVelocity;
 
     // ---- rendering hints -----------------------------------------------------------------------------------
-    public ParticleRenderMode renderMode = ParticleRenderMode.Billboard;
+    public ParticleRenderMode RenderMode = ParticleRenderMode.Billboard;
     /// <summary>Tint the renderer multiplies every particle's colour by.</summary>
-    public Color renderColor = Color.White;
+    public Color RenderColor = Color.White;
 
     [NotCopied] private Particle[] _particles = Array.Empty<Particle>();
     [NotCopied] private int _count;
@@ -80,21 +80,21 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Systems that are playing or still have particles, for the renderer to walk.</summary>
     public static IReadOnlyList<ParticleSystem> Active => ActiveSystems;
 
-    /// <summary>The live particles, in <see cref="simulationSpace"/>.</summary>
-    public ReadOnlySpan<Particle> particles => _particles.AsSpan(0, _count);
+    /// <summary>The live particles, in <see cref="SimulationSpace"/>.</summary>
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
     /// <summary>Maps local-space particles to the world.</summary>
-    public Matrix4x4 localToWorldMatrix => transform.localToWorldMatrix;
-    public int particleCount => _count;
-    public bool isPlaying => _playing && !_paused;
-    public bool isPaused => _paused;
-    public bool isEmitting => _playing && !_paused && !_emissionDone;
-    public bool isStopped => !_playing && !_paused && _count == 0;
+    public Matrix4x4 LocalToWorldMatrix => Transform.LocalToWorldMatrix;
+    public int ParticleCount => _count;
+    public bool IsPlaying => _playing && !_paused;
+    public bool IsPaused => _paused;
+    public bool IsEmitting => _playing && !_paused && !_emissionDone;
+    public bool IsStopped => !_playing && !_paused && _count == 0;
 
     /// <summary>Seconds into the present emission cycle.</summary>
-    public float time
+    public float Time
     {
         get => _time;
-        set => _time = Math.Clamp(value, 0f, MathF.Max(0f, duration));
+        set => _time = Math.Clamp(value, 0f, MathF.Max(0f, Duration));
     }
 
     // ---- control -------------------------------------------------------------------------------------------
@@ -147,7 +147,7 @@ public sealed partial class ParticleSystem : Component
 
     protected override void OnEnable()
     {
-        if (playOnAwake) PlaySelf();
+        if (PlayOnAwake) PlaySelf();
         UpdateListing();
     }
 
@@ -161,7 +161,7 @@ public sealed partial class ParticleSystem : Component
 
     protected override void OnDestroyed() => SetListed(false);
 
-    protected override void OnUpdate() => Simulate(GameTime.deltaTime);
+    protected override void OnUpdate() => Simulate(GameTime.DeltaTime);
 
     /// <summary>Forgets every listed system (a fresh world).</summary>
     internal static void ResetRegistry()

@@ -13,15 +13,15 @@ internal static class BodySolver
 
     public static void ResolveAgainstStatic(Rigidbody body, List<Collider> scratch)
     {
-        var comps = body.sceneObject.components;
+        var comps = body.SceneObject.Components;
         for (int pass = 0; pass < Passes; pass++)
         {
             bool any = false;
             for (int i = 0; i < comps.Count; i++)
             {
-                if (comps[i] is not Collider own || own.isTrigger || !own.isActiveAndEnabled) continue;
-                var b = own.bounds;
-                b.extents += new Vector3(Skin);
+                if (comps[i] is not Collider own || own.IsTrigger || !own.IsActiveAndEnabled) continue;
+                var b = own.Bounds;
+                b.Extents += new Vector3(Skin);
                 scratch.Clear();
                 PhysicsWorld.CollectStatic(b, scratch);
                 for (int k = 0; k < scratch.Count; k++)
@@ -50,7 +50,7 @@ internal static class BodySolver
             case CapsuleCollider cap:
             {
                 cap.WorldSegment(out var a, out var b, out var cr);
-                var target = other.bounds.center;
+                var target = other.Bounds.Center;
                 var p = Geometry.ClosestOnSegment(target, a, b);
                 return SphereVs(p, cr, other, out normal, out depth);
             }

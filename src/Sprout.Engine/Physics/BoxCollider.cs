@@ -8,8 +8,8 @@ public class BoxCollider : Collider
     private Vector3 _center;
     private Vector3 _size = Vector3.One;
 
-    public Vector3 center { get => _center; set { _center = value; ShapeChanged(); } }
-    public Vector3 size { get => _size; set { _size = value; ShapeChanged(); } }
+    public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
+    public Vector3 Size { get => _size; set { _size = value; ShapeChanged(); } }
 
     /// <summary>World centre, rotation and half extents of the box.</summary>
     internal void WorldBox(out Vector3 worldCenter, out Quaternion rotation, out Vector3 halfExtents)
@@ -21,19 +21,19 @@ public class BoxCollider : Collider
     internal override Bounds ComputeWorldBounds()
     {
         WorldBox(out var c, out var r, out var h);
-        return Geometry.TransformBounds(Matrix4x4.CreateFromQuaternion(r), Vector3.Zero, h) with { center = c };
+        return Geometry.TransformBounds(Matrix4x4.CreateFromQuaternion(r), Vector3.Zero, h) with { Center = c };
     }
 
     internal override bool RaycastShape(in Ray ray, float maxDistance, ref RaycastHit hit)
     {
         WorldBox(out var c, out var r, out var h);
         var inv = Quaternion.Inverse(r);
-        var o = Vector3.Transform(ray.origin - c, inv);
-        var d = Vector3.Transform(ray.direction, inv);
+        var o = Vector3.Transform(ray.Origin - c, inv);
+        var d = Vector3.Transform(ray.Direction, inv);
         if (!Geometry.RayBox(o, d, h, out var t, out var n) || t > maxDistance) return false;
-        hit.distance = t;
-        hit.point = ray.GetPoint(t);
-        hit.normal = Vector3.Normalize(Vector3.Transform(n, r));
+        hit.Distance = t;
+        hit.Point = ray.GetPoint(t);
+        hit.Normal = Vector3.Normalize(Vector3.Transform(n, r));
         return true;
     }
 

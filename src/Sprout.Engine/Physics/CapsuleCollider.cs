@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Sprout.Engine.Physics;
 
-/// <summary>A capsule along a local axis (<see cref="direction"/> 0 = X, 1 = Y, 2 = Z); the height includes both caps.</summary>
+/// <summary>A capsule along a local axis (<see cref="Direction"/> 0 = X, 1 = Y, 2 = Z); the height includes both caps.</summary>
 public class CapsuleCollider : Collider
 {
     private Vector3 _center;
@@ -10,10 +10,10 @@ public class CapsuleCollider : Collider
     private float _height = 2f;
     private int _direction = 1;
 
-    public Vector3 center { get => _center; set { _center = value; ShapeChanged(); } }
-    public float radius { get => _radius; set { _radius = value; ShapeChanged(); } }
-    public float height { get => _height; set { _height = value; ShapeChanged(); } }
-    public int direction
+    public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
+    public float Radius { get => _radius; set { _radius = value; ShapeChanged(); } }
+    public float Height { get => _height; set { _height = value; ShapeChanged(); } }
+    public int Direction
     {
         get => _direction;
         set
@@ -46,10 +46,10 @@ public class CapsuleCollider : Collider
     internal override bool RaycastShape(in Ray ray, float maxDistance, ref RaycastHit hit)
     {
         WorldSegment(out var a, out var b, out var r);
-        if (!Geometry.RayCapsule(ray.origin, ray.direction, a, b, r, out var t, out var n) || t > maxDistance) return false;
-        hit.distance = t;
-        hit.point = ray.GetPoint(t);
-        hit.normal = n;
+        if (!Geometry.RayCapsule(ray.Origin, ray.Direction, a, b, r, out var t, out var n) || t > maxDistance) return false;
+        hit.Distance = t;
+        hit.Point = ray.GetPoint(t);
+        hit.Normal = n;
         return true;
     }
 

@@ -20,21 +20,21 @@ public abstract class Collider : Component
     [NotCopied] internal int QueryStamp;
 
     /// <summary>Triggers are found by queries but bodies pass through them.</summary>
-    public bool isTrigger { get => _isTrigger; set => _isTrigger = value; }
+    public bool IsTrigger { get => _isTrigger; set => _isTrigger = value; }
 
     /// <summary>The rigid body on this object or its nearest ancestor, or null for a static collider.</summary>
-    public Rigidbody? attachedRigidbody => sceneObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody>();
 
     /// <summary>World-space box enclosing the shape at its object's current pose.</summary>
-    public Bounds bounds => ComputeWorldBounds();
+    public Bounds Bounds => ComputeWorldBounds();
 
     /// <summary>Casts a ray against this collider only (whatever its layer or state).</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
-        hit.triangleIndex = -1;
-        if (!RaycastShape(ray, maxDistance, ref hit) || hit.distance > maxDistance) return false;
-        hit.collider = this;
+        hit.TriangleIndex = -1;
+        if (!RaycastShape(ray, maxDistance, ref hit) || hit.Distance > maxDistance) return false;
+        hit.Collider = this;
         return true;
     }
 
@@ -57,9 +57,9 @@ public abstract class Collider : Component
     /// <summary>Rotation part of the world pose and the world scale; shared by the primitive shapes.</summary>
     private protected void WorldFrame(Vector3 localCenter, out Vector3 worldCenter, out Quaternion rotation, out Vector3 scale)
     {
-        var t = transform;
+        var t = Transform;
         worldCenter = t.TransformPoint(localCenter);
-        rotation = t.rotation;
-        scale = Vector3.Abs(t.lossyScale);
+        rotation = t.Rotation;
+        scale = Vector3.Abs(t.LossyScale);
     }
 }

@@ -44,7 +44,7 @@ internal sealed class ColliderIndex
         c.IndexSlot = _all.Count;
         _all.Add(c);
         c.InGrid = false; c.InLargeList = false;
-        c.transform.AddMoveListener(c);
+        c.Transform.AddMoveListener(c);
         MarkMoved(c);
     }
 
@@ -53,7 +53,7 @@ internal sealed class ColliderIndex
         int slot = c.IndexSlot;
         if (slot < 0 || slot >= _all.Count || _all[slot] != c) return;
         RemoveFromCells(c);
-        c.transform.RemoveMoveListener(c);
+        c.Transform.RemoveMoveListener(c);
         int last = _all.Count - 1;
         var moved = _all[last];
         _all[slot] = moved; moved.IndexSlot = slot;
@@ -63,7 +63,7 @@ internal sealed class ColliderIndex
 
     public void Clear()
     {
-        foreach (var c in _all) { c.IndexSlot = -1; c.InGrid = false; c.InLargeList = false; c.transform.RemoveMoveListener(c); }
+        foreach (var c in _all) { c.IndexSlot = -1; c.InGrid = false; c.InLargeList = false; c.Transform.RemoveMoveListener(c); }
         foreach (var c in _moved) c.QueuedAsMoved = false;
         _all.Clear(); _large.Clear(); _cells.Clear(); _moved.Clear();
         _gridMin = new Vector3(float.PositiveInfinity); _gridMax = new Vector3(float.NegativeInfinity);
@@ -99,8 +99,8 @@ internal sealed class ColliderIndex
     {
         var b = c.ComputeWorldBounds();
         c.IndexedBounds = b;
-        CellOf(b.min, out int x0, out int y0, out int z0);
-        CellOf(b.max, out int x1, out int y1, out int z1);
+        CellOf(b.Min, out int x0, out int y0, out int z0);
+        CellOf(b.Max, out int x1, out int y1, out int z1);
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         bool large = cells > MaxCellsPerCollider;
         if (large)
@@ -197,7 +197,7 @@ internal sealed class ColliderIndex
 
     private static bool Overlaps(in Bounds b, Vector3 min, Vector3 max)
     {
-        var bmin = b.min; var bmax = b.max;
+        var bmin = b.Min; var bmax = b.Max;
         return bmin.X <= max.X && bmin.Y <= max.Y && bmin.Z <= max.Z && bmax.X >= min.X && bmax.Y >= min.Y && bmax.Z >= min.Z;
     }
 
@@ -209,7 +209,7 @@ internal sealed class ColliderIndex
     {
         Refresh();
         int stamp = NextStamp();
-        var o = ray.origin; var d = ray.direction;
+        var o = ray.Origin; var d = ray.Direction;
         var inv = Geometry.SafeInverse(d);
         for (int i = 0; i < _large.Count; i++)
         {
@@ -220,7 +220,7 @@ internal sealed class ColliderIndex
         if (_gridMin.X > _gridMax.X) return;
         var grid = Bounds.FromMinMax(_gridMin, _gridMax);
         if (!grid.IntersectRay(o, inv, visitor.Limit, out float tEnter)) return;
-        var gmax = grid.max;
+        var gmax = grid.Max;
         // Far end of the walk: where the ray leaves the occupied grid.
         var t1 = (_gridMin - o) * inv; var t2 = (gmax - o) * inv;
         var tf = Vector3.Max(t1, t2);

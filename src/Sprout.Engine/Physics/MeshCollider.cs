@@ -13,9 +13,9 @@ public class MeshCollider : Collider
     private Vector2[]? _uv;
     [NotCopied] private MeshBvh? _bvh;
 
-    public Vector3[] vertices => _vertices;
-    public int[] triangles => _triangles;
-    public Vector2[]? uv => _uv;
+    public Vector3[] Vertices => _vertices;
+    public int[] Triangles => _triangles;
+    public Vector2[]? Uv => _uv;
 
     /// <summary>Replaces the mesh. The arrays are kept, not copied: call again after changing them.</summary>
     public void SetMesh(Vector3[] vertices, int[] triangles, Vector2[]? uv = null)
@@ -36,34 +36,34 @@ public class MeshCollider : Collider
     internal override Bounds ComputeWorldBounds()
     {
         var tree = Tree;
-        if (tree.TriangleCount == 0) return new Bounds { center = transform.position };
+        if (tree.TriangleCount == 0) return new Bounds { Center = Transform.Position };
         var local = tree.RootBounds;
-        return Geometry.TransformBounds(transform.localToWorldMatrix, local.center, local.extents);
+        return Geometry.TransformBounds(Transform.LocalToWorldMatrix, local.Center, local.Extents);
     }
 
     internal override bool RaycastShape(in Ray ray, float maxDistance, ref RaycastHit hit)
     {
         var tree = Tree;
-        if (tree.TriangleCount == 0 || !transform.TryGetWorldToLocal(out var toLocal)) return false;
+        if (tree.TriangleCount == 0 || !Transform.TryGetWorldToLocal(out var toLocal)) return false;
         // The local direction is left unnormalised so the parameter stays a world distance.
-        var o = Vector3.Transform(ray.origin, toLocal);
-        var d = Vector3.TransformNormal(ray.direction, toLocal);
+        var o = Vector3.Transform(ray.Origin, toLocal);
+        var d = Vector3.TransformNormal(ray.Direction, toLocal);
         if (!tree.Raycast(o, d, maxDistance, out var t, out var tri, out var u, out var v)) return false;
-        var toWorld = transform.localToWorldMatrix;
+        var toWorld = Transform.LocalToWorldMatrix;
         var p0 = Vector3.Transform(tree.V(tri, 0), toWorld);
         var p1 = Vector3.Transform(tree.V(tri, 1), toWorld);
         var p2 = Vector3.Transform(tree.V(tri, 2), toWorld);
         var n = Vector3.Cross(p1 - p0, p2 - p0);
-        n = n.LengthSquared() > 1e-30f ? Vector3.Normalize(n) : -ray.direction;
-        if (Vector3.Dot(n, ray.direction) > 0) n = -n;
-        hit.distance = t;
-        hit.point = ray.GetPoint(t);
-        hit.normal = n;
-        hit.triangleIndex = tri;
+        n = n.LengthSquared() > 1e-30f ? Vector3.Normalize(n) : -ray.Direction;
+        if (Vector3.Dot(n, ray.Direction) > 0) n = -n;
+        hit.Distance = t;
+        hit.Point = ray.GetPoint(t);
+        hit.Normal = n;
+        hit.TriangleIndex = tri;
         if (_uv != null)
         {
             int i = tri * 3;
-            hit.textureCoord = _uv[_triangles[i]] * (1 - u - v) + _uv[_triangles[i + 1]] * u + _uv[_triangles[i + 2]] * v;
+            hit.TextureCoord = _uv[_triangles[i]] * (1 - u - v) + _uv[_triangles[i + 1]] * u + _uv[_triangles[i + 2]] * v;
         }
         return true;
     }
@@ -73,10 +73,10 @@ public class MeshCollider : Collider
         var tree = Tree;
         if (tree.TriangleCount == 0) return false;
         var world = ComputeWorldBounds();
-        if (world.SqrDistance(center) > radius * radius || !transform.TryGetWorldToLocal(out var toLocal)) return false;
+        if (world.SqrDistance(center) > radius * radius || !Transform.TryGetWorldToLocal(out var toLocal)) return false;
         var local = Geometry.TransformBounds(toLocal, center, new Vector3(radius));
-        var test = new SphereTriangleTest { Center = center, RadiusSq = radius * radius, ToWorld = transform.localToWorldMatrix };
-        return tree.AnyInBox(local.min, local.max, ref test);
+        var test = new SphereTriangleTest { Center = center, RadiusSq = radius * radius, ToWorld = Transform.LocalToWorldMatrix };
+        return tree.AnyInBox(local.Min, local.Max, ref test);
     }
 
     private struct SphereTriangleTest : ITriangleTest

@@ -20,16 +20,16 @@ public static class PhysicsWorld
     private static int _hookGeneration = int.MinValue;
 
     /// <summary>Acceleration applied to bodies that use gravity.</summary>
-    public static Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+    public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Whether queries report trigger colliders.</summary>
-    public static bool queriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers { get; set; } = true;
 
     /// <summary>Edge length of the index cells: about the size of the common small collider.</summary>
-    public static float cellSize { get => Index.CellSize; set { SyncWorld(); Index.SetCellSize(value); } }
+    public static float CellSize { get => Index.CellSize; set { SyncWorld(); Index.SetCellSize(value); } }
 
     /// <summary>Number of colliders that currently count for queries.</summary>
-    public static int colliderCount { get { SyncWorld(); return Index.Count; } }
+    public static int ColliderCount { get { SyncWorld(); return Index.Count; } }
 
     /// <summary>Subscribes the body step to the frame loop unless it already is (also after the loop was reset).</summary>
     public static void EnsureInstalled()
@@ -47,8 +47,8 @@ public static class PhysicsWorld
         _worldGeneration = World.Generation;
         Index.Clear();
         Bodies.Clear();
-        gravity = new Vector3(0f, -9.81f, 0f);
-        queriesHitTriggers = true;
+        Gravity = new Vector3(0f, -9.81f, 0f);
+        QueriesHitTriggers = true;
     }
 
     internal static void Register(Collider c) { EnsureInstalled(); Index.Add(c); }
@@ -63,7 +63,7 @@ public static class PhysicsWorld
     internal static void Unregister(Rigidbody b) { SyncWorld(); Bodies.Remove(b); }
 
     private static bool Accepts(Collider c, int layerMask) =>
-        c.isActiveAndEnabled && Layers.InMask(c.sceneObject.layer, layerMask) && (queriesHitTriggers || !c.isTrigger);
+        c.IsActiveAndEnabled && Layers.InMask(c.SceneObject.Layer, layerMask) && (QueriesHitTriggers || !c.IsTrigger);
 
     // ---- ray casts ----------------------------------------------------------------------------------------
 
@@ -72,7 +72,7 @@ public static class PhysicsWorld
     {
         SyncWorld();
         var v = new ClosestHitVisitor { Mask = layerMask, Best = maxDistance, Ray = ray };
-        v.Hit.triangleIndex = -1;
+        v.Hit.TriangleIndex = -1;
         if (!(maxDistance >= 0)) { hit = v.Hit; return false; }
         Index.VisitRay(ray, ref v);
         hit = v.Hit;
@@ -147,7 +147,7 @@ public static class PhysicsWorld
     internal static void CollectStatic(Bounds box, List<Collider> into)
     {
         var v = new StaticVisitor { List = into };
-        Index.VisitBox(box.min, box.max, ref v);
+        Index.VisitBox(box.Min, box.Max, ref v);
     }
 
     // ---- bodies -------------------------------------------------------------------------------------------
@@ -158,12 +158,12 @@ public static class PhysicsWorld
         for (int i = 0; i < Bodies.Count; i++)
         {
             var b = Bodies[i];
-            if (b.isActiveAndEnabled) b.Integrate(dt);
+            if (b.IsActiveAndEnabled) b.Integrate(dt);
         }
         for (int i = 0; i < Bodies.Count; i++)
         {
             var b = Bodies[i];
-            if (b.isActiveAndEnabled && !b.isKinematic && !b.IsSleeping()) BodySolver.ResolveAgainstStatic(b, Scratch);
+            if (b.IsActiveAndEnabled && !b.IsKinematic && !b.IsSleeping()) BodySolver.ResolveAgainstStatic(b, Scratch);
         }
         Scratch.Clear();
     }
@@ -183,10 +183,10 @@ public static class PhysicsWorld
         public void Visit(Collider c)
         {
             if (!Accepts(c, Mask)) return;
-            var h = new RaycastHit { triangleIndex = -1 };
-            if (!c.RaycastShape(Ray, Best, ref h) || h.distance > Best) return;
-            h.collider = c;
-            Hit = h; Best = h.distance; Found = true;
+            var h = new RaycastHit { TriangleIndex = -1 };
+            if (!c.RaycastShape(Ray, Best, ref h) || h.Distance > Best) return;
+            h.Collider = c;
+            Hit = h; Best = h.Distance; Found = true;
         }
     }
 
@@ -199,17 +199,17 @@ public static class PhysicsWorld
         public int Count;
 
         // Once the buffer is full only closer hits matter.
-        public readonly float Limit => Count == Results.Length ? Results[Count - 1].distance : Max;
+        public readonly float Limit => Count == Results.Length ? Results[Count - 1].Distance : Max;
 
         public void Visit(Collider c)
         {
             if (!Accepts(c, Mask)) return;
-            var h = new RaycastHit { triangleIndex = -1 };
+            var h = new RaycastHit { TriangleIndex = -1 };
             float limit = Limit;
-            if (!c.RaycastShape(Ray, limit, ref h) || h.distance > limit) return;
-            h.collider = c;
+            if (!c.RaycastShape(Ray, limit, ref h) || h.Distance > limit) return;
+            h.Collider = c;
             int i = Count < Results.Length ? Count++ : Count - 1;
-            while (i > 0 && Results[i - 1].distance > h.distance) { Results[i] = Results[i - 1]; i--; }
+            while (i > 0 && Results[i - 1].Distance > h.Distance) { Results[i] = Results[i - 1]; i--; }
             Results[i] = h;
         }
     }
@@ -243,7 +243,7 @@ public static class PhysicsWorld
 
         public readonly void Visit(Collider c)
         {
-            if (c.isActiveAndEnabled && !c.isTrigger && c.attachedRigidbody == null) List.Add(c);
+            if (c.IsActiveAndEnabled && !c.IsTrigger && c.AttachedRigidbody == null) List.Add(c);
         }
     }
 }

@@ -18,29 +18,29 @@ public sealed class Rigidbody : Component
     [NotCopied] private Vector3? _movePosition;
     [NotCopied] private Quaternion? _moveRotation;
 
-    public float mass { get => _mass; set => _mass = MathF.Max(value, 1e-7f); }
-    public bool useGravity = true;
-    public bool isKinematic;
+    public float Mass { get => _mass; set => _mass = MathF.Max(value, 1e-7f); }
+    public bool UseGravity = true;
+    public bool IsKinematic;
     /// <summary>Linear damping per second (0 = none).</summary>
-    public float drag;
-    public float angularDrag = 0.05f;
-    public float maxAngularVelocity = 7f;
-    public RigidbodyConstraints constraints;
+    public float Drag;
+    public float AngularDrag = 0.05f;
+    public float MaxAngularVelocity = 7f;
+    public RigidbodyConstraints Constraints;
     /// <summary>Tangential slow-down on contact, as a share of the velocity lost into the surface.</summary>
-    public float friction = 0.4f;
+    public float Friction = 0.4f;
     /// <summary>Centre of mass in the object's local space.</summary>
-    public Vector3 centerOfMass;
+    public Vector3 CenterOfMass;
 
-    public Vector3 velocity { get => _velocity; set { _velocity = value; WakeUp(); } }
+    public Vector3 Velocity { get => _velocity; set { _velocity = value; WakeUp(); } }
     /// <summary>World angular velocity in radians per second.</summary>
-    public Vector3 angularVelocity { get => _angularVelocity; set { _angularVelocity = value; WakeUp(); } }
+    public Vector3 AngularVelocity { get => _angularVelocity; set { _angularVelocity = value; WakeUp(); } }
 
     /// <summary>Principal moments of inertia in local axes; by default those of a solid box filling the object's collider.</summary>
-    public Vector3 inertiaTensor { get => _inertia ?? DefaultInertia(); set => _inertia = value; }
+    public Vector3 InertiaTensor { get => _inertia ?? DefaultInertia(); set => _inertia = value; }
 
-    public Vector3 position { get => transform.position; set => transform.position = value; }
-    public Quaternion rotation { get => transform.rotation; set => transform.rotation = value; }
-    public Vector3 worldCenterOfMass => transform.TransformPoint(centerOfMass);
+    public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }
+    public Quaternion Rotation { get => Transform.Rotation; set => Transform.Rotation = value; }
+    public Vector3 WorldCenterOfMass => Transform.TransformPoint(CenterOfMass);
 
     protected override void OnEnable() => PhysicsWorld.Register(this);
     protected override void OnDisable() => PhysicsWorld.Unregister(this);
@@ -62,7 +62,7 @@ public sealed class Rigidbody : Component
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
     /// <summary>A force given in the body's own axes.</summary>
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(transform.TransformDirection(force), mode);
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Transform.TransformDirection(force), mode);
 
     /// <summary>A world torque; the force modes read it like <see cref="AddForce(Vector3, ForceMode)"/> with inertia for mass.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -77,13 +77,13 @@ public sealed class Rigidbody : Component
         WakeUp();
     }
 
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(transform.TransformDirection(torque), mode);
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Transform.TransformDirection(torque), mode);
 
     /// <summary>A force applied at a world point: moves the body and turns it around its centre of mass.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
     {
         AddForce(force, mode);
-        AddTorque(Vector3.Cross(worldPoint - worldCenterOfMass, force), mode);
+        AddTorque(Vector3.Cross(worldPoint - WorldCenterOfMass, force), mode);
     }
 
     /// <summary>
@@ -93,7 +93,7 @@ public sealed class Rigidbody : Component
     /// </summary>
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        var center = worldCenterOfMass;
+        var center = WorldCenterOfMass;
         float distance = Vector3.Distance(center, explosionPosition);
         if (explosionRadius > 0 && distance > explosionRadius) return;
         var from = explosionPosition - new Vector3(0f, upwardsModifier, 0f);
@@ -104,7 +104,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Velocity of a world point that moves with the body.</summary>
-    public Vector3 GetPointVelocity(Vector3 worldPoint) => _velocity + Vector3.Cross(_angularVelocity, worldPoint - worldCenterOfMass);
+    public Vector3 GetPointVelocity(Vector3 worldPoint) => _velocity + Vector3.Cross(_angularVelocity, worldPoint - WorldCenterOfMass);
 
     /// <summary>Moves the body to the world position at the next physics step.</summary>
     public void MovePosition(Vector3 target) { _movePosition = target; WakeUp(); }
@@ -127,32 +127,32 @@ public sealed class Rigidbody : Component
 
     internal void Integrate(float dt)
     {
-        var t = transform;
-        if (isKinematic || _sleeping)
+        var t = Transform;
+        if (IsKinematic || _sleeping)
         {
-            if (_movePosition is { } kp) t.position = kp;
-            if (_moveRotation is { } kr) t.rotation = kr;
+            if (_movePosition is { } kp) t.Position = kp;
+            if (_moveRotation is { } kr) t.Rotation = kr;
             ClearAccumulators();
             return;
         }
 
-        var v = _velocity + _deltaV + (_force / _mass + (useGravity ? PhysicsWorld.gravity : Vector3.Zero)) * dt;
-        if (drag > 0) v *= 1f / (1f + drag * dt);
+        var v = _velocity + _deltaV + (_force / _mass + (UseGravity ? PhysicsWorld.Gravity : Vector3.Zero)) * dt;
+        if (Drag > 0) v *= 1f / (1f + Drag * dt);
         _velocity = Freeze(v, RigidbodyConstraints.FreezePositionX, RigidbodyConstraints.FreezePositionY, RigidbodyConstraints.FreezePositionZ);
 
         var w = _angularVelocity + _deltaW + ApplyInertia(_torque, inverse: true) * dt;
-        if (angularDrag > 0) w *= 1f / (1f + angularDrag * dt);
+        if (AngularDrag > 0) w *= 1f / (1f + AngularDrag * dt);
         float wl = w.Length();
-        if (maxAngularVelocity >= 0 && wl > maxAngularVelocity) w *= maxAngularVelocity / wl;
+        if (MaxAngularVelocity >= 0 && wl > MaxAngularVelocity) w *= MaxAngularVelocity / wl;
         _angularVelocity = Freeze(w, RigidbodyConstraints.FreezeRotationX, RigidbodyConstraints.FreezeRotationY, RigidbodyConstraints.FreezeRotationZ);
 
-        t.position = _movePosition ?? t.position + _velocity * dt;
-        if (_moveRotation is { } r) t.rotation = r;
+        t.Position = _movePosition ?? t.Position + _velocity * dt;
+        if (_moveRotation is { } r) t.Rotation = r;
         else if (_angularVelocity.LengthSquared() > 0)
         {
             float angle = _angularVelocity.Length() * dt;
             var spin = Quaternion.CreateFromAxisAngle(Vector3.Normalize(_angularVelocity), angle);
-            t.rotation = Quaternion.Normalize(spin * t.rotation);
+            t.Rotation = Quaternion.Normalize(spin * t.Rotation);
         }
         ClearAccumulators();
     }
@@ -160,7 +160,7 @@ public sealed class Rigidbody : Component
     /// <summary>Takes away the velocity into a contact surface (normal pointing out of it) and some of the sliding.</summary>
     internal void ResolveContact(Vector3 normal, float depth)
     {
-        transform.position += normal * depth;
+        Transform.Position += normal * depth;
         float vn = Vector3.Dot(_velocity, normal);
         if (vn >= 0) return;
         var v = _velocity - normal * vn;
@@ -168,7 +168,7 @@ public sealed class Rigidbody : Component
         float tl = tangent.Length();
         if (tl > 1e-9f)
         {
-            float cut = MathF.Min(tl, friction * -vn);
+            float cut = MathF.Min(tl, Friction * -vn);
             v -= tangent * (cut / tl);
         }
         _velocity = v;
@@ -182,18 +182,18 @@ public sealed class Rigidbody : Component
 
     private Vector3 Freeze(Vector3 v, RigidbodyConstraints x, RigidbodyConstraints y, RigidbodyConstraints z)
     {
-        if ((constraints & x) != 0) v.X = 0;
-        if ((constraints & y) != 0) v.Y = 0;
-        if ((constraints & z) != 0) v.Z = 0;
+        if ((Constraints & x) != 0) v.X = 0;
+        if ((Constraints & y) != 0) v.Y = 0;
+        if ((Constraints & z) != 0) v.Z = 0;
         return v;
     }
 
     /// <summary>Multiplies a world vector by the inertia (or its inverse) expressed in world axes.</summary>
     private Vector3 ApplyInertia(Vector3 world, bool inverse)
     {
-        var rot = transform.rotation;
+        var rot = Transform.Rotation;
         var local = Vector3.Transform(world, Quaternion.Inverse(rot));
-        var i = inertiaTensor;
+        var i = InertiaTensor;
         local = inverse ? new Vector3(Div(local.X, i.X), Div(local.Y, i.Y), Div(local.Z, i.Z)) : local * i;
         return Vector3.Transform(local, rot);
     }
@@ -203,11 +203,11 @@ public sealed class Rigidbody : Component
     private Vector3 DefaultInertia()
     {
         var e = new Vector3(0.5f);
-        var c = sceneObject.GetComponent<Collider>();
+        var c = SceneObject.GetComponent<Collider>();
         if (c != null)
         {
-            var b = c.bounds;
-            if (b.extents.LengthSquared() > 1e-12f) e = b.extents;
+            var b = c.Bounds;
+            if (b.Extents.LengthSquared() > 1e-12f) e = b.Extents;
         }
         var s = e * e;
         return new Vector3(s.Y + s.Z, s.X + s.Z, s.X + s.Y) * (_mass / 3f);

@@ -8,8 +8,8 @@ public class SphereCollider : Collider
     private Vector3 _center;
     private float _radius = 0.5f;
 
-    public Vector3 center { get => _center; set { _center = value; ShapeChanged(); } }
-    public float radius { get => _radius; set { _radius = value; ShapeChanged(); } }
+    public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
+    public float Radius { get => _radius; set { _radius = value; ShapeChanged(); } }
 
     internal void WorldSphere(out Vector3 worldCenter, out float worldRadius)
     {
@@ -20,17 +20,17 @@ public class SphereCollider : Collider
     internal override Bounds ComputeWorldBounds()
     {
         WorldSphere(out var c, out var r);
-        return new Bounds { center = c, extents = new Vector3(r) };
+        return new Bounds { Center = c, Extents = new Vector3(r) };
     }
 
     internal override bool RaycastShape(in Ray ray, float maxDistance, ref RaycastHit hit)
     {
         WorldSphere(out var c, out var r);
-        if (!Geometry.RaySphere(ray.origin, ray.direction, c, r, out var t) || t > maxDistance) return false;
-        hit.distance = t;
-        hit.point = ray.GetPoint(t);
-        var n = hit.point - c;
-        hit.normal = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : -ray.direction;
+        if (!Geometry.RaySphere(ray.Origin, ray.Direction, c, r, out var t) || t > maxDistance) return false;
+        hit.Distance = t;
+        hit.Point = ray.GetPoint(t);
+        var n = hit.Point - c;
+        hit.Normal = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : -ray.Direction;
         return true;
     }
 

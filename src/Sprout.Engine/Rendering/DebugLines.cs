@@ -15,7 +15,7 @@ public static class DebugLines
 
     /// <summary>Adds a line from <paramref name="start"/> to <paramref name="end"/> shown for <paramref name="seconds"/>.</summary>
     public static void Add(Vector3 start, Vector3 end, Color color, float seconds) =>
-        Lines.Add(new Line(start, end, color, GameTime.timeAsDouble + Math.Max(0f, seconds)));
+        Lines.Add(new Line(start, end, color, GameTime.TimeAsDouble + Math.Max(0f, seconds)));
 
     /// <summary>The lines still to draw now; expired ones are dropped.</summary>
     public static IReadOnlyList<Line> Live
@@ -23,7 +23,7 @@ public static class DebugLines
         get
         {
             // Read by every camera in every frame: dropped in place, without a capturing predicate to allocate.
-            double now = GameTime.timeAsDouble;
+            double now = GameTime.TimeAsDouble;
             int kept = 0;
             for (int i = 0; i < Lines.Count; i++)
                 if (!(Lines[i].Until < now)) Lines[kept++] = Lines[i];

@@ -6,40 +6,40 @@ public sealed class Material : IAsset
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
 
-    public Material(string name = "Material") { this.name = name; }
+    public Material(string name = "Material") { this.Name = name; }
 
     public Material(Material source)
     {
-        name = source.name;
-        color = source.color; mainTexture = source.mainTexture; mainRenderTexture = source.mainRenderTexture; shading = source.shading;
-        emission = source.emission; renderQueue = source.renderQueue;
+        Name = source.Name;
+        Color = source.Color; MainTexture = source.MainTexture; MainRenderTexture = source.MainRenderTexture; Shading = source.Shading;
+        Emission = source.Emission; RenderQueue = source.RenderQueue;
         foreach (var kv in source._floats) _floats[kv.Key] = kv.Value;
         foreach (var kv in source._colors) _colors[kv.Key] = kv.Value;
     }
 
-    public string name { get; set; }
-    public Color color { get; set; } = Color.White;
-    public Texture2D? mainTexture { get; set; }
-    /// <summary>A camera target shown instead of <see cref="mainTexture"/> when set (what a camera drew into it last).</summary>
-    public RenderTexture? mainRenderTexture { get; set; }
-    public ShadingModel shading { get; set; } = ShadingModel.Lit;
+    public string Name { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public Texture2D? MainTexture { get; set; }
+    /// <summary>A camera target shown instead of <see cref="MainTexture"/> when set (what a camera drew into it last).</summary>
+    public RenderTexture? MainRenderTexture { get; set; }
+    public ShadingModel Shading { get; set; } = ShadingModel.Lit;
     /// <summary>Light the surface gives off by itself (added after lighting).</summary>
-    public Color emission { get; set; } = Color.Black;
+    public Color Emission { get; set; } = Color.Black;
     /// <summary>Draw order hint: above 2500 is drawn after opaque geometry, blended.</summary>
-    public int renderQueue { get; set; } = 2000;
+    public int RenderQueue { get; set; } = 2000;
     /// <summary>Changes whenever a property changes (renderers cache by it).</summary>
-    public int version { get; private set; }
+    public int Version { get; private set; }
 
     public bool HasProperty(string property) => _floats.ContainsKey(property) || _colors.ContainsKey(property);
-    public void SetFloat(string property, float value) { _floats[property] = value; version++; }
+    public void SetFloat(string property, float value) { _floats[property] = value; Version++; }
     public float GetFloat(string property) => _floats.TryGetValue(property, out var v) ? v : 0f;
     public void SetColor(string property, Color value)
     {
-        if (property == "_Color") color = value;
+        if (property == "_Color") Color = value;
         _colors[property] = value;
-        version++;
+        Version++;
     }
-    public Color GetColor(string property) => property == "_Color" ? color : _colors.TryGetValue(property, out var v) ? v : Color.Black;
-    public IReadOnlyDictionary<string, float> floats => _floats;
-    public IReadOnlyDictionary<string, Color> colors => _colors;
+    public Color GetColor(string property) => property == "_Color" ? Color : _colors.TryGetValue(property, out var v) ? v : Color.Black;
+    public IReadOnlyDictionary<string, float> Floats => _floats;
+    public IReadOnlyDictionary<string, Color> Colors => _colors;
 }

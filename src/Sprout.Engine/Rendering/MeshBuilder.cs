@@ -29,7 +29,7 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name = "Mesh")
     {
-        var m = new Mesh { name = name, vertices = _v.ToArray(), normals = _n.ToArray(), uv = _uv.ToArray(), triangles = _t.ToArray() };
+        var m = new Mesh { Name = name, Vertices = _v.ToArray(), Normals = _n.ToArray(), Uv = _uv.ToArray(), Triangles = _t.ToArray() };
         m.MarkChanged();
         return m;
     }

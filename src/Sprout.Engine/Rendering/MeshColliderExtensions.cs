@@ -6,5 +6,5 @@ public static class MeshColliderExtensions
 {
     /// <summary>Uses a drawn mesh's triangles and texture coordinates as the collision surface.</summary>
     public static void SetMesh(this MeshCollider collider, Mesh mesh) =>
-        collider.SetMesh(mesh.vertices, mesh.triangles, mesh.uv.Length == mesh.vertices.Length ? mesh.uv : null);
+        collider.SetMesh(mesh.Vertices, mesh.Triangles, mesh.Uv.Length == mesh.Vertices.Length ? mesh.Uv : null);
 }

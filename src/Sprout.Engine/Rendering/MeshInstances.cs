@@ -5,7 +5,7 @@ namespace Sprout.Engine.Rendering;
 /// <summary>
 /// Draws one shared mesh with its material at many poses given relative to the object: a crowd of small identical
 /// things (grass, hair, confetti) at the cost of one component instead of an object each. Poses are kept in slots;
-/// only the first <see cref="count"/> slots are drawn.
+/// only the first <see cref="Count"/> slots are drawn.
 /// </summary>
 public sealed class MeshInstances : Renderer
 {
@@ -22,10 +22,10 @@ public sealed class MeshInstances : Renderer
     /// <summary>Every enabled instance set on an active object, for the host to draw.</summary>
     public static IReadOnlyList<MeshInstances> Active => ActiveList.Items;
 
-    public Mesh? mesh;
+    public Mesh? Mesh;
 
     /// <summary>Number of poses drawn.</summary>
-    public int count => _count;
+    public int Count => _count;
 
     /// <summary>Adds a pose (in the object's space) and returns its slot.</summary>
     public int Add(in Matrix4x4 local)
@@ -61,11 +61,11 @@ public sealed class MeshInstances : Renderer
     /// <summary>The drawn poses in world space, recomputed only after a pose or the object moved.</summary>
     public ReadOnlySpan<Matrix4x4> WorldPoses()
     {
-        int version = transform.Version;
+        int version = Transform.Version;
         if (_worldDirty || version != _worldVersion)
         {
             if (_world.Length < _local.Length) _world = new Matrix4x4[_local.Length];
-            var toWorld = transform.localToWorldMatrix;
+            var toWorld = Transform.LocalToWorldMatrix;
             for (int i = 0; i < _count; i++) _world[i] = _local[i] * toWorld;
             _worldVersion = version;
             _worldDirty = false;

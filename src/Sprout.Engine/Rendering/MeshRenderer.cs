@@ -10,17 +10,17 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Every enabled renderer on an active object, for the host to draw without searching.</summary>
     public static IReadOnlyList<MeshRenderer> Active => ActiveList.Items;
 
-    public MeshFilter? filter { get; private set; }
+    public MeshFilter? Filter { get; private set; }
 
     protected override void OnEnable()
     {
-        filter = GetComponent<MeshFilter>();
+        Filter = GetComponent<MeshFilter>();
         ActiveList.Add(this);
     }
 
     protected override void OnDisable() => ActiveList.Remove(this);
 
-    public Mesh? mesh => (filter ??= GetComponent<MeshFilter>())?.sharedMesh;
+    public Mesh? Mesh => (Filter ??= GetComponent<MeshFilter>())?.SharedMesh;
 
     internal static void ClearAll() => ActiveList.Clear();
 }

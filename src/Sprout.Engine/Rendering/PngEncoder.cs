@@ -22,7 +22,7 @@ public static class PngEncoder
                 {
                     var p = pixels[y * width + x];
                     int o = 1 + x * 4;
-                    row[o] = p.r; row[o + 1] = p.g; row[o + 2] = p.b; row[o + 3] = p.a;
+                    row[o] = p.R; row[o + 1] = p.G; row[o + 2] = p.B; row[o + 3] = p.A;
                 }
                 z.Write(row);
             }

@@ -21,7 +21,7 @@ public static class Primitives
             PrimitiveKind.Cone => MeshBuilder.Cone(0.5f, 1f, 24),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
-        m.name = kind.ToString();
+        m.Name = kind.ToString();
         Cache[kind] = m;
         return m;
     }
@@ -30,16 +30,16 @@ public static class Primitives
     public static SceneObject Create(PrimitiveKind kind, string name, Transform? parent, Color color)
     {
         var o = parent == null ? new SceneObject(name) : new SceneObject(name, parent);
-        Attach(o, kind, new Material(name) { color = color });
+        Attach(o, kind, new Material(name) { Color = color });
         return o;
     }
 
     /// <summary>Adds the mesh filter and renderer of a primitive to an existing object.</summary>
     public static MeshRenderer Attach(SceneObject o, PrimitiveKind kind, Material material)
     {
-        o.AddComponent<MeshFilter>().sharedMesh = GetMesh(kind);
+        o.AddComponent<MeshFilter>().SharedMesh = GetMesh(kind);
         var r = o.AddComponent<MeshRenderer>();
-        r.sharedMaterial = material;
+        r.SharedMaterial = material;
         return r;
     }
 }

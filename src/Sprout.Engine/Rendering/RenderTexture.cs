@@ -6,13 +6,13 @@ public sealed class RenderTexture : IAsset
     public RenderTexture(int width, int height, int depth = 24)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Render texture size must be positive");
-        this.width = width; this.height = height; this.depth = depth;
+        this.Width = width; this.Height = height; this.Depth = depth;
     }
 
-    public string name { get; set; } = "RenderTexture";
-    public int width { get; }
-    public int height { get; }
-    public int depth { get; }
+    public string Name { get; set; } = "RenderTexture";
+    public int Width { get; }
+    public int Height { get; }
+    public int Depth { get; }
 
     private static readonly Hosting.HostService<Func<RenderTexture, Texture2D?>> ReadBackService = new();
 
@@ -34,15 +34,15 @@ public sealed class RenderTexture : IAsset
     {
         var readBack = ReadBackService.Current;
         if (readBack == null) return SpriteRaster.Render(this);
-        if (lastRenderedFrame == 0) return null;
-        if (_read == null || _readFrame != lastRenderedFrame)
+        if (LastRenderedFrame == 0) return null;
+        if (_read == null || _readFrame != LastRenderedFrame)
         {
             _read = readBack(this);
-            _readFrame = lastRenderedFrame;
+            _readFrame = LastRenderedFrame;
         }
         return _read;
     }
 
     /// <summary>Frame in which a camera last drew into this target (0 = never).</summary>
-    public int lastRenderedFrame { get; set; }
+    public int LastRenderedFrame { get; set; }
 }

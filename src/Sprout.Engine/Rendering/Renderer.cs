@@ -1,15 +1,15 @@
 namespace Sprout.Engine.Rendering;
 
-/// <summary>Base of everything drawn in the world. <see cref="material"/> gives this renderer its own copy on first use.</summary>
+/// <summary>Base of everything drawn in the world. <see cref="Material"/> gives this renderer its own copy on first use.</summary>
 public abstract class Renderer : Component, IColorTint
 {
     private Material? _sharedMaterial;
     private Material? _ownMaterial;
 
-    public Material? sharedMaterial { get => _sharedMaterial; set { _sharedMaterial = value; _ownMaterial = null; } }
+    public Material? SharedMaterial { get => _sharedMaterial; set { _sharedMaterial = value; _ownMaterial = null; } }
 
     /// <summary>This renderer's own material (copied from the shared one on first access), so changes stay local.</summary>
-    public Material material
+    public Material Material
     {
         get
         {
@@ -26,13 +26,13 @@ public abstract class Renderer : Component, IColorTint
     /// <summary>Place in the list of enabled renderers of its kind.</summary>
     [NotCopied] internal int ActiveSlot = -1;
 
-    public bool castShadows = true;
+    public bool CastShadows = true;
     /// <summary>Drawn later when higher (within the same queue).</summary>
-    public int sortingOrder;
+    public int SortingOrder;
 
     /// <summary>The colour of this renderer's material (animation and effects drive it).</summary>
-    public Color tint { get => _sharedMaterial?.color ?? Color.White; set => material.color = value; }
+    public Color Tint { get => _sharedMaterial?.Color ?? Color.White; set => Material.Color = value; }
 
-    /// <summary>Same as <see cref="tint"/>.</summary>
-    public Color color { get => tint; set => tint = value; }
+    /// <summary>Same as <see cref="Tint"/>.</summary>
+    public Color Color { get => Tint; set => Tint = value; }
 }

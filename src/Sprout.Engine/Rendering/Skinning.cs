@@ -13,9 +13,9 @@ public static class Skinning
     public static Matrix4x4[] BindPoses(Transform meshSpace, IReadOnlyList<Transform?> bones)
     {
         var result = new Matrix4x4[bones.Count];
-        var meshToWorld = meshSpace.localToWorldMatrix;
+        var meshToWorld = meshSpace.LocalToWorldMatrix;
         for (int i = 0; i < bones.Count; i++)
-            result[i] = bones[i] is { } bone ? meshToWorld * bone.worldToLocalMatrix : Matrix4x4.Identity;
+            result[i] = bones[i] is { } bone ? meshToWorld * bone.WorldToLocalMatrix : Matrix4x4.Identity;
         return result;
     }
 
@@ -27,9 +27,9 @@ public static class Skinning
     /// </summary>
     public static void Skin(Mesh mesh, ReadOnlySpan<Matrix4x4> boneMatrices, Matrix4x4 unskinned, Span<Vector3> positions, Span<Vector3> normals)
     {
-        var vertices = mesh.vertices;
-        var meshNormals = mesh.normals;
-        var weights = mesh.boneWeights;
+        var vertices = mesh.Vertices;
+        var meshNormals = mesh.Normals;
+        var weights = mesh.BoneWeights;
         if (positions.Length < vertices.Length || normals.Length < vertices.Length)
             throw new ArgumentException("The output spans are shorter than the mesh's vertex list.");
         for (int v = 0; v < vertices.Length; v++)
@@ -43,13 +43,13 @@ public static class Skinning
 
     private static Matrix4x4 Blend(in BoneWeight w, ReadOnlySpan<Matrix4x4> bones, Matrix4x4 unskinned)
     {
-        float sum = MathF.Max(w.weight0, 0f) + MathF.Max(w.weight1, 0f) + MathF.Max(w.weight2, 0f) + MathF.Max(w.weight3, 0f);
+        float sum = MathF.Max(w.Weight0, 0f) + MathF.Max(w.Weight1, 0f) + MathF.Max(w.Weight2, 0f) + MathF.Max(w.Weight3, 0f);
         if (sum <= 1e-8f) return unskinned;
         var m = default(Matrix4x4);
-        Add(ref m, w.boneIndex0, w.weight0 / sum, bones, unskinned);
-        Add(ref m, w.boneIndex1, w.weight1 / sum, bones, unskinned);
-        Add(ref m, w.boneIndex2, w.weight2 / sum, bones, unskinned);
-        Add(ref m, w.boneIndex3, w.weight3 / sum, bones, unskinned);
+        Add(ref m, w.BoneIndex0, w.Weight0 / sum, bones, unskinned);
+        Add(ref m, w.BoneIndex1, w.Weight1 / sum, bones, unskinned);
+        Add(ref m, w.BoneIndex2, w.Weight2 / sum, bones, unskinned);
+        Add(ref m, w.BoneIndex3, w.Weight3 / sum, bones, unskinned);
         return m;
     }
 

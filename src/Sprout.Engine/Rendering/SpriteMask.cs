@@ -2,7 +2,7 @@ namespace Sprout.Engine.Rendering;
 
 /// <summary>
 /// A sprite that marks a region of the world. The renderer does not clip other sprites by it; with
-/// <see cref="showMaskGraphic"/> its sprite is drawn like a sprite renderer's, so the mask's shape can be seen.
+/// <see cref="ShowMaskGraphic"/> its sprite is drawn like a sprite renderer's, so the mask's shape can be seen.
 /// </summary>
 public sealed class SpriteMask : Component
 {
@@ -10,9 +10,9 @@ public sealed class SpriteMask : Component
     private bool _showMaskGraphic = true;
     [NotCopied] private SpriteRenderer? _graphic;
 
-    public Sprite? sprite { get => _sprite; set { _sprite = value; Refresh(); } }
-    public bool showMaskGraphic { get => _showMaskGraphic; set { _showMaskGraphic = value; Refresh(); } }
-    public float pixelsPerUnit = 100f;
+    public Sprite? Sprite { get => _sprite; set { _sprite = value; Refresh(); } }
+    public bool ShowMaskGraphic { get => _showMaskGraphic; set { _showMaskGraphic = value; Refresh(); } }
+    public float PixelsPerUnit = 100f;
 
     protected override void OnEnable()
     {
@@ -23,7 +23,7 @@ public sealed class SpriteMask : Component
     private void Refresh()
     {
         if (_graphic == null) return;
-        _graphic.pixelsPerUnit = pixelsPerUnit;
-        _graphic.sprite = _showMaskGraphic ? _sprite : null;
+        _graphic.PixelsPerUnit = PixelsPerUnit;
+        _graphic.Sprite = _showMaskGraphic ? _sprite : null;
     }
 }

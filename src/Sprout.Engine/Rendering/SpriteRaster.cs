@@ -24,14 +24,14 @@ public static class SpriteRaster
     public static Texture2D? Render(RenderTexture target)
     {
         Camera? camera = null;
-        foreach (var c in Camera.allCameras)
-            if (c.targetTexture == target && c.isActiveAndEnabled) { camera = c; break; }
+        foreach (var c in Camera.AllCameras)
+            if (c.TargetTexture == target && c.IsActiveAndEnabled) { camera = c; break; }
         if (camera == null) return null;
         var all = World.FindAll<SpriteRenderer>();
         long stamp = Stamp(camera, all);
         var last = Last.GetOrCreateValue(target);
         if (last.Image != null && last.Stamp == stamp) return last.Image;
-        var image = new Texture2D(target.width, target.height) { name = target.name };
+        var image = new Texture2D(target.Width, target.Height) { Name = target.Name };
         Render(camera, image, all);
         last.Image = image;
         last.Stamp = stamp;
@@ -43,13 +43,13 @@ public static class SpriteRaster
     {
         unchecked
         {
-            long h = SpriteRenderer.Changes * 1_000_003L + camera.transform.Version;
-            h = h * 31 + camera.cullingMask;
-            h = h * 31 + BitConverter.SingleToInt32Bits(camera.orthographicSize);
-            h = h * 31 + camera.backgroundTop.GetHashCode() + 7L * camera.backgroundBottom.GetHashCode() + (camera.clearBackground ? 1 : 0);
+            long h = SpriteRenderer.Changes * 1_000_003L + camera.Transform.Version;
+            h = h * 31 + camera.CullingMask;
+            h = h * 31 + BitConverter.SingleToInt32Bits(camera.OrthographicSize);
+            h = h * 31 + camera.BackgroundTop.GetHashCode() + 7L * camera.BackgroundBottom.GetHashCode() + (camera.ClearBackground ? 1 : 0);
             foreach (var s in all)
-                if ((camera.cullingMask & (1 << (s.sceneObject.layer & 31))) != 0)
-                    h = h * 31 + s.transform.Version * 7 + (s.sprite?.texture.version ?? 0) + (s.isActiveAndEnabled ? 1 : 0);
+                if ((camera.CullingMask & (1 << (s.SceneObject.Layer & 31))) != 0)
+                    h = h * 31 + s.Transform.Version * 7 + (s.Sprite?.Texture.Version ?? 0) + (s.IsActiveAndEnabled ? 1 : 0);
             return h;
         }
     }
@@ -59,24 +59,24 @@ public static class SpriteRaster
     /// <summary>Draws with <paramref name="all"/>, the sprite renderers of the loaded scenes in registry order.</summary>
     private static void Render(Camera camera, Texture2D image, List<SpriteRenderer> all)
     {
-        int w = image.width, h = image.height;
+        int w = image.Width, h = image.Height;
         var pixels = image.RawPixels;
         for (int y = 0; y < h; y++)
         {
-            var row = (Color32)Color.Lerp(camera.backgroundBottom, camera.backgroundTop, h <= 1 ? 0f : y / (float)(h - 1));
-            pixels.Slice(y * w, w).Fill(camera.clearBackground ? row : default);
+            var row = (Color32)Color.Lerp(camera.BackgroundBottom, camera.BackgroundTop, h <= 1 ? 0f : y / (float)(h - 1));
+            pixels.Slice(y * w, w).Fill(camera.ClearBackground ? row : default);
         }
-        if (!camera.orthographic) return;
+        if (!camera.Orthographic) return;
 
-        var inverse = Quaternion.Inverse(camera.transform.rotation);
-        var eye = camera.transform.position;
+        var inverse = Quaternion.Inverse(camera.Transform.Rotation);
+        var eye = camera.Transform.Position;
         var sprites = new List<(float depth, int order, int index, SpriteRenderer sprite)>();
         for (int i = 0; i < all.Count; i++)
         {
             var s = all[i];
-            if (!s.isActiveAndEnabled || s.sprite == null || (camera.cullingMask & (1 << (s.sceneObject.layer & 31))) == 0) continue;
-            float depth = Vector3.Transform(s.transform.position - eye, inverse).Z;
-            sprites.Add((depth, s.sortingOrder, i, s));
+            if (!s.IsActiveAndEnabled || s.Sprite == null || (camera.CullingMask & (1 << (s.SceneObject.Layer & 31))) == 0) continue;
+            float depth = Vector3.Transform(s.Transform.Position - eye, inverse).Z;
+            sprites.Add((depth, s.SortingOrder, i, s));
         }
         sprites.Sort(static (a, b) => a.depth != b.depth ? b.depth.CompareTo(a.depth) : a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
         foreach (var entry in sprites) Draw(camera, image, entry.sprite);
@@ -85,11 +85,11 @@ public static class SpriteRaster
 
     private static void Draw(Camera camera, Texture2D image, SpriteRenderer renderer)
     {
-        var sprite = renderer.sprite!;
-        var (min, max) = SpriteRenderer.LocalRect(sprite, renderer.pixelsPerUnit);
-        var toLocal = renderer.transform.worldToLocalMatrix;
-        var toWorld = renderer.transform.localToWorldMatrix;
-        int w = image.width, h = image.height;
+        var sprite = renderer.Sprite!;
+        var (min, max) = SpriteRenderer.LocalRect(sprite, renderer.PixelsPerUnit);
+        var toLocal = renderer.Transform.WorldToLocalMatrix;
+        var toWorld = renderer.Transform.LocalToWorldMatrix;
+        int w = image.Width, h = image.Height;
 
         // Pixel bounds of the sprite's corners.
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
@@ -102,9 +102,9 @@ public static class SpriteRaster
         int px1 = Math.Min(w - 1, (int)MathF.Ceiling(x1)), py1 = Math.Min(h - 1, (int)MathF.Ceiling(y1));
         if (px0 > px1 || py0 > py1) return;
 
-        var forward = Vector3.Transform(Vector3.UnitZ, camera.transform.rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation);
         var planeNormal = Vector3.TransformNormal(Vector3.UnitZ, toWorld);
-        var planePoint = renderer.transform.position;
+        var planePoint = renderer.Transform.Position;
         float facing = Vector3.Dot(planeNormal, forward);
         if (MathF.Abs(facing) < 1e-6f) return;
 
@@ -121,12 +121,12 @@ public static class SpriteRaster
         var ldx = TexelAt(px0 + 1.5f, py0 + 0.5f) - l00;
         var ldy = TexelAt(px0 + 0.5f, py0 + 1.5f) - l00;
 
-        var tex = sprite.texture;
-        var rect = sprite.rect;
-        var scale = new Vector2(rect.width / (max.X - min.X), rect.height / (max.Y - min.Y));
-        var tint = renderer.color;
+        var tex = sprite.Texture;
+        var rect = sprite.Rect;
+        var scale = new Vector2(rect.Width / (max.X - min.X), rect.Height / (max.Y - min.Y));
+        var tint = renderer.Color;
         var texels = tex.RawPixels;
-        int tw = tex.width, th = tex.height;
+        int tw = tex.Width, th = tex.Height;
         var pixels = image.RawPixels;
         if (TryCopyAligned(pixels, w, texels, tw, th, rect, min, max, scale, l00, ldx, ldy, px0, py0, px1, py1, tint)) return;
         for (int y = py0; y <= py1; y++)
@@ -137,10 +137,10 @@ public static class SpriteRaster
                 var local = rowStart + ldx * (x - px0);
                 if (local.X < min.X || local.X >= max.X || local.Y < min.Y || local.Y >= max.Y) continue;
                 // Texel space with texel centres on whole numbers.
-                float fx = rect.x + (local.X - min.X) * scale.X - 0.5f;
-                float fy = rect.y + (local.Y - min.Y) * scale.Y - 0.5f;
+                float fx = rect.X + (local.X - min.X) * scale.X - 0.5f;
+                float fy = rect.Y + (local.Y - min.Y) * scale.Y - 0.5f;
                 var src = Sample(texels, tw, th, fx, fy);
-                src = new Color(src.r * tint.r, src.g * tint.g, src.b * tint.b, src.a * tint.a);
+                src = new Color(src.R * tint.R, src.G * tint.G, src.B * tint.B, src.A * tint.A);
                 ref var dst = ref pixels[y * w + x];
                 dst = Blend(src, dst);
             }
@@ -156,11 +156,11 @@ public static class SpriteRaster
     {
         var stepX = ldx * scale; var stepY = ldy * scale;
         if (MathF.Abs(stepX.X - 1f) > 1e-4f || MathF.Abs(stepX.Y) > 1e-4f || MathF.Abs(stepY.X) > 1e-4f || MathF.Abs(stepY.Y - 1f) > 1e-4f) return false;
-        float fx = rect.x + (l00.X - min.X) * scale.X - 0.5f, fy = rect.y + (l00.Y - min.Y) * scale.Y - 0.5f;
+        float fx = rect.X + (l00.X - min.X) * scale.X - 0.5f, fy = rect.Y + (l00.Y - min.Y) * scale.Y - 0.5f;
         int tx0 = (int)MathF.Round(fx), ty0 = (int)MathF.Round(fy);
         if (MathF.Abs(fx - tx0) > 1e-3f || MathF.Abs(fy - ty0) > 1e-3f) return false;
-        bool plainTint = tint.r == 1f && tint.g == 1f && tint.b == 1f && tint.a == 1f;
-        int rx0 = (int)rect.x, ry0 = (int)rect.y, rx1 = (int)(rect.x + rect.width) - 1, ry1 = (int)(rect.y + rect.height) - 1;
+        bool plainTint = tint.R == 1f && tint.G == 1f && tint.B == 1f && tint.A == 1f;
+        int rx0 = (int)rect.X, ry0 = (int)rect.Y, rx1 = (int)(rect.X + rect.Width) - 1, ry1 = (int)(rect.Y + rect.Height) - 1;
         for (int y = py0; y <= py1; y++)
         {
             int ty = ty0 + (y - py0);
@@ -171,9 +171,9 @@ public static class SpriteRaster
                 if (tx < rx0 || tx > rx1 || tx >= tw) continue;
                 var t = texels[ty * tw + tx];
                 ref var dst = ref pixels[y * w + x];
-                if (plainTint && t.a == 255) { dst = t; continue; }
+                if (plainTint && t.A == 255) { dst = t; continue; }
                 const float k = 1f / 255f;
-                dst = Blend(new Color(t.r * k * tint.r, t.g * k * tint.g, t.b * k * tint.b, t.a * k * tint.a), dst);
+                dst = Blend(new Color(t.R * k * tint.R, t.G * k * tint.G, t.B * k * tint.B, t.A * k * tint.A), dst);
             }
         }
         return true;
@@ -188,14 +188,14 @@ public static class SpriteRaster
         var a = texels[y0 * w + x0]; var b = texels[y0 * w + x1]; var c = texels[y1 * w + x0]; var d = texels[y1 * w + x1];
         float wa = (1 - tx) * (1 - ty), wb = tx * (1 - ty), wc = (1 - tx) * ty, wd = tx * ty;
         const float k = 1f / 255f;
-        return new Color((a.r * wa + b.r * wb + c.r * wc + d.r * wd) * k, (a.g * wa + b.g * wb + c.g * wc + d.g * wd) * k,
-            (a.b * wa + b.b * wb + c.b * wc + d.b * wd) * k, (a.a * wa + b.a * wb + c.a * wc + d.a * wd) * k);
+        return new Color((a.R * wa + b.R * wb + c.R * wc + d.R * wd) * k, (a.G * wa + b.G * wb + c.G * wc + d.G * wd) * k,
+            (a.B * wa + b.B * wb + c.B * wc + d.B * wd) * k, (a.A * wa + b.A * wb + c.A * wc + d.A * wd) * k);
     }
 
     /// <summary>Source-over blending as the graphics device does it (the alpha channel blends the same way).</summary>
     public static Color32 Blend(Color src, Color dst)
     {
-        float a = Math.Clamp(src.a, 0f, 1f), k = 1f - a;
-        return (Color32)new Color(src.r * a + dst.r * k, src.g * a + dst.g * k, src.b * a + dst.b * k, a * a + dst.a * k);
+        float a = Math.Clamp(src.A, 0f, 1f), k = 1f - a;
+        return (Color32)new Color(src.R * a + dst.R * k, src.G * a + dst.G * k, src.B * a + dst.B * k, a * a + dst.A * k);
     }
 }

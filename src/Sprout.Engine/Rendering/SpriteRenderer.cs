@@ -5,7 +5,7 @@ namespace Sprout.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite in the world as a flat, unlit, blended quad in the object's XY plane facing -Z, sized by
-/// <see cref="pixelsPerUnit"/> and placed by the sprite's pivot. It draws through a mesh renderer on the same object.
+/// <see cref="PixelsPerUnit"/> and placed by the sprite's pivot. It draws through a mesh renderer on the same object.
 /// </summary>
 public sealed class SpriteRenderer : Component, IColorTint
 {
@@ -21,23 +21,23 @@ public sealed class SpriteRenderer : Component, IColorTint
     internal static long Changes;
 
     /// <summary>Sprite pixels per world unit.</summary>
-    public float pixelsPerUnit = 100f;
+    public float PixelsPerUnit = 100f;
 
-    public Sprite? sprite { get => _sprite; set { _sprite = value; Refresh(); } }
-    public Color color { get => _color; set { _color = value; Refresh(); } }
-    public Color tint { get => color; set => color = value; }
-    public int sortingOrder { get => _sortingOrder; set { _sortingOrder = value; Refresh(); } }
+    public Sprite? Sprite { get => _sprite; set { _sprite = value; Refresh(); } }
+    public Color Color { get => _color; set { _color = value; Refresh(); } }
+    public Color Tint { get => Color; set => Color = value; }
+    public int SortingOrder { get => _sortingOrder; set { _sortingOrder = value; Refresh(); } }
 
     /// <summary>The renderer that draws the quad (created when the sprite renderer is first enabled).</summary>
-    public MeshRenderer? meshRenderer => _renderer;
+    public MeshRenderer? MeshRenderer => _renderer;
 
     protected override void OnEnable()
     {
         if (GetComponent<MeshFilter>() == null) AddComponent<MeshFilter>();
         _renderer = GetComponent<MeshRenderer>() ?? AddComponent<MeshRenderer>();
-        _material = new Material("Sprite") { shading = ShadingModel.Unlit, renderQueue = 3000 };
-        _renderer.material = _material;
-        _renderer.castShadows = false;
+        _material = new Material("Sprite") { Shading = ShadingModel.Unlit, RenderQueue = 3000 };
+        _renderer.Material = _material;
+        _renderer.CastShadows = false;
         Refresh();
     }
 
@@ -48,17 +48,17 @@ public sealed class SpriteRenderer : Component, IColorTint
         Changes++;
         if (_renderer == null || _material == null) return;
         var filter = GetComponent<MeshFilter>();
-        if (filter != null) filter.sharedMesh = _sprite == null ? null : MeshFor(_sprite, pixelsPerUnit);
-        _material.mainTexture = _sprite?.texture;
-        _material.color = _color;
-        _renderer.sortingOrder = _sortingOrder;
+        if (filter != null) filter.SharedMesh = _sprite == null ? null : MeshFor(_sprite, PixelsPerUnit);
+        _material.MainTexture = _sprite?.Texture;
+        _material.Color = _color;
+        _renderer.SortingOrder = _sortingOrder;
     }
 
     /// <summary>The rectangle the sprite covers in the object's XY plane.</summary>
     public static (Vector2 min, Vector2 max) LocalRect(Sprite sprite, float pixelsPerUnit)
     {
-        var size = new Vector2(sprite.rect.width, sprite.rect.height) / pixelsPerUnit;
-        var min = -sprite.pivot * size;
+        var size = new Vector2(sprite.Rect.Width, sprite.Rect.Height) / pixelsPerUnit;
+        var min = -sprite.Pivot * size;
         return (min, min + size);
     }
 
@@ -67,17 +67,17 @@ public sealed class SpriteRenderer : Component, IColorTint
         var byScale = Meshes.GetOrCreateValue(sprite);
         if (byScale.TryGetValue(pixelsPerUnit, out var mesh)) return mesh;
         var (min, max) = LocalRect(sprite, pixelsPerUnit);
-        float tw = sprite.texture.width, th = sprite.texture.height;
-        var r = sprite.rect;
+        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+        var r = sprite.Rect;
         var n = -Vector3.UnitZ;
         mesh = new Mesh
         {
-            name = "Sprite " + sprite.name,
-            vertices = [new(min.X, min.Y, 0), new(max.X, min.Y, 0), new(max.X, max.Y, 0), new(min.X, max.Y, 0)],
-            normals = [n, n, n, n],
-            uv = [new(r.x / tw, r.y / th), new((r.x + r.width) / tw, r.y / th), new((r.x + r.width) / tw, (r.y + r.height) / th), new(r.x / tw, (r.y + r.height) / th)],
+            Name = "Sprite " + sprite.Name,
+            Vertices = [new(min.X, min.Y, 0), new(max.X, min.Y, 0), new(max.X, max.Y, 0), new(min.X, max.Y, 0)],
+            Normals = [n, n, n, n],
+            Uv = [new(r.X / tw, r.Y / th), new((r.X + r.Width) / tw, r.Y / th), new((r.X + r.Width) / tw, (r.Y + r.Height) / th), new(r.X / tw, (r.Y + r.Height) / th)],
             // Wound so the cross product of each triangle points along -Z, the side the quad shows.
-            triangles = [0, 2, 1, 0, 3, 2],
+            Triangles = [0, 2, 1, 0, 3, 2],
         };
         mesh.MarkChanged();
         byScale[pixelsPerUnit] = mesh;

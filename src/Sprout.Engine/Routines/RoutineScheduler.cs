@@ -51,25 +51,25 @@ internal sealed class RoutineScheduler
                 return;
             }
             if (!r.IsRunning) return; // stopped itself while running
-            int frame = GameTime.frameCount;
+            int frame = GameTime.FrameCount;
             switch (yielded)
             {
                 case null:
                     r.Kind = WaitKind.NextFrame; r.WaitFrame = frame; _framePending.Add(r); return;
                 case WaitForSeconds w:
-                    r.Kind = WaitKind.Seconds; r.WaitFrame = frame; r.ResumeAt = Now(r.Unscaled) + w.seconds; _framePending.Add(r); return;
+                    r.Kind = WaitKind.Seconds; r.WaitFrame = frame; r.ResumeAt = Now(r.Unscaled) + w.Seconds; _framePending.Add(r); return;
                 case WaitForSecondsUnscaled wu:
-                    r.Kind = WaitKind.Seconds; r.WaitFrame = frame; r.Unscaled = true; r.ResumeAt = GameTime.unscaledTimeAsDouble + wu.seconds; _framePending.Add(r); return;
+                    r.Kind = WaitKind.Seconds; r.WaitFrame = frame; r.Unscaled = true; r.ResumeAt = GameTime.UnscaledTimeAsDouble + wu.Seconds; _framePending.Add(r); return;
                 case WaitForEndOfFrame:
                     r.Kind = WaitKind.EndOfFrame; r.WaitFrame = frame; _eofPending.Add(r); return;
                 case WaitUntil wu2:
-                    if (SafeCondition(r, wu2.condition, false)) continue;
+                    if (SafeCondition(r, wu2.Condition, false)) continue;
                     if (!r.IsRunning) return;
-                    r.Kind = WaitKind.Condition; r.Condition = wu2.condition; r.ConditionInverted = false; _framePending.Add(r); return;
+                    r.Kind = WaitKind.Condition; r.Condition = wu2.Condition; r.ConditionInverted = false; _framePending.Add(r); return;
                 case WaitWhile ww:
-                    if (SafeCondition(r, ww.condition, true)) continue;
+                    if (SafeCondition(r, ww.Condition, true)) continue;
                     if (!r.IsRunning) return;
-                    r.Kind = WaitKind.Condition; r.Condition = ww.condition; r.ConditionInverted = true; _framePending.Add(r); return;
+                    r.Kind = WaitKind.Condition; r.Condition = ww.Condition; r.ConditionInverted = true; _framePending.Add(r); return;
                 case Routine child:
                     if (!child.IsRunning) continue;
                     r.Kind = WaitKind.Nested; r.WaitingOn = null; child.Parent = r; return;
@@ -97,7 +97,7 @@ internal sealed class RoutineScheduler
         }
     }
 
-    private static double Now(bool unscaled) => unscaled ? GameTime.unscaledTimeAsDouble : GameTime.timeAsDouble;
+    private static double Now(bool unscaled) => unscaled ? GameTime.UnscaledTimeAsDouble : GameTime.TimeAsDouble;
 
     private void Finish(Routine r)
     {
@@ -119,7 +119,7 @@ internal sealed class RoutineScheduler
     public void RunFramePhase()
     {
         (_frameActive, _framePending) = (_framePending, _frameActive);
-        int frame = GameTime.frameCount;
+        int frame = GameTime.FrameCount;
         for (int i = 0; i < _frameActive.Count; i++)
         {
             var r = _frameActive[i];

@@ -3,15 +3,15 @@ namespace Sprout.Engine;
 /// <summary>Yield from a routine to wait this many seconds of scaled game time (a zero wait still ends the frame).</summary>
 public sealed class WaitForSeconds
 {
-    public WaitForSeconds(float seconds) { this.seconds = seconds; }
-    public float seconds { get; set; }
+    public WaitForSeconds(float seconds) { this.Seconds = seconds; }
+    public float Seconds { get; set; }
 }
 
 /// <summary>Yield to wait this many seconds of real (unscaled) time.</summary>
 public sealed class WaitForSecondsUnscaled
 {
-    public WaitForSecondsUnscaled(float seconds) { this.seconds = seconds; }
-    public float seconds { get; set; }
+    public WaitForSecondsUnscaled(float seconds) { this.Seconds = seconds; }
+    public float Seconds { get; set; }
 }
 
 /// <summary>Yield to resume after the frame was rendered (the same frame when waited from an update).</summary>
@@ -23,13 +23,13 @@ public sealed class WaitForEndOfFrame
 /// <summary>Yield to resume once the condition is true (checked once a frame after the updates).</summary>
 public sealed class WaitUntil
 {
-    public WaitUntil(Func<bool> condition) { this.condition = condition; }
-    public Func<bool> condition { get; }
+    public WaitUntil(Func<bool> condition) { this.Condition = condition; }
+    public Func<bool> Condition { get; }
 }
 
 /// <summary>Yield to resume once the condition is false.</summary>
 public sealed class WaitWhile
 {
-    public WaitWhile(Func<bool> condition) { this.condition = condition; }
-    public Func<bool> condition { get; }
+    public WaitWhile(Func<bool> condition) { this.Condition = condition; }
+    public Func<bool> Condition { get; }
 }

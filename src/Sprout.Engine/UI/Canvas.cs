@@ -5,7 +5,7 @@ namespace Sprout.Engine.UI;
 
 /// <summary>
 /// Root of a widget tree. Children lay out in reference units (1080 x 1920 by default): the root rectangle is the
-/// screen size divided by <see cref="scaleFactor"/>, with its centre at the canvas origin.
+/// screen size divided by <see cref="ScaleFactor"/>, with its centre at the canvas origin.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -21,21 +21,21 @@ public sealed class Canvas : Component
     /// <summary>Every enabled canvas, in no particular order.</summary>
     public static IReadOnlyList<Canvas> All => Registry;
 
-    public CanvasRenderMode renderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
     /// <summary>Camera of a <see cref="CanvasRenderMode.ScreenCamera"/> canvas (drawn as an overlay on desktop too).</summary>
-    public Camera? worldCamera { get; set; }
-    public float planeDistance { get; set; } = 100f;
+    public Camera? WorldCamera { get; set; }
+    public float PlaneDistance { get; set; } = 100f;
     /// <summary>Canvases with a higher order draw later and take the pointer first.</summary>
-    public int sortingOrder { get; set; }
+    public int SortingOrder { get; set; }
 
-    public Vector2 referenceResolution { get => _referenceResolution; set { _referenceResolution = Vector2.Max(value, Vector2.One); SyncLayout(); } }
+    public Vector2 ReferenceResolution { get => _referenceResolution; set { _referenceResolution = Vector2.Max(value, Vector2.One); SyncLayout(); } }
     /// <summary>0 scales with the screen width, 1 with the height, between blends the two logarithmically.</summary>
-    public float matchWidthOrHeight { get => _match; set { _match = Math.Clamp(value, 0f, 1f); SyncLayout(); } }
+    public float MatchWidthOrHeight { get => _match; set { _match = Math.Clamp(value, 0f, 1f); SyncLayout(); } }
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float scaleFactor { get; private set; } = 1f;
+    public float ScaleFactor { get; private set; } = 1f;
     /// <summary>Size of the root rectangle in canvas units.</summary>
-    public Vector2 size { get; private set; }
+    public Vector2 Size { get; private set; }
 
     /// <summary>Screen pixels per canvas unit for a screen and reference size.</summary>
     public static float ComputeScaleFactor(Vector2 screen, Vector2 reference, float match)
@@ -58,44 +58,44 @@ public sealed class Canvas : Component
     /// <summary>Updates the scale and the root rectangle when the screen or the settings changed since the last call.</summary>
     public void SyncLayout()
     {
-        if (sceneObject == null) return;
-        if (_syncedWidth == Screen.width && _syncedHeight == Screen.height && _syncedReference == _referenceResolution && _syncedMatch == _match) return;
-        _syncedWidth = Screen.width; _syncedHeight = Screen.height; _syncedReference = _referenceResolution; _syncedMatch = _match;
-        var screen = new Vector2(Screen.width, Screen.height);
-        scaleFactor = ComputeScaleFactor(screen, _referenceResolution, _match);
-        size = screen / scaleFactor;
-        if (rectTransform is { } rt)
+        if (SceneObject == null) return;
+        if (_syncedWidth == Screen.Width && _syncedHeight == Screen.Height && _syncedReference == _referenceResolution && _syncedMatch == _match) return;
+        _syncedWidth = Screen.Width; _syncedHeight = Screen.Height; _syncedReference = _referenceResolution; _syncedMatch = _match;
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        ScaleFactor = ComputeScaleFactor(screen, _referenceResolution, _match);
+        Size = screen / ScaleFactor;
+        if (RectTransform is { } rt)
         {
-            rt.rootSize = size;
-            rt.anchorMin = new Vector2(0.5f, 0.5f);
-            rt.anchorMax = new Vector2(0.5f, 0.5f);
-            rt.pivot = new Vector2(0.5f, 0.5f);
-            rt.anchoredPosition = Vector2.Zero;
-            rt.sizeDelta = size;
+            rt.RootSize = Size;
+            rt.AnchorMin = new Vector2(0.5f, 0.5f);
+            rt.AnchorMax = new Vector2(0.5f, 0.5f);
+            rt.Pivot = new Vector2(0.5f, 0.5f);
+            rt.AnchoredPosition = Vector2.Zero;
+            rt.SizeDelta = Size;
         }
     }
 
     /// <summary>A screen point (pixels, bottom-left origin) in the canvas root's local units (origin at the centre).</summary>
     public Vector2 ScreenToCanvasPoint(Vector2 screen) =>
-        (screen - new Vector2(Screen.width, Screen.height) * 0.5f) / scaleFactor;
+        (screen - new Vector2(Screen.Width, Screen.Height) * 0.5f) / ScaleFactor;
 
     /// <summary>A screen point in the world space the widget transforms live in.</summary>
     public Vector2 ScreenToWorldPoint(Vector2 screen)
     {
-        var p = transform.TransformPoint(new Vector3(ScreenToCanvasPoint(screen), 0));
+        var p = Transform.TransformPoint(new Vector3(ScreenToCanvasPoint(screen), 0));
         return new Vector2(p.X, p.Y);
     }
 
     /// <summary>A world point of a widget as a screen point (pixels, bottom-left origin).</summary>
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
-        var local = transform.InverseTransformPoint(world);
-        return new Vector2(local.X, local.Y) * scaleFactor + new Vector2(Screen.width, Screen.height) * 0.5f;
+        var local = Transform.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y) * ScaleFactor + new Vector2(Screen.Width, Screen.Height) * 0.5f;
     }
 
     /// <summary>The matrix from the canvas root's local units to screen pixels with the y axis pointing down.</summary>
     public Matrix4x4 CanvasToScreenMatrix() =>
-        Matrix4x4.CreateScale(scaleFactor, -scaleFactor, 1f) * Matrix4x4.CreateTranslation(Screen.width * 0.5f, Screen.height * 0.5f, 0);
+        Matrix4x4.CreateScale(ScaleFactor, -ScaleFactor, 1f) * Matrix4x4.CreateTranslation(Screen.Width * 0.5f, Screen.Height * 0.5f, 0);
 
     /// <summary>The canvas drawing and taking input first among those whose object is active.</summary>
     internal static void SortedInto(List<Canvas> into)
@@ -104,10 +104,10 @@ public sealed class Canvas : Component
         for (int i = 0; i < Registry.Count; i++)
         {
             var c = Registry[i];
-            if (c.IsDestroyed || !c.sceneObject.activeInHierarchy || !c.enabled) continue;
-            if (c.transform.parent?.sceneObject.GetComponentInParent<Canvas>() != null) continue;
+            if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy || !c.Enabled) continue;
+            if (c.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() != null) continue;
             int at = into.Count;
-            while (at > 0 && into[at - 1].sortingOrder > c.sortingOrder) at--;
+            while (at > 0 && into[at - 1].SortingOrder > c.SortingOrder) at--;
             into.Insert(at, c);
         }
     }

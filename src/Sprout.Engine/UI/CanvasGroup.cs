@@ -6,22 +6,22 @@ public sealed class CanvasGroup : Component, IAlphaTarget
     private float _alpha = 1f;
 
     /// <summary>Multiplies the alpha of every widget below (nested groups multiply too).</summary>
-    public float alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
+    public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
     /// <summary>When false, selectables below ignore the pointer.</summary>
-    public bool interactable { get; set; } = true;
+    public bool Interactable { get; set; } = true;
     /// <summary>When false, the pointer passes through every widget below.</summary>
-    public bool blocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>True when this group's object is active and the group takes part.</summary>
-    internal bool Applies => enabled && !IsDestroyed;
+    internal bool Applies => Enabled && !IsDestroyed;
 
     /// <summary>Product of the alpha of the groups on this object and its parents.</summary>
     public static float AlphaAt(Transform t)
     {
         float a = 1f;
-        for (var p = t; p != null; p = p.parent)
+        for (var p = t; p != null; p = p.Parent)
         {
-            var g = p.sceneObject.GetComponent<CanvasGroup>();
+            var g = p.SceneObject.GetComponent<CanvasGroup>();
             if (g != null && g.Applies) a *= g._alpha;
         }
         return a;
@@ -30,10 +30,10 @@ public sealed class CanvasGroup : Component, IAlphaTarget
     /// <summary>False when a group on this object or above switches interaction off.</summary>
     public static bool InteractableAt(Transform t)
     {
-        for (var p = t; p != null; p = p.parent)
+        for (var p = t; p != null; p = p.Parent)
         {
-            var g = p.sceneObject.GetComponent<CanvasGroup>();
-            if (g != null && g.Applies && !g.interactable) return false;
+            var g = p.SceneObject.GetComponent<CanvasGroup>();
+            if (g != null && g.Applies && !g.Interactable) return false;
         }
         return true;
     }

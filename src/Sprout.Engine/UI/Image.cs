@@ -12,42 +12,42 @@ public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
-    public Sprite? sprite { get; set; }
-    public ImageType type { get; set; } = ImageType.Simple;
-    public FillMethod fillMethod { get; set; } = FillMethod.Radial360;
-    public int fillOrigin { get; set; }
+    public Sprite? Sprite { get; set; }
+    public ImageType Type { get; set; } = ImageType.Simple;
+    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+    public int FillOrigin { get; set; }
     /// <summary>Visible part of a filled image, clamped to 0..1.</summary>
-    public float fillAmount { get => _fillAmount; set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f); }
-    public bool fillClockwise { get; set; } = true;
+    public float FillAmount { get => _fillAmount; set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f); }
+    public bool FillClockwise { get; set; } = true;
     /// <summary>Keeps the sprite's aspect ratio inside the rectangle (simple and filled images).</summary>
-    public bool preserveAspect { get; set; }
+    public bool PreserveAspect { get; set; }
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
-        if (sprite == null || rectTransform == null) return;
-        rectTransform.SetSizeWithCurrentAnchors(0, sprite.rect.width);
-        rectTransform.SetSizeWithCurrentAnchors(1, sprite.rect.height);
+        if (Sprite == null || RectTransform == null) return;
+        RectTransform.SetSizeWithCurrentAnchors(0, Sprite.Rect.Width);
+        RectTransform.SetSizeWithCurrentAnchors(1, Sprite.Rect.Height);
     }
 
     /// <summary>The rectangle the sprite covers (local units): the whole rect, or the aspect-fitted part of it.</summary>
     public Rect GetDrawRect()
     {
-        var r = rectTransform?.rect ?? default;
-        if (!preserveAspect || sprite == null || type == ImageType.Sliced || sprite.rect.height <= 0 || r.height <= 0) return r;
-        float spriteAspect = sprite.rect.width / sprite.rect.height;
-        float rectAspect = r.width / r.height;
+        var r = RectTransform?.Rect ?? default;
+        if (!PreserveAspect || Sprite == null || Type == ImageType.Sliced || Sprite.Rect.Height <= 0 || r.Height <= 0) return r;
+        float spriteAspect = Sprite.Rect.Width / Sprite.Rect.Height;
+        float rectAspect = r.Width / r.Height;
         if (spriteAspect > rectAspect)
         {
-            float h = r.width / spriteAspect;
-            return new Rect(r.x, r.y + (r.height - h) * 0.5f, r.width, h);
+            float h = r.Width / spriteAspect;
+            return new Rect(r.X, r.Y + (r.Height - h) * 0.5f, r.Width, h);
         }
-        float w = r.height * spriteAspect;
-        return new Rect(r.x + (r.width - w) * 0.5f, r.y, w, r.height);
+        float w = r.Height * spriteAspect;
+        return new Rect(r.X + (r.Width - w) * 0.5f, r.Y, w, r.Height);
     }
 
     public override bool Raycast(Vector2 worldPoint)
     {
-        return rectTransform != null && rectTransform.ContainsWorldPoint(worldPoint, GetDrawRect());
+        return RectTransform != null && RectTransform.ContainsWorldPoint(worldPoint, GetDrawRect());
     }
 }

@@ -4,5 +4,5 @@ namespace Sprout.Engine.UI;
 public sealed class Mask : RectMask
 {
     /// <summary>Whether the graphic on the same object is drawn.</summary>
-    public bool showMaskGraphic { get; set; } = true;
+    public bool ShowMaskGraphic { get; set; } = true;
 }

@@ -6,7 +6,7 @@ namespace Sprout.Engine.UI;
 public class RectMask : Component
 {
     /// <summary>Whether the point (world/canvas units) lies inside the clip rectangle.</summary>
-    public bool IsInside(Vector2 worldPoint) => !enabled || (rectTransform?.ContainsWorldPoint(worldPoint) ?? true);
+    public bool IsInside(Vector2 worldPoint) => !Enabled || (RectTransform?.ContainsWorldPoint(worldPoint) ?? true);
     /// <summary>Whether this mask clips right now.</summary>
-    public bool IsClipping => enabled && !IsDestroyed && rectTransform != null;
+    public bool IsClipping => Enabled && !IsDestroyed && RectTransform != null;
 }

@@ -10,16 +10,16 @@ namespace Sprout.Game.CameraRig;
 public sealed class CameraFOV : Component
 {
     /// <summary>The camera's own field of view, taken when this marker is added (NaN until then).</summary>
-    public float defaultFieldOfView = float.NaN;
+    public float DefaultFieldOfView = float.NaN;
 
     protected override void OnCreate()
     {
-        if (float.IsNaN(defaultFieldOfView) && GetComponent<Camera>() is { } camera) defaultFieldOfView = camera.fieldOfView;
+        if (float.IsNaN(DefaultFieldOfView) && GetComponent<Camera>() is { } camera) DefaultFieldOfView = camera.FieldOfView;
     }
 
     /// <summary>Puts the camera back to its own field of view.</summary>
     public void RestoreDefault()
     {
-        if (!float.IsNaN(defaultFieldOfView) && GetComponent<Camera>() is { } camera) camera.fieldOfView = defaultFieldOfView;
+        if (!float.IsNaN(DefaultFieldOfView) && GetComponent<Camera>() is { } camera) camera.FieldOfView = DefaultFieldOfView;
     }
 }

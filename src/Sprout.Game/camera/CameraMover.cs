@@ -12,122 +12,122 @@ namespace Sprout.Game.CameraRig;
 /// </summary>
 public sealed class CameraMover : ManagerSingleton<CameraMover>
 {
-    public static bool isDebug;
-    public static Color debugColor;
+    public static bool IsDebug;
+    public static Color DebugColor;
 
-    public Vector3 defaultPosition;
-    public Quaternion defaultRotation = Quaternion.Identity;
+    public Vector3 DefaultPosition;
+    public Quaternion DefaultRotation = Quaternion.Identity;
     /// <summary>When true a target never counts as reached, so the camera keeps following it.</summary>
-    public bool isAlwaysMoving = true;
+    public bool IsAlwaysMoving = true;
     /// <summary>Easing rate per second of the current move.</summary>
-    public float smooth = 1f;
-    public float reachDistance = 0.05f;
-    public Transform? defaultViewTr;
-    public bool isMove;
-    public bool isMoveToDefaultPosition;
-    public Transform? currentTarget;
-    public Transform? cameraTr;
-    public float defaultSmooth;
+    public float Smooth = 1f;
+    public float ReachDistance = 0.05f;
+    public Transform? DefaultViewTr;
+    public bool IsMove;
+    public bool IsMoveToDefaultPosition;
+    public Transform? CurrentTarget;
+    public Transform? CameraTr;
+    public float DefaultSmooth;
 
     protected override void Initialize()
     {
-        cameraTr = transform;
-        currentTarget = defaultViewTr;
-        defaultSmooth = smooth;
-        SetAsDefaultPosition(transform);
-        enabled = true;
+        CameraTr = Transform;
+        CurrentTarget = DefaultViewTr;
+        DefaultSmooth = Smooth;
+        SetAsDefaultPosition(Transform);
+        Enabled = true;
     }
 
     public void SetAsDefaultPosition(Transform view)
     {
-        if (isDebug) DLog.D("SetAsDefaultPosition");
-        var tr = cameraTr ?? transform;
-        tr.rotation = view.rotation;
-        tr.position = view.position;
-        defaultPosition = view.position;
-        defaultRotation = view.rotation;
+        if (IsDebug) DLog.D("SetAsDefaultPosition");
+        var tr = CameraTr ?? Transform;
+        tr.Rotation = view.Rotation;
+        tr.Position = view.Position;
+        DefaultPosition = view.Position;
+        DefaultRotation = view.Rotation;
     }
 
     public void SetAndMoveToTarget(Transform targetT, bool isInstantMove, float speed)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SetAndMoveToTarget {0}", targetT));
-        smooth = speed == -1f ? defaultSmooth : speed;
-        currentTarget = targetT;
-        isMove = true;
-        isMoveToDefaultPosition = false;
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SetAndMoveToTarget {0}", targetT));
+        Smooth = speed == -1f ? DefaultSmooth : speed;
+        CurrentTarget = targetT;
+        IsMove = true;
+        IsMoveToDefaultPosition = false;
         if (isInstantMove)
         {
-            var tr = cameraTr ?? transform;
-            tr.position = targetT.position;
-            tr.rotation = targetT.rotation;
+            var tr = CameraTr ?? Transform;
+            tr.Position = targetT.Position;
+            tr.Rotation = targetT.Rotation;
         }
     }
 
     public void AttachToPlayerCameraTr(Transform playerCameraTr)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "AttachToPlayerCameraTr {0}", playerCameraTr));
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "AttachToPlayerCameraTr {0}", playerCameraTr));
         SetAndMoveToTarget(playerCameraTr, true, -1f);
     }
 
     public void MoveAtDefaultPosition()
     {
-        if (isDebug) DLog.D("MoveAtDefaultPosition");
-        isMove = true;
-        isMoveToDefaultPosition = true;
+        if (IsDebug) DLog.D("MoveAtDefaultPosition");
+        IsMove = true;
+        IsMoveToDefaultPosition = true;
     }
 
     public void ChangeDefaultSpeed(float speed)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "ChangeDefaultSpeed {0}", speed));
-        defaultSmooth = speed;
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "ChangeDefaultSpeed {0}", speed));
+        DefaultSmooth = speed;
     }
 
     /// <summary>Sets the vertical field of view of the main camera, in degrees.</summary>
     public void SetFOV(float value)
     {
-        var cam = Camera.main;
-        if (cam != null) cam.fieldOfView = value;
+        var cam = Camera.Main;
+        if (cam != null) cam.FieldOfView = value;
     }
 
     public void Disable()
     {
-        if (isDebug) DLog.D("Disable");
-        sceneObject.SetActive(false);
+        if (IsDebug) DLog.D("Disable");
+        SceneObject.SetActive(false);
     }
 
     public void Enable()
     {
-        if (isDebug) DLog.D("Enable");
-        sceneObject.SetActive(true);
+        if (IsDebug) DLog.D("Enable");
+        SceneObject.SetActive(true);
     }
 
-    /// <summary>The target counts as reached within the square root of <see cref="reachDistance"/>.</summary>
+    /// <summary>The target counts as reached within the square root of <see cref="ReachDistance"/>.</summary>
     public bool IsTargetReached()
     {
-        if (isAlwaysMoving || !currentTarget.IsAlive()) return false;
-        var tr = cameraTr ?? transform;
-        return Vector3.DistanceSquared(tr.position, currentTarget.position) < reachDistance;
+        if (IsAlwaysMoving || !CurrentTarget.IsAlive()) return false;
+        var tr = CameraTr ?? Transform;
+        return Vector3.DistanceSquared(tr.Position, CurrentTarget.Position) < ReachDistance;
     }
 
     protected override void OnLateUpdate()
     {
-        if (!isMove) return;
-        if (!currentTarget.IsAlive()) { isMove = false; return; }
-        var tr = cameraTr ?? transform;
-        float t = MathX.Clamp01(GameTime.deltaTime * smooth);
-        if (isMoveToDefaultPosition)
+        if (!IsMove) return;
+        if (!CurrentTarget.IsAlive()) { IsMove = false; return; }
+        var tr = CameraTr ?? Transform;
+        float t = MathX.Clamp01(GameTime.DeltaTime * Smooth);
+        if (IsMoveToDefaultPosition)
         {
-            if (Vector3.Distance(tr.position, defaultPosition) > reachDistance) EaseTowards(tr, defaultPosition, defaultRotation, t);
-            else isMove = false;
+            if (Vector3.Distance(tr.Position, DefaultPosition) > ReachDistance) EaseTowards(tr, DefaultPosition, DefaultRotation, t);
+            else IsMove = false;
             return;
         }
-        if (!IsTargetReached()) EaseTowards(tr, currentTarget.position, currentTarget.rotation, t);
-        else isMove = false;
+        if (!IsTargetReached()) EaseTowards(tr, CurrentTarget.Position, CurrentTarget.Rotation, t);
+        else IsMove = false;
     }
 
     private static void EaseTowards(Transform tr, Vector3 position, Quaternion rotation, float t)
     {
-        tr.position = Vector3.Lerp(tr.position, position, t);
-        tr.rotation = Quaternion.Slerp(tr.rotation, rotation, t);
+        tr.Position = Vector3.Lerp(tr.Position, position, t);
+        tr.Rotation = Quaternion.Slerp(tr.Rotation, rotation, t);
     }
 }

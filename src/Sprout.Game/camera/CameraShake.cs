@@ -5,18 +5,18 @@ using Sprout.Game.Framework;
 
 namespace Sprout.Game.CameraRig;
 
-/// <summary>Shakes a set of transforms together with a random offset that fades out over <see cref="duration"/>.</summary>
+/// <summary>Shakes a set of transforms together with a random offset that fades out over <see cref="Duration"/>.</summary>
 public sealed class CameraShake : ManagerSingleton<CameraShake>
 {
-    public List<Transform> targets = new();
-    public float duration = 0.3f;
-    public float magnitude = 0.15f;
-    public float constantMagnitude;
+    public List<Transform> Targets = new();
+    public float Duration = 0.3f;
+    public float Magnitude = 0.15f;
+    public float ConstantMagnitude;
     /// <summary>While set, a new shake keeps the rest positions recorded earlier instead of taking them again.</summary>
-    public bool isDoingConstantShake;
-    public float constantPercentAmplitude;
-    public bool isShaking;
-    public List<Vector3> origPositions = new();
+    public bool IsDoingConstantShake;
+    public float ConstantPercentAmplitude;
+    public bool IsShaking;
+    public List<Vector3> OrigPositions = new();
 
     protected override bool LogsDuplicate => true;
 
@@ -26,26 +26,26 @@ public sealed class CameraShake : ManagerSingleton<CameraShake>
 
     private void RecordRestPositions()
     {
-        origPositions.Clear();
-        for (int i = 0; i < targets.Count; i++) origPositions.Add(targets[i].localPosition);
+        OrigPositions.Clear();
+        for (int i = 0; i < Targets.Count; i++) OrigPositions.Add(Targets[i].LocalPosition);
     }
 
     private IEnumerator ShakeCoroutine()
     {
-        if (isShaking) yield break;
-        if (!isDoingConstantShake) RecordRestPositions();
-        isShaking = true;
+        if (IsShaking) yield break;
+        if (!IsDoingConstantShake) RecordRestPositions();
+        IsShaking = true;
         float elapsed = 0f;
-        while (elapsed < duration)
+        while (elapsed < Duration)
         {
             var u = Rng.InsideUnitCircle;
-            float scale = magnitude * (duration - elapsed) / duration;
-            for (int i = 0; i < targets.Count && i < origPositions.Count; i++)
-                targets[i].localPosition = origPositions[i] + new Vector3(u.X, u.Y, 0f) * scale;
-            elapsed += GameTime.deltaTime;
+            float scale = Magnitude * (Duration - elapsed) / Duration;
+            for (int i = 0; i < Targets.Count && i < OrigPositions.Count; i++)
+                Targets[i].LocalPosition = OrigPositions[i] + new Vector3(u.X, u.Y, 0f) * scale;
+            elapsed += GameTime.DeltaTime;
             yield return null;
         }
-        for (int i = 0; i < targets.Count && i < origPositions.Count; i++) targets[i].localPosition = origPositions[i];
-        isShaking = false;
+        for (int i = 0; i < Targets.Count && i < OrigPositions.Count; i++) Targets[i].LocalPosition = OrigPositions[i];
+        IsShaking = false;
     }
 }

@@ -10,38 +10,38 @@ namespace Sprout.Game.CameraRig;
 public sealed class CameraShot : ManagerSingleton<CameraShot>
 {
     /// <summary>Capture after the next render.</summary>
-    public bool grab;
-    public RawImage? rawImage;
-    public RawImage? rawImage2;
-    public RawImage? rawImage3;
+    public bool Grab;
+    public RawImage? RawImage;
+    public RawImage? RawImage2;
+    public RawImage? RawImage3;
     /// <summary>Size of the last capture in pixels.</summary>
-    public int width;
-    public int height;
+    public int Width;
+    public int Height;
 
-    public void Shot() => grab = true;
+    public void Shot() => Grab = true;
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Space)) grab = true;
-        if (!grab) return;
-        grab = false;
+        if (Input.GetKeyDown(Key.Space)) Grab = true;
+        if (!Grab) return;
+        Grab = false;
         ScreenCapture.Request(OnCaptured);
     }
 
     private void OnCaptured(Texture2D texture)
     {
         if (IsDestroyed) return;
-        width = texture.width;
-        height = texture.height;
-        Show(rawImage, texture);
-        Show(rawImage2, texture);
-        Show(rawImage3, texture);
+        Width = texture.Width;
+        Height = texture.Height;
+        Show(RawImage, texture);
+        Show(RawImage2, texture);
+        Show(RawImage3, texture);
     }
 
     private static void Show(RawImage? target, Texture2D texture)
     {
         if (!target.IsAlive()) return;
-        target.texture = texture;
+        target.Texture = texture;
         CanvasExtension.SizeToParent(target, 0f);
     }
 }

@@ -13,19 +13,19 @@ namespace Sprout.Game.CameraRig;
 /// </summary>
 public sealed class SwipeSystem : ManagerSingleton<SwipeSystem>
 {
-    public static bool isDebug;
-    public static Color debugColor = new(0.4f, 0.8f, 1f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(0.4f, 0.8f, 1f);
 
-    public bool isListeningSwipes = true;
+    public bool IsListeningSwipes = true;
 
     private SwipeRecognizer? _recognizer;
 
     protected override bool LogsDuplicate => true;
 
     /// <summary>The last swipe heard while listening (direction None before the first).</summary>
-    public SwipeDirection lastDirection { get; private set; }
-    public Vector2 lastVelocity { get; private set; }
-    public int swipeCount { get; private set; }
+    public SwipeDirection LastDirection { get; private set; }
+    public Vector2 LastVelocity { get; private set; }
+    public int SwipeCount { get; private set; }
 
     /// <summary>Raised for each swipe heard while listening.</summary>
     public event Action<SwipeDirection, Vector2>? Swiped;
@@ -33,18 +33,18 @@ public sealed class SwipeSystem : ManagerSingleton<SwipeSystem>
     protected override void Initialize()
     {
         if (_recognizer != null) return;
-        _recognizer = World.FindFirst<SwipeRecognizer>() ?? sceneObject.AddComponent<SwipeRecognizer>();
+        _recognizer = World.FindFirst<SwipeRecognizer>() ?? SceneObject.AddComponent<SwipeRecognizer>();
         _recognizer.Swiped += OnSwipe;
-        enabled = true;
+        Enabled = true;
     }
 
     private void OnSwipe(SwipeDirection direction, Vector2 velocity)
     {
-        if (!isListeningSwipes) return;
-        lastDirection = direction;
-        lastVelocity = velocity;
-        swipeCount++;
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SwipeSystem.DebugEnabled dir:{0} vel:{1}", direction, velocity));
+        if (!IsListeningSwipes) return;
+        LastDirection = direction;
+        LastVelocity = velocity;
+        SwipeCount++;
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SwipeSystem.DebugEnabled dir:{0} vel:{1}", direction, velocity));
         Swiped?.Invoke(direction, velocity);
     }
 }

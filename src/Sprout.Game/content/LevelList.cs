@@ -18,7 +18,7 @@ public static class LevelList
     public enum Kind { Growth, Clicker, Hair, Dialogue }
 
     /// <summary>One slot: its kind and which look (mini-games) or conversation (dialogues) it plays.</summary>
-    public readonly record struct Slot(Kind kind, int variant);
+    public readonly record struct Slot(Kind Kind, int Variant);
 
     /// <summary>The slots of the list; dialogue variants are positions in the loaded conversations.</summary>
     public static IReadOnlyList<Slot> Slots { get; } =
@@ -43,7 +43,7 @@ public static class LevelList
         for (int i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
-            if (slot.kind == Kind.Dialogue) { list.Add(dialogues[slot.variant]); continue; }
+            if (slot.Kind == Kind.Dialogue) { list.Add(dialogues[slot.Variant]); continue; }
             var tuning = LevelTuning.At(i);
             if (!built.TryGetValue((slot, tuning), out var template))
                 built[(slot, tuning)] = template = BuildMiniGame(slot, tuning);
@@ -60,9 +60,9 @@ public static class LevelList
     {
         var slots = new List<Slot>(Slots.Count);
         foreach (var slot in Slots)
-            if (slot.kind != Kind.Dialogue || slot.variant < dialogueCount) slots.Add(slot);
-        var miniGames = Slots.Where(s => s.kind != Kind.Dialogue).ToList();
-        int tableDialogues = Slots.Count(s => s.kind == Kind.Dialogue);
+            if (slot.Kind != Kind.Dialogue || slot.Variant < dialogueCount) slots.Add(slot);
+        var miniGames = Slots.Where(s => s.Kind != Kind.Dialogue).ToList();
+        int tableDialogues = Slots.Count(s => s.Kind == Kind.Dialogue);
         for (int extra = tableDialogues, turn = 0; extra < dialogueCount; extra += 2, turn++)
         {
             slots.Add(miniGames[turn % miniGames.Count]);
@@ -74,26 +74,26 @@ public static class LevelList
 
     /// <summary>The embryo look a growth or clicker slot shows; the clicker starts one look later so neighbours differ.</summary>
     public static MotherLook MotherLookOf(Slot slot) =>
-        MotherLooks.All[(slot.variant + (slot.kind == Kind.Clicker ? 1 : 0)) % MotherLooks.All.Count];
+        MotherLooks.All[(slot.Variant + (slot.Kind == Kind.Clicker ? 1 : 0)) % MotherLooks.All.Count];
 
     /// <summary>A mini-game's template with its tuning, built the first time it is copied or looked into.</summary>
     private static SceneObject BuildMiniGame(Slot slot, LevelTuning tuning)
     {
-        switch (slot.kind)
+        switch (slot.Kind)
         {
             case Kind.Growth:
-                return EmbrionGrowthLevelBuilder.BuildOnFirstUse(MotherLookOf(slot), template =>
-                    template.GetComponentInChildren<ClickerEmbrionNew>(true)!._clickFillAmount = 1f / tuning.growthTaps);
+                return EmbryoGrowthLevelBuilder.BuildOnFirstUse(MotherLookOf(slot), template =>
+                    template.GetComponentInChildren<ClickerEmbryoNew>(true)!._clickFillAmount = 1f / tuning.GrowthTaps);
             case Kind.Clicker:
-                return EmbrionClickerLevelBuilder.BuildOnFirstUse(MotherLookOf(slot), template =>
-                    template.GetComponentInChildren<ClickerEmbrion>(true)!._clickFillAmount = 1f / tuning.clickerTaps);
+                return EmbryoClickerLevelBuilder.BuildOnFirstUse(MotherLookOf(slot), template =>
+                    template.GetComponentInChildren<ClickerEmbryo>(true)!._clickFillAmount = 1f / tuning.ClickerTaps);
             default:
-                return HairLevelTemplate.Build(HairLooks.All[slot.variant % HairLooks.All.Count], template =>
+                return HairLevelTemplate.Build(HairLooks.All[slot.Variant % HairLooks.All.Count], template =>
                 {
                     var raycaster = template.GetComponentInChildren<HairGrowthRaycaster>(true)!;
                     // The bar fills in step with the hair that is asked for, so a full-looking head always wins.
-                    raycaster._totalHairCount = (int)MathF.Round(raycaster._totalHairCount * tuning.hairShare);
-                    raycaster._minimumHairRequired = (int)MathF.Round(raycaster._minimumHairRequired * tuning.hairShare);
+                    raycaster._totalHairCount = (int)MathF.Round(raycaster._totalHairCount * tuning.HairShare);
+                    raycaster._minimumHairRequired = (int)MathF.Round(raycaster._minimumHairRequired * tuning.HairShare);
                 });
         }
     }

@@ -48,8 +48,8 @@ public static class MainScene
         new SceneObject("GameManager").AddComponent<GameManager>();
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
-        database.levelDatas.AddRange(levels);
-        database.backgroundColors.AddRange(backgrounds ?? Backgrounds.All(database.levelDatas));
+        database.LevelDatas.AddRange(levels);
+        database.BackgroundColors.AddRange(backgrounds ?? Backgrounds.All(database.LevelDatas));
 
         var ads = new SceneObject("Ads");
         ads.AddComponent<ShowAds>();
@@ -57,46 +57,46 @@ public static class MainScene
 
         var uiRoot = new SceneObject("UIManager");
         var ui = uiRoot.AddComponent<UIManager>();
-        var canvasObject = MainCanvasBuilder.Build(ui, uiRoot.transform);
+        var canvasObject = MainCanvasBuilder.Build(ui, uiRoot.Transform);
         var canvas = canvasObject.GetComponent<Canvas>()!;
 
         var effects = new SceneObject("EffectsManager").AddComponent<EffectsManager>();
-        EffectTemplates.Fill(effects, canvas, camera.transform);
+        EffectTemplates.Fill(effects, canvas, camera.Transform);
 
         EconomyManagers.Build();
 
-        var explosionObject = new SceneObject("LevelCompleteExplosion", camera.transform);
-        explosionObject.transform.localPosition = new Vector3(0f, -0.4f, 4f);
+        var explosionObject = new SceneObject("LevelCompleteExplosion", camera.Transform);
+        explosionObject.Transform.LocalPosition = new Vector3(0f, -0.4f, 4f);
         EffectTemplates.Explosion(explosionObject.AddComponent<LevelCompleteExplosion>());
     }
 
     /// <summary>The main camera carries the rig that the levels move and the gradient background.</summary>
     private static Camera BuildCamera()
     {
-        var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0f, 1.35f, -3.7f);
-        cameraObject.transform.LookAt(new Vector3(0f, 1.1f, 0f));
+        var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = new Vector3(0f, 1.35f, -3.7f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 1.1f, 0f));
         var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 40f;
+        camera.FieldOfView = 40f;
         var mover = cameraObject.AddComponent<CameraMover>();
-        mover.smooth = 2.5f;
-        mover.isAlwaysMoving = false;
+        mover.Smooth = 2.5f;
+        mover.IsAlwaysMoving = false;
         // Shake targets the camera itself; the shot has no preview images in this scene, so it only captures.
-        cameraObject.AddComponent<CameraShake>().targets.Add(cameraObject.transform);
+        cameraObject.AddComponent<CameraShake>().Targets.Add(cameraObject.Transform);
         cameraObject.AddComponent<CameraShot>();
         cameraObject.AddComponent<CameraFOV>();
         var background = cameraObject.AddComponent<BackgroundScript>();
-        background.background = camera;
+        background.Background = camera;
         return camera;
     }
 
     private static void BuildLight()
     {
         var sun = new SceneObject("Sun");
-        sun.transform.rotation = MathX.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.7f, 0.6f)));
+        sun.Transform.Rotation = MathX.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.7f, 0.6f)));
         var light = sun.AddComponent<Light>();
-        light.intensity = 1.05f;
-        light.color = Color.FromHex("#FFF4E8");
+        light.Intensity = 1.05f;
+        light.Color = Color.FromHex("#FFF4E8");
     }
 
     /// <summary>The highest level shown on each upgrade button ("LEVEL 20"); the saved level then is one less.</summary>
@@ -108,16 +108,16 @@ public static class MainScene
     /// </summary>
     private static void TuneProgress(MainData data)
     {
-        data.baseLevelReward = 600f;
-        data.nextLevelRewardPercent = 0.1f;
-        data.baseMiniGameReward = 600f;
-        data.nextMiniGameRewardPercent = 0.1f;
-        data.interStartDelay = 40f;
-        data.interIntervalDelay = 60f;
-        data.afterRewardDelay = 30f;
-        data.offlineIncomeMul = 1f;
-        data.maxNetUpgradeLevel = UpgradeCap;
-        data.maxEarningUpgradeLevel = UpgradeCap;
-        data.maxSpeedUpgradeLevel = UpgradeCap;
+        data.BaseLevelReward = 600f;
+        data.NextLevelRewardPercent = 0.1f;
+        data.BaseMiniGameReward = 600f;
+        data.NextMiniGameRewardPercent = 0.1f;
+        data.InterStartDelay = 40f;
+        data.InterIntervalDelay = 60f;
+        data.AfterRewardDelay = 30f;
+        data.OfflineIncomeMul = 1f;
+        data.MaxNetUpgradeLevel = UpgradeCap;
+        data.MaxEarningUpgradeLevel = UpgradeCap;
+        data.MaxSpeedUpgradeLevel = UpgradeCap;
     }
 }

@@ -16,9 +16,9 @@ internal static class TimeGifts
 
     private static TimeGiftReward Gift(TimeGiftReward.IconEnum icon, BonusType type, float amount, int hours, int minutes) => new()
     {
-        iconEnum = icon,
-        bonusDescription = new BonusDescription(type, amount),
-        availableHour = hours,
-        availableMin = minutes,
+        IconKind = icon,
+        BonusDescription = new BonusDescription(type, amount),
+        AvailableHour = hours,
+        AvailableMin = minutes,
     };
 }

@@ -15,45 +15,45 @@ public sealed class BackgroundScript : ManagerSingleton<BackgroundScript>
     public const string BottomLeftColor = "_BottomLeftColor";
     public const string BottomRightColor = "_BottomRightColor";
 
-    public static bool isDebug;
-    public static Color debugColor;
+    public static bool IsDebug;
+    public static Color DebugColor;
 
     /// <summary>The material the background shows now.</summary>
-    public Material? material;
+    public Material? Material;
     /// <summary>The camera whose background this is; the camera on the same object when not set.</summary>
-    public Camera? background;
+    public Camera? Background;
 
     protected override bool LogsDuplicate => true;
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("BackgroundScript.DebugEnabled");
-        background ??= GetComponent<Camera>();
-        material ??= FromCamera(background);
-        enabled = true;
+        if (IsDebug) DLog.D("BackgroundScript.DebugEnabled");
+        Background ??= GetComponent<Camera>();
+        Material ??= FromCamera(Background);
+        Enabled = true;
     }
 
     public void SetMaterial(Material m)
     {
-        material = m;
+        Material = m;
         Apply();
     }
 
     /// <summary>Sets a four-corner gradient on the current material.</summary>
     public void SetColor(Color top, Color down)
     {
-        if (material == null) return;
-        material.SetColor(BottomLeftColor, down);
-        material.SetColor(BottomRightColor, down);
-        material.SetColor(TopLeftColor, top);
-        material.SetColor(TopRightColor, top);
+        if (Material == null) return;
+        Material.SetColor(BottomLeftColor, down);
+        Material.SetColor(BottomRightColor, down);
+        Material.SetColor(TopLeftColor, top);
+        Material.SetColor(TopRightColor, top);
         Apply();
     }
 
     /// <summary>A background material with the given gradient.</summary>
     public static Material Gradient(string name, Color top, Color down)
     {
-        var m = new Material(name) { shading = ShadingModel.Unlit, color = top };
+        var m = new Material(name) { Shading = ShadingModel.Unlit, Color = top };
         m.SetColor(TopLeftColor, top);
         m.SetColor(TopRightColor, top);
         m.SetColor(BottomLeftColor, down);
@@ -63,11 +63,11 @@ public sealed class BackgroundScript : ManagerSingleton<BackgroundScript>
 
     private void Apply()
     {
-        if (material == null || !background.IsAlive()) return;
-        background.backgroundTop = Color.Lerp(material.GetColor(TopLeftColor), material.GetColor(TopRightColor), 0.5f);
-        background.backgroundBottom = Color.Lerp(material.GetColor(BottomLeftColor), material.GetColor(BottomRightColor), 0.5f);
+        if (Material == null || !Background.IsAlive()) return;
+        Background.BackgroundTop = Color.Lerp(Material.GetColor(TopLeftColor), Material.GetColor(TopRightColor), 0.5f);
+        Background.BackgroundBottom = Color.Lerp(Material.GetColor(BottomLeftColor), Material.GetColor(BottomRightColor), 0.5f);
     }
 
     private static Material? FromCamera(Camera? camera) =>
-        camera == null ? null : Gradient("Background", camera.backgroundTop, camera.backgroundBottom);
+        camera == null ? null : Gradient("Background", camera.BackgroundTop, camera.BackgroundBottom);
 }

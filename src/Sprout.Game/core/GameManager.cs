@@ -18,17 +18,17 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     static GameManager() => World.Resetting += ForgetInstance;
 
     private float _onClickRestartDelay;
-    public static bool isInitialized;
-    public static bool isDebug;
-    public static Color debugColor;
-    public OnChangeBool<bool> isBigChange = new();
-    public bool isBig;
-    public float guySize = 1.5f;
-    public float rollerSize = 0.66f;
+    public static bool IsInitialized;
+    public static bool IsDebug;
+    public static Color DebugColor;
+    public OnChangeBool<bool> IsBigChange = new();
+    public bool IsBig;
+    public float GuySizeSetting = 1.5f;
+    public float RollerSizeSetting = 0.66f;
     public static float GuySize = 1f;
     public static float RollerSize = 1f;
-    public bool isWithoutUI;
-    public OnChangeBool<bool> isWithoutUIChange = new();
+    public bool IsWithoutUI;
+    public OnChangeBool<bool> IsWithoutUIChange = new();
 
     private static Action? _showRewardPanelAction;
 
@@ -37,8 +37,8 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         get
         {
-            if (!isInitialized || !_instance.IsAlive()) Init();
-            return _instance;
+            if (!IsInitialized || !Found.IsAlive()) Init();
+            return Found;
         }
     }
 
@@ -46,32 +46,32 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public new static void ForgetInstance()
     {
         ManagerSingleton<GameManager>.ForgetInstance();
-        isInitialized = false;
+        IsInitialized = false;
         GuySize = 1f;
         RollerSize = 1f;
     }
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("GameManager.DebugEnabled");
+        if (IsDebug) DLog.D("GameManager.DebugEnabled");
         Analytics.Initialize();
         var data = MainData.Instance;
-        if (data != null) data.isVibration = CacheUtil.Get(PersistentKeys.IsVibration, true);
-        isBigChange.Value = () => isBig;
-        isBigChange.onChangeEvent = x =>
+        if (data != null) data.IsVibration = CacheUtil.Get(PersistentKeys.IsVibration, true);
+        IsBigChange.Value = () => IsBig;
+        IsBigChange.OnChangeEvent = x =>
         {
-            GuySize = x ? guySize : 1f;
-            RollerSize = x ? rollerSize : 1f;
+            GuySize = x ? GuySizeSetting : 1f;
+            RollerSize = x ? RollerSizeSetting : 1f;
         };
-        isWithoutUIChange.Value = () => isWithoutUI;
-        isWithoutUIChange.onChangeEvent = x =>
+        IsWithoutUIChange.Value = () => IsWithoutUI;
+        IsWithoutUIChange.OnChangeEvent = x =>
         {
             var ui = UIManager.Instance;
-            if (ui == null || ui.transform.childCount == 0) return;
-            ui.transform.GetChild(0).localScale = x ? Vector3.Zero : Vector3.One;
+            if (ui == null || ui.Transform.ChildCount == 0) return;
+            ui.Transform.GetChild(0).LocalScale = x ? Vector3.Zero : Vector3.One;
         };
-        enabled = true;
-        isInitialized = true;
+        Enabled = true;
+        IsInitialized = true;
     }
 
     protected override void OnStart()
@@ -83,18 +83,18 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     protected override void OnUpdate()
     {
         _ = MainData.Instance;
-        isBigChange.Update();
+        IsBigChange.Update();
     }
 
     private static void Debug(string message)
     {
-        if (isDebug) DLog.D(message);
+        if (IsDebug) DLog.D(message);
     }
 
     /// <summary>One medium pulse, unless the player switched vibration off.</summary>
     private static void HapticPulse()
     {
-        if (MainData.Instance?.isVibration ?? true) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
+        if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
     }
 
     private void ShowTapToStart()
@@ -119,10 +119,10 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("StartGame");
         var data = MainData.Instance;
-        if (data != null) data.gameState = MainData.GameState.PlayingAnimation;
+        if (data != null) data.CurrentGameState = MainData.GameState.PlayingAnimation;
         var levels = LevelManager.Instance;
         if (!Level.Instance.IsAlive()) levels?.CreateCurrentLevel();
-        var level = levels?.currentLevel;
+        var level = levels?.CurrentLevel;
         if (level.IsAlive()) level.StartLevel();
     }
 
@@ -159,8 +159,8 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnClick_Restart()
     {
         Debug("OnClick_Restart");
-        if (_onClickRestartDelay > GameTime.time) return;
-        _onClickRestartDelay = GameTime.time + 1f;
+        if (_onClickRestartDelay > GameTime.Time) return;
+        _onClickRestartDelay = GameTime.Time + 1f;
         HapticPulse();
         UIManager.Instance?.HideGameOverPanel();
         MissionAnalytics.Failed(new Dictionary<string, object>());
@@ -171,7 +171,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("RestartCurrentLevel");
         var data = MainData.Instance;
-        if (data != null) data.gameState = MainData.GameState.PlayingAnimation;
+        if (data != null) data.CurrentGameState = MainData.GameState.PlayingAnimation;
         var ui = UIManager.Instance;
         ui?.SetPlayerStatsPanel(true, true, true, true, false);
         HapticPulse();
@@ -194,9 +194,9 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         HapticPulse();
         var data = MainData.Instance;
         if (data == null) return;
-        data.isVibration = !data.isVibration;
-        CacheUtil.Set(PersistentKeys.IsVibration, data.isVibration);
-        UIManager.Instance?.ActivateVibrationSprite(data.isVibration);
+        data.IsVibration = !data.IsVibration;
+        CacheUtil.Set(PersistentKeys.IsVibration, data.IsVibration);
+        UIManager.Instance?.ActivateVibrationSprite(data.IsVibration);
         HapticPulse();
     }
 
@@ -270,9 +270,9 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         data.AddMoney(value);
     }
 
-    public void OnEvent_LevelRewardRecieved() => Debug("OnEvent_LevelRewardRecieved + IncreaceLevel");
+    public void OnEvent_LevelRewardReceived() => Debug("OnEvent_LevelRewardRecieved + IncreaceLevel");
 
-    public void OnEvent_UpgradeBuyed()
+    public void OnEvent_UpgradeBought()
     {
         Debug("OnEvent_UpgradeBuyed");
         HapticPulse();
@@ -299,13 +299,13 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("StartNextLevel");
         var data = MainData.Instance;
         SetState(MainData.GameState.PlayingAnimation);
-        if (!Level.Instance.IsAlive() && data != null) LevelManager.Instance?.CreateLevel(data.currentLevel + 1, true);
+        if (!Level.Instance.IsAlive() && data != null) LevelManager.Instance?.CreateLevel(data.CurrentLevel + 1, true);
         UIManager.Instance?.SetPlayerStatsPanel(true, true, true, true, false);
     }
 
     private static void SetState(MainData.GameState state)
     {
         var data = MainData.Instance;
-        if (data != null) data.gameState = state;
+        if (data != null) data.CurrentGameState = state;
     }
 }

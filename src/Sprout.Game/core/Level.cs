@@ -42,12 +42,12 @@ public class Level : Component
         RestoreCameraFieldOfView(rig);
         if (Camera != null)
         {
-            rig?.sceneObject.SetActive(false);
+            rig?.SceneObject.SetActive(false);
             return;
         }
         if (rig == null) return;
-        rig.sceneObject.SetActive(true);
-        if (CameraPos != null) rig.SetAndMoveToTarget(CameraPos.transform, true, -1f);
+        rig.SceneObject.SetActive(true);
+        if (CameraPos != null) rig.SetAndMoveToTarget(CameraPos.Transform, true, -1f);
     }
 
     /// <summary>Starts the level; the level kinds call this first.</summary>
@@ -64,7 +64,7 @@ public class Level : Component
         {
             var unload = SceneManager.UnloadScene(_currentSceneName);
             _currentSceneName = "";
-            unload.completed += LoadScene;
+            unload.Completed += LoadScene;
             return;
         }
         LoadScene(null);
@@ -73,7 +73,7 @@ public class Level : Component
     /// <summary>Loads the extra scene additively; as the completion handler of an unload it detaches itself.</summary>
     public void LoadScene(SceneOperation? operation)
     {
-        if (operation != null) operation.completed -= LoadScene;
+        if (operation != null) operation.Completed -= LoadScene;
         SceneManager.LoadSceneAdditive(SceneName);
         _currentSceneName = SceneName;
     }
@@ -84,7 +84,7 @@ public class Level : Component
         if (ReferenceEquals(Instance, this)) Instance = null;
         RestoreCameraFieldOfView(CameraMover.Instance);
         UIManager.Instance?.DisableDialoguePanels();
-        World.Destroy(sceneObject);
+        World.Destroy(SceneObject);
     }
 
     /// <summary>Every level starts from the main camera's own field of view, whatever the level before did to it.</summary>
@@ -97,6 +97,6 @@ public class Level : Component
     {
         if (string.IsNullOrWhiteSpace(name)) return false;
         var scene = SceneManager.GetSceneByName(name);
-        return scene != null && scene.isLoaded;
+        return scene != null && scene.IsLoaded;
     }
 }

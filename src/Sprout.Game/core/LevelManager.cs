@@ -13,88 +13,88 @@ namespace Sprout.Game.Core;
 /// </summary>
 public sealed class LevelManager : ManagerSingleton<LevelManager>
 {
-    public static bool isDebug;
-    public static Color debugColor;
+    public static bool IsDebug;
+    public static Color DebugColor;
 
     /// <summary>Root component of the level now in the scene.</summary>
-    public Level? currentLevel;
+    public Level? CurrentLevel;
     /// <summary>The index requested last, before wrapping.</summary>
-    public int currentIndex;
+    public int CurrentIndex;
     /// <summary>A developer setting: when not -1 every creation uses this index.</summary>
-    public int alwaysLoadLevelId = -1;
+    public int AlwaysLoadLevelId = -1;
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("LevelManager.DebugEnabled");
-        enabled = true;
+        if (IsDebug) DLog.D("LevelManager.DebugEnabled");
+        Enabled = true;
     }
 
-    private static List<SceneObject?>? LevelDatas => EditorDatabase.Instance?.levelDatas;
+    private static List<SceneObject?>? LevelDatas => EditorDatabase.Instance?.LevelDatas;
 
     /// <summary>Creates the level of the saved level number and loads its extra scene.</summary>
     public void CreateCurrentLevel()
     {
         var data = MainData.Instance;
-        CreateLevel(data?.currentLevel ?? 0, true);
+        CreateLevel(data?.CurrentLevel ?? 0, true);
         var level = Level.Instance;
         if (!level.IsAlive()) return;
         level.SwitchToNewScene();
         if (level is ChooserLevel) MissionAnalytics.Started(new Dictionary<string, object>
         {
-            ["Mission"] = data?.currentMission ?? 1,
+            ["Mission"] = data?.CurrentMission ?? 1,
         });
     }
 
     /// <summary>Creates the level for <paramref name="index"/> (modulo the list), replacing the current one.</summary>
     public void CreateLevel(int index, bool isRewriteMainDataLevelId)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "CreateLevel {0}/{1}", index, isRewriteMainDataLevelId));
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "CreateLevel {0}/{1}", index, isRewriteMainDataLevelId));
         var list = LevelDatas;
         int n = list?.Count ?? 0;
-        currentIndex = index;
-        if (alwaysLoadLevelId != -1)
+        CurrentIndex = index;
+        if (AlwaysLoadLevelId != -1)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture,
-                "<color=yellow>Caution, alwaysLoadLevelId is not -1, so it will load always the same level! levelId: {0}</color>", alwaysLoadLevelId));
-            currentIndex = alwaysLoadLevelId;
+                "<color=yellow>Caution, alwaysLoadLevelId is not -1, so it will load always the same level! levelId: {0}</color>", AlwaysLoadLevelId));
+            CurrentIndex = AlwaysLoadLevelId;
         }
-        if (currentLevel != null) DestroyCurrentLevel();
+        if (CurrentLevel != null) DestroyCurrentLevel();
         if (n == 0)
         {
             Log.Error("You forgot fill level data?");
             Log.Error("levelDatas is empty!");
             return;
         }
-        if (isDebug)
-            DLog.D(string.Format(CultureInfo.InvariantCulture, "CreateLevel try with id {0} selected id : {1} max lvl: {2}", index, currentIndex, n - 1));
-        int slot = ((currentIndex % n) + n) % n;
+        if (IsDebug)
+            DLog.D(string.Format(CultureInfo.InvariantCulture, "CreateLevel try with id {0} selected id : {1} max lvl: {2}", index, CurrentIndex, n - 1));
+        int slot = ((CurrentIndex % n) + n) % n;
         var template = list![slot];
         if (template == null)
         {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "levelDatas at index {0} is null", currentIndex));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "levelDatas at index {0} is null", CurrentIndex));
             return;
         }
         var copy = World.Instantiate(template);
-        currentLevel = copy.GetComponent<Level>();
-        if (currentLevel == null)
+        CurrentLevel = copy.GetComponent<Level>();
+        if (CurrentLevel == null)
         {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "levelDatas at index {0} has no Level", currentIndex));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "levelDatas at index {0} has no Level", CurrentIndex));
             World.Destroy(copy);
             return;
         }
         var background = BackgroundScript.Instance;
         if (background != null)
         {
-            var materials = EditorDatabase.Instance!.backgroundColors;
-            if (currentIndex >= 0 && currentIndex < materials.Count) background.SetMaterial(materials[currentIndex]);
-            else Log.Info(string.Format(CultureInfo.InvariantCulture, "Cant create bg for level with index {0}", currentIndex));
+            var materials = EditorDatabase.Instance!.BackgroundColors;
+            if (CurrentIndex >= 0 && CurrentIndex < materials.Count) background.SetMaterial(materials[CurrentIndex]);
+            else Log.Info(string.Format(CultureInfo.InvariantCulture, "Cant create bg for level with index {0}", CurrentIndex));
         }
-        Level.Instance = currentLevel;
+        Level.Instance = CurrentLevel;
         StartRoutine(PrepareNextLevelCoroutine(slot + 1 < n ? slot + 1 : 0));
         if (isRewriteMainDataLevelId)
         {
             var data = MainData.Instance;
-            if (data != null) data.currentLevel = index;
+            if (data != null) data.CurrentLevel = index;
             CacheUtil.Set(PersistentKeys.CurrentLevel, index);
         }
     }
@@ -122,30 +122,30 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
 
     public void DestroyCurrentLevel()
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "DestroyCurrentLevel {0}", currentLevel));
-        if (currentLevel == null) return;
-        currentLevel.DestroySelf();
-        currentLevel = null;
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "DestroyCurrentLevel {0}", CurrentLevel));
+        if (CurrentLevel == null) return;
+        CurrentLevel.DestroySelf();
+        CurrentLevel = null;
     }
 
     /// <summary>Where the current level's template sits in the list, by its copy's name; -1 when none.</summary>
     public int GetLevelIdInList()
     {
-        if (!currentLevel.IsAlive()) return -1;
+        if (!CurrentLevel.IsAlive()) return -1;
         var list = LevelDatas;
         if (list == null) return -1;
-        string name = currentLevel.sceneObject.name;
+        string name = CurrentLevel.SceneObject.Name;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] != null && list[i]!.name + "(Clone)" == name) return i;
+            if (list[i] != null && list[i]!.Name + "(Clone)" == name) return i;
         return -1;
     }
 
     public bool IsLevelValidLogs(int levelId)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "IsLevelValidLogs {0}", levelId));
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "IsLevelValidLogs {0}", levelId));
         var list = LevelDatas;
         if (list != null && levelId >= 0 && levelId < list.Count && list[levelId] != null) return true;
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "levelDatas at index {0} is null", currentIndex));
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "levelDatas at index {0} is null", CurrentIndex));
         return false;
     }
 

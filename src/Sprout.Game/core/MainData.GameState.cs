@@ -10,7 +10,7 @@ public sealed partial class MainData
         PlayingGame = 2,
         LevelComplete = 3,
         LevelFail = 4,
-        RewardRecieved = 5,
+        RewardReceived = 5,
         HoldInput = 6,
     }
 

@@ -18,12 +18,12 @@ public sealed partial class MainData
     /// <summary>Computes the offline reward and consumes the stored close time.</summary>
     public double GetOfflineRewardValue()
     {
-        isOfflineRewardPending = false;
-        pastCloseTime = 0;
+        IsOfflineRewardPending = false;
+        PastCloseTime = 0;
         CacheUtil.Set(PersistentKeys.CloseTime, 0);
-        timeToReward = PaidOfflineSeconds;
-        reward = PreviewOfflineReward();
-        return reward;
+        TimeToReward = PaidOfflineSeconds;
+        Reward = PreviewOfflineReward();
+        return Reward;
     }
 
     /// <summary>Earning events a level pays along its progress (one per twentieth).</summary>
@@ -36,13 +36,13 @@ public sealed partial class MainData
     public double GetCurrentIPS() => 2d * (GetLevelRewardValue() + EarningEventsPerLevel * (double)GetEarningsValue()) / 3600d;
 
     /// <summary>Refreshes the income rate from the current level and upgrades.</summary>
-    public void CalculateIdleIncome() => ips = GetCurrentIPS();
+    public void CalculateIdleIncome() => Ips = GetCurrentIPS();
 
     /// <summary>The seconds of the absence that are paid: the measured gap, at most <see cref="MaxOfflineSeconds"/>.</summary>
-    public int PaidOfflineSeconds => Math.Min(timeToReward, MaxOfflineSeconds);
+    public int PaidOfflineSeconds => Math.Min(TimeToReward, MaxOfflineSeconds);
 
     /// <summary>What <see cref="GetOfflineRewardValue"/> will pay, without consuming anything.</summary>
-    public double PreviewOfflineReward() => ips * PaidOfflineSeconds * offlineIncomeMul;
+    public double PreviewOfflineReward() => Ips * PaidOfflineSeconds * OfflineIncomeMul;
 
     /// <summary>Measures the time since the game was last closed and offers the offline bonus when it was long.</summary>
     public void OpenOfflinePanel() => StartRoutine(OfflineIncomeCoroutine());
@@ -51,29 +51,29 @@ public sealed partial class MainData
     {
         if (PrefsGateway.HasKey(PersistentKeys.CloseTime))
         {
-            pastCloseTime = PrefsGateway.GetInt(PersistentKeys.CloseTime, 0);
+            PastCloseTime = PrefsGateway.GetInt(PersistentKeys.CloseTime, 0);
         }
         else
         {
             CacheUtil.Set(PersistentKeys.CloseTime, 0);
-            pastCloseTime = 0;
+            PastCloseTime = 0;
         }
-        nowTime = UnixSecondsNow();
+        NowTime = UnixSecondsNow();
         yield return new WaitForSeconds(0.4f);
         CalculateIdleIncome();
-        if (ips != 0d && pastCloseTime != 0)
+        if (Ips != 0d && PastCloseTime != 0)
         {
-            timeToReward = nowTime - pastCloseTime;
-            if (timeToReward > MinOfflineSeconds)
+            TimeToReward = NowTime - PastCloseTime;
+            if (TimeToReward > MinOfflineSeconds)
             {
-                isOfflineRewardPending = true;
+                IsOfflineRewardPending = true;
                 GameManager.Instance?.OnEvent_OpenOfflineBonusPanel();
             }
         }
     }
 
     /// <summary>The offline bonus is offered and not yet taken: its close time must survive the next quit.</summary>
-    public bool isOfflineRewardPending;
+    public bool IsOfflineRewardPending;
 
     /// <summary>
     /// Remembers when the player left, so the offline income has a gap to measure. While an offline bonus is
@@ -81,10 +81,10 @@ public sealed partial class MainData
     /// </summary>
     public void RecordCloseTime()
     {
-        if (isOfflineRewardPending) return;
-        closeTime = UnixSecondsNow();
-        CacheUtil.Set(PersistentKeys.CloseTime, closeTime);
-        if (isDebug) DLog.D("CloseTime " + closeTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (IsOfflineRewardPending) return;
+        CloseTime = UnixSecondsNow();
+        CacheUtil.Set(PersistentKeys.CloseTime, CloseTime);
+        if (IsDebug) DLog.D("CloseTime " + CloseTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     protected override void OnPause(bool paused)

@@ -15,42 +15,42 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     // A fresh world finds its own.
     static MainData() => World.Resetting += ForgetInstance;
 
-    public static bool isInitialized;
-    public static bool isDebug;
-    public static Color debugColor;
+    public static bool IsInitialized;
+    public static bool IsDebug;
+    public static Color DebugColor;
 
-    public bool clearPlayerPrefsOnStart;
-    public bool isDebugPP;
-    public double money;
+    public bool ClearPlayerPrefsOnStart;
+    public bool IsDebugPP;
+    public double Money;
     private bool _isMoneyChanged = true;
     private event Action? _onMoneyChangeEvent;
-    public int currentLevel;
-    public int currentMission;
-    public float baseLevelReward = 600f;
-    public float nextLevelRewardPercent = 0.1f;
-    public float baseMiniGameReward = 600f;
-    public float nextMiniGameRewardPercent = 0.1f;
-    public float interStartDelay;
-    public float interIntervalDelay;
-    public float afterRewardDelay;
-    public int closeTime;
-    public int pastCloseTime;
-    public int nowTime;
-    public int timeToReward;
-    public double ips;
-    public double reward;
-    public float offlineIncomeMul = 1f;
-    public bool isVibration = true;
-    public bool panelIsOpen;
-    public GameState gameState = GameState.TapToStartWindow;
-    public bool startWithMoney;
-    public int cheatStartStageId = -1;
-    public int netUpgradeLevel;
-    public int earningUpgradeLevel;
-    public int speedUpgradeLevel;
-    public int maxNetUpgradeLevel;
-    public int maxEarningUpgradeLevel;
-    public int maxSpeedUpgradeLevel;
+    public int CurrentLevel;
+    public int CurrentMission;
+    public float BaseLevelReward = 600f;
+    public float NextLevelRewardPercent = 0.1f;
+    public float BaseMiniGameReward = 600f;
+    public float NextMiniGameRewardPercent = 0.1f;
+    public float InterStartDelay;
+    public float InterIntervalDelay;
+    public float AfterRewardDelay;
+    public int CloseTime;
+    public int PastCloseTime;
+    public int NowTime;
+    public int TimeToReward;
+    public double Ips;
+    public double Reward;
+    public float OfflineIncomeMul = 1f;
+    public bool IsVibration = true;
+    public bool PanelIsOpen;
+    public GameState CurrentGameState = GameState.TapToStartWindow;
+    public bool StartWithMoney;
+    public int CheatStartStageId = -1;
+    public int NetUpgradeLevel;
+    public int EarningUpgradeLevel;
+    public int SpeedUpgradeLevel;
+    public int MaxNetUpgradeLevel;
+    public int MaxEarningUpgradeLevel;
+    public int MaxSpeedUpgradeLevel;
 
     /// <summary>Raised once per frame after the money changed (and once on the first frame).</summary>
     public event Action OnMoneyChangeEvent
@@ -65,48 +65,48 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     /// </summary>
     public static event Action? GamePPCleared;
 
-    public bool IsPlaying => gameState == GameState.PlayingAnimation || gameState == GameState.PlayingGame;
+    public bool IsPlaying => CurrentGameState == GameState.PlayingAnimation || CurrentGameState == GameState.PlayingGame;
 
-    public float netEffect => netUpgradeLevel * 0.5f + 0.5f;
-    public float moveEffect => speedUpgradeLevel * 0.1f + 1.6f;
-    public float earningEffect => (earningUpgradeLevel + 1) * 30f;
+    public float NetEffect => NetUpgradeLevel * 0.5f + 0.5f;
+    public float MoveEffect => SpeedUpgradeLevel * 0.1f + 1.6f;
+    public float EarningEffect => (EarningUpgradeLevel + 1) * 30f;
 
     /// <summary>Forgets the found instance and its initialisation (a fresh world).</summary>
     public new static void ForgetInstance()
     {
         ManagerSingleton<MainData>.ForgetInstance();
-        isInitialized = false;
+        IsInitialized = false;
     }
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("MainData.DebugEnabled");
-        if (clearPlayerPrefsOnStart)
+        if (IsDebug) DLog.D("MainData.DebugEnabled");
+        if (ClearPlayerPrefsOnStart)
         {
             Log.Error("Caution! Player Prefs Cleared!");
             ClearGamePP();
         }
         if (PrefsGateway.IsShowPlayerPrefs) DLog.D("PlayerPrefs.DebugEnabled", Color.Red);
-        money = CacheUtil.Get(PersistentKeys.Money, startWithMoney ? 8000d : 200d);
-        currentLevel = CacheUtil.Get(PersistentKeys.CurrentLevel, 0);
-        if (currentLevel < 0)
+        Money = CacheUtil.Get(PersistentKeys.Money, StartWithMoney ? 8000d : 200d);
+        CurrentLevel = CacheUtil.Get(PersistentKeys.CurrentLevel, 0);
+        if (CurrentLevel < 0)
         {
             // No level before the first exists; a negative number is a damaged save.
             PrefsGateway.ReportUnreadable(PersistentKeys.CurrentLevel, "a level number (0 or more)");
-            currentLevel = 0;
-            CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
+            CurrentLevel = 0;
+            CacheUtil.Set(PersistentKeys.CurrentLevel, CurrentLevel);
         }
-        currentMission = CacheUtil.Get(PersistentKeys.CurrentMission, 1);
-        if (currentLevel % 2 != 0)
+        CurrentMission = CacheUtil.Get(PersistentKeys.CurrentMission, 1);
+        if (CurrentLevel % 2 != 0)
         {
-            currentLevel -= 1;
-            CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
+            CurrentLevel -= 1;
+            CacheUtil.Set(PersistentKeys.CurrentLevel, CurrentLevel);
         }
-        netUpgradeLevel = CacheUtil.Get(PersistentKeys.NetUpgradeLevel, 0);
-        earningUpgradeLevel = CacheUtil.Get(PersistentKeys.EarningUpgradeLevel, 0);
-        speedUpgradeLevel = CacheUtil.Get(PersistentKeys.SpeedUpgradeLevel, 0);
-        enabled = true;
-        isInitialized = true;
+        NetUpgradeLevel = CacheUtil.Get(PersistentKeys.NetUpgradeLevel, 0);
+        EarningUpgradeLevel = CacheUtil.Get(PersistentKeys.EarningUpgradeLevel, 0);
+        SpeedUpgradeLevel = CacheUtil.Get(PersistentKeys.SpeedUpgradeLevel, 0);
+        Enabled = true;
+        IsInitialized = true;
     }
 
     protected override void OnUpdate()
@@ -127,17 +127,17 @@ public sealed partial class MainData : ManagerSingleton<MainData>
             Log.Error("AddMoney got no number; the balance stays as it is");
             return;
         }
-        double sum = money + value;
-        money = double.IsFinite(sum) ? sum : (sum > 0 ? double.MaxValue : double.MinValue);
-        CacheUtil.Set(PersistentKeys.Money, money);
+        double sum = Money + value;
+        Money = double.IsFinite(sum) ? sum : (sum > 0 ? double.MaxValue : double.MinValue);
+        CacheUtil.Set(PersistentKeys.Money, Money);
         _isMoneyChanged = true;
     }
 
-    public float GetEarningsValue() => (earningUpgradeLevel + 1) * 30f;
+    public float GetEarningsValue() => (EarningUpgradeLevel + 1) * 30f;
 
-    public double GetLevelRewardValue() => RewardFor(baseLevelReward, nextLevelRewardPercent, currentLevel);
+    public double GetLevelRewardValue() => RewardFor(BaseLevelReward, NextLevelRewardPercent, CurrentLevel);
 
-    public double GetMiniGameRewardValue() => RewardFor(baseMiniGameReward, nextMiniGameRewardPercent, currentLevel);
+    public double GetMiniGameRewardValue() => RewardFor(BaseMiniGameReward, NextMiniGameRewardPercent, CurrentLevel);
 
     /// <summary>
     /// The base reward grown by the percentage per level, in whole cents: worked out in single precision the growth
@@ -154,12 +154,12 @@ public sealed partial class MainData : ManagerSingleton<MainData>
             ShowAds.Instance?.ShowRewardAd(() =>
             {
                 AddReward(RewardType.Level, 3);
-                GameManager.Instance?.OnEvent_LevelRewardRecieved();
+                GameManager.Instance?.OnEvent_LevelRewardReceived();
             }, "level_reward_x3", null);
             return;
         }
         AddReward(RewardType.Level, 1);
-        GameManager.Instance?.OnEvent_LevelRewardRecieved();
+        GameManager.Instance?.OnEvent_LevelRewardReceived();
     }
 
     public void TryAddMinigameReward(bool isX3)
@@ -194,13 +194,13 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     public void IncreaseLevel()
     {
         // The last level number stays the last instead of wrapping to a negative one.
-        if (currentLevel == int.MaxValue) return;
-        currentLevel += 1;
-        CacheUtil.Set(PersistentKeys.CurrentLevel, currentLevel);
-        if (currentLevel % 2 != 0) return;
+        if (CurrentLevel == int.MaxValue) return;
+        CurrentLevel += 1;
+        CacheUtil.Set(PersistentKeys.CurrentLevel, CurrentLevel);
+        if (CurrentLevel % 2 != 0) return;
         MissionAnalytics.Completed(new Dictionary<string, object>());
-        currentMission += 1;
-        CacheUtil.Set(PersistentKeys.CurrentMission, currentMission);
+        CurrentMission += 1;
+        CacheUtil.Set(PersistentKeys.CurrentMission, CurrentMission);
     }
 
     public double GetRewardText(RewardType rewardType) => rewardType switch
@@ -212,8 +212,8 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     };
 
     /// <summary>"Level Number" = the level number counted from 1.</summary>
-    public static Dictionary<string, object> GetStandartParameters() =>
-        new() { ["Level Number"] = (Instance?.currentLevel ?? 0) + 1 };
+    public static Dictionary<string, object> GetStandardParameters() =>
+        new() { ["Level Number"] = (Instance?.CurrentLevel ?? 0) + 1 };
 
     public void CheatMoney() => AddMoney(100000);
 

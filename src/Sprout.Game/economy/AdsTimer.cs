@@ -12,67 +12,67 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed class AdsTimer : ManagerSingleton<AdsTimer>
 {
-    public float timer;
-    public float rewardAdsTimer;
-    public bool isFirstAdRequsted;
+    public float Timer;
+    public float RewardAdsTimer;
+    public bool IsFirstAdRequested;
     /// <summary>A request is pending; the timer stands still until an advertisement was shown.</summary>
-    public bool isRequestedInterstitialAd;
-    public bool isRequestedRewardAd;
-    public bool isAfterReward;
+    public bool IsRequestedInterstitialAd;
+    public bool IsRequestedRewardAd;
+    public bool IsAfterReward;
 
     protected override void Initialize() { }
 
     public void RequestInterstitialAd()
     {
         LogFlag();
-        isRequestedInterstitialAd = true;
-        timer = 0f;
+        IsRequestedInterstitialAd = true;
+        Timer = 0f;
     }
 
     public void InterstitialAdShowed()
     {
         LogFlag();
-        isRequestedInterstitialAd = false;
-        timer = 0f;
+        IsRequestedInterstitialAd = false;
+        Timer = 0f;
     }
 
     public void RewardAdShowed()
     {
         LogFlag();
-        isFirstAdRequsted = false;
-        isRequestedInterstitialAd = false;
-        isAfterReward = true;
-        timer = 0f;
+        IsFirstAdRequested = false;
+        IsRequestedInterstitialAd = false;
+        IsAfterReward = true;
+        Timer = 0f;
     }
 
     protected override void OnUpdate()
     {
-        if (isRequestedInterstitialAd) return;
+        if (IsRequestedInterstitialAd) return;
         var data = MainData.Instance;
         if (data == null) return;
-        timer += GameTime.deltaTime;
-        if (timer > data.interStartDelay)
+        Timer += GameTime.DeltaTime;
+        if (Timer > data.InterStartDelay)
         {
             RequestInterstitialAd();
-            isFirstAdRequsted = true;
-            timer = 0f;
+            IsFirstAdRequested = true;
+            Timer = 0f;
         }
-        else if (isAfterReward)
+        else if (IsAfterReward)
         {
-            if (timer > data.afterRewardDelay && isFirstAdRequsted)
+            if (Timer > data.AfterRewardDelay && IsFirstAdRequested)
             {
-                isAfterReward = false;
+                IsAfterReward = false;
                 RequestInterstitialAd();
-                timer = 0f;
+                Timer = 0f;
             }
         }
-        else if (timer > data.interIntervalDelay && isFirstAdRequsted)
+        else if (Timer > data.InterIntervalDelay && IsFirstAdRequested)
         {
             RequestInterstitialAd();
-            timer = 0f;
+            Timer = 0f;
         }
     }
 
     private void LogFlag() =>
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "isRequestedInterstitialAd = {0} !!!!!!!!!!!!!!", isRequestedInterstitialAd));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "isRequestedInterstitialAd = {0} !!!!!!!!!!!!!!", IsRequestedInterstitialAd));
 }

@@ -12,7 +12,7 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed class AutoClicker : Component
 {
-    public float tapsPerSecond = 4f;
+    public float TapsPerSecond = 4f;
 
     private float _timer;
     private float _combTime;
@@ -24,10 +24,10 @@ public sealed class AutoClicker : Component
             _timer = 0f;
             return;
         }
-        float dt = GameTime.deltaTime;
+        float dt = GameTime.DeltaTime;
         if (level is HairLevel hair) { Comb(hair, dt); return; }
         _timer += dt;
-        float interval = 1f / MathF.Max(0.1f, tapsPerSecond);
+        float interval = 1f / MathF.Max(0.1f, TapsPerSecond);
         while (_timer >= interval)
         {
             _timer -= interval;
@@ -38,17 +38,17 @@ public sealed class AutoClicker : Component
     /// <summary>A tap near the middle of the screen, where a player taps the embryo.</summary>
     private static void Tap(Level level)
     {
-        var point = new Vector2(Screen.width * (0.5f + Rng.Range(-0.04f, 0.04f)), Screen.height * (0.5f + Rng.Range(-0.04f, 0.04f)));
-        if (level.GetComponentInChildren<ClickerEmbrionNew>() is { } clicker) clicker.Click(point);
-        else if (level.GetComponentInChildren<ClickerEmbrion>() is { } oneCamera) oneCamera.Click(point);
+        var point = new Vector2(Screen.Width * (0.5f + Rng.Range(-0.04f, 0.04f)), Screen.Height * (0.5f + Rng.Range(-0.04f, 0.04f)));
+        if (level.GetComponentInChildren<ClickerEmbryoNew>() is { } clicker) clicker.Click(point);
+        else if (level.GetComponentInChildren<ClickerEmbryo>() is { } oneCamera) oneCamera.Click(point);
     }
 
     private void Comb(HairLevel hair, float dt)
     {
         if (hair._hairGrowthRaycaster is not { GameActive: true } grower) return;
         _combTime += dt;
-        var point = new Vector2(Screen.width * (0.5f + 0.2f * MathF.Sin(_combTime * 1.7f)),
-            Screen.height * (0.56f + 0.1f * MathF.Sin(_combTime * 2.9f)));
+        var point = new Vector2(Screen.Width * (0.5f + 0.2f * MathF.Sin(_combTime * 1.7f)),
+            Screen.Height * (0.56f + 0.1f * MathF.Sin(_combTime * 2.9f)));
         grower.HairStep(point);
     }
 }

@@ -17,57 +17,57 @@ public sealed class Bonus
 {
     public const string IsOpenParameter = "isOpen";
 
-    public BonusType bonusType;
-    public Vector2 newDelay = new(30f, 40f);
-    public float delayToShow;
-    public float defaultShowTime = 30f;
-    public float showingTime;
-    public float defaultActiveTime;
-    public float activeTime;
-    public bool isActive;
-    public bool isShowing;
-    public (int x, int y) affectControllers;
-    public Animator? showAnimator;
-    public Animator? timeAnimator;
-    public Text? timeText;
-    public Button? button;
-    public Image? circleSlider;
-    public string saveString = "";
-    public string spaceCorePlacement = "";
-    public Action? activateAction;
-    public Action? deactivateAction;
+    public BonusType BonusType;
+    public Vector2 NewDelay = new(30f, 40f);
+    public float DelayToShow;
+    public float DefaultShowTime = 30f;
+    public float ShowingTime;
+    public float DefaultActiveTime;
+    public float ActiveTime;
+    public bool IsActive;
+    public bool IsShowing;
+    public (int x, int y) AffectControllers;
+    public Animator? ShowAnimator;
+    public Animator? TimeAnimator;
+    public Text? TimeLabel;
+    public Button? Button;
+    public Image? CircleSlider;
+    public string SaveString = "";
+    public string SpaceCorePlacement = "";
+    public Action? ActivateAction;
+    public Action? DeactivateAction;
 
     private bool _listening;
 
-    private string ActiveKey => saveString + PersistentKeys.BonusIsActiveSuffix;
-    private string TimeKey => saveString + PersistentKeys.BonusActiveTimeSuffix;
+    private string ActiveKey => SaveString + PersistentKeys.BonusIsActiveSuffix;
+    private string TimeKey => SaveString + PersistentKeys.BonusActiveTimeSuffix;
 
     /// <summary>Adds time (the default time for 0); activations add up.</summary>
     public void Activate(float time)
     {
-        isActive = true;
+        IsActive = true;
         SetNewDelay();
-        if (time == 0f) time = defaultActiveTime;
-        activeTime += time;
-        timeAnimator?.SetBool(IsOpenParameter, true);
-        showAnimator?.SetBool(IsOpenParameter, false);
+        if (time == 0f) time = DefaultActiveTime;
+        ActiveTime += time;
+        TimeAnimator?.SetBool(IsOpenParameter, true);
+        ShowAnimator?.SetBool(IsOpenParameter, false);
         UpdateTimeText();
-        activateAction?.Invoke();
+        ActivateAction?.Invoke();
         SaveState();
     }
 
     public void TickActive(float time)
     {
-        activeTime -= time;
-        if (activeTime > 0f)
+        ActiveTime -= time;
+        if (ActiveTime > 0f)
         {
             UpdateTimeText();
             return;
         }
-        isActive = false;
-        timeAnimator?.SetBool(IsOpenParameter, false);
-        activeTime = 0f;
-        deactivateAction?.Invoke();
+        IsActive = false;
+        TimeAnimator?.SetBool(IsOpenParameter, false);
+        ActiveTime = 0f;
+        DeactivateAction?.Invoke();
         SaveState();
     }
 
@@ -75,39 +75,39 @@ public sealed class Bonus
     {
         if (!BonusController.IsRewardAdReady())
         {
-            showAnimator?.SetBool(IsOpenParameter, false);
+            ShowAnimator?.SetBool(IsOpenParameter, false);
             return;
         }
-        delayToShow -= GameTime.deltaTime;
-        if (delayToShow <= 0f && !isActive) Show();
+        DelayToShow -= GameTime.DeltaTime;
+        if (DelayToShow <= 0f && !IsActive) Show();
     }
 
     public void Show()
     {
         SetNewDelay();
-        isShowing = true;
-        showAnimator?.SetBool(IsOpenParameter, true);
+        IsShowing = true;
+        ShowAnimator?.SetBool(IsOpenParameter, true);
     }
 
     public void TryHide()
     {
-        float dt = GameTime.deltaTime;
-        if (showingTime - dt <= 0f)
+        float dt = GameTime.DeltaTime;
+        if (ShowingTime - dt <= 0f)
         {
             SetNewDelay();
-            showAnimator?.SetBool(IsOpenParameter, false);
+            ShowAnimator?.SetBool(IsOpenParameter, false);
             return;
         }
-        showingTime -= dt;
-        if (circleSlider != null) circleSlider.fillAmount = showingTime / defaultShowTime;
+        ShowingTime -= dt;
+        if (CircleSlider != null) CircleSlider.FillAmount = ShowingTime / DefaultShowTime;
     }
 
     public void SetNewDelay()
     {
-        isShowing = false;
-        showingTime = defaultShowTime;
-        delayToShow = Rng.Range(newDelay.X, newDelay.Y);
-        if (circleSlider != null) circleSlider.fillAmount = 1f;
+        IsShowing = false;
+        ShowingTime = DefaultShowTime;
+        DelayToShow = Rng.Range(NewDelay.X, NewDelay.Y);
+        if (CircleSlider != null) CircleSlider.FillAmount = 1f;
     }
 
     /// <summary>Whole seconds as minutes:seconds, minutes with at least two digits.</summary>
@@ -121,46 +121,46 @@ public sealed class Bonus
 
     public void UpdateTimeText()
     {
-        if (timeText != null) timeText.text = TimeText(activeTime);
+        if (TimeLabel != null) TimeLabel.Content = TimeText(ActiveTime);
     }
 
     public void UpdateAnimators()
     {
-        showAnimator?.SetBool(IsOpenParameter, isShowing);
-        timeAnimator?.SetBool(IsOpenParameter, isActive);
+        ShowAnimator?.SetBool(IsOpenParameter, IsShowing);
+        TimeAnimator?.SetBool(IsOpenParameter, IsActive);
     }
 
     public void SaveState()
     {
-        if (saveString.Length == 0) return;
-        CacheUtil.Set(ActiveKey, isActive);
-        CacheUtil.Set(TimeKey, activeTime);
+        if (SaveString.Length == 0) return;
+        CacheUtil.Set(ActiveKey, IsActive);
+        CacheUtil.Set(TimeKey, ActiveTime);
     }
 
     public void LoadState()
     {
-        isActive = saveString.Length > 0 && CacheUtil.Get(ActiveKey, false);
-        activeTime = saveString.Length > 0 ? CacheUtil.Get(TimeKey, 0f) : 0f;
-        if (isActive)
+        IsActive = SaveString.Length > 0 && CacheUtil.Get(ActiveKey, false);
+        ActiveTime = SaveString.Length > 0 ? CacheUtil.Get(TimeKey, 0f) : 0f;
+        if (IsActive)
         {
-            timeAnimator?.SetBool(IsOpenParameter, true);
+            TimeAnimator?.SetBool(IsOpenParameter, true);
             UpdateTimeText();
         }
-        if (_listening || button == null) return;
+        if (_listening || Button == null) return;
         _listening = true;
-        button.onClick.AddListener(OnClick_Offer);
+        Button.OnClick.AddListener(OnClick_Offer);
     }
 
     private void OnClick_Offer()
     {
-        if (!isShowing) return;
+        if (!IsShowing) return;
         BonusController.ShowRewardAd(ok =>
         {
             if (!ok) { DLog.D("Report Score failed"); return; }
-            if (MainData.Instance?.isVibration ?? true) Haptics.Pulse(HapticPulse.Light);
-            showAnimator?.SetBool(IsOpenParameter, false);
-            if (bonusType is BonusType.Boost or BonusType.AutoClick) Activate(0f);
-        }, spaceCorePlacement);
+            if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(HapticPulse.Light);
+            ShowAnimator?.SetBool(IsOpenParameter, false);
+            if (BonusType is BonusType.Boost or BonusType.AutoClick) Activate(0f);
+        }, SpaceCorePlacement);
     }
 
     public void DeleteState()

@@ -14,21 +14,21 @@ public sealed class BonusController : ManagerSingleton<BonusController>
     /// <summary>Growth and coin factor of an active Boost.</summary>
     public const float BoostFactor = 2f;
 
-    public static bool isDebug;
-    public static Color debugColor = new(1f, 0.9f, 0.3f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(1f, 0.9f, 0.3f);
     public static int LocationBonusId;
 
-    public List<LocationBonuses> houses = new();
+    public List<LocationBonuses> Houses = new();
     private bool _loaded;
 
     protected override bool LogsDuplicate => true;
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("BonusController.DebugEnabled");
+        if (IsDebug) DLog.D("BonusController.DebugEnabled");
         MainData.GamePPCleared -= DeleteSavedState;
         MainData.GamePPCleared += DeleteSavedState;
-        enabled = true;
+        Enabled = true;
     }
 
     private static void DeleteSavedState() => Instance?.DeletePP();
@@ -40,10 +40,10 @@ public sealed class BonusController : ManagerSingleton<BonusController>
     {
         if (_loaded) return;
         _loaded = true;
-        for (int i = 0; i < houses.Count; i++)
+        for (int i = 0; i < Houses.Count; i++)
         {
-            houses[i].InitHouseId(i);
-            foreach (var bonus in houses[i].bonuses)
+            Houses[i].InitHouseId(i);
+            foreach (var bonus in Houses[i].Bonuses)
             {
                 bonus.LoadState();
                 bonus.SetNewDelay();
@@ -53,15 +53,15 @@ public sealed class BonusController : ManagerSingleton<BonusController>
 
     protected override void OnUpdate()
     {
-        float dt = GameTime.deltaTime;
-        foreach (var house in houses)
+        float dt = GameTime.DeltaTime;
+        foreach (var house in Houses)
         {
-            house.SetVisible(house.isSelected);
-            foreach (var bonus in house.bonuses)
+            house.SetVisible(house.IsSelected);
+            foreach (var bonus in house.Bonuses)
             {
-                if (bonus.isShowing) bonus.TryHide();
-                if (bonus.isActive) bonus.TickActive(dt);
-                if (!bonus.isShowing) bonus.TryShow();
+                if (bonus.IsShowing) bonus.TryHide();
+                if (bonus.IsActive) bonus.TickActive(dt);
+                if (!bonus.IsShowing) bonus.TryShow();
             }
         }
     }
@@ -75,20 +75,20 @@ public sealed class BonusController : ManagerSingleton<BonusController>
 
     public void SaveAll()
     {
-        foreach (var house in houses)
-            foreach (var bonus in house.bonuses) bonus.SaveState();
+        foreach (var house in Houses)
+            foreach (var bonus in house.Bonuses) bonus.SaveState();
     }
 
     /// <summary>The selected location, or null when there is none.</summary>
     public LocationBonuses? SelectedHouse =>
-        houses.Count == 0 ? null : houses[Math.Clamp(LocationBonusId, 0, Math.Min(1000, houses.Count - 1))];
+        Houses.Count == 0 ? null : Houses[Math.Clamp(LocationBonusId, 0, Math.Min(1000, Houses.Count - 1))];
 
     /// <summary>Activates every bonus of a kind in the selected location for the given seconds.</summary>
     public static void ActivateAll(BonusType type, float seconds)
     {
         var house = Instance?.SelectedHouse;
         if (house == null) return;
-        foreach (var bonus in house.bonuses) if (bonus.bonusType == type) bonus.Activate(seconds);
+        foreach (var bonus in house.Bonuses) if (bonus.BonusType == type) bonus.Activate(seconds);
     }
 
     /// <summary>Whether a bonus of this kind is active in the selected location.</summary>
@@ -106,6 +106,6 @@ public sealed class BonusController : ManagerSingleton<BonusController>
 
     public void DeletePP()
     {
-        foreach (var house in houses) house.DeletePP();
+        foreach (var house in Houses) house.DeletePP();
     }
 }

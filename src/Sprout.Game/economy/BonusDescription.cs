@@ -9,40 +9,40 @@ namespace Sprout.Game.Economy;
 [Serializable]
 public sealed class BonusDescription
 {
-    public BonusType type;
-    public float effect;
+    public BonusType Type;
+    public float Effect;
 
     public BonusDescription() { }
 
     public BonusDescription(BonusType type, float effect)
     {
-        this.type = type;
-        this.effect = effect;
+        this.Type = type;
+        this.Effect = effect;
     }
 
     /// <summary>Coins a Money prize pays: its amount times the current level reward.</summary>
     public float GetMoneyRewardValue() =>
-        type == BonusType.Money ? (float)(effect * (MainData.Instance?.GetLevelRewardValue() ?? 0d)) : 0f;
+        Type == BonusType.Money ? (float)(Effect * (MainData.Instance?.GetLevelRewardValue() ?? 0d)) : 0f;
 
     /// <summary>Gives the prize once.</summary>
     public void Apply()
     {
-        switch (type)
+        switch (Type)
         {
             case BonusType.Boost:
             case BonusType.AutoClick:
-                BonusController.ActivateAll(type, effect);
+                BonusController.ActivateAll(Type, Effect);
                 break;
             case BonusType.Vip:
                 // The VIP treatment: growth boost and the automatic finger together.
-                BonusController.ActivateAll(BonusType.Boost, effect);
-                BonusController.ActivateAll(BonusType.AutoClick, effect);
+                BonusController.ActivateAll(BonusType.Boost, Effect);
+                BonusController.ActivateAll(BonusType.AutoClick, Effect);
                 break;
             case BonusType.Money:
                 MainData.Instance?.AddMoney(GetMoneyRewardValue());
                 break;
             case BonusType.FreeSpin:
-                RouletteGame.Instance?.freeSpin.AddPrizeSpins((int)effect);
+                RouletteGame.Instance?.FreeSpin.AddPrizeSpins((int)Effect);
                 break;
         }
     }

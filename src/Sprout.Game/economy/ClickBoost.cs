@@ -14,15 +14,15 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed class ClickBoost : ManagerSingleton<ClickBoost>
 {
-    public static bool isDebug;
-    public static Color debugColor = new(1f, 0.8f, 0.4f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(1f, 0.8f, 0.4f);
 
     /// <summary>Colour added to the tapped object while the boost is on.</summary>
     public static readonly Color GlowColor = new(0.35f, 0.22f, 0.12f, 1f);
 
-    public bool isActivated;
-    public float activateDuration = 0.6f;
-    public float deactivateTime;
+    public bool IsActivated;
+    public float ActivateDuration = 0.6f;
+    public float DeactivateTime;
 
     private readonly Dictionary<Renderer, Color> _glowing = new();
     private readonly List<Renderer> _renderers = new();
@@ -31,27 +31,27 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("ClickBoost.DebugEnabled");
-        enabled = true;
+        if (IsDebug) DLog.D("ClickBoost.DebugEnabled");
+        Enabled = true;
     }
 
     public bool IsClicked()
     {
-        if (!(MainData.Instance?.IsPlaying ?? false) || Input.pointerOverUI || !Input.pointerDown) return false;
-        if (MainData.Instance?.isVibration ?? true) Haptics.Pulse(HapticPulse.Light);
+        if (!(MainData.Instance?.IsPlaying ?? false) || Input.PointerOverUI || !Input.PointerDown) return false;
+        if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(HapticPulse.Light);
         return true;
     }
 
     public void Activate()
     {
-        if (isDebug) DLog.D("Activate");
-        isActivated = true;
+        if (IsDebug) DLog.D("Activate");
+        IsActivated = true;
     }
 
     public void Deactivate()
     {
-        if (isDebug) DLog.D("Deactivate");
-        isActivated = false;
+        if (IsDebug) DLog.D("Deactivate");
+        IsActivated = false;
         StopGlow();
     }
 
@@ -59,11 +59,11 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
     {
         if (IsClicked())
         {
-            deactivateTime = GameTime.time + activateDuration;
+            DeactivateTime = GameTime.Time + ActivateDuration;
             Activate();
         }
-        if (isActivated && deactivateTime < GameTime.time) Deactivate();
-        if (isActivated) Glow();
+        if (IsActivated && DeactivateTime < GameTime.Time) Deactivate();
+        if (IsActivated) Glow();
     }
 
     /// <summary>The object a tap lands on in the level now: the embryo, or the finger marker on the head.</summary>
@@ -71,7 +71,7 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
     {
         if (Level.Instance is not { } level || level.IsDestroyed) return null;
         if (level is HairLevel hair) return hair._hairGrowthRaycaster?._hitSphere;
-        return level.GetComponentInChildren<EmbrionNew>()?.sceneObject ?? level.GetComponentInChildren<Embrion>()?.sceneObject;
+        return level.GetComponentInChildren<EmbryoNew>()?.SceneObject ?? level.GetComponentInChildren<Embryo>()?.SceneObject;
     }
 
     private void Glow()
@@ -82,10 +82,10 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
         foreach (var renderer in _renderers)
         {
             if (_glowing.ContainsKey(renderer)) continue;
-            var material = renderer.material;
-            _glowing[renderer] = material.emission;
-            var e = material.emission;
-            material.emission = new Color(MathF.Min(1f, e.r + GlowColor.r), MathF.Min(1f, e.g + GlowColor.g), MathF.Min(1f, e.b + GlowColor.b), 1f);
+            var material = renderer.Material;
+            _glowing[renderer] = material.Emission;
+            var e = material.Emission;
+            material.Emission = new Color(MathF.Min(1f, e.R + GlowColor.R), MathF.Min(1f, e.G + GlowColor.G), MathF.Min(1f, e.B + GlowColor.B), 1f);
         }
         _renderers.Clear();
     }
@@ -93,7 +93,7 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
     private void StopGlow()
     {
         foreach (var (renderer, emission) in _glowing)
-            if (renderer.IsAlive()) renderer.material.emission = emission;
+            if (renderer.IsAlive()) renderer.Material.Emission = emission;
         _glowing.Clear();
     }
 }

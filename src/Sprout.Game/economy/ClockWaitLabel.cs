@@ -5,12 +5,12 @@ namespace Sprout.Game.Economy;
 /// <summary>Shows a small note beside the side buttons while the timed features wait for the internet clock.</summary>
 public sealed class ClockWaitLabel : Component
 {
-    public SceneObject? label;
+    public SceneObject? Label;
 
     protected override void OnUpdate()
     {
-        if (label == null) return;
+        if (Label == null) return;
         bool waiting = !TimeManager.IsTimeReady();
-        if (label.activeSelf != waiting) label.SetActive(waiting);
+        if (Label.ActiveSelf != waiting) Label.SetActive(waiting);
     }
 }

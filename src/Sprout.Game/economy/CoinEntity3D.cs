@@ -8,21 +8,21 @@ namespace Sprout.Game.Economy;
 /// <summary>A single rising 3D coin; one number sets both its animation rate and its rise.</summary>
 public sealed class CoinEntity3D : Component
 {
-    public Animator? animator;
-    public float speed;
+    public Animator? Animator;
+    public float Speed;
 
     public void Run(float size, float speed, float duration)
     {
-        this.speed = speed;
-        transform.localScale = new Vector3(size);
-        if (animator != null)
+        this.Speed = speed;
+        Transform.LocalScale = new Vector3(size);
+        if (Animator != null)
         {
-            animator.speed = speed;
-            animator.Play("Show");
+            Animator.Speed = speed;
+            Animator.Play("Show");
         }
-        var self = sceneObject;
+        var self = SceneObject;
         CoroutineActions.ExecuteAction(duration, () => World.Destroy(self));
     }
 
-    protected override void OnUpdate() => transform.position += Vector3.UnitY * (speed * GameTime.deltaTime);
+    protected override void OnUpdate() => Transform.Position += Vector3.UnitY * (Speed * GameTime.DeltaTime);
 }

@@ -22,7 +22,7 @@ public static class DailyReward
     public static TimeSpan GetCurrentTimeDifference()
     {
         var time = Time;
-        if (time == null || !time.internetTime.HasValue) return TimeSpan.Zero;
+        if (time == null || !time.InternetTime.HasValue) return TimeSpan.Zero;
         var d = time.GetTimeDifference(Key, false);
         return d.TotalSeconds < 0 ? TimeSpan.Zero : d;
     }

@@ -12,14 +12,14 @@ public sealed class EarningItem : Component
     /// <summary>How long the label lives, whatever its animation's length.</summary>
     public const float Lifetime = 1f;
 
-    public Text? earnText;
-    public Animator? animator;
+    public Text? EarnText;
+    public Animator? Animator;
 
     public void SetAndShow(double moneyEarn)
     {
-        if (earnText != null) earnText.text = Utility.FormatK(moneyEarn, "N0", 1000, 1000, false, true) ?? "";
-        animator?.Play("Show");
-        var self = sceneObject;
+        if (EarnText != null) EarnText.Content = Utility.FormatK(moneyEarn, "N0", 1000, 1000, false, true) ?? "";
+        Animator?.Play("Show");
+        var self = SceneObject;
         CoroutineActions.ExecuteAction(Lifetime, () => World.Destroy(self));
     }
 }

@@ -19,10 +19,10 @@ public struct EarningSteps
     private int _paid;
 
     /// <summary>Growth factor of one tap: the speed upgrade, doubled while a Boost is active.</summary>
-    public static float GrowthFactor => (MainData.Instance?.tapGrowthScale ?? 1f) * BonusController.TapFactor;
+    public static float GrowthFactor => (MainData.Instance?.TapGrowthScale ?? 1f) * BonusController.TapFactor;
 
     /// <summary>Radius factor of the hair brush from the brush upgrade.</summary>
-    public static float BrushFactor => MainData.Instance?.hairBrushScale ?? 1f;
+    public static float BrushFactor => MainData.Instance?.HairBrushScale ?? 1f;
 
     /// <summary>Steps passed at a progress (0..1) that have not been paid yet.</summary>
     public static int StepsAt(float progress) => (int)MathF.Floor(Math.Clamp(progress, 0f, 1f) * Steps + 1e-4f);
@@ -40,9 +40,9 @@ public struct EarningSteps
 
     private static Vector3 WorldPointAt(Vector2 screenPoint)
     {
-        var camera = Camera.main;
+        var camera = Camera.Main;
         if (camera == null) return Vector3.Zero;
         var ray = camera.ScreenPointToRay(screenPoint);
-        return ray.origin + ray.direction * LabelDistance;
+        return ray.Origin + ray.Direction * LabelDistance;
     }
 }

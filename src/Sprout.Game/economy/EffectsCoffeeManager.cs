@@ -9,38 +9,38 @@ namespace Sprout.Game.Economy;
 /// <summary>Bursts a handful of particles from a point near the screen's centre and then steers them into an icon.</summary>
 public sealed class EffectsCoffeeManager : Component
 {
-    public Transform? aspectTr;
-    public IntPair particleCount = new(10, 20);
-    public RectTransform? energyIconTr;
-    public float particlesSize = 25f;
-    public ParticleSystem? rewardPS;
-    public Particle[] particles = Array.Empty<Particle>();
+    public Transform? AspectTr;
+    public IntPair ParticleCount = new(10, 20);
+    public RectTransform? EnergyIconTr;
+    public float ParticlesSize = 25f;
+    public ParticleSystem? RewardPS;
+    public Particle[] Particles = Array.Empty<Particle>();
 
-    protected override void OnCreate() => rewardPS ??= GetComponent<ParticleSystem>();
+    protected override void OnCreate() => RewardPS ??= GetComponent<ParticleSystem>();
 
     public void PlayEffect()
     {
-        var ps = rewardPS;
+        var ps = RewardPS;
         if (ps == null) return;
         ps.Play();
-        int n = Math.Max(0, Rng.Range(particleCount.x, particleCount.y));
-        particles = new Particle[n];
-        var cam = Camera.main;
-        float w = cam?.pixelWidth ?? Screen.width, h = cam?.pixelHeight ?? Screen.height;
+        int n = Math.Max(0, Rng.Range(ParticleCount.X, ParticleCount.Y));
+        Particles = new Particle[n];
+        var cam = Camera.Main;
+        float w = cam?.PixelWidth ?? Screen.Width, h = cam?.PixelHeight ?? Screen.Height;
         float a = Aspect;
         var start = new Vector3(w / a * 0.5f, h / a / 1.8f, 0f);
         for (int i = 0; i < n; i++)
         {
-            particles[i].position = start;
-            particles[i].remainingLifetime = 1000f;
-            particles[i].startLifetime = 1000f;
-            particles[i].startSize = particlesSize;
-            particles[i].size = particlesSize;
-            particles[i].startColor = Color.White;
-            particles[i].color = Color.White;
-            particles[i].velocity = Rng.InsideUnitSphere * 30f;
+            Particles[i].Position = start;
+            Particles[i].RemainingLifetime = 1000f;
+            Particles[i].StartLifetime = 1000f;
+            Particles[i].StartSize = ParticlesSize;
+            Particles[i].Size = ParticlesSize;
+            Particles[i].StartColor = Color.White;
+            Particles[i].Color = Color.White;
+            Particles[i].Velocity = Rng.InsideUnitSphere * 30f;
         }
-        ps.SetParticles(particles, n);
+        ps.SetParticles(Particles, n);
         CoroutineActions.ExecuteAction(this, 0.4f, SteerToIcon);
     }
 
@@ -48,23 +48,23 @@ public sealed class EffectsCoffeeManager : Component
     {
         get
         {
-            float a = aspectTr?.position.X ?? 1f;
+            float a = AspectTr?.Position.X ?? 1f;
             return MathF.Abs(a) < 1e-6f ? 1f : a;
         }
     }
 
     private void SteerToIcon()
     {
-        var ps = rewardPS;
-        if (!ps.IsAlive() || particles.Length == 0) return;
-        int n = ps.GetParticles(particles);
+        var ps = RewardPS;
+        if (!ps.IsAlive() || Particles.Length == 0) return;
+        int n = ps.GetParticles(Particles);
         float a = Aspect;
-        var icon = energyIconTr?.position ?? Vector3.Zero;
+        var icon = EnergyIconTr?.Position ?? Vector3.Zero;
         for (int i = 0; i < n; i++)
         {
-            particles[i].velocity = (icon - particles[i].position * a) / a / 12f;
-            particles[i].remainingLifetime = 12f;
+            Particles[i].Velocity = (icon - Particles[i].Position * a) / a / 12f;
+            Particles[i].RemainingLifetime = 12f;
         }
-        ps.SetParticles(particles, n);
+        ps.SetParticles(Particles, n);
     }
 }

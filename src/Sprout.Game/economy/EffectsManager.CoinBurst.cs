@@ -14,25 +14,25 @@ public sealed partial class EffectsManager
     /// <summary>A burst of coins that scatter for a while and then fly into the money counter.</summary>
     public void SpawnMoneyEffect3D(double addMoney)
     {
-        if (m_coinEffect == null || m_coinModel == null) return;
-        int count = Rng.Range(m_moneyCount.x, m_moneyCount.y + 1);
+        if (CoinEffect == null || CoinModel == null) return;
+        int count = Rng.Range(MoneyCount.X, MoneyCount.Y + 1);
         // Without coins nothing would ever remove the container, so there is no burst at all.
         if (count <= 0) return;
         ToWorldCamera();
-        var container = World.Instantiate(m_coinEffect, m_moneyHolderTr);
-        container.transform.localPosition = new Vector3(0f, 0f, 3f);
+        var container = World.Instantiate(CoinEffect, MoneyHolderTr);
+        container.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
         var coins = new Transform[count];
         var directions = new Vector3[count];
         for (int i = 0; i < count; i++)
         {
-            var coin = World.Instantiate(m_coinModel, container.transform);
-            var tr = coin.transform;
-            tr.localScale = new Vector3(m_startSize);
-            tr.rotation = RandomRotation();
-            float spin = m_rotationSpeed;
+            var coin = World.Instantiate(CoinModel, container.Transform);
+            var tr = coin.Transform;
+            tr.LocalScale = new Vector3(StartSize);
+            tr.Rotation = RandomRotation();
+            float spin = RotationSpeed;
             CoroutineActions.DoActionUntilConditionIsTrue(coin,
-                () => coin.activeSelf,
-                () => tr.rotation = MathX.AngleAxis(spin * GameTime.deltaTime, Vector3.UnitY) * tr.rotation);
+                () => coin.ActiveSelf,
+                () => tr.Rotation = MathX.AngleAxis(spin * GameTime.DeltaTime, Vector3.UnitY) * tr.Rotation);
             coins[i] = tr;
             directions[i] = RandomDirection();
         }
@@ -42,11 +42,11 @@ public sealed partial class EffectsManager
     private IEnumerator MoveCoins(Transform[] coins, Vector3[] directions)
     {
         float timer = 0f;
-        while (timer < m_timeOfEffectFly)
+        while (timer < TimeOfEffectFly)
         {
-            float speed = m_speedOfEffectFlyCurve?.Evaluate(timer / m_timeOfEffectFly) ?? 1f;
-            for (int i = 0; i < coins.Length; i++) coins[i].position += directions[i] * (GameTime.deltaTime * speed);
-            timer += GameTime.deltaTime;
+            float speed = SpeedOfEffectFlyCurve?.Evaluate(timer / TimeOfEffectFly) ?? 1f;
+            for (int i = 0; i < coins.Length; i++) coins[i].Position += directions[i] * (GameTime.DeltaTime * speed);
+            timer += GameTime.DeltaTime;
             yield return WaitForEndOfFrame.Instance;
         }
         StartRoutine(MoveCoinsToCoin(coins));
@@ -59,30 +59,30 @@ public sealed partial class EffectsManager
         {
             if (allAtPlace)
             {
-                var container = coins[0].parent;
-                if (container != null) World.Destroy(container.sceneObject);
+                var container = coins[0].Parent;
+                if (container != null) World.Destroy(container.SceneObject);
                 ToOverlayCamera();
                 yield break;
             }
             allAtPlace = true;
-            var target = (Camera.main?.transform.position ?? Vector3.Zero) + m_worldMoneyIconPos;
+            var target = (Camera.Main?.Transform.Position ?? Vector3.Zero) + WorldMoneyIconPos;
             for (int i = 0; i < coins.Length; i++)
             {
                 var tr = coins[i];
-                if (Vector3.Distance(tr.position, target) >= ArriveDistance)
+                if (Vector3.Distance(tr.Position, target) >= ArriveDistance)
                 {
-                    tr.position = MathX.MoveTowards(tr.position, target, m_speedOfFlyToIcon * GameTime.deltaTime);
-                    tr.localScale = MathX.MoveTowards(tr.localScale, new Vector3(m_targetSizeDuringIconFly), m_changeSizeSpeed * GameTime.deltaTime);
+                    tr.Position = MathX.MoveTowards(tr.Position, target, SpeedOfFlyToIcon * GameTime.DeltaTime);
+                    tr.LocalScale = MathX.MoveTowards(tr.LocalScale, new Vector3(TargetSizeDuringIconFly), ChangeSizeSpeed * GameTime.DeltaTime);
                     allAtPlace = false;
                 }
-                else if (tr.localScale.X > ArriveDistance)
+                else if (tr.LocalScale.X > ArriveDistance)
                 {
-                    tr.localScale = MathX.MoveTowards(tr.localScale, new Vector3(0.001f), m_disappearSpeed * GameTime.deltaTime);
+                    tr.LocalScale = MathX.MoveTowards(tr.LocalScale, new Vector3(0.001f), DisappearSpeed * GameTime.DeltaTime);
                     allAtPlace = false;
                 }
-                else if (tr.sceneObject.activeSelf)
+                else if (tr.SceneObject.ActiveSelf)
                 {
-                    tr.sceneObject.SetActive(false);
+                    tr.SceneObject.SetActive(false);
                 }
             }
             yield return WaitForEndOfFrame.Instance;

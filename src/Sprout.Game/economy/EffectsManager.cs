@@ -14,50 +14,50 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed partial class EffectsManager : ManagerSingleton<EffectsManager>
 {
-    public static bool isDebug;
-    public static Color debugColor;
+    public static bool IsDebug;
+    public static Color DebugColor;
 
-    public SceneObject? oldMoneyEffectPrefab;
-    public Transform? oldMoneyEffectTr;
-    public Canvas? canvas;
-    public SceneObject? m_coinEffect;
-    public SceneObject? m_coinModel;
-    public Transform? m_moneyHolderTr;
-    public IntPair m_moneyCount = new(8, 12);
-    public float m_timeOfEffectFly = 2f;
-    public float m_speedOfFlyToIcon = 3f;
-    public float m_rotationSpeed = 20f;
-    public float m_startSize = 1f;
-    public float m_targetSizeDuringIconFly = 1f;
-    public float m_changeSizeSpeed = 1f;
-    public float m_disappearSpeed = 1f;
-    public AnimationCurve? m_speedOfEffectFlyCurve;
-    public RectTransform? m_moneyIcon;
-    public Vector3 m_worldMoneyIconPos;
-    public SceneObject? shinePrefab;
-    public SceneObject? earningPrefab;
-    public Transform? earningPanel;
-    public SceneObject? coinPrefab;
-    public double m_testMoney;
+    public SceneObject? OldMoneyEffectPrefab;
+    public Transform? OldMoneyEffectTr;
+    public Canvas? Canvas;
+    public SceneObject? CoinEffect;
+    public SceneObject? CoinModel;
+    public Transform? MoneyHolderTr;
+    public IntPair MoneyCount = new(8, 12);
+    public float TimeOfEffectFly = 2f;
+    public float SpeedOfFlyToIcon = 3f;
+    public float RotationSpeed = 20f;
+    public float StartSize = 1f;
+    public float TargetSizeDuringIconFly = 1f;
+    public float ChangeSizeSpeed = 1f;
+    public float DisappearSpeed = 1f;
+    public AnimationCurve? SpeedOfEffectFlyCurve;
+    public RectTransform? MoneyIcon;
+    public Vector3 WorldMoneyIconPos;
+    public SceneObject? ShinePrefab;
+    public SceneObject? EarningPrefab;
+    public Transform? EarningPanel;
+    public SceneObject? CoinPrefab;
+    public double TestMoney;
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("EffectsManager.DebugEnabled");
-        enabled = true;
+        if (IsDebug) DLog.D("EffectsManager.DebugEnabled");
+        Enabled = true;
     }
 
     /// <summary>An earning label over a world position.</summary>
     public void CreateEarningEffect(Vector3 worldPos, double money)
     {
-        if (earningPrefab == null) return;
-        var item = World.Instantiate(earningPrefab, earningPanel);
-        var cam = Camera.main;
-        var ui = canvas ?? earningPanel?.sceneObject.GetComponentInParent<Canvas>();
+        if (EarningPrefab == null) return;
+        var item = World.Instantiate(EarningPrefab, EarningPanel);
+        var cam = Camera.Main;
+        var ui = Canvas ?? EarningPanel?.SceneObject.GetComponentInParent<Canvas>();
         if (cam != null && ui != null)
         {
             var screen = cam.WorldToScreenPoint(worldPos);
             var p = ui.ScreenToWorldPoint(new Vector2(screen.X, screen.Y));
-            item.transform.position = new Vector3(p, 0f);
+            item.Transform.Position = new Vector3(p, 0f);
         }
         item.GetComponent<EarningItem>()?.SetAndShow(money);
     }
@@ -65,22 +65,22 @@ public sealed partial class EffectsManager : ManagerSingleton<EffectsManager>
     /// <summary>A rising "+amount" label at a canvas position.</summary>
     public void SpawnOldMoneyEffect(Vector3 posOnCanvas, double money, float existTime, float moveSpeed)
     {
-        if (oldMoneyEffectPrefab == null) return;
-        var label = World.Instantiate(oldMoneyEffectPrefab, posOnCanvas, oldMoneyEffectPrefab.transform.rotation, oldMoneyEffectTr);
+        if (OldMoneyEffectPrefab == null) return;
+        var label = World.Instantiate(OldMoneyEffectPrefab, posOnCanvas, OldMoneyEffectPrefab.Transform.Rotation, OldMoneyEffectTr);
         label.GetComponent<EffectsScript>()?.SetUp(money, existTime, moveSpeed);
     }
 
     /// <summary>A single rising coin at a world position, turned to face the camera when asked.</summary>
     public void Create3DCoinEffect(Vector3 position, float scale, float duration, float animationSpeed, bool isRotateToCamera)
     {
-        if (coinPrefab == null) return;
-        var coin = World.Instantiate(coinPrefab);
-        coin.transform.position = position;
-        var cam = Camera.main;
+        if (CoinPrefab == null) return;
+        var coin = World.Instantiate(CoinPrefab);
+        coin.Transform.Position = position;
+        var cam = Camera.Main;
         if (isRotateToCamera && cam != null)
         {
-            var toCamera = cam.transform.position - position;
-            if (toCamera.LengthSquared() > 1e-8f) coin.transform.rotation = MathX.LookRotation(Vector3.Normalize(toCamera), Vector3.UnitY);
+            var toCamera = cam.Transform.Position - position;
+            if (toCamera.LengthSquared() > 1e-8f) coin.Transform.Rotation = MathX.LookRotation(Vector3.Normalize(toCamera), Vector3.UnitY);
         }
         coin.GetComponent<CoinEntity3D>()?.Run(scale, animationSpeed, duration);
     }
@@ -88,27 +88,27 @@ public sealed partial class EffectsManager : ManagerSingleton<EffectsManager>
     /// <summary>A small shine under a parent, removed after its duration.</summary>
     public void CreateShineEffect(Transform parent, Vector3 offset, float duration)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "CreateShineEffect {0}, {1}, {2}", parent, offset, duration));
-        if (shinePrefab == null) return;
-        var shine = World.Instantiate(shinePrefab, parent);
-        shine.transform.localPosition = offset;
-        shine.transform.localScale = new Vector3(0.1f);
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "CreateShineEffect {0}, {1}, {2}", parent, offset, duration));
+        if (ShinePrefab == null) return;
+        var shine = World.Instantiate(ShinePrefab, parent);
+        shine.Transform.LocalPosition = offset;
+        shine.Transform.LocalScale = new Vector3(0.1f);
         CoroutineActions.ExecuteAction(duration, () => World.Destroy(shine));
     }
 
-    public void TestMoneySpawn() => SpawnMoneyEffect3D(m_testMoney);
+    public void TestMoneySpawn() => SpawnMoneyEffect3D(TestMoney);
 
     /// <summary>The canvas renders in front of the main camera, so 3D coins can fly into the money counter.</summary>
     public void ToWorldCamera()
     {
-        if (canvas == null) return;
-        canvas.renderMode = CanvasRenderMode.ScreenCamera;
-        canvas.worldCamera = Camera.main;
-        canvas.planeDistance = 6f;
+        if (Canvas == null) return;
+        Canvas.RenderMode = CanvasRenderMode.ScreenCamera;
+        Canvas.WorldCamera = Camera.Main;
+        Canvas.PlaneDistance = 6f;
     }
 
     public void ToOverlayCamera()
     {
-        if (canvas != null) canvas.renderMode = CanvasRenderMode.ScreenOverlay;
+        if (Canvas != null) Canvas.RenderMode = CanvasRenderMode.ScreenOverlay;
     }
 }

@@ -9,18 +9,18 @@ namespace Sprout.Game.Economy;
 /// <summary>A rising "+amount" label that disappears after its time.</summary>
 public sealed class EffectsScript : Component
 {
-    public float existTime;
-    public float moveSpeed;
-    public Text? moneyText;
+    public float ExistTime;
+    public float MoveSpeed;
+    public Text? MoneyText;
 
     public void SetUp(double money, float existTime, float moveSpeed)
     {
-        this.existTime = existTime;
-        this.moveSpeed = moveSpeed;
-        if (moneyText != null) moneyText.text = "+" + Utility.FormatK(money, "N0", 1000, 1000, false, true);
-        var self = sceneObject;
+        this.ExistTime = existTime;
+        this.MoveSpeed = moveSpeed;
+        if (MoneyText != null) MoneyText.Content = "+" + Utility.FormatK(money, "N0", 1000, 1000, false, true);
+        var self = SceneObject;
         CoroutineActions.ExecuteAction(existTime, () => World.Destroy(self));
     }
 
-    protected override void OnUpdate() => transform.position += Vector3.UnitY * (moveSpeed * GameTime.deltaTime);
+    protected override void OnUpdate() => Transform.Position += Vector3.UnitY * (MoveSpeed * GameTime.DeltaTime);
 }

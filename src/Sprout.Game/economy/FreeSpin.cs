@@ -7,54 +7,54 @@ namespace Sprout.Game.Economy;
 [Serializable]
 public sealed class FreeSpin
 {
-    public int freeSpins = 1;
-    public int maxFreeSpins = 3;
-    public int hoursToNew = 2;
-    public int secondsToNew = 5;
-    public bool isActive;
-    public DateTimeOffset nextFreeSpinTime;
+    public int FreeSpins = 1;
+    public int MaxFreeSpins = 3;
+    public int HoursToNew = 2;
+    public int SecondsToNew = 5;
+    public bool IsActive;
+    public DateTimeOffset NextFreeSpinTime;
 
-    public TimeSpan Period => new(hoursToNew, 0, secondsToNew);
+    public TimeSpan Period => new(HoursToNew, 0, SecondsToNew);
 
     private static TimeManager? Time => TimeManager.Instance;
 
-    public void Load() => freeSpins = CacheUtil.Get(PersistentKeys.FreeSpinsCount, 1);
+    public void Load() => FreeSpins = CacheUtil.Get(PersistentKeys.FreeSpinsCount, 1);
 
     public bool IsReached() =>
-        freeSpins < maxFreeSpins && Time is { } time && time.IsNetDateReached(PersistentKeys.FreeSpin);
+        FreeSpins < MaxFreeSpins && Time is { } time && time.IsNetDateReached(PersistentKeys.FreeSpin);
 
     public TimeSpan GetTimeToReward() =>
-        freeSpins < maxFreeSpins && Time is { } time && time.internetTime.HasValue
+        FreeSpins < MaxFreeSpins && Time is { } time && time.InternetTime.HasValue
             ? time.GetDifference(PersistentKeys.FreeSpin, false)
             : TimeSpan.Zero;
 
     public void AddFreeSpin()
     {
-        if (RouletteGame.isDebug) DLog.D("AddFreeSpin");
-        freeSpins += 1;
+        if (RouletteGame.IsDebug) DLog.D("AddFreeSpin");
+        FreeSpins += 1;
         Save();
         Time?.SetAvailableIn(PersistentKeys.FreeSpin, Period, false);
     }
 
     public void ConsumeFreeSpin()
     {
-        if (freeSpins >= maxFreeSpins) Time?.SetAvailableIn(PersistentKeys.FreeSpin, Period, true);
-        freeSpins -= 1;
+        if (FreeSpins >= MaxFreeSpins) Time?.SetAvailableIn(PersistentKeys.FreeSpin, Period, true);
+        FreeSpins -= 1;
         Save();
     }
 
     /// <summary>Spins won as a prize; they may go above the cap, and are saved at once so none is lost.</summary>
     public void AddPrizeSpins(int count)
     {
-        freeSpins += count;
+        FreeSpins += count;
         Save();
     }
 
     public void Activate()
     {
-        isActive = true;
+        IsActive = true;
         if (Time is { } time && !time.IsDateExist(PersistentKeys.FreeSpin)) time.SetAvailableIn(PersistentKeys.FreeSpin, Period, true);
     }
 
-    private void Save() => CacheUtil.Set(PersistentKeys.FreeSpinsCount, freeSpins);
+    private void Save() => CacheUtil.Set(PersistentKeys.FreeSpinsCount, FreeSpins);
 }

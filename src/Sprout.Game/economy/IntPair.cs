@@ -1,14 +1,14 @@
 namespace Sprout.Game.Economy;
 
-/// <summary>Two whole numbers, used as a range from <see cref="x"/> to <see cref="y"/>.</summary>
+/// <summary>Two whole numbers, used as a range from <see cref="X"/> to <see cref="Y"/>.</summary>
 public struct IntPair
 {
-    public int x;
-    public int y;
+    public int X;
+    public int Y;
 
     public IntPair(int x, int y)
     {
-        this.x = x;
-        this.y = y;
+        this.X = x;
+        this.Y = y;
     }
 }

@@ -9,10 +9,10 @@ public sealed class LevelCompleteExplosion : ManagerSingleton<LevelCompleteExplo
     /// <summary>A particle system of the effect and its delay.</summary>
     public sealed class Data : ParticleTimeline.Entry { }
 
-    public List<Data> m_data = new();
-    public float m_lifetime = 5f;
+    public List<Data> Entries = new();
+    public float Lifetime = 5f;
 
-    protected override void Initialize() => enabled = true;
+    protected override void Initialize() => Enabled = true;
 
-    public void PlayEffect() => StartRoutine(ParticleTimeline.PlayEffects(m_data, m_lifetime));
+    public void PlayEffect() => StartRoutine(ParticleTimeline.PlayEffects(Entries, Lifetime));
 }

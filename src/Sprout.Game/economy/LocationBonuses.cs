@@ -6,39 +6,39 @@ namespace Sprout.Game.Economy;
 [Serializable]
 public sealed class LocationBonuses
 {
-    public SceneObject? mainGO;
-    public List<Bonus> bonuses = new();
-    public int houseId;
-    public bool isVisible;
-    public bool isStateSet;
+    public SceneObject? MainGO;
+    public List<Bonus> Bonuses = new();
+    public int HouseId;
+    public bool IsVisible;
+    public bool IsStateSet;
 
-    public bool isSelected => houseId == BonusController.LocationBonusId;
+    public bool IsSelected => HouseId == BonusController.LocationBonusId;
 
-    public void InitHouseId(int id) => houseId = id;
+    public void InitHouseId(int id) => HouseId = id;
 
     public void SetVisible(bool value)
     {
-        if (isStateSet)
+        if (IsStateSet)
         {
-            if (isVisible == value) return;
-            isVisible = value;
-            mainGO?.SetActive(value);
-            if (value) foreach (var b in bonuses) b.UpdateAnimators();
+            if (IsVisible == value) return;
+            IsVisible = value;
+            MainGO?.SetActive(value);
+            if (value) foreach (var b in Bonuses) b.UpdateAnimators();
             return;
         }
-        isVisible = value;
-        if (mainGO != null && mainGO.activeSelf != value) mainGO.SetActive(value);
-        if (value) foreach (var b in bonuses) b.UpdateAnimators();
+        IsVisible = value;
+        if (MainGO != null && MainGO.ActiveSelf != value) MainGO.SetActive(value);
+        if (value) foreach (var b in Bonuses) b.UpdateAnimators();
     }
 
     public bool IsBonusActive(BonusType type)
     {
-        foreach (var b in bonuses) if (b.bonusType == type && b.isActive) return true;
+        foreach (var b in Bonuses) if (b.BonusType == type && b.IsActive) return true;
         return false;
     }
 
     public void DeletePP()
     {
-        foreach (var b in bonuses) b.DeleteState();
+        foreach (var b in Bonuses) b.DeleteState();
     }
 }

@@ -20,15 +20,15 @@ public static class OfflineIncome
     public static void Wire(UIManager ui)
     {
         _pending = false;
-        var panel = ui.offlineBonusPanel;
-        panel.offlineTakeButton?.onClick.AddListener(static () => Take(1));
-        panel.offlineCloseButton?.onClick.AddListener(static () => Take(1));
-        panel.offlineTakeX2Button?.onClick.AddListener(static () =>
+        var panel = ui.OfflineBonusPanel;
+        panel.OfflineTakeButton?.OnClick.AddListener(static () => Take(1));
+        panel.OfflineCloseButton?.OnClick.AddListener(static () => Take(1));
+        panel.OfflineTakeX2Button?.OnClick.AddListener(static () =>
         {
             if (!_pending) return;
             ShowAds.ShowRewarded(static ok => { if (ok) Take(2); }, X2Placement);
         });
-        if (panel.offlineTakeX2Button?.GetComponent<RewardedAdGate>() is { } gate) gate.alsoRequires = static () => _pending;
+        if (panel.OfflineTakeX2Button?.GetComponent<RewardedAdGate>() is { } gate) gate.AlsoRequires = static () => _pending;
     }
 
     public static void Show(UIManager ui)
@@ -36,10 +36,10 @@ public static class OfflineIncome
         var data = MainData.Instance;
         if (data == null) return;
         _pending = true;
-        var panel = ui.offlineBonusPanel;
-        if (panel.offlineMoneyText != null)
-            panel.offlineMoneyText.text = Utility.FormatK(data.PreviewOfflineReward(), "N0", 1000, 1000, false, true) ?? "";
-        if (panel.offlineTimeText != null) panel.offlineTimeText.text = AwayText(data.PaidOfflineSeconds);
+        var panel = ui.OfflineBonusPanel;
+        if (panel.OfflineMoneyText != null)
+            panel.OfflineMoneyText.Content = Utility.FormatK(data.PreviewOfflineReward(), "N0", 1000, 1000, false, true) ?? "";
+        if (panel.OfflineTimeText != null) panel.OfflineTimeText.Content = AwayText(data.PaidOfflineSeconds);
         panel.SetPanelActive(true, false);
     }
 

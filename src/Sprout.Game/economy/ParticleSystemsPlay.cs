@@ -9,19 +9,19 @@ public sealed class ParticleSystemsPlay : Component
     /// <summary>A particle system of the effect and its delay.</summary>
     public sealed class Data : ParticleTimeline.Entry { }
 
-    public List<Data> m_data = new();
-    public float m_lifetime = 5f;
+    public List<Data> Entries = new();
+    public float Lifetime = 5f;
 
-    public void PlayEffect() => StartRoutine(ParticleTimeline.PlayEffects(m_data, m_lifetime));
+    public void PlayEffect() => StartRoutine(ParticleTimeline.PlayEffects(Entries, Lifetime));
 
     /// <summary>After <paramref name="delay"/> seconds switches every listed system off and on again, which restarts it.</summary>
     public void SimplePlayEffects(float delay)
     {
-        var data = m_data;
+        var data = Entries;
         CoroutineActions.ExecuteAction(delay, () =>
         {
-            foreach (var d in data) if (d.ps.IsAlive()) d.ps.sceneObject.SetActive(false);
-            foreach (var d in data) if (d.ps.IsAlive()) d.ps.sceneObject.SetActive(true);
+            foreach (var d in data) if (d.Ps.IsAlive()) d.Ps.SceneObject.SetActive(false);
+            foreach (var d in data) if (d.Ps.IsAlive()) d.Ps.SceneObject.SetActive(true);
         });
     }
 }

@@ -10,11 +10,11 @@ public static class ParticleTimeline
     /// <summary>One entry of an effect's list.</summary>
     public class Entry
     {
-        public ParticleSystem? ps;
+        public ParticleSystem? Ps;
         /// <summary>Seconds after the start of the effect.</summary>
-        public float m_delay;
+        public float Delay;
         /// <summary>Set while a run has played this system.</summary>
-        public bool m_isStarted;
+        public bool IsStarted;
     }
 
     /// <summary>
@@ -26,20 +26,20 @@ public static class ParticleTimeline
         float timer = 0f;
         while (timer < lifetime)
         {
-            timer += GameTime.deltaTime;
+            timer += GameTime.DeltaTime;
             for (int i = 0; i < data.Count; i++)
             {
                 var d = data[i];
-                if (d.m_isStarted || !(d.m_delay < timer)) continue;
-                if (d.ps.IsAlive()) d.ps.Play();
-                d.m_isStarted = true;
+                if (d.IsStarted || !(d.Delay < timer)) continue;
+                if (d.Ps.IsAlive()) d.Ps.Play();
+                d.IsStarted = true;
             }
             yield return WaitForEndOfFrame.Instance;
         }
         for (int i = 0; i < data.Count; i++)
         {
-            if (data[i].ps is { } ps && ps.IsAlive()) ps.Stop();
-            data[i].m_isStarted = false;
+            if (data[i].Ps is { } ps && ps.IsAlive()) ps.Stop();
+            data[i].IsStarted = false;
         }
     }
 }

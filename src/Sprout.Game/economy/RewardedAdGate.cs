@@ -14,10 +14,10 @@ public sealed class RewardedAdGate : Component
     private Button? _button;
 
     /// <summary>The gated button (the one on the same object when not set).</summary>
-    public Button? button { get => _button; set => _button = value; }
+    public Button? Button { get => _button; set => _button = value; }
 
     /// <summary>A further condition the button needs besides a ready advertisement (none when null).</summary>
-    public Func<bool>? alsoRequires { get; set; }
+    public Func<bool>? AlsoRequires { get; set; }
 
     protected override void OnCreate() { _button ??= GetComponent<Button>(); Apply(); }
 
@@ -26,7 +26,7 @@ public sealed class RewardedAdGate : Component
     protected override void OnUpdate() => Apply();
 
     /// <summary>Alpha of the button's canvas group (if it has one) while no advertisement is ready.</summary>
-    public float unavailableAlpha { get; set; } = 0.45f;
+    public float UnavailableAlpha { get; set; } = 0.45f;
 
     /// <summary>Whether a rewarded advertisement can be shown now.</summary>
     public static bool IsReady() => ShowAds.Instance?.IsRewardAdsReady() ?? false;
@@ -34,12 +34,12 @@ public sealed class RewardedAdGate : Component
     private void Apply()
     {
         if (_button == null || _button.IsDestroyed) return;
-        bool ready = IsReady() && (alsoRequires?.Invoke() ?? true);
-        if (_button.interactable != ready) _button.interactable = ready;
+        bool ready = IsReady() && (AlsoRequires?.Invoke() ?? true);
+        if (_button.Interactable != ready) _button.Interactable = ready;
         if (_button.GetComponent<CanvasGroup>() is { } group)
         {
-            float alpha = ready ? 1f : unavailableAlpha;
-            if (group.alpha != alpha) group.alpha = alpha;
+            float alpha = ready ? 1f : UnavailableAlpha;
+            if (group.Alpha != alpha) group.Alpha = alpha;
         }
     }
 }

@@ -13,9 +13,9 @@ public sealed class RouletteFreeSlot : Component
 {
     public const int MoneyIndex = 0, AutoClickIndex = 1, BoostIndex = 2, FreeSpinIndex = 3, VipIndex = 4;
 
-    public List<SceneObject?> bonusGOs = new();
-    public List<Text?> descriptionText = new();
-    public BonusDescription? bonusDescription;
+    public List<SceneObject?> BonusGOs = new();
+    public List<Text?> DescriptionText = new();
+    public BonusDescription? BonusDescription;
 
     public static int IndexOf(BonusType type) => type switch
     {
@@ -27,9 +27,9 @@ public sealed class RouletteFreeSlot : Component
     };
 
     /// <summary>The sector's text for a prize.</summary>
-    public static string TextOf(BonusDescription b) => b.type == BonusType.Money
+    public static string TextOf(BonusDescription b) => b.Type == BonusType.Money
         ? Utility.FormatK(b.GetMoneyRewardValue(), "N0", 1000000, 100000, false, true) ?? ""
-        : string.Format(CultureInfo.InvariantCulture, "{0}", (int)b.effect);
+        : string.Format(CultureInfo.InvariantCulture, "{0}", (int)b.Effect);
 
     public static string UnitOf(BonusType type) => type switch
     {
@@ -39,29 +39,29 @@ public sealed class RouletteFreeSlot : Component
 
     public void SetType(BonusDescription b)
     {
-        bonusDescription = b;
-        foreach (var o in bonusGOs) o?.SetActive(false);
-        int index = IndexOf(b.type);
-        if (index < bonusGOs.Count) bonusGOs[index]?.SetActive(true);
-        if (index < descriptionText.Count && descriptionText[index] is { } label) label.text = TextOf(b);
+        BonusDescription = b;
+        foreach (var o in BonusGOs) o?.SetActive(false);
+        int index = IndexOf(b.Type);
+        if (index < BonusGOs.Count) BonusGOs[index]?.SetActive(true);
+        if (index < DescriptionText.Count && DescriptionText[index] is { } label) label.Content = TextOf(b);
     }
 
     public void Choose()
     {
-        if (bonusDescription != null) ShowOnWinPanel(bonusDescription);
+        if (BonusDescription != null) ShowOnWinPanel(BonusDescription);
     }
 
     private static void ShowOnWinPanel(BonusDescription b)
     {
-        var win = UIManager.Instance?.rouletteWinPanel;
+        var win = UIManager.Instance?.RouletteWinPanel;
         if (win == null) return;
-        win.rouletteWinRewardMoney?.sceneObject.SetActive(b.type == BonusType.Money);
-        win.rouletteWinRewardAutoclick?.sceneObject.SetActive(b.type == BonusType.AutoClick);
-        win.rouletteWinRewardBoost?.sceneObject.SetActive(b.type == BonusType.Boost);
-        win.rouletteWinRewardFreeSpin?.sceneObject.SetActive(b.type == BonusType.FreeSpin);
-        win.rouletteWinRewardVip?.sceneObject.SetActive(b.type == BonusType.Vip);
-        if (win.rouletteRewardValueText != null) win.rouletteRewardValueText.text = TextOf(b);
-        if (win.rouletteRewardUnitText != null) win.rouletteRewardUnitText.text = UnitOf(b.type);
-        if (win.rouletteWinDescriptionText != null) win.rouletteWinDescriptionText.text = TimeGiftPanel.Describe(b);
+        win.RouletteWinRewardMoney?.SceneObject.SetActive(b.Type == BonusType.Money);
+        win.RouletteWinRewardAutoclick?.SceneObject.SetActive(b.Type == BonusType.AutoClick);
+        win.RouletteWinRewardBoost?.SceneObject.SetActive(b.Type == BonusType.Boost);
+        win.RouletteWinRewardFreeSpin?.SceneObject.SetActive(b.Type == BonusType.FreeSpin);
+        win.RouletteWinRewardVip?.SceneObject.SetActive(b.Type == BonusType.Vip);
+        if (win.RouletteRewardValueText != null) win.RouletteRewardValueText.Content = TextOf(b);
+        if (win.RouletteRewardUnitText != null) win.RouletteRewardUnitText.Content = UnitOf(b.Type);
+        if (win.RouletteWinDescriptionText != null) win.RouletteWinDescriptionText.Content = TimeGiftPanel.Describe(b);
     }
 }

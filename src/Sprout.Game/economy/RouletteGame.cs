@@ -18,22 +18,22 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     /// <summary>Seconds before the plain take button joins the x2 one.</summary>
     public const float PlainTakeDelay = 2f;
 
-    public static bool isDebug;
-    public static Color debugColor = new(1f, 0.6f, 1f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(1f, 0.6f, 1f);
 
-    public Transform? spinnerTr;
-    public float rotationSpeed1 = 1.2f;
-    public float rotationSpeed2 = 1f;
-    public float minRotationSpeed = 120f;
-    public FreeSpin freeSpin = new();
-    public int rewardId;
-    public float rotation;
-    public bool isSpinning;
-    public int rolledValue;
-    public bool isRouletteAvailable = true;
-    public bool isOpened;
-    public List<BonusDescription> bonuses = new();
-    public List<RouletteFreeSlot> slots = new();
+    public Transform? SpinnerTr;
+    public float RotationSpeed1 = 1.2f;
+    public float RotationSpeed2 = 1f;
+    public float MinRotationSpeed = 120f;
+    public FreeSpin FreeSpin = new();
+    public int RewardId;
+    public float Rotation;
+    public bool IsSpinning;
+    public int RolledValue;
+    public bool IsRouletteAvailable = true;
+    public bool IsOpened;
+    public List<BonusDescription> Bonuses = new();
+    public List<RouletteFreeSlot> Slots = new();
 
     private bool _prizePending;
 
@@ -41,11 +41,11 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
 
     private static void Debug(string message)
     {
-        if (isDebug) DLog.D(message);
+        if (IsDebug) DLog.D(message);
     }
 
-    private static GeneratedUI.RouletteGamePanel? Wheel => UIManager.Instance?.rouletteGamePanel;
-    private static GeneratedUI.RouletteWinPanel? Win => UIManager.Instance?.rouletteWinPanel;
+    private static GeneratedUI.RouletteGamePanelWidgets? Wheel => UIManager.Instance?.RouletteGamePanel;
+    private static GeneratedUI.RouletteWinPanelWidgets? Win => UIManager.Instance?.RouletteWinPanel;
 
     /// <summary>Whether a prize is on the win panel, waiting to be taken.</summary>
     public bool IsPrizePending => _prizePending;
@@ -56,23 +56,23 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         var ui = UIManager.Instance;
         if (ui != null)
         {
-            ui.rouletteGamePanel.SetPanelActive(false, false);
-            ui.rouletteWinPanel.SetPanelActive(false, false);
-            ui.rouletteWinPanel.rouletteTakeRewardButton?.onClick.AddListener(OnClick_Take);
-            ui.rouletteWinPanel.rouletteTakeX2RewardButton?.onClick.AddListener(OnClick_TakeX2);
-            ui.rouletteGamePanel.rouletteCloseButton?.onClick.AddListener(HidePanel);
-            ui.sideBoostButtonPanel.rouletteOpenButton?.onClick.AddListener(ShowPanel);
-            ui.rouletteGamePanel.rouletteSpinButton?.onClick.AddListener(OnClick_Spin);
-            ui.rouletteGamePanel.rouletteAdsFreeSpinButton?.onClick.AddListener(OnClick_AdSpin);
-            if (ui.rouletteGamePanel.rouletteAdsFreeSpinButton?.GetComponent<RewardedAdGate>() is { } gate) gate.alsoRequires = () => !isSpinning;
-            if (ui.rouletteWinPanel.rouletteTakeX2RewardButton?.GetComponent<RewardedAdGate>() is { } x2) x2.alsoRequires = () => _prizePending;
-            ui.sideBoostButtonPanel.giftRouletteOpenButtons?.SetActive(true);
-            ui.sideBoostButtonPanel.rouletteOpenButton?.sceneObject.SetActive(true);
+            ui.RouletteGamePanel.SetPanelActive(false, false);
+            ui.RouletteWinPanel.SetPanelActive(false, false);
+            ui.RouletteWinPanel.RouletteTakeRewardButton?.OnClick.AddListener(OnClick_Take);
+            ui.RouletteWinPanel.RouletteTakeX2RewardButton?.OnClick.AddListener(OnClick_TakeX2);
+            ui.RouletteGamePanel.RouletteCloseButton?.OnClick.AddListener(HidePanel);
+            ui.SideBoostButtonPanel.RouletteOpenButton?.OnClick.AddListener(ShowPanel);
+            ui.RouletteGamePanel.RouletteSpinButton?.OnClick.AddListener(OnClick_Spin);
+            ui.RouletteGamePanel.RouletteAdsFreeSpinButton?.OnClick.AddListener(OnClick_AdSpin);
+            if (ui.RouletteGamePanel.RouletteAdsFreeSpinButton?.GetComponent<RewardedAdGate>() is { } gate) gate.AlsoRequires = () => !IsSpinning;
+            if (ui.RouletteWinPanel.RouletteTakeX2RewardButton?.GetComponent<RewardedAdGate>() is { } x2) x2.AlsoRequires = () => _prizePending;
+            ui.SideBoostButtonPanel.GiftRouletteOpenButtons?.SetActive(true);
+            ui.SideBoostButtonPanel.RouletteOpenButton?.SceneObject.SetActive(true);
         }
-        freeSpin.Load();
-        isRouletteAvailable = true;
-        CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => freeSpin.Activate());
-        enabled = true;
+        FreeSpin.Load();
+        IsRouletteAvailable = true;
+        CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => FreeSpin.Activate());
+        Enabled = true;
     }
 
     public void ShowPanel()
@@ -80,30 +80,30 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         Debug("ShowPanel");
         Wheel?.SetPanelActive(true, false);
         FillBonusValues();
-        isOpened = true;
+        IsOpened = true;
     }
 
     public void HidePanel()
     {
         Wheel?.SetPanelActive(false, false);
-        isOpened = false;
+        IsOpened = false;
     }
 
     public void FillBonusValues()
     {
-        for (int i = 0; i < Math.Min(slots.Count, bonuses.Count); i++) slots[i].SetType(bonuses[i]);
+        for (int i = 0; i < Math.Min(Slots.Count, Bonuses.Count); i++) Slots[i].SetType(Bonuses[i]);
     }
 
     private void OnClick_Spin()
     {
-        if (isSpinning || _prizePending || freeSpin.freeSpins <= 0) return;
-        freeSpin.ConsumeFreeSpin();
+        if (IsSpinning || _prizePending || FreeSpin.FreeSpins <= 0) return;
+        FreeSpin.ConsumeFreeSpin();
         Spin();
     }
 
     private void OnClick_AdSpin()
     {
-        if (isSpinning || _prizePending) return;
+        if (IsSpinning || _prizePending) return;
         ShowRewardAd(ok =>
         {
             if (ok) Spin();
@@ -116,16 +116,16 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     {
         Debug("Spin");
         int turns = Rng.Range(10, 12);
-        rolledValue = Rng.Range(0, SectorCount);
-        StartSpin(rolledValue, turns);
+        RolledValue = Rng.Range(0, SectorCount);
+        StartSpin(RolledValue, turns);
     }
 
     /// <summary>Sets the wheel turning onto <paramref name="sector"/> with the given number of whole turns.</summary>
     public void StartSpin(int sector, int turns)
     {
-        rolledValue = sector;
-        rotation = sector * SectorDegrees + turns * 360f;
-        isSpinning = true;
+        RolledValue = sector;
+        Rotation = sector * SectorDegrees + turns * 360f;
+        IsSpinning = true;
         SetWheelButtons(false);
     }
 
@@ -136,64 +136,64 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     {
         var wheel = Wheel;
         if (wheel == null) return;
-        if (wheel.rouletteCloseButton != null) wheel.rouletteCloseButton.interactable = interactable;
-        if (wheel.rouletteSpinButton != null) wheel.rouletteSpinButton.interactable = interactable && freeSpin.freeSpins > 0;
+        if (wheel.RouletteCloseButton != null) wheel.RouletteCloseButton.Interactable = interactable;
+        if (wheel.RouletteSpinButton != null) wheel.RouletteSpinButton.Interactable = interactable && FreeSpin.FreeSpins > 0;
     }
 
     protected override void OnUpdate()
     {
-        if (!isRouletteAvailable)
+        if (!IsRouletteAvailable)
         {
-            isRouletteAvailable = true;
-            UIManager.Instance?.sideBoostButtonPanel.giftRouletteOpenButtons?.SetActive(true);
-            CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => freeSpin.Activate());
+            IsRouletteAvailable = true;
+            UIManager.Instance?.SideBoostButtonPanel.GiftRouletteOpenButtons?.SetActive(true);
+            CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => FreeSpin.Activate());
             ShowPanel();
         }
         UpdateRouletteTimerText();
-        if (isSpinning) StepSpin(GameTime.deltaTime);
-        if (isOpened) UpdateWheelPanel();
+        if (IsSpinning) StepSpin(GameTime.DeltaTime);
+        if (IsOpened) UpdateWheelPanel();
     }
 
     /// <summary>One frame of the ease-out: fast at first, never slower than the least speed, stopping on the target.</summary>
     public void StepSpin(float dt)
     {
-        float target = StopAngle(rolledValue);
-        float a = rotation - MathX.Lerp(rotation, target, dt * rotationSpeed1);
-        float b = rotation - MathX.MoveTowards(rotation, target, dt * 720f * rotationSpeed2);
+        float target = StopAngle(RolledValue);
+        float a = Rotation - MathX.Lerp(Rotation, target, dt * RotationSpeed1);
+        float b = Rotation - MathX.MoveTowards(Rotation, target, dt * 720f * RotationSpeed2);
         float step = MathF.Min(a, b);
-        if (step < dt * minRotationSpeed) step = dt * minRotationSpeed;
-        if (rotation - step < target)
+        if (step < dt * MinRotationSpeed) step = dt * MinRotationSpeed;
+        if (Rotation - step < target)
         {
-            rotation = target;
-            isSpinning = false;
+            Rotation = target;
+            IsSpinning = false;
             OnEvent_EndOfSpin();
             return;
         }
-        rotation -= step;
-        if (spinnerTr != null) spinnerTr.localEulerAngles = new System.Numerics.Vector3(0f, 0f, rotation);
+        Rotation -= step;
+        if (SpinnerTr != null) SpinnerTr.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, Rotation);
     }
 
     public void UpdateRouletteTimerText()
     {
-        if (!freeSpin.isActive) { ShowSideText(); return; }
-        if (freeSpin.IsReached()) freeSpin.AddFreeSpin();
+        if (!FreeSpin.IsActive) { ShowSideText(); return; }
+        if (FreeSpin.IsReached()) FreeSpin.AddFreeSpin();
         ShowSideText();
     }
 
     /// <summary>The side button tells the free spins there are, else the wait for the next one, else that it waits for the clock.</summary>
     private void ShowSideText()
     {
-        var label = UIManager.Instance?.sideBoostButtonPanel.rouletteNextFreeSpinText;
+        var label = UIManager.Instance?.SideBoostButtonPanel.RouletteNextFreeSpinText;
         if (label == null) return;
         // Formatted only when what it says changes (the wait counts whole seconds), so a frame makes no new text.
-        var shown = freeSpin.freeSpins > 0 ? new SideText(label, freeSpin.freeSpins, TimeSpan.Zero)
-            : freeSpin.isActive ? new SideText(label, 0, freeSpin.GetTimeToReward())
+        var shown = FreeSpin.FreeSpins > 0 ? new SideText(label, FreeSpin.FreeSpins, TimeSpan.Zero)
+            : FreeSpin.IsActive ? new SideText(label, 0, FreeSpin.GetTimeToReward())
             : new SideText(label, 0, TimeSpan.MinValue);
         if (shown == _sideShown) return;
         _sideShown = shown;
-        if (shown.Spins > 0) label.text = string.Format(CultureInfo.InvariantCulture, "{0} FREE", shown.Spins);
-        else if (shown.Wait != TimeSpan.MinValue) label.text = string.Format(CultureInfo.InvariantCulture, "{0}", shown.Wait);
-        else label.text = "WAIT";
+        if (shown.Spins > 0) label.Content = string.Format(CultureInfo.InvariantCulture, "{0} FREE", shown.Spins);
+        else if (shown.Wait != TimeSpan.MinValue) label.Content = string.Format(CultureInfo.InvariantCulture, "{0}", shown.Wait);
+        else label.Content = "WAIT";
     }
 
     /// <summary>What the side button's label was last set to say, and on which label.</summary>
@@ -205,18 +205,18 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     {
         var wheel = Wheel;
         if (wheel == null) return;
-        bool hasSpins = freeSpin.freeSpins > 0;
-        if (wheel.rouletteSpinButton is { } spin)
+        bool hasSpins = FreeSpin.FreeSpins > 0;
+        if (wheel.RouletteSpinButton is { } spin)
         {
-            bool can = hasSpins && !isSpinning && !_prizePending;
-            if (spin.interactable != can) spin.interactable = can;
-            if (spin.sceneObject.activeSelf != hasSpins) spin.sceneObject.SetActive(hasSpins);
+            bool can = hasSpins && !IsSpinning && !_prizePending;
+            if (spin.Interactable != can) spin.Interactable = can;
+            if (spin.SceneObject.ActiveSelf != hasSpins) spin.SceneObject.SetActive(hasSpins);
         }
-        if (wheel.rouletteNoSpinsButton is { } none && none.sceneObject.activeSelf == hasSpins) none.sceneObject.SetActive(!hasSpins);
-        if (wheel.spinText != null) wheel.spinText.text = string.Format(CultureInfo.InvariantCulture, "FREE SPIN ({0})", freeSpin.freeSpins);
-        if (wheel.noSpinsText != null)
-            wheel.noSpinsText.text = freeSpin.isActive
-                ? string.Format(CultureInfo.InvariantCulture, "NEXT IN {0}", freeSpin.GetTimeToReward())
+        if (wheel.RouletteNoSpinsButton is { } none && none.SceneObject.ActiveSelf == hasSpins) none.SceneObject.SetActive(!hasSpins);
+        if (wheel.SpinText != null) wheel.SpinText.Content = string.Format(CultureInfo.InvariantCulture, "FREE SPIN ({0})", FreeSpin.FreeSpins);
+        if (wheel.NoSpinsText != null)
+            wheel.NoSpinsText.Content = FreeSpin.IsActive
+                ? string.Format(CultureInfo.InvariantCulture, "NEXT IN {0}", FreeSpin.GetTimeToReward())
                 : "NO SPINS";
     }
 
@@ -227,20 +227,20 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         var win = Win;
         win?.SetPanelActive(true, false);
         // The win panel shows the very prize that taking it pays.
-        if (rolledValue < slots.Count && rolledValue < bonuses.Count)
+        if (RolledValue < Slots.Count && RolledValue < Bonuses.Count)
         {
-            if (!ReferenceEquals(slots[rolledValue].bonusDescription, bonuses[rolledValue])) slots[rolledValue].SetType(bonuses[rolledValue]);
-            slots[rolledValue].Choose();
+            if (!ReferenceEquals(Slots[RolledValue].BonusDescription, Bonuses[RolledValue])) Slots[RolledValue].SetType(Bonuses[RolledValue]);
+            Slots[RolledValue].Choose();
         }
         _prizePending = true;
         SetWheelButtons(true);
-        var plain = win?.rouletteTakeRewardButton;
-        var x2 = win?.rouletteTakeX2RewardButton;
-        x2?.sceneObject.SetActive(true);
-        plain?.sceneObject.SetActive(false);
+        var plain = win?.RouletteTakeRewardButton;
+        var x2 = win?.RouletteTakeX2RewardButton;
+        x2?.SceneObject.SetActive(true);
+        plain?.SceneObject.SetActive(false);
         CoroutineActions.ExecuteAction(plain, PlainTakeDelay, p =>
         {
-            if (x2.IsAlive() && x2.sceneObject.activeSelf && _prizePending) p.sceneObject.SetActive(true);
+            if (x2.IsAlive() && x2.SceneObject.ActiveSelf && _prizePending) p.SceneObject.SetActive(true);
         });
     }
 
@@ -269,17 +269,17 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     {
         Wheel?.SetPanelActive(true, false);
         Win?.SetPanelActive(false, false);
-        if (Wheel?.rouletteCloseButton is { } close) close.interactable = true;
+        if (Wheel?.RouletteCloseButton is { } close) close.Interactable = true;
     }
 
     /// <summary>Gives the prize of the chosen sector, twice for x2; a prize is given only once.</summary>
     public void AddReward(bool isX2)
     {
-        Debug(string.Format(CultureInfo.InvariantCulture, "AddReward {0} {1}", rolledValue, isX2));
+        Debug(string.Format(CultureInfo.InvariantCulture, "AddReward {0} {1}", RolledValue, isX2));
         _prizePending = false;
-        if (rolledValue < 0 || rolledValue >= bonuses.Count) return;
-        bonuses[rolledValue].Apply();
-        if (isX2) bonuses[rolledValue].Apply();
+        if (RolledValue < 0 || RolledValue >= Bonuses.Count) return;
+        Bonuses[RolledValue].Apply();
+        if (isX2) Bonuses[RolledValue].Apply();
     }
 
     /// <summary>A prize still on the win panel when the game closes is given once, so a won prize is never lost.</summary>

@@ -12,8 +12,8 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed class ShowAds : ManagerSingleton<ShowAds>
 {
-    public static bool isDebug;
-    public static Color debugColor;
+    public static bool IsDebug;
+    public static Color DebugColor;
 
     private static readonly HostService<IAdNetwork> Connected = new();
 
@@ -24,22 +24,22 @@ public sealed class ShowAds : ManagerSingleton<ShowAds>
     public static IDisposable Install(IAdNetwork network) => Connected.Install(network);
 
     /// <summary>Every success callback handed to <see cref="ShowRewardAd"/>, in call order.</summary>
-    public Action? successCallback;
+    public Action? SuccessCallback;
     /// <summary>Every failure callback handed to <see cref="ShowRewardAd"/>, in call order.</summary>
-    public Action? failureCallback;
+    public Action? FailureCallback;
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("ShowAds.DebugEnabled");
-        enabled = true;
+        if (IsDebug) DLog.D("ShowAds.DebugEnabled");
+        Enabled = true;
     }
 
     /// <summary>Asks for a rewarded advertisement; the success callback runs only once it has been watched to the end.</summary>
     public void ShowRewardAd(Action onSuccess, string placementName, Action? onFailure)
     {
-        if (isDebug) DLog.D("ShowRewardAd " + placementName);
-        successCallback += onSuccess;
-        if (onFailure != null) failureCallback += onFailure;
+        if (IsDebug) DLog.D("ShowRewardAd " + placementName);
+        SuccessCallback += onSuccess;
+        if (onFailure != null) FailureCallback += onFailure;
         Network?.ShowRewarded(placementName, onSuccess, onFailure);
     }
 
@@ -57,19 +57,19 @@ public sealed class ShowAds : ManagerSingleton<ShowAds>
     public bool IsRewardAdsReady()
     {
         bool ready = Network?.IsRewardedReady() ?? false;
-        if (isDebug) DLog.D(ready ? "IsRewardAdsReady true" : "IsRewardAdsReady false");
+        if (IsDebug) DLog.D(ready ? "IsRewardAdsReady true" : "IsRewardAdsReady false");
         return ready;
     }
 
     public void ShowInterstitialAd()
     {
-        if (isDebug) DLog.D("ShowInterstitialAd");
+        if (IsDebug) DLog.D("ShowInterstitialAd");
         Network?.ShowInterstitial();
     }
 
     public bool InterstitialAdsIsReady()
     {
-        if (isDebug) DLog.D("InterstitialAdsIsReady");
+        if (IsDebug) DLog.D("InterstitialAdsIsReady");
         return Network?.IsInterstitialReady() ?? false;
     }
 }

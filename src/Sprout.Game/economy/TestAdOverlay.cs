@@ -15,9 +15,9 @@ public sealed class TestAdOverlay : Component
     public const float WatchSeconds = 3f;
 
     /// <summary>The seconds left, as the player reads them.</summary>
-    public Text? countdownText;
+    public Text? CountdownText;
     /// <summary>Ends the advertisement early (no reward); its press is wired to <see cref="Close"/> by the builder.</summary>
-    public Button? closeButton;
+    public Button? CloseButton;
 
     private Action? _onWatched;
     private Action? _onFailed;
@@ -31,7 +31,7 @@ public sealed class TestAdOverlay : Component
 
     protected override void OnCreate()
     {
-        if (!_showing) sceneObject.SetActive(false);
+        if (!_showing) SceneObject.SetActive(false);
     }
 
     /// <summary>Starts a showing; the callbacks of a showing still running are not replaced (it reports first).</summary>
@@ -42,7 +42,7 @@ public sealed class TestAdOverlay : Component
         _onFailed = onFailed;
         _left = WatchSeconds;
         _showing = true;
-        sceneObject.SetActive(true);
+        SceneObject.SetActive(true);
         ShowCountdown();
     }
 
@@ -56,14 +56,14 @@ public sealed class TestAdOverlay : Component
     {
         if (!_showing) return;
         // Real seconds: a paused or slowed game must not shorten or stretch the advertisement.
-        _left -= GameTime.unscaledDeltaTime;
+        _left -= GameTime.UnscaledDeltaTime;
         if (_left <= 0f) { Finish(watched: true); return; }
         ShowCountdown();
     }
 
     private void ShowCountdown()
     {
-        if (countdownText != null) countdownText.text = ((int)MathF.Ceiling(_left)).ToString(CultureInfo.InvariantCulture);
+        if (CountdownText != null) CountdownText.Content = ((int)MathF.Ceiling(_left)).ToString(CultureInfo.InvariantCulture);
     }
 
     private void Finish(bool watched)
@@ -71,7 +71,7 @@ public sealed class TestAdOverlay : Component
         _showing = false;
         var report = watched ? _onWatched : _onFailed;
         _onWatched = _onFailed = null;
-        sceneObject.SetActive(false);
+        SceneObject.SetActive(false);
         report?.Invoke();
     }
 }

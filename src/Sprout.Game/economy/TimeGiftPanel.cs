@@ -21,22 +21,22 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public const int GiftsPerDay = 5;
     public const float PlainTakeDelay = 2f;
 
-    public static bool isDebug;
-    public static Color debugColor = new(1f, 0.5f, 0.7f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(1f, 0.5f, 0.7f);
 
-    public List<Sprite> icons = new();
-    public List<TimeGiftReward> rewards = new();
-    public bool isGiftOpened;
-    public SceneObject? noMoreGiftsGO;
-    public Button? takeButton;
-    public Button? takeX2Button;
-    public static string hours24key = PersistentKeys.Hours24Key;
-    public static string nextTimeGiftKey = PersistentKeys.NextTimeGiftKey;
-    public static int currentGiftId;
-    public float timeSkip;
-    public bool isGameAvailbalbe;
-    public bool isRewardButtonsShown = true;
-    public bool isPanelOpened;
+    public List<Sprite> Icons = new();
+    public List<TimeGiftReward> Rewards = new();
+    public bool IsGiftOpened;
+    public SceneObject? NoMoreGiftsGO;
+    public Button? TakeButton;
+    public Button? TakeX2Button;
+    public static string Hours24key = PersistentKeys.Hours24Key;
+    public static string NextTimeGiftKey = PersistentKeys.NextTimeGiftKey;
+    public static int CurrentGiftId;
+    public float TimeSkip;
+    public bool IsGameAvailable;
+    public bool IsRewardButtonsShown = true;
+    public bool IsPanelOpened;
 
     private bool _isSetUp;
 
@@ -44,37 +44,37 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
 
     private static void Debug(string message)
     {
-        if (isDebug) DLog.D(message);
+        if (IsDebug) DLog.D(message);
     }
 
-    private static GeneratedUI.TimeGiftPanel? Panel => UIManager.Instance?.timeGiftPanel;
-    private static GeneratedUI.SideBoostButtonPanel? Side => UIManager.Instance?.sideBoostButtonPanel;
+    private static GeneratedUI.TimeGiftPanelWidgets? Panel => UIManager.Instance?.TimeGiftPanel;
+    private static GeneratedUI.SideBoostButtonPanelWidgets? Side => UIManager.Instance?.SideBoostButtonPanel;
 
     /// <summary>Whether the day's schedule is running (an internet time has arrived).</summary>
     public bool IsSetUp => _isSetUp;
 
     /// <summary>The gift that is up now, or null when the day's gifts are all taken.</summary>
-    public TimeGiftReward? CurrentGift => currentGiftId >= 0 && currentGiftId < Math.Min(GiftsPerDay, rewards.Count) ? rewards[currentGiftId] : null;
+    public TimeGiftReward? CurrentGift => CurrentGiftId >= 0 && CurrentGiftId < Math.Min(GiftsPerDay, Rewards.Count) ? Rewards[CurrentGiftId] : null;
 
     protected override void Initialize()
     {
         Debug("TimeGiftPanel.DebugEnabled");
         var panel = Panel;
-        takeButton ??= panel?.claimButton;
-        takeX2Button ??= panel?.claimX2Button;
+        TakeButton ??= panel?.ClaimButton;
+        TakeX2Button ??= panel?.ClaimX2Button;
         HideTakeRewardButtons();
         panel?.SetPanelActive(false, false);
-        isGiftOpened = false;
-        if (takeButton != null) takeButton.interactable = false;
-        panel?.closeButton?.onClick.AddListener(HidePanel);
+        IsGiftOpened = false;
+        if (TakeButton != null) TakeButton.Interactable = false;
+        panel?.CloseButton?.OnClick.AddListener(HidePanel);
         // The gift button waits for the clock on screen: greyed, with "WAIT" on its counter.
-        if (Side?.giftOpenButton is { } open)
+        if (Side?.GiftOpenButton is { } open)
         {
-            open.interactable = false;
-            open.onClick.AddListener(ShowPanel);
+            open.Interactable = false;
+            open.OnClick.AddListener(ShowPanel);
         }
-        if (Side?.giftCounterMainUIText is { } counter) counter.text = "WAIT";
-        enabled = false;
+        if (Side?.GiftCounterMainUIText is { } counter) counter.Content = "WAIT";
+        Enabled = false;
         CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, SetUp);
     }
 
@@ -84,24 +84,24 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         if (_isSetUp) return;
         var time = TimeManager.Instance;
         if (time == null) return;
-        bool exists = time.IsDateExist(hours24key);
-        bool reached = time.IsNetDateReached(hours24key);
+        bool exists = time.IsDateExist(Hours24key);
+        bool reached = time.IsNetDateReached(Hours24key);
         Debug(string.Format(CultureInfo.InvariantCulture, "DateExist: {0}", exists));
         Debug(string.Format(CultureInfo.InvariantCulture, "IsNetDateReached: {0}", reached));
         if (!exists || reached)
         {
-            time.SetAvailableExactTime(hours24key, NextLocalMidnight(TimeManager.LocalNow()));
-            currentGiftId = 0;
+            time.SetAvailableExactTime(Hours24key, NextLocalMidnight(TimeManager.LocalNow()));
+            CurrentGiftId = 0;
             CacheUtil.Set(PersistentKeys.CurrentGiftId, 0);
-            if (rewards.Count > 0) SetCounterAvailableIn(rewards[0]);
+            if (Rewards.Count > 0) SetCounterAvailableIn(Rewards[0]);
         }
-        currentGiftId = CacheUtil.Get(PersistentKeys.CurrentGiftId, 0);
-        for (int i = 0; i < rewards.Count; i++) rewards[i].Init(i, currentGiftId, icons);
+        CurrentGiftId = CacheUtil.Get(PersistentKeys.CurrentGiftId, 0);
+        for (int i = 0; i < Rewards.Count; i++) Rewards[i].Init(i, CurrentGiftId, Icons);
         ActivateGame();
-        if (currentGiftId >= GiftsPerDay) noMoreGiftsGO?.SetActive(true);
+        if (CurrentGiftId >= GiftsPerDay) NoMoreGiftsGO?.SetActive(true);
         _isSetUp = true;
-        timeSkip = 0f;
-        enabled = true;
+        TimeSkip = 0f;
+        Enabled = true;
         ShowCurrentGift();
     }
 
@@ -113,57 +113,57 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     {
         if (!_isSetUp) return;
         Panel?.SetPanelActive(true, false);
-        isPanelOpened = true;
-        timeSkip = 0f;
+        IsPanelOpened = true;
+        TimeSkip = 0f;
         ShowCurrentGift();
     }
 
     public void HidePanel()
     {
         Panel?.SetPanelActive(false, false);
-        isPanelOpened = false;
+        IsPanelOpened = false;
     }
 
     public void ActivateGame()
     {
-        isGameAvailbalbe = true;
-        Side?.giftOpenButtonPanel?.SetActive(true);
-        if (Side?.giftOpenButton is { } open) open.interactable = true;
+        IsGameAvailable = true;
+        Side?.GiftOpenButtonPanel?.SetActive(true);
+        if (Side?.GiftOpenButton is { } open) open.Interactable = true;
     }
 
     public void ShowTakeRewardButtons()
     {
-        if (isRewardButtonsShown) return;
+        if (IsRewardButtonsShown) return;
         Debug("ShowTakeRewardButtons()");
-        isRewardButtonsShown = true;
-        takeX2Button?.sceneObject.SetActive(true);
-        takeButton?.sceneObject.SetActive(false);
-        CoroutineActions.ExecuteAction(takeButton, PlainTakeDelay, take =>
+        IsRewardButtonsShown = true;
+        TakeX2Button?.SceneObject.SetActive(true);
+        TakeButton?.SceneObject.SetActive(false);
+        CoroutineActions.ExecuteAction(TakeButton, PlainTakeDelay, take =>
         {
-            if (takeX2Button.IsAlive() && takeX2Button.sceneObject.activeSelf) take.sceneObject.SetActive(true);
+            if (TakeX2Button.IsAlive() && TakeX2Button.SceneObject.ActiveSelf) take.SceneObject.SetActive(true);
         });
     }
 
     public void HideTakeRewardButtons()
     {
-        if (!isRewardButtonsShown) return;
+        if (!IsRewardButtonsShown) return;
         Debug("HideTakeRewardButtons()");
-        isRewardButtonsShown = false;
-        takeX2Button?.sceneObject.SetActive(false);
-        takeButton?.sceneObject.SetActive(false);
+        IsRewardButtonsShown = false;
+        TakeX2Button?.SceneObject.SetActive(false);
+        TakeButton?.SceneObject.SetActive(false);
     }
 
     public void SetCounterAvailableIn(TimeGiftReward reward)
     {
-        Debug(nextTimeGiftKey + " " + reward.Wait);
-        TimeManager.Instance?.SetAvailableIn(nextTimeGiftKey, reward.Wait, true);
-        isGiftOpened = false;
+        Debug(NextTimeGiftKey + " " + reward.Wait);
+        TimeManager.Instance?.SetAvailableIn(NextTimeGiftKey, reward.Wait, true);
+        IsGiftOpened = false;
     }
 
     protected override void OnUpdate()
     {
-        if (GameTime.time <= timeSkip) return;
-        timeSkip = GameTime.time + 1f;
+        if (GameTime.Time <= TimeSkip) return;
+        TimeSkip = GameTime.Time + 1f;
         Tick();
     }
 
@@ -173,82 +173,82 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         var time = TimeManager.Instance;
         var panel = Panel;
         if (time == null || panel == null) return;
-        if (!isGameAvailbalbe) ActivateGame();
-        if (panel.timerText != null) panel.timerText.text = string.Format(CultureInfo.InvariantCulture, "{0}", time.GetDifference(nextTimeGiftKey, false));
-        var counter = Side?.giftCounterMainUIText;
-        if (currentGiftId > GiftsPerDay - 1)
+        if (!IsGameAvailable) ActivateGame();
+        if (panel.TimerText != null) panel.TimerText.Content = string.Format(CultureInfo.InvariantCulture, "{0}", time.GetDifference(NextTimeGiftKey, false));
+        var counter = Side?.GiftCounterMainUIText;
+        if (CurrentGiftId > GiftsPerDay - 1)
         {
-            if (counter != null) counter.text = "DONE";
+            if (counter != null) counter.Content = "DONE";
             return;
         }
-        if (isGiftOpened) return;
-        if (time.IsLocalDateReached(nextTimeGiftKey))
+        if (IsGiftOpened) return;
+        if (time.IsLocalDateReached(NextTimeGiftKey))
         {
-            if (isPanelOpened) ShowTakeRewardButtons();
-            if (counter != null) counter.text = "READY";
-            if (takeButton != null)
+            if (IsPanelOpened) ShowTakeRewardButtons();
+            if (counter != null) counter.Content = "READY";
+            if (TakeButton != null)
             {
-                takeButton.interactable = true;
-                takeButton.onClick.RemoveAllListeners();
-                takeButton.onClick.AddListener(OnClick_Take);
+                TakeButton.Interactable = true;
+                TakeButton.OnClick.RemoveAllListeners();
+                TakeButton.OnClick.AddListener(OnClick_Take);
             }
-            if (takeX2Button != null)
+            if (TakeX2Button != null)
             {
-                takeX2Button.onClick.RemoveAllListeners();
-                takeX2Button.onClick.AddListener(OnClick_TakeX2);
+                TakeX2Button.OnClick.RemoveAllListeners();
+                TakeX2Button.OnClick.AddListener(OnClick_TakeX2);
             }
             return;
         }
-        if (counter != null) counter.text = string.Format(CultureInfo.InvariantCulture, "{0}", time.GetDifference(nextTimeGiftKey, false));
-        if (isPanelOpened) HideTakeRewardButtons();
+        if (counter != null) counter.Content = string.Format(CultureInfo.InvariantCulture, "{0}", time.GetDifference(NextTimeGiftKey, false));
+        if (IsPanelOpened) HideTakeRewardButtons();
     }
 
     private void OnClick_Take()
     {
-        if (CurrentGift is not { } gift || isGiftOpened) return;
-        if (takeButton != null) takeButton.interactable = false;
+        if (CurrentGift is not { } gift || IsGiftOpened) return;
+        if (TakeButton != null) TakeButton.Interactable = false;
         Give(gift, 1);
-        takeButton?.onClick.RemoveAllListeners();
+        TakeButton?.OnClick.RemoveAllListeners();
     }
 
     private void OnClick_TakeX2()
     {
-        if (CurrentGift is not { } gift || isGiftOpened) return;
-        int id = currentGiftId;
+        if (CurrentGift is not { } gift || IsGiftOpened) return;
+        int id = CurrentGiftId;
         ShowRewardAd(ok =>
         {
             if (!ok) { Debug("Error get time reward"); return; }
             // The gift may have been taken meanwhile with the plain button: it is given only once.
-            if (currentGiftId != id || isGiftOpened || gift.state == TimeGiftReward.State.Taken) return;
+            if (CurrentGiftId != id || IsGiftOpened || gift.CurrentState == TimeGiftReward.State.Taken) return;
             Give(gift, 2);
-            takeX2Button?.onClick.RemoveAllListeners();
-        }, string.Format(CultureInfo.InvariantCulture, "time_reward_ads_take_x2_{0}", currentGiftId + 1));
+            TakeX2Button?.OnClick.RemoveAllListeners();
+        }, string.Format(CultureInfo.InvariantCulture, "time_reward_ads_take_x2_{0}", CurrentGiftId + 1));
     }
 
     /// <summary>Marks the current gift taken, gives its prize <paramref name="times"/> times and moves on to the next gift.</summary>
     private void Give(TimeGiftReward gift, int times)
     {
         gift.SetTaken();
-        for (int i = 0; i < times; i++) gift.bonusDescription.Apply();
-        isGiftOpened = true;
+        for (int i = 0; i < times; i++) gift.BonusDescription.Apply();
+        IsGiftOpened = true;
         GoToNextGift();
         HideTakeRewardButtons();
     }
 
     public void GoToNextGift()
     {
-        takeButton?.sceneObject.SetActive(false);
-        takeX2Button?.sceneObject.SetActive(false);
-        currentGiftId += 1;
-        CacheUtil.Set(PersistentKeys.CurrentGiftId, currentGiftId);
-        if (currentGiftId < GiftsPerDay && currentGiftId < rewards.Count)
+        TakeButton?.SceneObject.SetActive(false);
+        TakeX2Button?.SceneObject.SetActive(false);
+        CurrentGiftId += 1;
+        CacheUtil.Set(PersistentKeys.CurrentGiftId, CurrentGiftId);
+        if (CurrentGiftId < GiftsPerDay && CurrentGiftId < Rewards.Count)
         {
-            noMoreGiftsGO?.SetActive(false);
-            rewards[currentGiftId].MakeCurrent();
-            SetCounterAvailableIn(rewards[currentGiftId]);
+            NoMoreGiftsGO?.SetActive(false);
+            Rewards[CurrentGiftId].MakeCurrent();
+            SetCounterAvailableIn(Rewards[CurrentGiftId]);
         }
-        else noMoreGiftsGO?.SetActive(true);
-        timeSkip = 0f;
+        else NoMoreGiftsGO?.SetActive(true);
+        TimeSkip = 0f;
         ShowCurrentGift();
     }
 
@@ -258,31 +258,31 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         var panel = Panel;
         if (panel == null) return;
         var gift = CurrentGift;
-        if (panel.rewardTop?.GetComponentInChildren<Image>() is { } big && gift != null && (int)gift.iconEnum < icons.Count)
-            big.sprite = icons[(int)gift.iconEnum];
-        if (panel.giftTooltipText != null) panel.giftTooltipText.text = gift == null ? "All gifts taken, more tomorrow" : Describe(gift.bonusDescription);
+        if (panel.RewardTop?.GetComponentInChildren<Image>() is { } big && gift != null && (int)gift.IconKind < Icons.Count)
+            big.Sprite = Icons[(int)gift.IconKind];
+        if (panel.GiftTooltipText != null) panel.GiftTooltipText.Content = gift == null ? "All gifts taken, more tomorrow" : Describe(gift.BonusDescription);
     }
 
-    public static string Describe(BonusDescription b) => b.type switch
+    public static string Describe(BonusDescription b) => b.Type switch
     {
-        BonusType.Boost => string.Format(CultureInfo.InvariantCulture, "Growth boost for {0} sec", (int)b.effect),
-        BonusType.AutoClick => string.Format(CultureInfo.InvariantCulture, "Auto tap for {0} sec", (int)b.effect),
-        BonusType.FreeSpin => string.Format(CultureInfo.InvariantCulture, "{0} free spin(s)", (int)b.effect),
+        BonusType.Boost => string.Format(CultureInfo.InvariantCulture, "Growth boost for {0} sec", (int)b.Effect),
+        BonusType.AutoClick => string.Format(CultureInfo.InvariantCulture, "Auto tap for {0} sec", (int)b.Effect),
+        BonusType.FreeSpin => string.Format(CultureInfo.InvariantCulture, "{0} free spin(s)", (int)b.Effect),
         BonusType.Money => (Utility.FormatK(b.GetMoneyRewardValue(), "N0", 1000, 1000, false, true) ?? "") + " coins",
-        _ => string.Format(CultureInfo.InvariantCulture, "Growth boost and auto tap for {0} sec", (int)b.effect),
+        _ => string.Format(CultureInfo.InvariantCulture, "Growth boost and auto tap for {0} sec", (int)b.Effect),
     };
 
     /// <summary>Asks the advertising facade for a rewarded advertisement and reports whether it was watched.</summary>
     public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     /// <summary>Makes the current gift ready five seconds from now.</summary>
-    public void Test() => TimeManager.Instance?.SetAvailableIn(nextTimeGiftKey, TimeSpan.FromSeconds(5), true);
+    public void Test() => TimeManager.Instance?.SetAvailableIn(NextTimeGiftKey, TimeSpan.FromSeconds(5), true);
 
     public static bool IsLevelReached() => true;
 
     public new static void ForgetInstance()
     {
         ManagerSingleton<TimeGiftPanel>.ForgetInstance();
-        currentGiftId = 0;
+        CurrentGiftId = 0;
     }
 }

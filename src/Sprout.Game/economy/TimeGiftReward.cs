@@ -13,72 +13,72 @@ public sealed class TimeGiftReward
 
     public enum State : int { ClosedCausePrevNotOpened = 0, OpenedCausePrevOpened = 1, Taken = 2 }
 
-    public SceneObject? activeGO;
-    public DateTimeOffset takenTime;
-    public Image? icon;
-    public Text? effectText;
-    public Text? additionalText;
-    public Text? timer;
-    public SceneObject? takenGO;
-    public IconEnum iconEnum;
-    public BonusDescription bonusDescription = new();
-    public State state;
-    public int giftId;
-    public int availableHour;
-    public int availableMin;
-    public int availableSec;
+    public SceneObject? ActiveGO;
+    public DateTimeOffset TakenTime;
+    public Image? Icon;
+    public Text? EffectLabel;
+    public Text? AdditionalText;
+    public Text? Timer;
+    public SceneObject? TakenGO;
+    public IconEnum IconKind;
+    public BonusDescription BonusDescription = new();
+    public State CurrentState;
+    public int GiftId;
+    public int AvailableHour;
+    public int AvailableMin;
+    public int AvailableSec;
 
-    public TimeSpan Wait => new(availableHour, availableMin, availableSec);
+    public TimeSpan Wait => new(AvailableHour, AvailableMin, AvailableSec);
 
     public void Init(int id, int currentGiftId, IReadOnlyList<Engine.Rendering.Sprite> icons)
     {
-        if (icon != null && (int)iconEnum < icons.Count) icon.sprite = icons[(int)iconEnum];
-        giftId = id;
+        if (Icon != null && (int)IconKind < icons.Count) Icon.Sprite = icons[(int)IconKind];
+        GiftId = id;
         SetTexts();
-        if (giftId < currentGiftId) { SetTaken(); return; }
-        state = giftId == currentGiftId ? State.OpenedCausePrevOpened : State.ClosedCausePrevNotOpened;
-        if (timer != null)
+        if (GiftId < currentGiftId) { SetTaken(); return; }
+        CurrentState = GiftId == currentGiftId ? State.OpenedCausePrevOpened : State.ClosedCausePrevNotOpened;
+        if (Timer != null)
         {
-            timer.sceneObject.SetActive(true);
-            timer.text = WaitText(this);
+            Timer.SceneObject.SetActive(true);
+            Timer.Content = WaitText(this);
         }
-        activeGO?.SetActive(state == State.OpenedCausePrevOpened);
-        takenGO?.SetActive(false);
+        ActiveGO?.SetActive(CurrentState == State.OpenedCausePrevOpened);
+        TakenGO?.SetActive(false);
     }
 
     /// <summary>The wait in whole minutes ("30 min" for 0 h 30 min 45 s).</summary>
     public static string WaitText(TimeGiftReward r) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} min", r.availableMin + 60 * r.availableHour);
+        string.Format(CultureInfo.InvariantCulture, "{0} min", r.AvailableMin + 60 * r.AvailableHour);
 
     /// <summary>
     /// The amount on the card: seconds for the timed bonuses, the coins for money (its amount counts level rewards,
     /// so the plain number would tell the player nothing), the bare number otherwise.
     /// </summary>
-    public static string EffectText(BonusDescription b) => b.type switch
+    public static string EffectText(BonusDescription b) => b.Type switch
     {
-        BonusType.Boost or BonusType.AutoClick => string.Format(CultureInfo.InvariantCulture, "{0} {1}", (int)b.effect, "sec"),
+        BonusType.Boost or BonusType.AutoClick => string.Format(CultureInfo.InvariantCulture, "{0} {1}", (int)b.Effect, "sec"),
         BonusType.Money => Utility.FormatK(b.GetMoneyRewardValue(), "N0", 1000, 1000, false, true) ?? "",
-        _ => string.Format(CultureInfo.InvariantCulture, "{0} {1}", (int)b.effect, ""),
+        _ => string.Format(CultureInfo.InvariantCulture, "{0} {1}", (int)b.Effect, ""),
     };
 
     public void SetTexts()
     {
-        if (effectText != null) effectText.text = EffectText(bonusDescription);
+        if (EffectLabel != null) EffectLabel.Content = EffectText(BonusDescription);
     }
 
     public void SetTaken()
     {
-        state = State.Taken;
-        takenGO?.SetActive(true);
-        timer?.sceneObject.SetActive(false);
-        activeGO?.SetActive(false);
+        CurrentState = State.Taken;
+        TakenGO?.SetActive(true);
+        Timer?.SceneObject.SetActive(false);
+        ActiveGO?.SetActive(false);
     }
 
     public void MakeCurrent()
     {
-        state = State.OpenedCausePrevOpened;
-        timer?.sceneObject.SetActive(true);
-        activeGO?.SetActive(true);
-        takenGO?.SetActive(false);
+        CurrentState = State.OpenedCausePrevOpened;
+        Timer?.SceneObject.SetActive(true);
+        ActiveGO?.SetActive(true);
+        TakenGO?.SetActive(false);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class TimeManager
     public bool IsLocalDateReached(string key) => IsDateExist(key) && IsCurrentTimeMoreThanSavedValue(key);
 
     public bool IsNetTimeMoreThanSavedValue(string key) =>
-        internetTime.HasValue && (internetTime.Value - DTOLoad(key)).TotalHours >= 0;
+        InternetTime.HasValue && (InternetTime.Value - DTOLoad(key)).TotalHours >= 0;
 
     public bool IsCurrentTimeMoreThanSavedValue(string key) => (LocalNow() - DTOLoad(key)).TotalHours >= 0;
 
@@ -23,40 +23,40 @@ public sealed partial class TimeManager
 
     public void SetAvailableIn(string key, TimeSpan time, bool sinceCurrent)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SetAvailableIn {0}", time));
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SetAvailableIn {0}", time));
         if (!IsDateExist(key) || sinceCurrent) SaveWithCurrentTime(key, time);
         else AddToExist(key, time);
     }
 
     public void SaveWithCurrentTime(string key, TimeSpan add)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SaveWithCurrentTime {0} {1}", key, add));
-        if (!internetTime.HasValue)
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SaveWithCurrentTime {0} {1}", key, add));
+        if (!InternetTime.HasValue)
         {
             Log.Error("Your value " + key + " cant be saved until you get net time!");
             return;
         }
-        Store(key, internetTime.Value + add);
+        Store(key, InternetTime.Value + add);
     }
 
     public void SaveWithCurrentTime(string key)
     {
-        if (!isInternetTimeExist || !internetTime.HasValue)
+        if (!IsInternetTimeExist || !InternetTime.HasValue)
         {
             Log.Error("You are trying to use net time while it's not available yet! Or network is not reachable!");
             return;
         }
-        Store(key, internetTime.Value);
+        Store(key, InternetTime.Value);
     }
 
     public void SaveWithNetTime(string key, TimeSpan add)
     {
-        if (!internetTime.HasValue)
+        if (!InternetTime.HasValue)
         {
             Log.Error("Your value cant be saved until you get net time!");
             return;
         }
-        Store(key, internetTime.Value + add);
+        Store(key, InternetTime.Value + add);
     }
 
     public void AddToExist(string key, TimeSpan add) => Store(key, DTOLoad(key) + add);
@@ -97,33 +97,33 @@ public sealed partial class TimeManager
     /// <summary>The countdown shown to the player: never negative, a point in the past reads 00:00:00.</summary>
     public TimeSpan GetDifference(string key, bool isCurrentMore)
     {
-        var t = GetTimeDifference(key, isCurrentMore) + currentTimeDif;
+        var t = GetTimeDifference(key, isCurrentMore) + CurrentTimeDif;
         return new TimeSpan(Math.Max(0, t.Days), Math.Max(0, t.Hours), Math.Max(0, t.Minutes), Math.Max(0, t.Seconds));
     }
 
     public string? ToStrInternetTime(TimeSpan add)
     {
-        if (!internetTime.HasValue)
+        if (!InternetTime.HasValue)
         {
             Log.Info("null time");
             return null;
         }
-        return (internetTime.Value + add).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+        return (InternetTime.Value + add).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
     }
 
     public DateTimeOffset ToDTONetTimeAsUnixTime() =>
-        DateTimeOffset.FromUnixTimeMilliseconds((internetTime ?? DateTimeOffset.UnixEpoch).ToUnixTimeMilliseconds());
+        DateTimeOffset.FromUnixTimeMilliseconds((InternetTime ?? DateTimeOffset.UnixEpoch).ToUnixTimeMilliseconds());
 
     public DateTimeOffset ToDTOCurrentTimeAsUnixTime() => DateTimeOffset.FromUnixTimeMilliseconds(LocalNow().ToUnixTimeMilliseconds());
 
     public string CurrentTime => ToDTOCurrentTimeAsUnixTime().ToString(CultureInfo.InvariantCulture);
 
-    public string CurrentInternetTime => internetTime.HasValue ? ToDTONetTimeAsUnixTime().ToString(CultureInfo.InvariantCulture) : "";
+    public string CurrentInternetTime => InternetTime.HasValue ? ToDTONetTimeAsUnixTime().ToString(CultureInfo.InvariantCulture) : "";
 
     public string FreeSpinTime => PointText(PersistentKeys.FreeSpin);
 
     public string Hours24UTC => PointText(PersistentKeys.Hours24Key);
 
     private string PointText(string key) =>
-        !internetTime.HasValue && IsDateExist(key) ? "" : DTOLoad(key).ToString(CultureInfo.InvariantCulture);
+        !InternetTime.HasValue && IsDateExist(key) ? "" : DTOLoad(key).ToString(CultureInfo.InvariantCulture);
 }

@@ -14,8 +14,8 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 {
-    public static bool isDebug;
-    public static Color debugColor = new(0.4f, 0.8f, 1f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(0.4f, 0.8f, 1f);
 
     /// <summary>Asked when neither the command line nor the environment names a time server.</summary>
     public const string DefaultTimeUrl = "https://www.wikipedia.org/";
@@ -38,10 +38,10 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     /// <summary>The device's clock; tests may replace it.</summary>
     public static Func<DateTimeOffset> LocalNow = static () => DateTimeOffset.Now;
 
-    public DateTimeOffset? internetTime;
-    public bool isInternetTimeExist;
-    public bool isHaveInternet;
-    public TimeSpan currentTimeDif;
+    public DateTimeOffset? InternetTime;
+    public bool IsInternetTimeExist;
+    public bool IsHaveInternet;
+    public TimeSpan CurrentTimeDif;
     // The monotonic timestamp the clock was last moved on from.
     private long _advancedAt = Stopwatch.GetTimestamp();
     private int _pendingFetches;
@@ -52,7 +52,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     public bool IsFetching => _pendingFetches > 0;
 
     /// <summary>True when the timed features have a clock to run on.</summary>
-    public bool HasTime => isInternetTimeExist && internetTime.HasValue;
+    public bool HasTime => IsInternetTimeExist && InternetTime.HasValue;
 
     /// <summary>
     /// Asks <paramref name="url"/> for the time, ahead of the environment's address, until the returned handle is
@@ -74,9 +74,9 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 
     protected override void Initialize()
     {
-        if (isDebug) DLog.D("TimeManager.DebugEnabled");
-        isInternetTimeExist = false;
-        enabled = true;
+        if (IsDebug) DLog.D("TimeManager.DebugEnabled");
+        IsInternetTimeExist = false;
+        Enabled = true;
         IsReachable();
         StartFetch(null, null);
     }
@@ -84,15 +84,15 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     /// <summary>Asks for the time again; either callback may be null.</summary>
     public void GetInternetTime(Action? success, Action? fail) => StartFetch(success, fail);
 
-    public DateTimeOffset? GetCurrentTime() => internetTime;
+    public DateTimeOffset? GetCurrentTime() => InternetTime;
 
     public bool IsReachable()
     {
-        isHaveInternet = Network.IsReachable;
-        return isHaveInternet;
+        IsHaveInternet = Network.IsReachable;
+        return IsHaveInternet;
     }
 
-    public bool IsReachableCache() => isHaveInternet;
+    public bool IsReachableCache() => IsHaveInternet;
 
     private void StartFetch(Action? success, Action? fail)
     {
@@ -104,7 +104,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
         }
         _pendingFetches++;
         var request = WebGet.Start(ResolveTimeUrl(), RequestTimeout);
-        request.completed += op =>
+        request.Completed += op =>
         {
             _pendingFetches--;
             if (IsDestroyed) return;
@@ -118,10 +118,10 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     /// </summary>
     private void OnAnswer(WebGetOperation op, Action? success, Action? fail)
     {
-        if (op.status == 0 || !DateHeader.TryParse(op.GetResponseHeader("date"), out var time))
+        if (op.Status == 0 || !DateHeader.TryParse(op.GetResponseHeader("date"), out var time))
         {
-            if (isDebug) DLog.D(op.status == 0 ? "NETWORK ERROR" : "NO DATE");
-            internetTime = null;
+            if (IsDebug) DLog.D(op.Status == 0 ? "NETWORK ERROR" : "NO DATE");
+            InternetTime = null;
             fail?.Invoke();
             return;
         }
@@ -132,26 +132,26 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     /// <summary>Starts the clock at <paramref name="time"/>.</summary>
     public void SetInternetTime(DateTimeOffset time)
     {
-        internetTime = time;
-        if (isDebug) DLog.D("Global UTC time: " + time.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
-        isInternetTimeExist = true;
+        InternetTime = time;
+        if (IsDebug) DLog.D("Global UTC time: " + time.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
+        IsInternetTimeExist = true;
         var dif = LocalNow() - time;
-        currentTimeDif = new TimeSpan(dif.Days, dif.Hours, dif.Minutes, dif.Seconds);
+        CurrentTimeDif = new TimeSpan(dif.Days, dif.Hours, dif.Minutes, dif.Seconds);
         _advancedAt = Stopwatch.GetTimestamp();
     }
 
     protected override void OnUpdate()
     {
-        if (!isInternetTimeExist || !internetTime.HasValue) return;
+        if (!IsInternetTimeExist || !InternetTime.HasValue) return;
         if (Clock is { } clock)
         {
-            internetTime = clock();
+            InternetTime = clock();
             return;
         }
         // The whole time since the last frame, to the tick: moving on by whole milliseconds dropped the rest of
         // every frame, and at 60 frames a second the clock ran 4 % slow (a two-hour spin took five minutes more).
         long now = Stopwatch.GetTimestamp();
-        internetTime = internetTime.Value + Stopwatch.GetElapsedTime(_advancedAt, now);
+        InternetTime = InternetTime.Value + Stopwatch.GetElapsedTime(_advancedAt, now);
         _advancedAt = now;
     }
 

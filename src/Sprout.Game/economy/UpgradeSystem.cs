@@ -17,16 +17,16 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     public const int LookTooExpensive = 1;
     public const int LookMaxed = 2;
 
-    public static bool isDebug;
-    public static Color debugColor = new(0.5f, 1f, 0.5f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(0.5f, 1f, 0.5f);
 
-    public Button? netUpgradeButton;
-    public Button? speedUpgradeButton;
-    public Button? earningUpgradeButton;
-    public bool isPanelOpened;
-    public UpgradeType lastBuyedUpgrade = UpgradeType.Net;
-    public bool isButtonOutlooksInitialized;
-    public List<ButtonOutlook?> buttonOutlooks = new();
+    public Button? NetUpgradeButton;
+    public Button? SpeedUpgradeButton;
+    public Button? EarningUpgradeButton;
+    public bool IsPanelOpened;
+    public UpgradeType LastBoughtUpgrade = UpgradeType.Net;
+    public bool IsButtonOutlooksInitialized;
+    public List<ButtonOutlook?> ButtonOutlooks = new();
     private event Action<bool>? _onSetActiveEvent;
     private Action<bool>? _panelHandler;
 
@@ -40,14 +40,14 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     private static void Debug(string message)
     {
-        if (isDebug) DLog.D(message);
+        if (IsDebug) DLog.D(message);
     }
 
     protected override void Initialize()
     {
         Debug("UpgradeSystem.DebugEnabled");
         InitUI();
-        enabled = true;
+        Enabled = true;
     }
 
     public void InitUI()
@@ -55,26 +55,26 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         Debug("InitUI");
         var ui = UIManager.Instance;
         if (ui == null) return;
-        var panel = ui.upgradesPanel;
-        netUpgradeButton = panel.amountUpgradeButton;
-        speedUpgradeButton = panel.moveUpgradeButton;
-        earningUpgradeButton = panel.earningsUpgradeButton;
+        var panel = ui.UpgradesPanel;
+        NetUpgradeButton = panel.AmountUpgradeButton;
+        SpeedUpgradeButton = panel.MoveUpgradeButton;
+        EarningUpgradeButton = panel.EarningsUpgradeButton;
         if (_panelHandler == null)
         {
-            _panelHandler = value => UIManager.Instance?.upgradesPanel.SetPanelActive(value, false);
+            _panelHandler = value => UIManager.Instance?.UpgradesPanel.SetPanelActive(value, false);
             OnSetActiveEvent += _panelHandler;
         }
-        netUpgradeButton?.onClick.AddListener(() => OnClick_UpgradeButton(UpgradeType.Net));
-        speedUpgradeButton?.onClick.AddListener(() => OnClick_UpgradeButton(UpgradeType.Speed));
-        earningUpgradeButton?.onClick.AddListener(() => OnClick_UpgradeButton(UpgradeType.Earning));
-        panel.upgradesCloseButton?.onClick.AddListener(HidePanel);
-        ui.sideBoostButtonPanel.generalUpButton?.onClick.AddListener(ShowPanel);
+        NetUpgradeButton?.OnClick.AddListener(() => OnClick_UpgradeButton(UpgradeType.Net));
+        SpeedUpgradeButton?.OnClick.AddListener(() => OnClick_UpgradeButton(UpgradeType.Speed));
+        EarningUpgradeButton?.OnClick.AddListener(() => OnClick_UpgradeButton(UpgradeType.Earning));
+        panel.UpgradesCloseButton?.OnClick.AddListener(HidePanel);
+        ui.SideBoostButtonPanel.GeneralUpButton?.OnClick.AddListener(ShowPanel);
     }
 
     public void ShowPanel()
     {
         Debug("Show panel");
-        isPanelOpened = true;
+        IsPanelOpened = true;
         UpdateButtonOutlooks();
         _onSetActiveEvent?.Invoke(true);
     }
@@ -82,7 +82,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     public void HidePanel()
     {
         Debug("Hide panel");
-        isPanelOpened = false;
+        IsPanelOpened = false;
         _onSetActiveEvent?.Invoke(false);
     }
 
@@ -98,14 +98,14 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         if (!IsCanBuy(type)) return false;
         TakeMoney(type);
         AddLevel(type, 1);
-        lastBuyedUpgrade = type;
-        GameManager.Instance?.OnEvent_UpgradeBuyed();
+        LastBoughtUpgrade = type;
+        GameManager.Instance?.OnEvent_UpgradeBought();
         return true;
     }
 
     public bool IsCanBuy(UpgradeType type) => IsEnoughMoney(type) && GetLevel(type) + 1 < GetMaxLevel(type);
 
-    public bool IsEnoughMoney(UpgradeType type) => GetUpgradeCost(type) <= (MainData.Instance?.money ?? 0d);
+    public bool IsEnoughMoney(UpgradeType type) => GetUpgradeCost(type) <= (MainData.Instance?.Money ?? 0d);
 
     public double GetUpgradeCost(UpgradeType type) => CostOfLevel(GetLevel(type));
 
@@ -120,9 +120,9 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         if (data == null) return 0;
         return type switch
         {
-            UpgradeType.Net => data.netUpgradeLevel,
-            UpgradeType.Speed => data.speedUpgradeLevel,
-            UpgradeType.Earning => data.earningUpgradeLevel,
+            UpgradeType.Net => data.NetUpgradeLevel,
+            UpgradeType.Speed => data.SpeedUpgradeLevel,
+            UpgradeType.Earning => data.EarningUpgradeLevel,
             _ => 0,
         };
     }
@@ -133,9 +133,9 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         if (data == null) return 0;
         return type switch
         {
-            UpgradeType.Net => data.maxNetUpgradeLevel,
-            UpgradeType.Speed => data.maxSpeedUpgradeLevel,
-            UpgradeType.Earning => data.maxEarningUpgradeLevel,
+            UpgradeType.Net => data.MaxNetUpgradeLevel,
+            UpgradeType.Speed => data.MaxSpeedUpgradeLevel,
+            UpgradeType.Earning => data.MaxEarningUpgradeLevel,
             _ => 0,
         };
     }
@@ -147,16 +147,16 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         switch (type)
         {
             case UpgradeType.Net:
-                data.netUpgradeLevel += count;
-                CacheUtil.Set(PersistentKeys.NetUpgradeLevel, data.netUpgradeLevel);
+                data.NetUpgradeLevel += count;
+                CacheUtil.Set(PersistentKeys.NetUpgradeLevel, data.NetUpgradeLevel);
                 break;
             case UpgradeType.Speed:
-                data.speedUpgradeLevel += count;
-                CacheUtil.Set(PersistentKeys.SpeedUpgradeLevel, data.speedUpgradeLevel);
+                data.SpeedUpgradeLevel += count;
+                CacheUtil.Set(PersistentKeys.SpeedUpgradeLevel, data.SpeedUpgradeLevel);
                 break;
             case UpgradeType.Earning:
-                data.earningUpgradeLevel += count;
-                CacheUtil.Set(PersistentKeys.EarningUpgradeLevel, data.earningUpgradeLevel);
+                data.EarningUpgradeLevel += count;
+                CacheUtil.Set(PersistentKeys.EarningUpgradeLevel, data.EarningUpgradeLevel);
                 break;
         }
     }
@@ -167,17 +167,17 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     protected override void OnUpdate()
     {
-        if (isPanelOpened) UpdateButtonOutlooks();
+        if (IsPanelOpened) UpdateButtonOutlooks();
         ShowAffordableBadge();
     }
 
     /// <summary>The coin badge on the side button shows while some upgrade can be bought.</summary>
     private void ShowAffordableBadge()
     {
-        var badge = UIManager.Instance?.sideBoostButtonPanel.generalUpArrow?.sceneObject;
+        var badge = UIManager.Instance?.SideBoostButtonPanel.GeneralUpArrow?.SceneObject;
         if (badge == null) return;
         bool any = IsCanBuy(UpgradeType.Net) || IsCanBuy(UpgradeType.Speed) || IsCanBuy(UpgradeType.Earning);
-        if (badge.activeSelf != any) badge.SetActive(any);
+        if (badge.ActiveSelf != any) badge.SetActive(any);
     }
 
     public void UpdateButtonOutlooks()
@@ -190,12 +190,12 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public void TryInitOutlooks()
     {
-        if (isButtonOutlooksInitialized) return;
-        buttonOutlooks.Clear();
-        buttonOutlooks.Add(netUpgradeButton?.GetComponent<ButtonOutlook>());
-        buttonOutlooks.Add(speedUpgradeButton?.GetComponent<ButtonOutlook>());
-        buttonOutlooks.Add(earningUpgradeButton?.GetComponent<ButtonOutlook>());
-        isButtonOutlooksInitialized = true;
+        if (IsButtonOutlooksInitialized) return;
+        ButtonOutlooks.Clear();
+        ButtonOutlooks.Add(NetUpgradeButton?.GetComponent<ButtonOutlook>());
+        ButtonOutlooks.Add(SpeedUpgradeButton?.GetComponent<ButtonOutlook>());
+        ButtonOutlooks.Add(EarningUpgradeButton?.GetComponent<ButtonOutlook>());
+        IsButtonOutlooksInitialized = true;
     }
 
     /// <summary>What the upgrade does for the player now, as its button names it.</summary>
@@ -205,8 +205,8 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         if (data == null) return "";
         return type switch
         {
-            UpgradeType.Net => string.Format(CultureInfo.InvariantCulture, "BRUSH x{0:0.00}", data.hairBrushScale),
-            UpgradeType.Speed => string.Format(CultureInfo.InvariantCulture, "GROWTH x{0:0.00}", data.tapGrowthScale),
+            UpgradeType.Net => string.Format(CultureInfo.InvariantCulture, "BRUSH x{0:0.00}", data.HairBrushScale),
+            UpgradeType.Speed => string.Format(CultureInfo.InvariantCulture, "GROWTH x{0:0.00}", data.TapGrowthScale),
             UpgradeType.Earning => "+" + (Utility.FormatK(data.GetEarningsValue(), "N0", 1000, 1000, false, true) ?? "") + " COINS",
             _ => "",
         };
@@ -215,7 +215,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     public void UpdateButtonOutlook(UpgradeType type)
     {
         int index = (int)type;
-        if (index < 0 || index >= buttonOutlooks.Count || buttonOutlooks[index] is not { } item) return;
+        if (index < 0 || index >= ButtonOutlooks.Count || ButtonOutlooks[index] is not { } item) return;
         int level = GetLevel(type);
         int cap = GetMaxLevel(type);
         int look;

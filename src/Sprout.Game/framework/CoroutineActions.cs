@@ -12,13 +12,13 @@ namespace Sprout.Game.Framework;
 public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 {
     // A fresh world starts without keyed routines.
-    static CoroutineActions() => World.Resetting += () => coroutineDict.Clear();
+    static CoroutineActions() => World.Resetting += () => CoroutineDict.Clear();
 
-    public static bool isDebug;
-    public static Color debugColor;
+    public static bool IsDebug;
+    public static Color DebugColor;
 
     /// <summary>Keyed routines by id; an entry is replaced or removed only by a later request for the same id.</summary>
-    public static Dictionary<int, CoroutineControll> coroutineDict = new();
+    public static Dictionary<int, CoroutineControl> CoroutineDict = new();
 
     protected override bool ReinitializesOnCreate => true;
 
@@ -49,14 +49,14 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 
     private static Routine? ExecuteAction(float delay, Action action, Func<bool>? ownerAlive)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "ExecuteAction delay {0}", delay));
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "ExecuteAction delay {0}", delay));
         return Run(ExecuteActionCoroutine(delay, action), ownerAlive);
     }
 
     private static IEnumerator ExecuteActionCoroutine(float delay, Action action)
     {
         yield return new WaitForSeconds(delay);
-        if (isDebug) DLog.D("ExecuteAction action");
+        if (IsDebug) DLog.D("ExecuteAction action");
         action();
     }
 
@@ -89,8 +89,8 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
         if (!condition()) { endAction?.Invoke(); yield break; }
         while (true)
         {
-            while (frame == GameTime.frameCount) yield return WaitForEndOfFrame.Instance;
-            frame = GameTime.frameCount;
+            while (frame == GameTime.FrameCount) yield return WaitForEndOfFrame.Instance;
+            frame = GameTime.FrameCount;
             action();
             yield return WaitForEndOfFrame.Instance;
             if (!condition()) { endAction?.Invoke(); yield break; }
@@ -107,23 +107,23 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 
     private static Routine? DoActionUntilConditionIsTrue(int coroutineId, Func<bool> condition, Action action, Func<bool>? ownerAlive)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "DoActionUntilConditionIsTrue id: {0}", coroutineId));
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "DoActionUntilConditionIsTrue id: {0}", coroutineId));
         if (!StopCoroutineById(coroutineId)) return null;
-        var record = new CoroutineControll { id = coroutineId, frame = GameTime.frameCount };
+        var record = new CoroutineControl { Id = coroutineId, Frame = GameTime.FrameCount };
         // The record goes in before the routine starts: the routine's first step already checks for newer requests.
         AddCoroutineWithId(coroutineId, record);
-        record.coroutine = Run(KeyedCoroutine(record, condition, action), ownerAlive);
-        return record.coroutine;
+        record.Coroutine = Run(KeyedCoroutine(record, condition, action), ownerAlive);
+        return record.Coroutine;
     }
 
-    private static IEnumerator KeyedCoroutine(CoroutineControll own, Func<bool> condition, Action action)
+    private static IEnumerator KeyedCoroutine(CoroutineControl own, Func<bool> condition, Action action)
     {
         int frame = -1;
         if (!condition()) yield break;
         while (true)
         {
-            while (frame == GameTime.frameCount) yield return WaitForEndOfFrame.Instance;
-            frame = GameTime.frameCount;
+            while (frame == GameTime.FrameCount) yield return WaitForEndOfFrame.Instance;
+            frame = GameTime.FrameCount;
             if (IsSuperseded(own)) yield break;
             action();
             if (IsSuperseded(own)) yield break;
@@ -132,19 +132,19 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
         }
     }
 
-    private static bool IsSuperseded(CoroutineControll own) =>
-        coroutineDict.TryGetValue(own.id, out var current) && current.frame > own.frame;
+    private static bool IsSuperseded(CoroutineControl own) =>
+        CoroutineDict.TryGetValue(own.Id, out var current) && current.Frame > own.Frame;
 
     public static bool StopCoroutineById(int id)
     {
-        if (!coroutineDict.TryGetValue(id, out var entry)) return true;
-        if (entry.frame == GameTime.frameCount) return false;
-        if (entry.coroutine != null) Stop(entry.coroutine);
-        coroutineDict.Remove(id);
+        if (!CoroutineDict.TryGetValue(id, out var entry)) return true;
+        if (entry.Frame == GameTime.FrameCount) return false;
+        if (entry.Coroutine != null) Stop(entry.Coroutine);
+        CoroutineDict.Remove(id);
         return true;
     }
 
-    public static void AddCoroutineWithId(int id, CoroutineControll control) => coroutineDict[id] = control;
+    public static void AddCoroutineWithId(int id, CoroutineControl control) => CoroutineDict[id] = control;
 
     /// <summary>Runs the action in every frame in which the condition is true, until stopped.</summary>
     public static Routine? OnValueChangeEndless(Func<bool> condition, Action action) => Run(EndlessCoroutine(condition, action));
@@ -171,10 +171,10 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
         if (!(time > 0f)) { action(to); yield break; }
         do
         {
-            while (frame == GameTime.frameCount) yield return WaitForEndOfFrame.Instance;
-            frame = GameTime.frameCount;
+            while (frame == GameTime.FrameCount) yield return WaitForEndOfFrame.Instance;
+            frame = GameTime.FrameCount;
             action(from + percent * (to - from));
-            timer += GameTime.deltaTime;
+            timer += GameTime.DeltaTime;
             percent = timer / time;
             yield return WaitForEndOfFrame.Instance;
         } while (timer < time);
@@ -183,8 +183,8 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 
     public static void Stop(Routine? handle)
     {
-        if (isDebug) DLog.D("Stop");
-        if (handle == null || !_instance.IsAlive()) return;
-        _instance.StopRoutine(handle);
+        if (IsDebug) DLog.D("Stop");
+        if (handle == null || !Found.IsAlive()) return;
+        Found.StopRoutine(handle);
     }
 }

@@ -14,7 +14,7 @@ namespace Sprout.Game.Framework;
 public static class DLog
 {
     private const string FallbackColor = "#ffffff";
-    private const string ColorFieldName = "debugColor";
+    private const string ColorFieldName = "DebugColor";
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void D()
@@ -53,9 +53,9 @@ public static class DLog
     /// <summary>"#RRGGBB" from the colour's channels (each times 255, truncated); alpha is ignored.</summary>
     public static string GetColor(Color color) =>
         string.Format(CultureInfo.InvariantCulture, "#{0:X2}{1:X2}{2:X2}",
-            (int)(color.r * 255), (int)(color.g * 255), (int)(color.b * 255));
+            (int)(color.R * 255), (int)(color.G * 255), (int)(color.B * 255));
 
-    /// <summary>The colour of the calling class ("debugColor"), or "#ffffff".</summary>
+    /// <summary>The colour of the calling class ("DebugColor"), or "#ffffff".</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static string TryGetColor() => ColorOf(FindCallerType(typeof(DLog)));
 
@@ -63,7 +63,7 @@ public static class DLog
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static string GetCaller() => NameOf(FindCallerType(typeof(DLog)));
 
-    /// <summary>The colour text of a class: its public static "debugColor" field, or "#ffffff".</summary>
+    /// <summary>The colour text of a class: its public static "DebugColor" field, or "#ffffff".</summary>
     internal static string ColorOf(Type? type)
     {
         if (type is null) return FallbackColor;

@@ -14,9 +14,9 @@ public sealed class DebugTool : ManagerSingleton<DebugTool>
 
     protected override void Initialize()
     {
-        sceneObject.transform.SetParent(null, true);
-        World.KeepAcrossLoads(sceneObject);
-        enabled = true;
+        SceneObject.Transform.SetParent(null, true);
+        World.KeepAcrossLoads(SceneObject);
+        Enabled = true;
     }
 
     public void LoadScene0() => SceneManager.LoadScene(0);

@@ -12,7 +12,10 @@ public abstract class ManagerSingleton<T> : Component where T : ManagerSingleton
     // A fresh world finds its own.
     static ManagerSingleton() => World.Resetting += ForgetInstance;
 
-    protected static T? _instance;
+    private static T? _instance;
+
+    /// <summary>The manager found so far, without looking for one.</summary>
+    protected static T? Found => _instance;
 
     /// <summary>The manager of the loaded scenes, found and initialised on first use; null when the scene has none.</summary>
     public static T? Instance
@@ -47,8 +50,8 @@ public abstract class ManagerSingleton<T> : Component where T : ManagerSingleton
         if (!_instance.IsAlive()) { Init(); return; }
         if (!ReferenceEquals(_instance, this))
         {
-            if (LogsDuplicate) Log.Info("Destroying " + sceneObject.name + ", caused by one singleton instance");
-            World.Destroy(sceneObject);
+            if (LogsDuplicate) Log.Info("Destroying " + SceneObject.Name + ", caused by one singleton instance");
+            World.Destroy(SceneObject);
         }
     }
 

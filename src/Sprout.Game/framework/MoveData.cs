@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace Sprout.Game.Framework;
 
-/// <summary>A move in world space from <see cref="start"/> to <see cref="end"/> over the request's duration.</summary>
+/// <summary>A move in world space from <see cref="Start"/> to <see cref="End"/> over the request's duration.</summary>
 public class MoveData : TimedRequest
 {
-    public Vector3 start;
-    public Vector3 end;
+    public Vector3 Start;
+    public Vector3 End;
 }

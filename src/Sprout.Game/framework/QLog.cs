@@ -6,8 +6,8 @@ namespace Sprout.Game.Framework;
 public sealed class QLog : Component
 {
     public static QLog? Instance;
-    public List<QLogData> data = new();
-    public List<Color> colors = new();
+    public List<QLogData> Data = new();
+    public List<Color> Colors = new();
 
     protected override void OnCreate() => Instance = this;
 

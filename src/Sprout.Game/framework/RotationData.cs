@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace Sprout.Game.Framework;
 
-/// <summary>A turn in world space from <see cref="startRotation"/> to <see cref="targetRotation"/> over the request's duration.</summary>
+/// <summary>A turn in world space from <see cref="StartRotation"/> to <see cref="TargetRotation"/> over the request's duration.</summary>
 public class RotationData : TimedRequest
 {
-    public Quaternion startRotation = Quaternion.Identity;
-    public Quaternion targetRotation = Quaternion.Identity;
+    public Quaternion StartRotation = Quaternion.Identity;
+    public Quaternion TargetRotation = Quaternion.Identity;
 }

@@ -10,18 +10,18 @@ namespace Sprout.Game.Framework;
 /// </summary>
 public sealed class Test : Component
 {
-    public bool grab;
-    public Renderer? m_Display;
-    public Image? image;
+    public bool Grab;
+    public Renderer? Display;
+    public Image? Image;
 
     /// <summary>Grabs received so far.</summary>
-    public int grabCount { get; private set; }
+    public int GrabCount { get; private set; }
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Space)) grab = true;
-        if (!grab) return;
-        grab = false;
+        if (Input.GetKeyDown(Key.Space)) Grab = true;
+        if (!Grab) return;
+        Grab = false;
         ScreenCapture.Request(OnCaptured);
     }
 
@@ -30,10 +30,10 @@ public sealed class Test : Component
         if (IsDestroyed) return;
         ToGrey(screen);
         screen.Apply();
-        if (m_Display.IsAlive()) m_Display.material.mainTexture = screen;
+        if (Display.IsAlive()) Display.Material.MainTexture = screen;
         // The whole grab, whatever the screen's size (a fixed 1080 x 1920 cut would read past a smaller screen).
-        if (image.IsAlive()) image.sprite = Sprite.Create(screen, new Rect(0, 0, screen.width, screen.height), new System.Numerics.Vector2(0.5f, 0.5f));
-        grabCount++;
+        if (Image.IsAlive()) Image.Sprite = Sprite.Create(screen, new Rect(0, 0, screen.Width, screen.Height), new System.Numerics.Vector2(0.5f, 0.5f));
+        GrabCount++;
     }
 
     /// <summary>Every pixel becomes its grey value, (r + g + b) / 3, in all three channels.</summary>
@@ -43,8 +43,8 @@ public sealed class Test : Component
         for (int i = 0; i < pixels.Length; i++)
         {
             var p = pixels[i];
-            byte g = (byte)((p.r + p.g + p.b) / 3);
-            pixels[i] = new Color32(g, g, g, p.a);
+            byte g = (byte)((p.R + p.G + p.B) / 3);
+            pixels[i] = new Color32(g, g, g, p.A);
         }
     }
 }

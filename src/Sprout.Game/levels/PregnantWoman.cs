@@ -45,10 +45,10 @@ public sealed class PregnantWoman : Component
     protected override void OnUpdate()
     {
         if (!_isRotating) return;
-        float dt = GameTime.deltaTime;
+        float dt = GameTime.DeltaTime;
         _rotationTimer += dt;
         float degrees = _rotationTime > 0f ? _rotationAngle * dt / _rotationTime : _rotationAngle;
-        transform.rotation = Quaternion.Normalize(transform.rotation * MathX.AngleAxis(degrees, Vector3.UnitY));
+        Transform.Rotation = Quaternion.Normalize(Transform.Rotation * MathX.AngleAxis(degrees, Vector3.UnitY));
         if (_rotationTimer >= _rotationTime) _isRotating = false;
     }
 }

@@ -13,7 +13,7 @@ namespace Sprout.Game.Levels;
 public sealed class TapHint : Component
 {
     /// <summary>The tap counter whose first tap the hint waits for.</summary>
-    internal ClickerEmbrionNew? _clicker;
+    internal ClickerEmbryoNew? _clicker;
     /// <summary>The camera the embryo is seen through.</summary>
     internal Camera? _camera;
     /// <summary>The spot the hand points at.</summary>
@@ -25,7 +25,7 @@ public sealed class TapHint : Component
     internal bool _done;
 
     /// <summary>Whether the hint is on screen.</summary>
-    public bool IsShown => _canvas.IsAlive() && _canvas.sceneObject.activeSelf;
+    public bool IsShown => _canvas.IsAlive() && _canvas.SceneObject.ActiveSelf;
 
     protected override void OnCreate() => Show(false);
 
@@ -40,14 +40,14 @@ public sealed class TapHint : Component
 
     private void Show(bool value)
     {
-        if (_canvas.IsAlive() && _canvas.sceneObject.activeSelf != value) _canvas.sceneObject.SetActive(value);
+        if (_canvas.IsAlive() && _canvas.SceneObject.ActiveSelf != value) _canvas.SceneObject.SetActive(value);
     }
 
     private void Follow()
     {
         if (_camera == null || _target == null || _anchor == null || _canvas == null) return;
-        var screen = _camera.WorldToScreenPoint(_target.position);
+        var screen = _camera.WorldToScreenPoint(_target.Position);
         if (screen.Z <= 0f) return;
-        _anchor.anchoredPosition = _canvas.ScreenToCanvasPoint(new Vector2(screen.X, screen.Y));
+        _anchor.AnchoredPosition = _canvas.ScreenToCanvasPoint(new Vector2(screen.X, screen.Y));
     }
 }

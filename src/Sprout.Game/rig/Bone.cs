@@ -9,46 +9,46 @@ namespace Sprout.Game.Rig;
 /// </summary>
 public sealed class Bone : Component
 {
-    public Vector3 eulerAngle;
-    public Quaternion quaternion = Quaternion.Identity;
-    public V4 quat;
-    public Transform? leadingBone;
-    public Transform? parentBone;
-    public float leadingBoneDistance;
-    public float parentBoneDistance;
-    public bool isFixedPosition;
-    public Vector3 priorityPos;
+    public Vector3 EulerAngle;
+    public Quaternion Quaternion = Quaternion.Identity;
+    public V4 Quat;
+    public Transform? LeadingBone;
+    public Transform? ParentBone;
+    public float LeadingBoneDistance;
+    public float ParentBoneDistance;
+    public bool IsFixedPosition;
+    public Vector3 PriorityPos;
 
     /// <summary>Measures the rest distances from the present pose (an authoring step).</summary>
     public void Init()
     {
-        if (leadingBone != null) leadingBoneDistance = Vector3.Distance(transform.position, leadingBone.position);
-        if (parentBone != null) parentBoneDistance = Vector3.Distance(transform.position, parentBone.position);
+        if (LeadingBone != null) LeadingBoneDistance = Vector3.Distance(Transform.Position, LeadingBone.Position);
+        if (ParentBone != null) ParentBoneDistance = Vector3.Distance(Transform.Position, ParentBone.Position);
     }
 
     protected override void OnUpdate()
     {
-        var q = transform.rotation;
-        quaternion = q;
-        eulerAngle = MathX.ToEuler(q);
-        quat = new V4 { x = q.X, y = q.Y, z = q.Z, w = q.W };
+        var q = Transform.Rotation;
+        Quaternion = q;
+        EulerAngle = MathX.ToEuler(q);
+        Quat = new V4 { X = q.X, Y = q.Y, Z = q.Z, W = q.W };
     }
 
     public void DoUpdate()
     {
-        if (leadingBone != null && !isFixedPosition)
+        if (LeadingBone != null && !IsFixedPosition)
         {
-            var d = Direction(transform.position, leadingBone.position);
-            transform.position += d * leadingBoneDistance;
-            priorityPos = transform.position + d * leadingBoneDistance;
+            var d = Direction(Transform.Position, LeadingBone.Position);
+            Transform.Position += d * LeadingBoneDistance;
+            PriorityPos = Transform.Position + d * LeadingBoneDistance;
         }
-        if (parentBone != null)
+        if (ParentBone != null)
         {
-            float m = Vector3.Distance(transform.position, parentBone.position);
-            var d = Direction(transform.position, parentBone.position);
-            transform.position += d * (m - parentBoneDistance);
+            float m = Vector3.Distance(Transform.Position, ParentBone.Position);
+            var d = Direction(Transform.Position, ParentBone.Position);
+            Transform.Position += d * (m - ParentBoneDistance);
         }
-        if (leadingBone != null) transform.LookAt(leadingBone.position);
+        if (LeadingBone != null) Transform.LookAt(LeadingBone.Position);
     }
 
     private static Vector3 Direction(Vector3 from, Vector3 to)

@@ -5,8 +5,8 @@ namespace Sprout.Game.Rig;
 /// <summary>A visible bone, the hidden animated bone it follows, and what it takes over.</summary>
 public sealed class ControllableBone
 {
-    public Transform? tr;
-    public Transform? animationBone;
-    public SyncTypes syncTypes;
-    public bool isControlledByAnimation = true;
+    public Transform? Tr;
+    public Transform? AnimationBone;
+    public SyncTypes SyncTypes;
+    public bool IsControlledByAnimation = true;
 }

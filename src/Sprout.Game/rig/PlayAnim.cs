@@ -7,11 +7,11 @@ namespace Sprout.Game.Rig;
 /// <summary>Fires an animator trigger of its object each time the object is clicked or tapped (needs an <see cref="EventTrigger"/>).</summary>
 public sealed class PlayAnim : Component
 {
-    public string parameterName = "";
+    public string ParameterName = "";
 
     protected override void OnStart()
     {
         var trigger = GetComponent<EventTrigger>() ?? AddComponent<EventTrigger>();
-        trigger.Add(EventTriggerType.PointerClick, _ => GetComponent<Animator>()?.SetTrigger(parameterName));
+        trigger.Add(EventTriggerType.PointerClick, _ => GetComponent<Animator>()?.SetTrigger(ParameterName));
     }
 }

@@ -12,70 +12,70 @@ namespace Sprout.Game.Rig;
 /// </summary>
 public sealed class QAnimator : Component
 {
-    public bool isInited;
-    public bool useNames = true;
-    public bool isIgnoreBonesWithAnimatorOnIt = true;
-    public List<string> ignoreAnimatorNameList = new();
-    public bool isUseWeight;
-    public bool isUseWeightDistanceBased;
-    public float weight = 1f;
-    public AnimationCurve? weightCurve;
-    public SyncTypes syncTypesOnInit = (SyncTypes)15;
-    public Transform? invisibleRoot;
-    public Transform? visibleRoot;
-    public List<Transform> invisibleBones = new();
-    public List<Transform> visibleBones = new();
-    public List<ControllableBone> controllableBones = new();
+    public bool IsInitialized;
+    public bool UseNames = true;
+    public bool IsIgnoreBonesWithAnimatorOnIt = true;
+    public List<string> IgnoreAnimatorNameList = new();
+    public bool IsUseWeight;
+    public bool IsUseWeightDistanceBased;
+    public float Weight = 1f;
+    public AnimationCurve? WeightCurve;
+    public SyncTypes SyncTypesOnInit = (SyncTypes)15;
+    public Transform? InvisibleRoot;
+    public Transform? VisibleRoot;
+    public List<Transform> InvisibleBones = new();
+    public List<Transform> VisibleBones = new();
+    public List<ControllableBone> ControllableBones = new();
 
-    public bool IsWeightShow() => isUseWeight && !isUseWeightDistanceBased;
-    public bool IsAnimationCurveShow() => isUseWeight && isUseWeightDistanceBased;
+    public bool IsWeightShow() => IsUseWeight && !IsUseWeightDistanceBased;
+    public bool IsAnimationCurveShow() => IsUseWeight && IsUseWeightDistanceBased;
 
     /// <summary>Builds the bone pairs (an authoring step; the result stays with the object).</summary>
     public void Init()
     {
-        isInited = false;
-        if (invisibleRoot == null) Log.Error("invisibleRoot is null");
-        if (visibleRoot == null) Log.Error("visibleRoot is null");
-        if (invisibleRoot == null || visibleRoot == null) return;
-        if (isIgnoreBonesWithAnimatorOnIt) ignoreAnimatorNameList = new List<string>();
-        invisibleBones.Clear();
-        visibleBones.Clear();
-        InitTransforms(invisibleRoot, invisibleRoot, invisibleBones);
-        InitTransforms(visibleRoot, visibleRoot, visibleBones);
-        if (useNames) DistinctListsByNames();
-        if (invisibleBones.Count != visibleBones.Count)
+        IsInitialized = false;
+        if (InvisibleRoot == null) Log.Error("invisibleRoot is null");
+        if (VisibleRoot == null) Log.Error("visibleRoot is null");
+        if (InvisibleRoot == null || VisibleRoot == null) return;
+        if (IsIgnoreBonesWithAnimatorOnIt) IgnoreAnimatorNameList = new List<string>();
+        InvisibleBones.Clear();
+        VisibleBones.Clear();
+        InitTransforms(InvisibleRoot, InvisibleRoot, InvisibleBones);
+        InitTransforms(VisibleRoot, VisibleRoot, VisibleBones);
+        if (UseNames) DistinctListsByNames();
+        if (InvisibleBones.Count != VisibleBones.Count)
         {
-            Log.Info(string.Format("Object count dont match, invisible count: {0}, visible count: {1}", invisibleBones.Count, visibleBones.Count));
+            Log.Info(string.Format("Object count dont match, invisible count: {0}, visible count: {1}", InvisibleBones.Count, VisibleBones.Count));
             return;
         }
-        controllableBones.Clear();
-        for (int i = 0; i < visibleBones.Count; i++)
+        ControllableBones.Clear();
+        for (int i = 0; i < VisibleBones.Count; i++)
         {
-            var record = new ControllableBone { tr = visibleBones[i], animationBone = invisibleBones[i], isControlledByAnimation = true, syncTypes = syncTypesOnInit };
-            var qBone = visibleBones[i].sceneObject.GetComponent<QBone>() ?? visibleBones[i].sceneObject.AddComponent<QBone>();
-            qBone.controllableBone = record;
-            controllableBones.Add(record);
+            var record = new ControllableBone { Tr = VisibleBones[i], AnimationBone = InvisibleBones[i], IsControlledByAnimation = true, SyncTypes = SyncTypesOnInit };
+            var qBone = VisibleBones[i].SceneObject.GetComponent<QBone>() ?? VisibleBones[i].SceneObject.AddComponent<QBone>();
+            qBone.ControllableBone = record;
+            ControllableBones.Add(record);
         }
-        invisibleBones.Clear();
-        visibleBones.Clear();
-        isInited = true;
+        InvisibleBones.Clear();
+        VisibleBones.Clear();
+        IsInitialized = true;
     }
 
     /// <summary>The bones under <paramref name="transform"/>, depth first in child order (the start itself not included).</summary>
     public void InitTransforms(Transform transform, Transform root, List<Transform> list)
     {
-        for (int i = 0; i < transform.childCount; i++)
+        for (int i = 0; i < transform.ChildCount; i++)
         {
             var child = transform.GetChild(i);
-            if (isIgnoreBonesWithAnimatorOnIt)
+            if (IsIgnoreBonesWithAnimatorOnIt)
             {
                 string path = GetFullLocalName(child, root);
-                if (child.sceneObject.GetComponent<Animator>() != null)
+                if (child.SceneObject.GetComponent<Animator>() != null)
                 {
-                    if (!ignoreAnimatorNameList.Contains(path)) ignoreAnimatorNameList.Add(path);
+                    if (!IgnoreAnimatorNameList.Contains(path)) IgnoreAnimatorNameList.Add(path);
                     continue;
                 }
-                if (ignoreAnimatorNameList.Contains(path)) continue;
+                if (IgnoreAnimatorNameList.Contains(path)) continue;
             }
             list.Add(child);
             InitTransforms(child, root, list);
@@ -85,31 +85,31 @@ public sealed class QAnimator : Component
     /// <summary>Keeps only the bones that have a namesake path in the other skeleton.</summary>
     public void DistinctListsByNames()
     {
-        var root1 = invisibleRoot!;
-        var root2 = visibleRoot!;
-        var visibleNames = new HashSet<string>(visibleBones.Select(b => GetFullLocalName(b, root2)));
-        invisibleBones.RemoveAll(b => !visibleNames.Contains(GetFullLocalName(b, root1)));
-        var invisibleNames = new HashSet<string>(invisibleBones.Select(b => GetFullLocalName(b, root1)));
-        visibleBones.RemoveAll(b => !invisibleNames.Contains(GetFullLocalName(b, root2)));
+        var root1 = InvisibleRoot!;
+        var root2 = VisibleRoot!;
+        var visibleNames = new HashSet<string>(VisibleBones.Select(b => GetFullLocalName(b, root2)));
+        InvisibleBones.RemoveAll(b => !visibleNames.Contains(GetFullLocalName(b, root1)));
+        var invisibleNames = new HashSet<string>(InvisibleBones.Select(b => GetFullLocalName(b, root1)));
+        VisibleBones.RemoveAll(b => !invisibleNames.Contains(GetFullLocalName(b, root2)));
         // With names, pairs follow the hidden skeleton's order; the visible list is put in the same order.
         // Bones that share a path pair up in walk order.
         var byName = new Dictionary<string, Queue<Transform>>();
-        foreach (var b in visibleBones)
+        foreach (var b in VisibleBones)
         {
             var name = GetFullLocalName(b, root2);
             if (!byName.TryGetValue(name, out var queue)) byName[name] = queue = new Queue<Transform>();
             queue.Enqueue(b);
         }
-        var ordered = new List<Transform>(visibleBones.Count);
-        var kept = new List<Transform>(invisibleBones.Count);
-        foreach (var b in invisibleBones)
+        var ordered = new List<Transform>(VisibleBones.Count);
+        var kept = new List<Transform>(InvisibleBones.Count);
+        foreach (var b in InvisibleBones)
         {
             if (!byName.TryGetValue(GetFullLocalName(b, root1), out var queue) || queue.Count == 0) continue;
             ordered.Add(queue.Dequeue());
             kept.Add(b);
         }
-        invisibleBones = kept;
-        visibleBones = ordered;
+        InvisibleBones = kept;
+        VisibleBones = ordered;
     }
 
     /// <summary>"root" for the root, "" for none, else the parent's path, "/" and the bone's text form.</summary>
@@ -117,51 +117,51 @@ public sealed class QAnimator : Component
     {
         if (target == null) return "";
         if (target == root) return "root";
-        return GetFullLocalName(target.parent, root) + "/" + target;
+        return GetFullLocalName(target.Parent, root) + "/" + target;
     }
 
     protected override void OnStart()
     {
-        foreach (var record in controllableBones)
+        foreach (var record in ControllableBones)
         {
-            if (record.tr == null) continue;
-            var qBone = record.tr.sceneObject.GetComponent<QBone>();
-            if (qBone != null && qBone.controllableBone != null) record.syncTypes = qBone.controllableBone.syncTypes;
-            qBone ??= record.tr.sceneObject.AddComponent<QBone>();
-            qBone.controllableBone = record;
+            if (record.Tr == null) continue;
+            var qBone = record.Tr.SceneObject.GetComponent<QBone>();
+            if (qBone != null && qBone.ControllableBone != null) record.SyncTypes = qBone.ControllableBone.SyncTypes;
+            qBone ??= record.Tr.SceneObject.AddComponent<QBone>();
+            qBone.ControllableBone = record;
         }
     }
 
     protected override void OnPhysicsStep()
     {
-        if (!isInited) return;
-        foreach (var record in controllableBones) Sync(record);
+        if (!IsInitialized) return;
+        foreach (var record in ControllableBones) Sync(record);
     }
 
     private void Sync(ControllableBone record)
     {
-        if (!record.isControlledByAnimation || record.tr == null || record.animationBone == null) return;
-        if ((int)record.syncTypes == -1) record.syncTypes = (SyncTypes)15;
-        var visible = record.tr;
-        var hidden = record.animationBone;
-        var types = record.syncTypes;
-        if (!isUseWeight)
+        if (!record.IsControlledByAnimation || record.Tr == null || record.AnimationBone == null) return;
+        if ((int)record.SyncTypes == -1) record.SyncTypes = (SyncTypes)15;
+        var visible = record.Tr;
+        var hidden = record.AnimationBone;
+        var types = record.SyncTypes;
+        if (!IsUseWeight)
         {
-            if ((types & SyncTypes.Position) != 0) visible.position = hidden.position;
-            if ((types & SyncTypes.Rotation) != 0) visible.rotation = hidden.rotation;
-            if ((types & SyncTypes.Scale) != 0) visible.localScale = hidden.localScale;
+            if ((types & SyncTypes.Position) != 0) visible.Position = hidden.Position;
+            if ((types & SyncTypes.Rotation) != 0) visible.Rotation = hidden.Rotation;
+            if ((types & SyncTypes.Scale) != 0) visible.LocalScale = hidden.LocalScale;
         }
         else
         {
-            float w = isUseWeightDistanceBased
-                ? weightCurve?.Evaluate(Vector3.Distance(visible.position, hidden.position)) ?? weight
-                : weight;
+            float w = IsUseWeightDistanceBased
+                ? WeightCurve?.Evaluate(Vector3.Distance(visible.Position, hidden.Position)) ?? Weight
+                : Weight;
             float t = Math.Clamp(w, 0f, 1f);
-            if ((types & SyncTypes.Position) != 0) visible.position = Vector3.Lerp(visible.position, hidden.position, t);
-            if ((types & SyncTypes.Rotation) != 0) visible.rotation = Quaternion.Slerp(visible.rotation, hidden.rotation, t);
-            if ((types & SyncTypes.Scale) != 0) visible.localScale = Vector3.Lerp(visible.localScale, hidden.localScale, t);
+            if ((types & SyncTypes.Position) != 0) visible.Position = Vector3.Lerp(visible.Position, hidden.Position, t);
+            if ((types & SyncTypes.Rotation) != 0) visible.Rotation = Quaternion.Slerp(visible.Rotation, hidden.Rotation, t);
+            if ((types & SyncTypes.Scale) != 0) visible.LocalScale = Vector3.Lerp(visible.LocalScale, hidden.LocalScale, t);
         }
-        if ((types & SyncTypes.ActiveState) != 0 && visible.sceneObject.activeInHierarchy != hidden.sceneObject.activeInHierarchy)
-            visible.sceneObject.SetActive(hidden.sceneObject.activeInHierarchy);
+        if ((types & SyncTypes.ActiveState) != 0 && visible.SceneObject.ActiveInHierarchy != hidden.SceneObject.ActiveInHierarchy)
+            visible.SceneObject.SetActive(hidden.SceneObject.ActiveInHierarchy);
     }
 }

@@ -11,34 +11,34 @@ namespace Sprout.Game.Rig;
 /// </summary>
 public sealed class SkinnedMeshAddon : Component
 {
-    public bool isAttachOnAwake = true;
-    public SkinnedMeshRenderer? currentMeshRenderer;
-    public SkinnedMeshRenderer? donorMeshRenderer;
-    public Transform? customDonorBoneRoot;
-    public Transform?[] currentBones = [];
-    public Transform?[] donorBones = [];
-    public List<string> donorNames = new();
-    public List<string> currentNames = new();
+    public bool IsAttachOnAwake = true;
+    public SkinnedMeshRenderer? CurrentMeshRenderer;
+    public SkinnedMeshRenderer? DonorMeshRenderer;
+    public Transform? CustomDonorBoneRoot;
+    public Transform?[] CurrentBones = [];
+    public Transform?[] DonorBones = [];
+    public List<string> DonorNames = new();
+    public List<string> CurrentNames = new();
     /// <summary>The last matching found a bone for every slot.</summary>
-    public bool isChangeMade;
+    public bool IsChangeMade;
 
-    private bool IsPlaying => !sceneObject.IsTemplate;
+    private bool IsPlaying => !SceneObject.IsTemplate;
 
     protected override void OnCreate()
     {
-        if (isAttachOnAwake) AttachMesh();
+        if (IsAttachOnAwake) AttachMesh();
     }
 
     /// <summary>Applies the stored bone list (in a scene only).</summary>
     public void AttachMesh()
     {
         if (!IsPlaying) return;
-        if (currentMeshRenderer == null)
+        if (CurrentMeshRenderer == null)
         {
-            Log.Error("You didnt initialized addon on smr " + sceneObject.name);
+            Log.Error("You didnt initialized addon on smr " + SceneObject.Name);
             return;
         }
-        currentMeshRenderer.bones = (Transform?[])currentBones.Clone();
+        CurrentMeshRenderer.Bones = (Transform?[])CurrentBones.Clone();
     }
 
     // ---- matching (authoring only) ------------------------------------------------------------------
@@ -46,19 +46,19 @@ public sealed class SkinnedMeshAddon : Component
     public void Editor_InitWithoutRootBoneChange()
     {
         if (!PrepareMatching(out var current)) return;
-        donorNames = GetBoneNames(donorMeshRenderer, customDonorBoneRoot, false);
-        donorBones = donorMeshRenderer == null ? [] : (Transform?[])donorMeshRenderer.bones.Clone();
-        currentBones = new Transform?[donorBones.Length];
+        DonorNames = GetBoneNames(DonorMeshRenderer, CustomDonorBoneRoot, false);
+        DonorBones = DonorMeshRenderer == null ? [] : (Transform?[])DonorMeshRenderer.Bones.Clone();
+        CurrentBones = new Transform?[DonorBones.Length];
         Match(current);
     }
 
     public void Editor_InitWithSelfBones()
     {
         if (!PrepareMatching(out var current)) return;
-        var root = customDonorBoneRoot ?? donorMeshRenderer?.rootBone;
-        donorNames = GetBoneNames(donorMeshRenderer, customDonorBoneRoot, true);
-        donorBones = root == null ? [] : GetBoneTransforms(root);
-        currentBones = new Transform?[current.bones.Length];
+        var root = CustomDonorBoneRoot ?? DonorMeshRenderer?.RootBone;
+        DonorNames = GetBoneNames(DonorMeshRenderer, CustomDonorBoneRoot, true);
+        DonorBones = root == null ? [] : GetBoneTransforms(root);
+        CurrentBones = new Transform?[current.Bones.Length];
         Match(current);
     }
 
@@ -66,64 +66,64 @@ public sealed class SkinnedMeshAddon : Component
     {
         current = null!;
         if (IsPlaying) return false;
-        currentMeshRenderer ??= GetComponent<SkinnedMeshRenderer>();
-        if (currentMeshRenderer == null)
+        CurrentMeshRenderer ??= GetComponent<SkinnedMeshRenderer>();
+        if (CurrentMeshRenderer == null)
         {
-            Log.Error("No SkinnedMeshRenderer found on object " + sceneObject.name);
+            Log.Error("No SkinnedMeshRenderer found on object " + SceneObject.Name);
             return false;
         }
-        current = currentMeshRenderer;
-        var root = current.rootBone;
-        if (root == null || root == donorMeshRenderer?.rootBone || root == customDonorBoneRoot) return false;
+        current = CurrentMeshRenderer;
+        var root = current.RootBone;
+        if (root == null || root == DonorMeshRenderer?.RootBone || root == CustomDonorBoneRoot) return false;
         return true;
     }
 
     private void Match(SkinnedMeshRenderer current)
     {
-        currentNames = GetBoneNames(current, null, false);
-        for (int i = 0; i < currentNames.Count && i < currentBones.Length; i++)
+        CurrentNames = GetBoneNames(current, null, false);
+        for (int i = 0; i < CurrentNames.Count && i < CurrentBones.Length; i++)
         {
-            int j = donorNames.IndexOf(currentNames[i]);
-            currentBones[i] = j >= 0 && j < donorBones.Length ? donorBones[j] : null;
-            if (currentBones[i] == null) Log.Warning("No bone " + currentNames[i] + " on the target skeleton for " + sceneObject.name);
+            int j = DonorNames.IndexOf(CurrentNames[i]);
+            CurrentBones[i] = j >= 0 && j < DonorBones.Length ? DonorBones[j] : null;
+            if (CurrentBones[i] == null) Log.Warning("No bone " + CurrentNames[i] + " on the target skeleton for " + SceneObject.Name);
         }
-        isChangeMade = currentBones.Length > 0 && Array.TrueForAll(currentBones, b => b != null);
+        IsChangeMade = CurrentBones.Length > 0 && Array.TrueForAll(CurrentBones, b => b != null);
     }
 
     // ---- root bone commands -------------------------------------------------------------------------
 
     public void SetCustomBoneWithSameName()
     {
-        var own = currentMeshRenderer?.rootBone;
-        if (own == null || donorMeshRenderer == null) return;
-        customDonorBoneRoot = Array.Find(donorMeshRenderer.bones, b => b != null && b.name == own.name) ?? customDonorBoneRoot;
+        var own = CurrentMeshRenderer?.RootBone;
+        if (own == null || DonorMeshRenderer == null) return;
+        CustomDonorBoneRoot = Array.Find(DonorMeshRenderer.Bones, b => b != null && b.Name == own.Name) ?? CustomDonorBoneRoot;
     }
 
     public void RB1()
     {
-        if (currentMeshRenderer == null || donorMeshRenderer == null || currentMeshRenderer.rootBone == donorMeshRenderer.rootBone) return;
-        currentMeshRenderer.rootBone = donorMeshRenderer.rootBone;
-        isChangeMade = false;
+        if (CurrentMeshRenderer == null || DonorMeshRenderer == null || CurrentMeshRenderer.RootBone == DonorMeshRenderer.RootBone) return;
+        CurrentMeshRenderer.RootBone = DonorMeshRenderer.RootBone;
+        IsChangeMade = false;
     }
 
     public void RB2()
     {
-        if (currentMeshRenderer?.rootBone == null || donorMeshRenderer?.rootBone == null) return;
-        if (currentMeshRenderer.rootBone.name == donorMeshRenderer.rootBone.name) RB1();
+        if (CurrentMeshRenderer?.RootBone == null || DonorMeshRenderer?.RootBone == null) return;
+        if (CurrentMeshRenderer.RootBone.Name == DonorMeshRenderer.RootBone.Name) RB1();
     }
 
     public void RB3()
     {
-        if (currentMeshRenderer?.rootBone == null || donorMeshRenderer?.rootBone == null) return;
-        if (currentMeshRenderer.rootBone.name == donorMeshRenderer.rootBone.name)
+        if (CurrentMeshRenderer?.RootBone == null || DonorMeshRenderer?.RootBone == null) return;
+        if (CurrentMeshRenderer.RootBone.Name == DonorMeshRenderer.RootBone.Name)
         {
-            currentMeshRenderer.rootBone = donorMeshRenderer.rootBone;
+            CurrentMeshRenderer.RootBone = DonorMeshRenderer.RootBone;
             return;
         }
-        var own = currentMeshRenderer.rootBone.name;
-        var namesake = Array.Find(donorMeshRenderer.bones, b => b != null && b.name == own);
-        if (namesake != null) currentMeshRenderer.rootBone = namesake;
-        isChangeMade = false;
+        var own = CurrentMeshRenderer.RootBone.Name;
+        var namesake = Array.Find(DonorMeshRenderer.Bones, b => b != null && b.Name == own);
+        if (namesake != null) CurrentMeshRenderer.RootBone = namesake;
+        IsChangeMade = false;
     }
 
     // ---- path names ---------------------------------------------------------------------------------
@@ -135,14 +135,14 @@ public sealed class SkinnedMeshAddon : Component
     public static List<string> GetBoneNames(SkinnedMeshRenderer? mesh, Transform? customRoot, bool isGetAll)
     {
         var result = new List<string>();
-        var root = customRoot ?? mesh?.rootBone;
+        var root = customRoot ?? mesh?.RootBone;
         if (root == null) return result;
         var transforms = new List<Transform>();
         var names = new List<string>();
         GetAllTransforms(root, root, transforms, names, "");
         if (isGetAll) return names;
         if (mesh == null) return result;
-        foreach (var bone in mesh.bones)
+        foreach (var bone in mesh.Bones)
         {
             int at = bone == null ? -1 : transforms.IndexOf(bone);
             if (at >= 0) result.Add(names[at]);
@@ -164,9 +164,9 @@ public sealed class SkinnedMeshAddon : Component
         string path = transform == root ? "root" : GetFullName(transform, name);
         result.Add(transform);
         names.Add(path);
-        for (int i = 0; i < transform.childCount; i++) GetAllTransforms(transform.GetChild(i), root, result, names, path);
+        for (int i = 0; i < transform.ChildCount; i++) GetAllTransforms(transform.GetChild(i), root, result, names, path);
     }
 
     /// <summary>The parent's path name <paramref name="name"/>, "/" and the transform's own name.</summary>
-    public static string GetFullName(Transform transform, string name) => name + "/" + transform.name;
+    public static string GetFullName(Transform transform, string name) => name + "/" + transform.Name;
 }

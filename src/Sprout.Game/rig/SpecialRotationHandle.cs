@@ -10,38 +10,38 @@ namespace Sprout.Game.Rig;
 /// </summary>
 public sealed class SpecialRotationHandle : Component
 {
-    public static bool isDrawGizmo = true;
-    public Transform? anchorTr;
-    public Transform? handleTr;
-    public float minDistance;
-    public float maxDistance;
-    public bool isLimitVertical = true;
-    public float rotationLimitVertical = 45f;
-    public float rotationLimitHorizontal = 45f;
-    public float currentVertical;
-    public float currentHorizontal;
-    public float currentDistance;
+    public static bool IsDrawGizmo = true;
+    public Transform? AnchorTr;
+    public Transform? HandleTr;
+    public float MinDistance;
+    public float MaxDistance;
+    public bool IsLimitVertical = true;
+    public float RotationLimitVertical = 45f;
+    public float RotationLimitHorizontal = 45f;
+    public float CurrentVertical;
+    public float CurrentHorizontal;
+    public float CurrentDistance;
 
     protected override void OnLateUpdate() => FixHandle();
 
     public void FixHandle()
     {
-        if (anchorTr == null || handleTr == null) return;
-        var anchor = anchorTr.position;
-        var up = anchorTr.up;
-        var forward = anchorTr.forward;
+        if (AnchorTr == null || HandleTr == null) return;
+        var anchor = AnchorTr.Position;
+        var up = AnchorTr.Up;
+        var forward = AnchorTr.Forward;
 
-        var v = handleTr.position - anchor;
-        if (v.LengthSquared() < 1e-12f) v = forward * minDistance;
+        var v = HandleTr.Position - anchor;
+        if (v.LengthSquared() < 1e-12f) v = forward * MinDistance;
         float d = Limit(v.Length());
         var n = Vector3.Normalize(v);
         var flat = OnPlane(n, up);
         Vector3 candidate;
-        if (MathX.Angle(forward, flat) <= rotationLimitHorizontal) candidate = anchor + n * d;
+        if (MathX.Angle(forward, flat) <= RotationLimitHorizontal) candidate = anchor + n * d;
         else
         {
             float s = MathX.SignedAngle(forward, flat, up);
-            float e = s >= 0f ? s - rotationLimitHorizontal : s + rotationLimitHorizontal;
+            float e = s >= 0f ? s - RotationLimitHorizontal : s + RotationLimitHorizontal;
             candidate = anchor + Vector3.Transform(Vector3.UnitZ, MathX.LookRotation(n, up) * MathX.Euler(0f, -e, 0f)) * d;
         }
 
@@ -50,23 +50,23 @@ public sealed class SpecialRotationHandle : Component
         var u = w.LengthSquared() > 1e-12f ? Vector3.Normalize(w) : forward;
         float a = MathX.Angle(u, OnPlane(u, up));
         bool below = Vector3.Dot(u, up) < 0f;
-        if (isLimitVertical && a > rotationLimitVertical)
+        if (IsLimitVertical && a > RotationLimitVertical)
         {
-            float c = below ? rotationLimitVertical - a : a - rotationLimitVertical;
-            handleTr.position = anchor + Vector3.Transform(Vector3.UnitZ, MathX.LookRotation(u, up) * MathX.Euler(c, 0f, 0f)) * r;
+            float c = below ? RotationLimitVertical - a : a - RotationLimitVertical;
+            HandleTr.Position = anchor + Vector3.Transform(Vector3.UnitZ, MathX.LookRotation(u, up) * MathX.Euler(c, 0f, 0f)) * r;
         }
-        else handleTr.position = candidate;
+        else HandleTr.Position = candidate;
 
-        var h = handleTr.position - anchor;
-        currentDistance = h.Length();
-        var dir = currentDistance > 1e-6f ? h / currentDistance : forward;
+        var h = HandleTr.Position - anchor;
+        CurrentDistance = h.Length();
+        var dir = CurrentDistance > 1e-6f ? h / CurrentDistance : forward;
         var dirFlat = OnPlane(dir, up);
-        currentHorizontal = MathX.SignedAngle(forward, dirFlat, up);
+        CurrentHorizontal = MathX.SignedAngle(forward, dirFlat, up);
         float vertical = MathX.Angle(dir, dirFlat);
-        currentVertical = Vector3.Dot(dir, up) < 0f ? -vertical : vertical;
+        CurrentVertical = Vector3.Dot(dir, up) < 0f ? -vertical : vertical;
     }
 
-    private float Limit(float distance) => MathF.Max(MathF.Min(distance, maxDistance), minDistance);
+    private float Limit(float distance) => MathF.Max(MathF.Min(distance, MaxDistance), MinDistance);
 
     private static Vector3 OnPlane(Vector3 v, Vector3 normal) => v - normal * Vector3.Dot(v, normal);
 }

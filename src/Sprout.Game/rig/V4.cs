@@ -3,5 +3,5 @@ namespace Sprout.Game.Rig;
 /// <summary>A rotation's four components, for display.</summary>
 public struct V4
 {
-    public float x, y, z, w;
+    public float X, Y, Z, W;
 }

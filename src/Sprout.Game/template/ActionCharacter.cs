@@ -10,19 +10,19 @@ namespace Sprout.Game.Template;
 /// </summary>
 public abstract class ActionCharacter : Component
 {
-    public Animator? animator;
-    public SceneObject? model;
-    public BoxCollider? bc;
-    public Rigidbody? rb;
+    public Animator? Animator;
+    public SceneObject? Model;
+    public BoxCollider? Bc;
+    public Rigidbody? Rb;
 
-    public AnimationClip? deathClip, walkClip, runClip, idleClip;
+    public AnimationClip? DeathClip, WalkClip, RunClip, IdleClip;
     /// <summary>The clips addressed by number.</summary>
-    public List<AnimationClip?> animations = new();
+    public List<AnimationClip?> Animations = new();
 
-    /// <summary>Number of the clip started last, or -1 when that clip is not in <see cref="animations"/>.</summary>
-    public int animationId = -1;
+    /// <summary>Number of the clip started last, or -1 when that clip is not in <see cref="Animations"/>.</summary>
+    public int AnimationId = -1;
     /// <summary>Name of the clip started last.</summary>
-    public string animationStrId = "";
+    public string AnimationStrId = "";
 
     /// <summary>Dead characters start no clips.</summary>
     protected abstract bool IsAliveNow { get; }
@@ -51,7 +51,7 @@ public abstract class ActionCharacter : Component
         if (!IsAliveNow) return false;
         currentHp -= value;
         if (currentHp > 0f) return false;
-        PlayAnimation(deathClip, 0.25f);
+        PlayAnimation(DeathClip, 0.25f);
         return true;
     }
 
@@ -65,52 +65,52 @@ public abstract class ActionCharacter : Component
         {
             if (!IsAliveNow) return;
             IsAttackingNow = false;
-            PlayAnimationIfNot(idleClip, 0f);
+            PlayAnimationIfNot(IdleClip, 0f);
         });
     }
 
     public float PlayAnimation(int id, float cross)
     {
-        if (!IsAliveNow || animator == null || id < 0 || id >= animations.Count) return 0f;
-        var clip = animations[id];
+        if (!IsAliveNow || Animator == null || id < 0 || id >= Animations.Count) return 0f;
+        var clip = Animations[id];
         if (clip == null) return 0f;
-        animationId = id;
-        animationStrId = clip.name;
+        AnimationId = id;
+        AnimationStrId = clip.Name;
         return GenericPlayAnimation(clip, cross);
     }
 
     public float PlayAnimation(AnimationClip? clip, float cross)
     {
-        if (!IsAliveNow || animator == null || clip == null) return 0f;
+        if (!IsAliveNow || Animator == null || clip == null) return 0f;
         SetAnimationState(clip);
         return GenericPlayAnimation(clip, cross);
     }
 
-    public float PlayAnimationIfNot(int id, float cross) => id == animationId ? 0f : PlayAnimation(id, cross);
+    public float PlayAnimationIfNot(int id, float cross) => id == AnimationId ? 0f : PlayAnimation(id, cross);
 
     public float PlayAnimationIfNot(AnimationClip? clip, float cross) =>
-        clip != null && clip.name == animationStrId ? 0f : PlayAnimation(clip, cross);
+        clip != null && clip.Name == AnimationStrId ? 0f : PlayAnimation(clip, cross);
 
     /// <summary>Starts the clip's state on layer 0: at once from its start, or cross-faded over <paramref name="cross"/> seconds.</summary>
     public float GenericPlayAnimation(AnimationClip clip, float cross)
     {
-        if (animator == null) return 0f;
-        if (cross <= 0f) animator.Play(clip.name, 0, 0f);
-        else animator.CrossFade(clip.name, cross, 0, 0f);
-        return clip.length;
+        if (Animator == null) return 0f;
+        if (cross <= 0f) Animator.Play(clip.Name, 0, 0f);
+        else Animator.CrossFade(clip.Name, cross, 0, 0f);
+        return clip.Length;
     }
 
     public void SetAnimationState(int clipId)
     {
-        if (clipId < 0 || clipId >= animations.Count || animations[clipId] is not { } clip) return;
-        animationId = clipId;
-        animationStrId = clip.name;
+        if (clipId < 0 || clipId >= Animations.Count || Animations[clipId] is not { } clip) return;
+        AnimationId = clipId;
+        AnimationStrId = clip.Name;
     }
 
     public void SetAnimationState(AnimationClip? clip)
     {
         if (clip == null) return;
-        animationStrId = clip.name;
-        animationId = animations.FindIndex(c => c != null && c.name == clip.name);
+        AnimationStrId = clip.Name;
+        AnimationId = Animations.FindIndex(c => c != null && c.Name == clip.Name);
     }
 }

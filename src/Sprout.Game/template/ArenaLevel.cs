@@ -14,21 +14,21 @@ namespace Sprout.Game.Template;
 /// </summary>
 public sealed class ArenaLevel : Level
 {
-    public FirstPersonPlayer? player;
-    public List<EnemyBase> enemies = new();
+    public FirstPersonPlayer? Player;
+    public List<EnemyBase> Enemies = new();
     /// <summary>The enemies' clip number of their attack.</summary>
-    public int enemyAttackClipId;
-    /// <summary>An enemy this close attacks; farther than <see cref="runDistance"/> it runs.</summary>
-    public float attackRange = 2.3f;
-    public float runDistance = 5f;
+    public int EnemyAttackClipId;
+    /// <summary>An enemy this close attacks; farther than <see cref="RunDistance"/> it runs.</summary>
+    public float AttackRange = 2.3f;
+    public float RunDistance = 5f;
     /// <summary>Enemies keep this far apart while they close in.</summary>
-    public float personalSpace = 1.4f;
-    public float winDelay = 1.5f;
+    public float PersonalSpace = 1.4f;
+    public float WinDelay = 1.5f;
 
     private bool _started, _won;
     private float _shownHp = float.NaN;
 
-    public bool isStarted => _started;
+    public bool IsStarted => _started;
 
     public override void StartLevel()
     {
@@ -40,17 +40,17 @@ public sealed class ArenaLevel : Level
 
     protected override void OnUpdate()
     {
-        if (!_started || player == null) return;
-        if (player.stat.isAlive && MainData.Instance is { IsPlaying: true })
-            foreach (var e in enemies) Drive(e);
+        if (!_started || Player == null) return;
+        if (Player.Stat.IsAlive && MainData.Instance is { IsPlaying: true })
+            foreach (var e in Enemies) Drive(e);
         int beaten = Beaten();
         ShowStatus(beaten);
-        if (!_won && player.stat.isAlive && enemies.Count > 0 && beaten == enemies.Count)
+        if (!_won && Player.Stat.IsAlive && Enemies.Count > 0 && beaten == Enemies.Count)
         {
             _won = true;
-            CoroutineActions.ExecuteAction(this, winDelay, () =>
+            CoroutineActions.ExecuteAction(this, WinDelay, () =>
             {
-                if (!player.IsAlive() || !player.stat.isAlive) return;
+                if (!Player.IsAlive() || !Player.Stat.IsAlive) return;
                 GameManager.Instance?.OnEvent_LevelCompleted();
             });
         }
@@ -58,32 +58,32 @@ public sealed class ArenaLevel : Level
 
     private void Drive(EnemyBase e)
     {
-        if (!e.IsAlive() || !e.stat.isAlive) return;
-        var to = player!.transform.position - e.transform.position;
+        if (!e.IsAlive() || !e.Stat.IsAlive) return;
+        var to = Player!.Transform.Position - e.Transform.Position;
         to.Y = 0f;
         float distance = to.Length();
-        if (distance <= attackRange)
+        if (distance <= AttackRange)
         {
             e.LookAtPlayer();
-            if (!e.stat.isAttacking) e.HitWithAnimation(player, enemyAttackClipId);
+            if (!e.Stat.IsAttacking) e.HitWithAnimation(Player, EnemyAttackClipId);
             return;
         }
-        if (e.stat.isAttacking) return;
-        var direction = e.GetDirection(player.transform) + Apart(e);
+        if (e.Stat.IsAttacking) return;
+        var direction = e.GetDirection(Player.Transform) + Apart(e);
         if (direction.LengthSquared() < 1e-6f) return;
-        e.TransformAt(e.GetSpeed(distance > runDistance), Vector3.Normalize(direction), distance > runDistance);
+        e.TransformAt(e.GetSpeed(distance > RunDistance), Vector3.Normalize(direction), distance > RunDistance);
     }
 
     private Vector3 Apart(EnemyBase e)
     {
         var push = Vector3.Zero;
-        foreach (var other in enemies)
+        foreach (var other in Enemies)
         {
-            if (other == e || !other.IsAlive() || !other.stat.isAlive) continue;
-            var away = e.transform.position - other.transform.position;
+            if (other == e || !other.IsAlive() || !other.Stat.IsAlive) continue;
+            var away = e.Transform.Position - other.Transform.Position;
             away.Y = 0f;
             float d = away.Length();
-            if (d > 1e-4f && d < personalSpace) push += away / d * (personalSpace - d) / personalSpace;
+            if (d > 1e-4f && d < PersonalSpace) push += away / d * (PersonalSpace - d) / PersonalSpace;
         }
         return push;
     }
@@ -92,22 +92,22 @@ public sealed class ArenaLevel : Level
     private int Beaten()
     {
         int beaten = 0;
-        foreach (var e in enemies) if (!e.stat.isAlive) beaten++;
+        foreach (var e in Enemies) if (!e.Stat.IsAlive) beaten++;
         return beaten;
     }
 
     private void ShowStatus(int beaten)
     {
         var ui = UIManager.Instance;
-        if (ui == null || player == null) return;
-        float hp = MathF.Max(0f, player.stat.currentHp);
+        if (ui == null || Player == null) return;
+        float hp = MathF.Max(0f, Player.Stat.CurrentHp);
         if (hp != _shownHp)
         {
             if (hp < _shownHp) ui.BlinkDamage();
             _shownHp = hp;
-            if (ui.playerStatusPanel.healthText != null)
-                ui.playerStatusPanel.healthText.text = MathF.Ceiling(hp).ToString(CultureInfo.InvariantCulture);
+            if (ui.PlayerStatusPanel.HealthText != null)
+                ui.PlayerStatusPanel.HealthText.Content = MathF.Ceiling(hp).ToString(CultureInfo.InvariantCulture);
         }
-        ui.FillProgress(enemies.Count == 0 ? 0f : (float)beaten / enemies.Count);
+        ui.FillProgress(Enemies.Count == 0 ? 0f : (float)beaten / Enemies.Count);
     }
 }

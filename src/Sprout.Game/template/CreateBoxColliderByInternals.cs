@@ -16,17 +16,17 @@ public sealed class CreateBoxColliderByInternals : Component
     public BoxCollider CreateBoxCollider()
     {
         var box = AddComponent<BoxCollider>();
-        var toLocal = transform.worldToLocalMatrix;
+        var toLocal = Transform.WorldToLocalMatrix;
         Vector3? min = null, max = null;
         foreach (var r in GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
-            if (r.mesh == null) continue;
-            var (lo, hi) = Enclose(r.mesh.bounds, r.transform.localToWorldMatrix * toLocal);
+            if (r.Mesh == null) continue;
+            var (lo, hi) = Enclose(r.Mesh.Bounds, r.Transform.LocalToWorldMatrix * toLocal);
             min = min == null ? lo : Vector3.Min(min.Value, lo);
             max = max == null ? hi : Vector3.Max(max.Value, hi);
         }
-        box.center = min == null ? Vector3.Zero : (min.Value + max!.Value) / 2f;
-        box.size = min == null ? Vector3.Zero : max!.Value - min.Value;
+        box.Center = min == null ? Vector3.Zero : (min.Value + max!.Value) / 2f;
+        box.Size = min == null ? Vector3.Zero : max!.Value - min.Value;
         return box;
     }
 
@@ -36,7 +36,7 @@ public sealed class CreateBoxColliderByInternals : Component
         var hi = new Vector3(float.MinValue);
         for (int i = 0; i < 8; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? mesh.min.X : mesh.max.X, (i & 2) == 0 ? mesh.min.Y : mesh.max.Y, (i & 4) == 0 ? mesh.min.Z : mesh.max.Z);
+            var corner = new Vector3((i & 1) == 0 ? mesh.Min.X : mesh.Max.X, (i & 2) == 0 ? mesh.Min.Y : mesh.Max.Y, (i & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
             var p = Vector3.Transform(corner, meshToObject);
             lo = Vector3.Min(lo, p);
             hi = Vector3.Max(hi, p);

@@ -13,41 +13,41 @@ public class EnemyBase : ActionCharacter
     /// <summary>An enemy's stats, set on the template.</summary>
     public struct EnemyData
     {
-        public float damage;
-        public float attackDelay;
-        public float maxHp;
-        public float currentHp;
-        public float runSpeed;
-        public float walkSpeed;
-        public bool isCanMove;
-        public bool isAlive;
-        public bool isAttacking;
+        public float Damage;
+        public float AttackDelay;
+        public float MaxHp;
+        public float CurrentHp;
+        public float RunSpeed;
+        public float WalkSpeed;
+        public bool IsCanMove;
+        public bool IsAlive;
+        public bool IsAttacking;
     }
 
     // A fresh world starts without enemies.
-    static EnemyBase() => World.Resetting += () => enemies.Clear();
+    static EnemyBase() => World.Resetting += () => Enemies.Clear();
 
     /// <summary>Every enemy created so far, in order of creation (entries stay, dead or destroyed).</summary>
-    public static List<EnemyBase> enemies = new();
+    public static List<EnemyBase> Enemies = new();
 
-    public EnemyData stat;
+    public EnemyData Stat;
 
-    protected override bool IsAliveNow => stat.isAlive;
-    protected override bool IsAttackingNow { get => stat.isAttacking; set => stat.isAttacking = value; }
+    protected override bool IsAliveNow => Stat.IsAlive;
+    protected override bool IsAttackingNow { get => Stat.IsAttacking; set => Stat.IsAttacking = value; }
 
-    protected override void OnCreate() => enemies.Add(this);
+    protected override void OnCreate() => Enemies.Add(this);
 
     protected override void OnUpdate()
     {
-        if (rb == null) return;
-        rb.velocity = Vector3.Zero;
-        rb.angularVelocity = Vector3.Zero;
+        if (Rb == null) return;
+        Rb.Velocity = Vector3.Zero;
+        Rb.AngularVelocity = Vector3.Zero;
     }
 
     // ---- combat ------------------------------------------------------------------------------------
 
     /// <summary>Hits the player after the attack delay, unless either side has died by then.</summary>
-    public void Hit(FirstPersonPlayer? fps) => HitTarget(fps, stat.attackDelay, stat.damage);
+    public void Hit(FirstPersonPlayer? fps) => HitTarget(fps, Stat.AttackDelay, Stat.Damage);
 
     /// <summary>The hit is scheduled before the attack flag goes up, so the flag does not block it.</summary>
     public void HitWithAnimation(FirstPersonPlayer? fps, int id)
@@ -58,46 +58,46 @@ public class EnemyBase : ActionCharacter
 
     public override void TakeDamage(float value)
     {
-        if (!LoseHitPoints(ref stat.currentHp, value)) return;
-        if (bc != null) bc.enabled = false;
-        stat.isAttacking = false;
-        stat.isCanMove = false;
-        stat.isAlive = false;
+        if (!LoseHitPoints(ref Stat.CurrentHp, value)) return;
+        if (Bc != null) Bc.Enabled = false;
+        Stat.IsAttacking = false;
+        Stat.IsCanMove = false;
+        Stat.IsAlive = false;
     }
 
     public void ResetBool()
     {
-        stat.isAttacking = false;
-        stat.isCanMove = false;
+        Stat.IsAttacking = false;
+        Stat.IsCanMove = false;
     }
 
     // ---- movement ----------------------------------------------------------------------------------
 
-    private bool CanMove => stat.isAlive && stat.isCanMove;
+    private bool CanMove => Stat.IsAlive && Stat.IsCanMove;
 
     private static FirstPersonPlayer? LivePlayer =>
-        FirstPersonPlayer.Instance.IsAlive() && FirstPersonPlayer.Instance.stat.isAlive ? FirstPersonPlayer.Instance : null;
+        FirstPersonPlayer.Instance.IsAlive() && FirstPersonPlayer.Instance.Stat.IsAlive ? FirstPersonPlayer.Instance : null;
 
     /// <summary>The unit direction to <paramref name="target"/> in the horizontal plane (zero when straight above or below).</summary>
     public Vector3 GetDirection(Transform target)
     {
-        var d = target.position - transform.position;
+        var d = target.Position - Transform.Position;
         d.Y = 0f;
         return d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : Vector3.Zero;
     }
 
-    public float GetSpeed(bool isRun) => isRun ? stat.runSpeed : stat.walkSpeed;
+    public float GetSpeed(bool isRun) => isRun ? Stat.RunSpeed : Stat.WalkSpeed;
 
     public void LookAtPlayer()
     {
-        if (!CanMove || rb == null || LivePlayer is not { } player) return;
-        var direction = GetDirection(player.transform);
-        if (direction != Vector3.Zero) rb.rotation = MathX.LookRotation(direction, Vector3.UnitY);
+        if (!CanMove || Rb == null || LivePlayer is not { } player) return;
+        var direction = GetDirection(player.Transform);
+        if (direction != Vector3.Zero) Rb.Rotation = MathX.LookRotation(direction, Vector3.UnitY);
     }
 
     public void TransformToPlayer(bool isRun)
     {
-        if (CanMove && LivePlayer is { } player) TransformTo(player.transform, isRun);
+        if (CanMove && LivePlayer is { } player) TransformTo(player.Transform, isRun);
     }
 
     public void TransformTo(Transform target, bool isRun)
@@ -107,15 +107,15 @@ public class EnemyBase : ActionCharacter
 
     public void TransformAt(float speed, Vector3 direction, bool isRun)
     {
-        if (!CanMove || rb == null) return;
-        rb.MovePosition(rb.position + direction * speed * GameTime.deltaTime);
-        if (direction != Vector3.Zero) rb.MoveRotation(MathX.LookRotation(direction, Vector3.UnitY));
-        PlayAnimationIfNot(isRun ? runClip : walkClip, 0f);
+        if (!CanMove || Rb == null) return;
+        Rb.MovePosition(Rb.Position + direction * speed * GameTime.DeltaTime);
+        if (direction != Vector3.Zero) Rb.MoveRotation(MathX.LookRotation(direction, Vector3.UnitY));
+        PlayAnimationIfNot(isRun ? RunClip : WalkClip, 0f);
     }
 
     public void ForceToPlayer(bool isRun)
     {
-        if (CanMove && LivePlayer is { } player) ForceTo(player.transform, isRun);
+        if (CanMove && LivePlayer is { } player) ForceTo(player.Transform, isRun);
     }
 
     public void ForceTo(Transform target, bool isRun)
@@ -125,8 +125,8 @@ public class EnemyBase : ActionCharacter
 
     public void ForceAt(float speed, Vector3 direction, bool isRun)
     {
-        if (!CanMove || rb == null) return;
-        rb.AddRelativeForce(direction * speed * GameTime.deltaTime, ForceMode.Acceleration);
-        PlayAnimationIfNot(isRun ? runClip : walkClip, 0f);
+        if (!CanMove || Rb == null) return;
+        Rb.AddRelativeForce(direction * speed * GameTime.DeltaTime, ForceMode.Acceleration);
+        PlayAnimationIfNot(isRun ? RunClip : WalkClip, 0f);
     }
 }

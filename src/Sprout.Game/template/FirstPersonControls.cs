@@ -10,53 +10,53 @@ namespace Sprout.Game.Template;
 /// </summary>
 public sealed class FirstPersonControls : Component
 {
-    public FirstPersonPlayer? player;
+    public FirstPersonPlayer? Player;
     /// <summary>Degrees turned per pixel dragged.</summary>
-    public float lookSpeed = 0.3f;
-    public float pitchLimit = 55f;
+    public float LookSpeed = 0.3f;
+    public float PitchLimit = 55f;
     /// <summary>How far and how wide around the view a swing reaches an enemy.</summary>
-    public float attackReach = 3.1f;
-    public float attackHalfAngle = 50f;
+    public float AttackReach = 3.1f;
+    public float AttackHalfAngle = 50f;
     /// <summary>The player's clip number of the swing.</summary>
-    public int attackClipId;
+    public int AttackClipId;
     /// <summary>The player stays inside this distance from the arena's centre.</summary>
-    public float arenaRadius = 9f;
+    public float ArenaRadius = 9f;
 
     private float _yaw, _pitch;
     private Vector2 _lastPointer;
 
     /// <summary>The enemy the last click swung at (null for a swing at the air).</summary>
-    public EnemyBase? lastTarget { get; private set; }
+    public EnemyBase? LastTarget { get; private set; }
 
     protected override void OnStart()
     {
-        if (player == null) return;
-        _yaw = player.transform.eulerAngles.Y;
+        if (Player == null) return;
+        _yaw = Player.Transform.EulerAngles.Y;
     }
 
     protected override void OnUpdate()
     {
-        if (player == null || !player.stat.isAlive || !(MainData.Instance?.IsPlaying ?? false)) return;
+        if (Player == null || !Player.Stat.IsAlive || !(MainData.Instance?.IsPlaying ?? false)) return;
         Look();
         Move();
-        if (Input.pointerDown && !Input.pointerOverUI) Swing();
+        if (Input.PointerDown && !Input.PointerOverUI) Swing();
     }
 
     private void Look()
     {
-        if (Input.pointerDown) _lastPointer = Input.pointerPosition;
-        if (!Input.pointer) return;
-        var delta = Input.pointerPosition - _lastPointer;
-        _lastPointer = Input.pointerPosition;
-        _yaw += delta.X * lookSpeed;
-        _pitch = Math.Clamp(_pitch - delta.Y * lookSpeed, -pitchLimit, pitchLimit);
-        player!.transform.rotation = MathX.Euler(new Vector3(0f, _yaw, 0f));
-        if (player.cameraXTr != null) player.cameraXTr.localEulerAngles = new Vector3(_pitch, 0f, 0f);
+        if (Input.PointerDown) _lastPointer = Input.PointerPosition;
+        if (!Input.Pointer) return;
+        var delta = Input.PointerPosition - _lastPointer;
+        _lastPointer = Input.PointerPosition;
+        _yaw += delta.X * LookSpeed;
+        _pitch = Math.Clamp(_pitch - delta.Y * LookSpeed, -PitchLimit, PitchLimit);
+        Player!.Transform.Rotation = MathX.Euler(new Vector3(0f, _yaw, 0f));
+        if (Player.CameraXTr != null) Player.CameraXTr.LocalEulerAngles = new Vector3(_pitch, 0f, 0f);
     }
 
     private void Move()
     {
-        var p = player!;
+        var p = Player!;
         var input = Vector2.Zero;
         if (Input.GetKey(Key.W) || Input.GetKey(Key.Up)) input.Y += 1f;
         if (Input.GetKey(Key.S) || Input.GetKey(Key.Down)) input.Y -= 1f;
@@ -65,26 +65,26 @@ public sealed class FirstPersonControls : Component
         bool run = Input.GetKey(Key.LeftShift);
         if (input == Vector2.Zero)
         {
-            if (!p.stat.isAttacking) p.PlayAnimationIfNot(p.idleClip, 0.15f);
+            if (!p.Stat.IsAttacking) p.PlayAnimationIfNot(p.IdleClip, 0.15f);
             return;
         }
         input = Vector2.Normalize(input);
         var yaw = MathX.Euler(new Vector3(0f, _yaw, 0f));
         var direction = Vector3.Transform(new Vector3(input.X, 0f, input.Y), yaw);
-        var next = p.transform.position + direction * (run ? p.stat.runSpeed : p.stat.walkSpeed) * GameTime.deltaTime;
+        var next = p.Transform.Position + direction * (run ? p.Stat.RunSpeed : p.Stat.WalkSpeed) * GameTime.DeltaTime;
         var flat = new Vector2(next.X, next.Z);
-        if (flat.Length() > arenaRadius) { flat = Vector2.Normalize(flat) * arenaRadius; next = new Vector3(flat.X, next.Y, flat.Y); }
-        p.transform.position = next;
-        if (!p.stat.isAttacking) p.PlayAnimationIfNot(run ? p.runClip : p.walkClip, 0.15f);
+        if (flat.Length() > ArenaRadius) { flat = Vector2.Normalize(flat) * ArenaRadius; next = new Vector3(flat.X, next.Y, flat.Y); }
+        p.Transform.Position = next;
+        if (!p.Stat.IsAttacking) p.PlayAnimationIfNot(run ? p.RunClip : p.WalkClip, 0.15f);
     }
 
     private void Swing()
     {
-        var p = player!;
-        if (p.stat.isAttacking) return;
-        lastTarget = FindTarget(p.transform.position, p.transform.forward);
-        if (lastTarget != null) p.HitWithAnimation(lastTarget, attackClipId);
-        else p.SetAttackAnimation(attackClipId);
+        var p = Player!;
+        if (p.Stat.IsAttacking) return;
+        LastTarget = FindTarget(p.Transform.Position, p.Transform.Forward);
+        if (LastTarget != null) p.HitWithAnimation(LastTarget, AttackClipId);
+        else p.SetAttackAnimation(AttackClipId);
     }
 
     /// <summary>The nearest living enemy within reach and inside the swing's angle of the view.</summary>
@@ -95,14 +95,14 @@ public sealed class FirstPersonControls : Component
         forward.Y = 0f;
         if (forward.LengthSquared() < 1e-8f) return null;
         forward = Vector3.Normalize(forward);
-        foreach (var e in EnemyBase.enemies)
+        foreach (var e in EnemyBase.Enemies)
         {
-            if (!e.IsAlive() || !e.stat.isAlive) continue;
-            var to = e.transform.position - from;
+            if (!e.IsAlive() || !e.Stat.IsAlive) continue;
+            var to = e.Transform.Position - from;
             to.Y = 0f;
             float d = to.Length();
-            if (d > attackReach || d >= bestDistance) continue;
-            if (d > 1e-4f && Vector3.Dot(to / d, forward) < MathF.Cos(attackHalfAngle * MathF.PI / 180f)) continue;
+            if (d > AttackReach || d >= bestDistance) continue;
+            if (d > 1e-4f && Vector3.Dot(to / d, forward) < MathF.Cos(AttackHalfAngle * MathF.PI / 180f)) continue;
             best = e;
             bestDistance = d;
         }

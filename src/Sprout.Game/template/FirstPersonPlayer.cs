@@ -14,14 +14,14 @@ public class FirstPersonPlayer : ActionCharacter
     /// <summary>The player's stats, set on the template.</summary>
     public struct PlayerData
     {
-        public float damage;
-        public float attackDelay;
-        public float maxHp;
-        public float currentHp;
-        public float runSpeed;
-        public float walkSpeed;
-        public bool isAlive;
-        public bool isAttacking;
+        public float Damage;
+        public float AttackDelay;
+        public float MaxHp;
+        public float CurrentHp;
+        public float RunSpeed;
+        public float WalkSpeed;
+        public bool IsAlive;
+        public bool IsAttacking;
     }
 
     // A fresh world has no player yet.
@@ -30,14 +30,14 @@ public class FirstPersonPlayer : ActionCharacter
     /// <summary>The player created last.</summary>
     public static FirstPersonPlayer? Instance;
 
-    public float cameraYOffset;
-    public Transform? cameraYTr;
-    public float cameraZOffset;
-    public Transform? cameraXTr;
+    public float CameraYOffset;
+    public Transform? CameraYTr;
+    public float CameraZOffset;
+    public Transform? CameraXTr;
     /// <summary>The camera placed in the rig while authoring; the main camera takes its place.</summary>
-    public Camera? currentCamera;
+    public Camera? CurrentCamera;
 
-    public PlayerData stat;
+    public PlayerData Stat;
 
     private Camera? _mainCamera;
     private Transform? _cameraHolder;
@@ -45,21 +45,21 @@ public class FirstPersonPlayer : ActionCharacter
     private Quaternion _mainCameraRotation;
     private float _mainCameraFieldOfView;
 
-    protected override bool IsAliveNow => stat.isAlive;
-    protected override bool IsAttackingNow { get => stat.isAttacking; set => stat.isAttacking = value; }
+    protected override bool IsAliveNow => Stat.IsAlive;
+    protected override bool IsAttackingNow { get => Stat.IsAttacking; set => Stat.IsAttacking = value; }
 
     protected override void OnCreate()
     {
         Instance = this;
-        if (currentCamera == null) return;
-        currentCamera.enabled = false;
-        _cameraHolder = currentCamera.transform.parent ?? currentCamera.transform;
-        _mainCamera = Camera.main;
+        if (CurrentCamera == null) return;
+        CurrentCamera.Enabled = false;
+        _cameraHolder = CurrentCamera.Transform.Parent ?? CurrentCamera.Transform;
+        _mainCamera = Camera.Main;
         if (_mainCamera == null) return;
-        _mainCameraPosition = _mainCamera.transform.position;
-        _mainCameraRotation = _mainCamera.transform.rotation;
-        _mainCameraFieldOfView = _mainCamera.fieldOfView;
-        _mainCamera.fieldOfView = currentCamera.fieldOfView; // the view the level was framed with
+        _mainCameraPosition = _mainCamera.Transform.Position;
+        _mainCameraRotation = _mainCamera.Transform.Rotation;
+        _mainCameraFieldOfView = _mainCamera.FieldOfView;
+        _mainCamera.FieldOfView = CurrentCamera.FieldOfView; // the view the level was framed with
         FollowHolder();
     }
 
@@ -70,21 +70,21 @@ public class FirstPersonPlayer : ActionCharacter
     private void FollowHolder()
     {
         if (!_mainCamera.IsAlive() || !_cameraHolder.IsAlive()) return;
-        _mainCamera.transform.SetPositionAndRotation(_cameraHolder.position, _cameraHolder.rotation);
+        _mainCamera.Transform.SetPositionAndRotation(_cameraHolder.Position, _cameraHolder.Rotation);
     }
 
     protected override void OnDestroyed()
     {
         if (_mainCamera.IsAlive())
         {
-            _mainCamera.transform.SetPositionAndRotation(_mainCameraPosition, _mainCameraRotation);
-            _mainCamera.fieldOfView = _mainCameraFieldOfView;
+            _mainCamera.Transform.SetPositionAndRotation(_mainCameraPosition, _mainCameraRotation);
+            _mainCamera.FieldOfView = _mainCameraFieldOfView;
         }
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     /// <summary>Hits the enemy after the attack delay, unless either side has died by then.</summary>
-    public void Hit(EnemyBase? enemy) => HitTarget(enemy, stat.attackDelay, stat.damage);
+    public void Hit(EnemyBase? enemy) => HitTarget(enemy, Stat.AttackDelay, Stat.Damage);
 
     public void HitWithAnimation(EnemyBase? enemy, int id)
     {
@@ -94,11 +94,11 @@ public class FirstPersonPlayer : ActionCharacter
 
     public override void TakeDamage(float value)
     {
-        if (!LoseHitPoints(ref stat.currentHp, value)) return;
-        stat.isAlive = false;
-        stat.isAttacking = false;
+        if (!LoseHitPoints(ref Stat.CurrentHp, value)) return;
+        Stat.IsAlive = false;
+        Stat.IsAttacking = false;
         GameManager.Instance?.OnEvent_PlayerDied();
     }
 
-    public void ResetBool() => stat.isAttacking = false;
+    public void ResetBool() => Stat.IsAttacking = false;
 }

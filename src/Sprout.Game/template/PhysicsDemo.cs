@@ -11,43 +11,43 @@ public sealed class PhysicsDemo : Component
     public enum UpdateType { Update = 0, FixedUpdate = 1, LateUpdate = 2 }
     public enum ForceType { AddExplosionForce = 0, AddForce = 1, AddForceAtPosition = 2, AddRelativeForce = 3, AddRelativeTorque = 4, AddTorque = 5 }
 
-    public Rigidbody? rb;
-    public float force;
-    public UpdateType updateType;
-    public ForceType forceType = ForceType.AddForce;
-    public ForceMode forceMode;
-    public Vector3 resetPos;
+    public Rigidbody? Rb;
+    public float Force;
+    public UpdateType UpdateMode;
+    public ForceType ForceKind = ForceType.AddForce;
+    public ForceMode ForceMode;
+    public Vector3 ResetPosition;
     /// <summary>Euler degrees.</summary>
-    public Vector3 resetRot;
-    public float explosionForce;
-    public Vector3 explosionPosition;
-    public float explosionRadius;
-    public float upwardsModifier;
-    public Vector3 position;
-    public float execTime;
-    public float deltaTime;
+    public Vector3 ResetRotation;
+    public float ExplosionForce;
+    public Vector3 ExplosionPosition;
+    public float ExplosionRadius;
+    public float UpwardsModifier;
+    public Vector3 Position;
+    public float ExecTime;
+    public float DeltaTime;
 
     private float _enabledAt;
 
-    protected override void OnUpdate() { if (updateType == UpdateType.Update) Action(); }
-    protected override void OnPhysicsStep() { if (updateType == UpdateType.FixedUpdate) Action(); }
-    protected override void OnLateUpdate() { if (updateType == UpdateType.LateUpdate) Action(); }
+    protected override void OnUpdate() { if (UpdateMode == UpdateType.Update) Action(); }
+    protected override void OnPhysicsStep() { if (UpdateMode == UpdateType.FixedUpdate) Action(); }
+    protected override void OnLateUpdate() { if (UpdateMode == UpdateType.LateUpdate) Action(); }
 
     public void Action()
     {
-        if (rb == null) return;
-        float dt = GameTime.deltaTime;
-        var push = transform.forward * dt * force;
-        switch (forceType)
+        if (Rb == null) return;
+        float dt = GameTime.DeltaTime;
+        var push = Transform.Forward * dt * Force;
+        switch (ForceKind)
         {
-            case ForceType.AddExplosionForce: rb.AddExplosionForce(explosionForce, explosionPosition, explosionRadius, upwardsModifier, forceMode); break;
-            case ForceType.AddForce: rb.AddForce(push, forceMode); break;
-            case ForceType.AddForceAtPosition: rb.AddForceAtPosition(push, position, forceMode); break;
-            case ForceType.AddRelativeForce: rb.AddRelativeForce(push, forceMode); break;
-            case ForceType.AddRelativeTorque: rb.AddRelativeTorque(push, forceMode); break;
-            case ForceType.AddTorque: rb.AddTorque(push, forceMode); break;
+            case ForceType.AddExplosionForce: Rb.AddExplosionForce(ExplosionForce, ExplosionPosition, ExplosionRadius, UpwardsModifier, ForceMode); break;
+            case ForceType.AddForce: Rb.AddForce(push, ForceMode); break;
+            case ForceType.AddForceAtPosition: Rb.AddForceAtPosition(push, Position, ForceMode); break;
+            case ForceType.AddRelativeForce: Rb.AddRelativeForce(push, ForceMode); break;
+            case ForceType.AddRelativeTorque: Rb.AddRelativeTorque(push, ForceMode); break;
+            case ForceType.AddTorque: Rb.AddTorque(push, ForceMode); break;
         }
-        deltaTime += dt;
+        DeltaTime += dt;
     }
 
     public void EnableFor1Sec() => Run(freeze: false);
@@ -55,27 +55,27 @@ public sealed class PhysicsDemo : Component
 
     private void Run(bool freeze)
     {
-        enabled = true;
-        _enabledAt = GameTime.time;
-        deltaTime = 0f;
+        Enabled = true;
+        _enabledAt = GameTime.Time;
+        DeltaTime = 0f;
         CoroutineActions.ExecuteAction(this, 1f, () =>
         {
-            execTime = GameTime.time - _enabledAt;
-            enabled = false;
+            ExecTime = GameTime.Time - _enabledAt;
+            Enabled = false;
             if (freeze) Freeze();
         });
     }
 
     public void Freeze()
     {
-        if (rb == null) return;
-        rb.velocity = Vector3.Zero;
-        rb.angularVelocity = Vector3.Zero;
+        if (Rb == null) return;
+        Rb.Velocity = Vector3.Zero;
+        Rb.AngularVelocity = Vector3.Zero;
     }
 
     public void ResetPos()
     {
         Freeze();
-        transform.SetPositionAndRotation(resetPos, MathX.Euler(resetRot));
+        Transform.SetPositionAndRotation(ResetPosition, MathX.Euler(ResetRotation));
     }
 }

@@ -10,8 +10,8 @@ public sealed class PrimitiveModule : Component
     public SceneObject Create(PrimitiveKind type, Vector3 position, float size)
     {
         var o = Primitives.Create(type, type.ToString(), null, Color.White);
-        o.transform.position = position;
-        o.transform.localScale = new Vector3(size, size, size);
+        o.Transform.Position = position;
+        o.Transform.LocalScale = new Vector3(size, size, size);
         return o;
     }
 }

@@ -7,37 +7,37 @@ namespace Sprout.Game.Template;
 /// <summary>Puts a group of bodies back into the poses they had when created, and stops them, each time the group is enabled again.</summary>
 public sealed class RigidbodyReuse : Component
 {
-    public bool isReuseOnEnable = true;
-    public List<Rigidbody> rigidbodies = new();
-    public List<Vector3> defaultLocalPos = new();
-    public List<Quaternion> defaultLocalRotation = new();
+    public bool IsReuseOnEnable = true;
+    public List<Rigidbody> Rigidbodies = new();
+    public List<Vector3> DefaultLocalPos = new();
+    public List<Quaternion> DefaultLocalRotation = new();
 
     protected override void OnCreate()
     {
-        defaultLocalPos.Clear();
-        defaultLocalRotation.Clear();
-        foreach (var rb in rigidbodies)
+        DefaultLocalPos.Clear();
+        DefaultLocalRotation.Clear();
+        foreach (var rb in Rigidbodies)
         {
-            defaultLocalPos.Add(rb == null ? Vector3.Zero : rb.transform.localPosition);
-            defaultLocalRotation.Add(rb == null ? Quaternion.Identity : rb.transform.localRotation);
+            DefaultLocalPos.Add(rb == null ? Vector3.Zero : rb.Transform.LocalPosition);
+            DefaultLocalRotation.Add(rb == null ? Quaternion.Identity : rb.Transform.LocalRotation);
         }
     }
 
     protected override void OnEnable()
     {
-        if (isReuseOnEnable) Reuse();
+        if (IsReuseOnEnable) Reuse();
     }
 
     public void Reuse()
     {
-        for (int i = 0; i < rigidbodies.Count && i < defaultLocalPos.Count; i++)
+        for (int i = 0; i < Rigidbodies.Count && i < DefaultLocalPos.Count; i++)
         {
-            var rb = rigidbodies[i];
+            var rb = Rigidbodies[i];
             if (!rb.IsAlive()) continue;
-            rb.transform.localPosition = defaultLocalPos[i];
-            rb.transform.localRotation = defaultLocalRotation[i];
-            rb.velocity = Vector3.Zero;
-            rb.angularVelocity = Vector3.Zero;
+            rb.Transform.LocalPosition = DefaultLocalPos[i];
+            rb.Transform.LocalRotation = DefaultLocalRotation[i];
+            rb.Velocity = Vector3.Zero;
+            rb.AngularVelocity = Vector3.Zero;
         }
     }
 }

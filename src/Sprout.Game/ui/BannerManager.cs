@@ -8,22 +8,22 @@ namespace Sprout.Game.UI;
 /// <summary>Lifts chosen panels above an advertising banner at the bottom of the screen, and puts them back.</summary>
 public sealed class BannerManager : ManagerSingleton<BannerManager>
 {
-    public RectTransform? mainCanvas;
-    public List<RectTransform> panelsToMove = new();
+    public RectTransform? MainCanvas;
+    public List<RectTransform> PanelsToMove = new();
     /// <summary>The last computed lift, in screen pixels.</summary>
-    public float offsetBannerRT;
-    public bool isNormal = true;
-    private bool _isOnDeactivateEventInited;
+    public float OffsetBannerRT;
+    public bool IsNormal = true;
+    private bool _isOnDeactivateEventInitialized;
     private UIEvent? _onDeactivateEvent;
-    private bool _isOnActivateEventInited;
+    private bool _isOnActivateEventInitialized;
     private UIEvent? _onActivateEvent;
 
-    public UIEvent OnActivateEvent => Access(ref _onActivateEvent, ref _isOnActivateEventInited, "Event OnActivateEvent is called");
-    public UIEvent OnDeactivateEvent => Access(ref _onDeactivateEvent, ref _isOnDeactivateEventInited, "Event OnDeactivateEvent is called");
+    public UIEvent OnActivateEvent => Access(ref _onActivateEvent, ref _isOnActivateEventInitialized, "Event OnActivateEvent is called");
+    public UIEvent OnDeactivateEvent => Access(ref _onDeactivateEvent, ref _isOnDeactivateEventInitialized, "Event OnDeactivateEvent is called");
 
-    private static UIEvent Access(ref UIEvent? e, ref bool inited, string line)
+    private static UIEvent Access(ref UIEvent? e, ref bool initialized, string line)
     {
-        if (!inited) { e = new UIEvent(); inited = true; }
+        if (!initialized) { e = new UIEvent(); initialized = true; }
         else Log.Info("<color=blue>" + line + "</color>");
         return e!;
     }
@@ -31,36 +31,36 @@ public sealed class BannerManager : ManagerSingleton<BannerManager>
     /// <summary>Lifts the panels over a banner <paramref name="bannerHeight"/> density-independent units tall; nothing while lifted.</summary>
     public void Activate(float bannerHeight)
     {
-        if (isNormal) MovePanelsBannered(bannerHeight);
+        if (IsNormal) MovePanelsBannered(bannerHeight);
     }
 
     public void Deactivate()
     {
-        if (!isNormal) MovePanelsNormal();
+        if (!IsNormal) MovePanelsNormal();
     }
 
     public void MovePanelsBannered(float bannerHeight)
     {
-        offsetBannerRT = Screen.dpi / 160f * bannerHeight + Screen.safeArea.Y;
-        float scale = mainCanvas?.sceneObject.GetComponent<Canvas>()?.scaleFactor ?? 1f;
+        OffsetBannerRT = Screen.Dpi / 160f * bannerHeight + Screen.SafeArea.Y;
+        float scale = MainCanvas?.SceneObject.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
         if (scale <= 0f) scale = 1f;
-        foreach (var panel in panelsToMove)
+        foreach (var panel in PanelsToMove)
         {
             if (panel == null) continue;
-            panel.offsetMin = new System.Numerics.Vector2(panel.offsetMin.X, offsetBannerRT / scale);
+            panel.OffsetMin = new System.Numerics.Vector2(panel.OffsetMin.X, OffsetBannerRT / scale);
         }
-        isNormal = false;
+        IsNormal = false;
         OnActivateEvent.Invoke();
     }
 
     public void MovePanelsNormal()
     {
-        foreach (var panel in panelsToMove)
+        foreach (var panel in PanelsToMove)
         {
             if (panel == null) continue;
-            panel.offsetMin = new System.Numerics.Vector2(panel.offsetMin.X, 0f);
+            panel.OffsetMin = new System.Numerics.Vector2(panel.OffsetMin.X, 0f);
         }
-        isNormal = true;
+        IsNormal = true;
         OnDeactivateEvent.Invoke();
     }
 }

@@ -15,21 +15,21 @@ public sealed class ButtonOutlook : Component
     [Serializable]
     public sealed class Outlook
     {
-        public bool isInteractable = true;
-        public Sprite? sprite;
-        public Color color = Color.White;
-        public List<SceneObject?> gosToActivate = new();
-        public List<Text?> texts = new();
+        public bool IsInteractable = true;
+        public Sprite? Sprite;
+        public Color Color = Color.White;
+        public List<SceneObject?> GosToActivate = new();
+        public List<Text?> Texts = new();
     }
 
-    public List<Outlook> outlooks = new();
-    public int defaultOutlookId;
-    public Button? button;
-    public Outlook? currentOutlook;
-    public int currentOutlookId;
-    public bool isButtonAttached;
-    public List<SceneObject> childObjects = new();
-    public bool isCheckedOutlookInitialization;
+    public List<Outlook> Outlooks = new();
+    public int DefaultOutlookId;
+    public Button? Button;
+    public Outlook? CurrentOutlook;
+    public int CurrentOutlookId;
+    public bool IsButtonAttached;
+    public List<SceneObject> ChildObjects = new();
+    public bool IsCheckedOutlookInitialization;
 
     protected override void OnCreate()
     {
@@ -38,63 +38,63 @@ public sealed class ButtonOutlook : Component
 
     public bool CheckInitialization()
     {
-        if (isCheckedOutlookInitialization) return true;
-        if (outlooks.Count > 0) return isCheckedOutlookInitialization = true;
+        if (IsCheckedOutlookInitialization) return true;
+        if (Outlooks.Count > 0) return IsCheckedOutlookInitialization = true;
         Log.Error("Outlooks not initialized");
         return false;
     }
 
     public void SetDefaultOutlook()
     {
-        currentOutlookId = Math.Clamp(defaultOutlookId, 0, Math.Max(0, outlooks.Count - 1));
-        SetOutlook(defaultOutlookId, true);
+        CurrentOutlookId = Math.Clamp(DefaultOutlookId, 0, Math.Max(0, Outlooks.Count - 1));
+        SetOutlook(DefaultOutlookId, true);
     }
 
     public void SetOutlook(int id, bool forced)
     {
         if (!CheckInitialization()) return;
-        id = Math.Clamp(id, 0, outlooks.Count - 1);
-        if (!forced && id == currentOutlookId) return;
-        if (!isButtonAttached)
+        id = Math.Clamp(id, 0, Outlooks.Count - 1);
+        if (!forced && id == CurrentOutlookId) return;
+        if (!IsButtonAttached)
         {
-            button = GetComponent<Button>();
-            if (button == null)
+            Button = GetComponent<Button>();
+            if (Button == null)
             {
-                Log.Error("Button not attached for ButtonOutlook " + name);
+                Log.Error("Button not attached for ButtonOutlook " + Name);
                 return;
             }
-            childObjects.Clear();
-            CaptureActive(transform);
-            isButtonAttached = true;
+            ChildObjects.Clear();
+            CaptureActive(Transform);
+            IsButtonAttached = true;
         }
-        var look = outlooks[id];
-        currentOutlook = look;
-        currentOutlookId = id;
-        button!.interactable = look.isInteractable;
-        if (button.targetGraphic is Image image)
+        var look = Outlooks[id];
+        CurrentOutlook = look;
+        CurrentOutlookId = id;
+        Button!.Interactable = look.IsInteractable;
+        if (Button.TargetGraphic is Image image)
         {
-            if (look.sprite != null) image.sprite = look.sprite;
-            image.color = look.color;
+            if (look.Sprite != null) image.Sprite = look.Sprite;
+            image.Color = look.Color;
         }
-        else if (button.targetGraphic != null) button.targetGraphic.color = look.color;
-        foreach (var o in childObjects) o.SetActive(false);
-        foreach (var o in look.gosToActivate) o?.SetActive(true);
+        else if (Button.TargetGraphic != null) Button.TargetGraphic.Color = look.Color;
+        foreach (var o in ChildObjects) o.SetActive(false);
+        foreach (var o in look.GosToActivate) o?.SetActive(true);
     }
 
     private void CaptureActive(Transform parent)
     {
-        foreach (var child in parent.children)
+        foreach (var child in parent.Children)
         {
-            if (!child.sceneObject.activeSelf) continue;
-            childObjects.Add(child.sceneObject);
+            if (!child.SceneObject.ActiveSelf) continue;
+            ChildObjects.Add(child.SceneObject);
             CaptureActive(child);
         }
     }
 
     public void ChangeCurrentOutlookText(int textId, string text)
     {
-        var texts = currentOutlook?.texts;
+        var texts = CurrentOutlook?.Texts;
         if (texts == null || textId < 0 || textId >= texts.Count || texts[textId] is not { } label) return;
-        label.text = text;
+        label.Content = text;
     }
 }

@@ -8,23 +8,23 @@ namespace Sprout.Game.UI;
 /// <summary>Fits an image into its parent rectangle while keeping its picture's aspect ratio.</summary>
 public static class CanvasExtension
 {
-    public static void SizeToParent(Image image, float padding) => SizeToParent(image.rectTransform, PictureSize(image), padding);
-    public static void SizeToParent(RawImage rawImage, float padding) => SizeToParent(rawImage.rectTransform, PictureSize(rawImage), padding);
-    public static void SizeToParentHeight(Image image, float padding) => Fit(image.rectTransform, PictureSize(image), padding, byWidth: false);
-    public static void SizeToParentHeight(RawImage rawImage, float padding) => Fit(rawImage.rectTransform, PictureSize(rawImage), padding, byWidth: false);
-    public static void SizeToParentWidth(Image image, float padding) => Fit(image.rectTransform, PictureSize(image), padding, byWidth: true);
-    public static void SizeToParentWidth(RawImage rawImage, float padding) => Fit(rawImage.rectTransform, PictureSize(rawImage), padding, byWidth: true);
+    public static void SizeToParent(Image image, float padding) => SizeToParent(image.RectTransform, PictureSize(image), padding);
+    public static void SizeToParent(RawImage rawImage, float padding) => SizeToParent(rawImage.RectTransform, PictureSize(rawImage), padding);
+    public static void SizeToParentHeight(Image image, float padding) => Fit(image.RectTransform, PictureSize(image), padding, byWidth: false);
+    public static void SizeToParentHeight(RawImage rawImage, float padding) => Fit(rawImage.RectTransform, PictureSize(rawImage), padding, byWidth: false);
+    public static void SizeToParentWidth(Image image, float padding) => Fit(image.RectTransform, PictureSize(image), padding, byWidth: true);
+    public static void SizeToParentWidth(RawImage rawImage, float padding) => Fit(rawImage.RectTransform, PictureSize(rawImage), padding, byWidth: true);
 
     private static Vector2? PictureSize(Image image)
     {
-        var texture = image.sprite?.texture;
-        return texture == null ? null : new Vector2(texture.width, texture.height);
+        var texture = image.Sprite?.Texture;
+        return texture == null ? null : new Vector2(texture.Width, texture.Height);
     }
 
     private static Vector2? PictureSize(RawImage rawImage)
     {
-        if (rawImage.texture is { } t) return new Vector2(t.width, t.height);
-        if (rawImage.renderTexture is { } r) return new Vector2(r.width, r.height);
+        if (rawImage.Texture is { } t) return new Vector2(t.Width, t.Height);
+        if (rawImage.RenderTexture is { } r) return new Vector2(r.Width, r.Height);
         return null;
     }
 
@@ -39,12 +39,12 @@ public static class CanvasExtension
     /// <summary>Sets the widget's size to the fit and returns its width; NaN when there is nothing to fit.</summary>
     private static float Fit(RectTransform? rect, Vector2? picture, float padding, bool byWidth)
     {
-        if (rect == null || rect.parent is not RectTransform parent || picture is not { } size || size.Y <= 0f) return float.NaN;
+        if (rect == null || rect.Parent is not RectTransform parent || picture is not { } size || size.Y <= 0f) return float.NaN;
         float aspect = size.X / size.Y;
-        var parentSize = parent.rect.Size;
+        var parentSize = parent.Rect.Size;
         float boxW = byWidth ? parentSize.X : float.PositiveInfinity;
         float boxH = byWidth ? float.PositiveInfinity : parentSize.Y;
-        int z = (int)MathF.Round(rect.localEulerAngles.Z);
+        int z = (int)MathF.Round(rect.LocalEulerAngles.Z);
         if (((z % 180) + 180) % 180 == 90) (boxW, boxH) = (boxH, boxW);
         float f = 1f - padding;
         float h = f * boxH;

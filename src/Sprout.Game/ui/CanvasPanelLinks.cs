@@ -9,17 +9,17 @@ namespace Sprout.Game.UI;
 /// </summary>
 public sealed class CanvasPanelLinks : Component
 {
-    public GeneratedUI.AnswerPanel answerPanel = new();
-    public GeneratedUI.MessagePanel messagePanel = new();
-    public GeneratedUI.EmbrionTransitionPanel embrionTransitionPanel = new();
-    public Button? hairGameButton;
+    public GeneratedUI.AnswerPanelWidgets AnswerPanel = new();
+    public GeneratedUI.MessagePanelWidgets MessagePanel = new();
+    public GeneratedUI.EmbryoTransitionPanelWidgets EmbryoTransitionPanel = new();
+    public Button? HairGameButton;
 
     /// <summary>Fills the directly wired panels of <paramref name="ui"/> that are still empty.</summary>
     public void WireInto(GeneratedUI ui)
     {
-        if (ui.answerPanel.current == null) ui.answerPanel = answerPanel;
-        if (ui.messagePanel.current == null) ui.messagePanel = messagePanel;
-        if (ui.embrionTransitionPanel.current == null) ui.embrionTransitionPanel = embrionTransitionPanel;
-        if (ui.hairGameButton == null) ui.hairGameButton = hairGameButton;
+        if (ui.AnswerPanel.Current == null) ui.AnswerPanel = AnswerPanel;
+        if (ui.MessagePanel.Current == null) ui.MessagePanel = MessagePanel;
+        if (ui.EmbryoTransitionPanel.Current == null) ui.EmbryoTransitionPanel = EmbryoTransitionPanel;
+        if (ui.HairGameButton == null) ui.HairGameButton = HairGameButton;
     }
 }

@@ -10,13 +10,13 @@ namespace Sprout.Game.UI;
 /// </summary>
 public sealed class CollectorScript : ManagerSingleton<CollectorScript>
 {
-    public static bool isDebug;
-    public static Color debugColor = new(0.4f, 0.8f, 1f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(0.4f, 0.8f, 1f);
 
     private const string StaleHint = "Probably you must Re-initialize Collector through context menu";
 
-    public List<SceneObject> m_allSceneObjects = new();
-    public Dictionary<string, SceneObject> m_allSceneObjectsDictionary = new(StringComparer.Ordinal);
+    public List<SceneObject> AllSceneObjects = new();
+    public Dictionary<string, SceneObject> AllSceneObjectsDictionary = new(StringComparer.Ordinal);
 
     public new static CollectorScript? Instance => ManagerSingleton<CollectorScript>.Instance;
 
@@ -24,17 +24,17 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
     {
         var list = new List<SceneObject>();
         foreach (var o in World.AllObjects()) list.Add(o);
-        list.RemoveAll(static o => o.hideFlags != HideFlags.None);
+        list.RemoveAll(static o => o.HideFlags != HideFlags.None);
         var map = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var o in list)
         {
-            if (map.ContainsKey(o.name)) continue;
-            if (o.scene != null && !string.IsNullOrEmpty(o.scene.name)) map.Add(o.name, o);
+            if (map.ContainsKey(o.Name)) continue;
+            if (o.Scene != null && !string.IsNullOrEmpty(o.Scene.Name)) map.Add(o.Name, o);
         }
-        m_allSceneObjects = list;
-        m_allSceneObjectsDictionary = map;
-        enabled = true;
-        if (isDebug) DLog.D("CollectorScript is Initialized");
+        AllSceneObjects = list;
+        AllSceneObjectsDictionary = map;
+        Enabled = true;
+        if (IsDebug) DLog.D("CollectorScript is Initialized");
     }
 
     /// <summary>Builds the index again (objects created or renamed since the last build become visible).</summary>
@@ -42,12 +42,12 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
 
     private static void Hint()
     {
-        if (isDebug) DLog.D(StaleHint);
+        if (IsDebug) DLog.D(StaleHint);
     }
 
     public SceneObject? GetSceneObject(string? name)
     {
-        if (name != null && m_allSceneObjectsDictionary.TryGetValue(name, out var found))
+        if (name != null && AllSceneObjectsDictionary.TryGetValue(name, out var found))
             return found.IsAlive() ? found : null;
         Hint();
         return null;
@@ -55,12 +55,12 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
 
     public SceneObject? GetSceneObject(string? name, string? rootName, string? parentName)
     {
-        foreach (var o in m_allSceneObjects)
+        foreach (var o in AllSceneObjects)
         {
-            if (!o.IsAlive() || o.name != name) continue;
-            var parent = o.transform.parent;
+            if (!o.IsAlive() || o.Name != name) continue;
+            var parent = o.Transform.Parent;
             if (parent == null) continue;
-            if (o.transform.root.sceneObject.name == rootName && parent.sceneObject.name == parentName) return o;
+            if (o.Transform.Root.SceneObject.Name == rootName && parent.SceneObject.Name == parentName) return o;
         }
         Hint();
         return null;
@@ -68,8 +68,8 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
 
     public TPart? GetSceneObject<TPart>() where TPart : class
     {
-        m_allSceneObjects.RemoveAll(static o => !o.IsAlive());
-        foreach (var o in m_allSceneObjects)
+        AllSceneObjects.RemoveAll(static o => !o.IsAlive());
+        foreach (var o in AllSceneObjects)
         {
             var k = Part<TPart>(o);
             if (k != null) return k;
@@ -79,7 +79,7 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
 
     public TPart? GetSceneObject<TPart>(string? name) where TPart : class
     {
-        if (name != null && m_allSceneObjectsDictionary.TryGetValue(name, out var found))
+        if (name != null && AllSceneObjectsDictionary.TryGetValue(name, out var found))
             return found.IsAlive() ? Part<TPart>(found) : null;
         Hint();
         return null;
@@ -88,14 +88,14 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
     public SceneObject[] GetSceneObjects(string? name)
     {
         var result = new List<SceneObject>();
-        foreach (var o in m_allSceneObjects) if (o.IsAlive() && o.name == name) result.Add(o);
+        foreach (var o in AllSceneObjects) if (o.IsAlive() && o.Name == name) result.Add(o);
         return result.ToArray();
     }
 
     public TPart[] GetSceneObjects<TPart>() where TPart : class
     {
         var result = new List<TPart>();
-        foreach (var o in m_allSceneObjects)
+        foreach (var o in AllSceneObjects)
         {
             if (!o.IsAlive()) continue;
             var k = Part<TPart>(o);
@@ -107,9 +107,9 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
     public TPart[] GetSceneObjects<TPart>(string? name) where TPart : class
     {
         var result = new List<TPart>();
-        foreach (var o in m_allSceneObjects)
+        foreach (var o in AllSceneObjects)
         {
-            if (!o.IsAlive() || o.name != name) continue;
+            if (!o.IsAlive() || o.Name != name) continue;
             var k = Part<TPart>(o);
             if (k != null) result.Add(k);
         }
@@ -120,8 +120,8 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
     {
         var result = new List<SceneObject>();
         if (text == null) return result.ToArray();
-        foreach (var o in m_allSceneObjects)
-            if (o.IsAlive() && o.name.Contains(text, StringComparison.Ordinal)) result.Add(o);
+        foreach (var o in AllSceneObjects)
+            if (o.IsAlive() && o.Name.Contains(text, StringComparison.Ordinal)) result.Add(o);
         return result.ToArray();
     }
 
@@ -168,7 +168,7 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
     {
         if (IsLive(target))
         {
-            if (isDebug) DLog.D("Already initialized property didnt inited");
+            if (IsDebug) DLog.D("Already initialized property didnt inited");
             return;
         }
         target = GetSceneObject<TPart>(name);
@@ -180,7 +180,7 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
         if (target != null) return;
         foreach (var o in GetSceneObjects(name))
         {
-            if (o.transform.root.sceneObject.name != rootName) continue;
+            if (o.Transform.Root.SceneObject.Name != rootName) continue;
             Store(ref target, o);
             return;
         }
@@ -213,9 +213,9 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
         if (target != null) return;
         foreach (var o in GetSceneObjects(name))
         {
-            var parent = o.transform.parent;
-            if (parent == null || parent.sceneObject.name != parentName) continue;
-            if (o.transform.root.sceneObject.name != rootName) continue;
+            var parent = o.Transform.Parent;
+            if (parent == null || parent.SceneObject.Name != parentName) continue;
+            if (o.Transform.Root.SceneObject.Name != rootName) continue;
             Store(ref target, o);
             return;
         }
@@ -232,7 +232,7 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
     internal static TPart? Part<TPart>(SceneObject o) where TPart : class
     {
         if (o is TPart self) return self;
-        if (o.transform is TPart t) return t;
+        if (o.Transform is TPart t) return t;
         return o.GetComponent<TPart>();
     }
 
@@ -248,9 +248,9 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
     private static bool HasAncestor(SceneObject o, string? ancestorName, bool contains)
     {
         if (ancestorName == null) return false;
-        for (var p = o.transform.parent; p != null; p = p.parent)
+        for (var p = o.Transform.Parent; p != null; p = p.Parent)
         {
-            var n = p.sceneObject.name;
+            var n = p.SceneObject.Name;
             if (contains ? n.Contains(ancestorName, StringComparison.Ordinal) : n == ancestorName) return true;
         }
         return false;

@@ -11,71 +11,71 @@ namespace Sprout.Game.UI;
 /// </summary>
 public partial class GeneratedUI : Component
 {
-    public static bool isDebug;
-    public static Color debugColor = new(0.6f, 0.9f, 0.6f);
+    public static bool IsDebug;
+    public static Color DebugColor = new(0.6f, 0.9f, 0.6f);
 
-    public SceneObject? canvas;
-    public SideBoostButtonPanel sideBoostButtonPanel = new();
-    public TimeGiftPanel timeGiftPanel = new();
-    public RouletteWinPanel rouletteWinPanel = new();
-    public RouletteGamePanel rouletteGamePanel = new();
-    public TapToStartPanel tapToStartPanel = new();
-    public LevelRewardPanel levelRewardPanel = new();
-    public LevelLosePanel levelLosePanel = new();
-    public PlayerStatusPanel playerStatusPanel = new();
-    public ControllBonesPanel controllBonesPanel = new();
-    public UpgradesPanel upgradesPanel = new();
-    public OfflineBonusPanel offlineBonusPanel = new();
-    public AnswerPanel answerPanel = new();
-    public MessagePanel messagePanel = new();
-    public Button? hairGameButton;
-    public EmbrionTransitionPanel embrionTransitionPanel = new();
+    public SceneObject? Canvas;
+    public SideBoostButtonPanelWidgets SideBoostButtonPanel = new();
+    public TimeGiftPanelWidgets TimeGiftPanel = new();
+    public RouletteWinPanelWidgets RouletteWinPanel = new();
+    public RouletteGamePanelWidgets RouletteGamePanel = new();
+    public TapToStartPanelWidgets TapToStartPanel = new();
+    public LevelRewardPanelWidgets LevelRewardPanel = new();
+    public LevelLosePanelWidgets LevelLosePanel = new();
+    public PlayerStatusPanelWidgets PlayerStatusPanel = new();
+    public ControlBonesPanelWidgets ControlBonesPanel = new();
+    public UpgradesPanelWidgets UpgradesPanel = new();
+    public OfflineBonusPanelWidgets OfflineBonusPanel = new();
+    public AnswerPanelWidgets AnswerPanel = new();
+    public MessagePanelWidgets MessagePanel = new();
+    public Button? HairGameButton;
+    public EmbryoTransitionPanelWidgets EmbryoTransitionPanel = new();
 
     /// <summary>Marks the component enabled.</summary>
-    public virtual void Initialize() => enabled = true;
+    public virtual void Initialize() => Enabled = true;
 
     /// <summary>Binds the canvas and the ten name-linked panels through the scene object collector.</summary>
     public void LinkAll()
     {
-        CollectorScript.Instance?.InitProperty(ref canvas, "MainCanvas");
-        if (canvas == null) Log.Warning("Cant init canvas");
-        sideBoostButtonPanel.Link();
-        timeGiftPanel.Link();
-        rouletteWinPanel.Link();
-        rouletteGamePanel.Link();
-        tapToStartPanel.Link();
-        levelRewardPanel.Link();
-        levelLosePanel.Link();
-        playerStatusPanel.Link();
-        controllBonesPanel.Link();
-        upgradesPanel.Link();
-        offlineBonusPanel.Link();
+        CollectorScript.Instance?.InitProperty(ref Canvas, "MainCanvas");
+        if (Canvas == null) Log.Warning("Cant init canvas");
+        SideBoostButtonPanel.Link();
+        TimeGiftPanel.Link();
+        RouletteWinPanel.Link();
+        RouletteGamePanel.Link();
+        TapToStartPanel.Link();
+        LevelRewardPanel.Link();
+        LevelLosePanel.Link();
+        PlayerStatusPanel.Link();
+        ControlBonesPanel.Link();
+        UpgradesPanel.Link();
+        OfflineBonusPanel.Link();
     }
 
     private SceneObject?[] LinkedRoots() =>
     [
-        sideBoostButtonPanel.current, timeGiftPanel.current, rouletteWinPanel.current, rouletteGamePanel.current,
-        tapToStartPanel.current, levelRewardPanel.current, levelLosePanel.current, playerStatusPanel.current,
-        controllBonesPanel.current, upgradesPanel.current, offlineBonusPanel.current,
+        SideBoostButtonPanel.Current, TimeGiftPanel.Current, RouletteWinPanel.Current, RouletteGamePanel.Current,
+        TapToStartPanel.Current, LevelRewardPanel.Current, LevelLosePanel.Current, PlayerStatusPanel.Current,
+        ControlBonesPanel.Current, UpgradesPanel.Current, OfflineBonusPanel.Current,
     ];
 
     /// <summary>Stacks the linked panels on the canvas, as the game shows them.</summary>
     public void PositionGameReady()
     {
         foreach (var root in LinkedRoots())
-            if (root != null) root.transform.localPosition = Vector3.Zero;
+            if (root != null) root.Transform.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>Lays the linked panels out side by side, one camera width apart, for editing.</summary>
     public void PositionEditorOnly()
     {
-        int width = Camera.main?.pixelWidth ?? Screen.width;
-        float scale = canvas?.transform.lossyScale.X ?? 1f;
+        int width = Camera.Main?.PixelWidth ?? Screen.Width;
+        float scale = Canvas?.Transform.LossyScale.X ?? 1f;
         var roots = LinkedRoots();
         for (int i = 0; i < roots.Length; i++)
         {
             int k = i + 1;
-            if (roots[i] != null) roots[i]!.transform.localPosition = new Vector3(k * width / scale, 0f, 0f);
+            if (roots[i] != null) roots[i]!.Transform.LocalPosition = new Vector3(k * width / scale, 0f, 0f);
         }
     }
 

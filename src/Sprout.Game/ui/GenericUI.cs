@@ -20,22 +20,22 @@ public static class GenericUI
     public static void NameToggle(Animator animator, string name) => animator.SetBool(name, !animator.GetBool(name));
     public static void TriggerAnim(Animator animator, string animName) => animator.SetTrigger(animName);
 
-    public static void ChangeText(Text text, string value) => text.text = value;
+    public static void ChangeText(Text text, string value) => text.Content = value;
 
     public static void ChangeTextFormat(Text text, string value, string additional) =>
-        text.text = Format(value) + additional;
+        text.Content = Format(value) + additional;
 
     public static void ChangeTextFormat(Text text, string value, string perfix, string posfix) =>
-        text.text = perfix + Format(value) + posfix;
+        text.Content = perfix + Format(value) + posfix;
 
-    public static void UpdateFillAmount(Image fill, float procent) => fill.fillAmount = procent;
+    public static void UpdateFillAmount(Image fill, float procent) => fill.FillAmount = procent;
 
-    public static void SetSprite(Image image, Sprite sprite) => image.sprite = sprite;
+    public static void SetSprite(Image image, Sprite sprite) => image.Sprite = sprite;
 
     /// <summary>A number text in short notation; a text that is no number shows as written.</summary>
     private static string Format(string value)
     {
-        if (!double.TryParse(value, NumberStyles.Float | NumberStyles.AllowThousands, Utility.ci, out var number)) return value;
+        if (!double.TryParse(value, NumberStyles.Float | NumberStyles.AllowThousands, Utility.Ci, out var number)) return value;
         return Utility.FormatK(number, "N0", 1000, 1000, false, true) ?? "";
     }
 }

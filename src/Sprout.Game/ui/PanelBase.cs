@@ -8,30 +8,30 @@ namespace Sprout.Game.UI;
 /// <summary>A panel that opens and closes through the "IsOpen" switch of its animator.</summary>
 public class PanelBase : Component
 {
-    public Button? closePanelButton;
-    public Animator? panelAnimator;
-    public bool panelIsOpen;
+    public Button? ClosePanelButton;
+    public Animator? PanelAnimator;
+    public bool PanelIsOpen;
 
     protected override void OnStart() => ButtonsSetup();
 
     public void ButtonsSetup()
     {
-        if (closePanelButton == null) return;
-        closePanelButton.onClick.RemoveAllListeners();
-        closePanelButton.onClick.AddListener(ClosePanel);
+        if (ClosePanelButton == null) return;
+        ClosePanelButton.OnClick.RemoveAllListeners();
+        ClosePanelButton.OnClick.AddListener(ClosePanel);
     }
 
     public void OpenPanel(string memberName)
     {
         Haptics.Pulse(HapticPulse.Medium);
-        panelAnimator?.SetBool("IsOpen", true);
-        panelIsOpen = true;
+        PanelAnimator?.SetBool("IsOpen", true);
+        PanelIsOpen = true;
     }
 
     public void ClosePanel()
     {
-        panelAnimator?.SetBool("IsOpen", false);
-        panelIsOpen = false;
+        PanelAnimator?.SetBool("IsOpen", false);
+        PanelIsOpen = false;
     }
 
     public void GetReward()

@@ -10,8 +10,8 @@ public static class RaycastHelper
 {
     public static Vector3 CameraRayPoint(Camera camera, float distanceFromCamera)
     {
-        var ray = camera.ScreenPointToRay(Input.pointerPosition);
-        return ray.origin + ray.direction * distanceFromCamera;
+        var ray = camera.ScreenPointToRay(Input.PointerPosition);
+        return ray.Origin + ray.Direction * distanceFromCamera;
     }
 
     public static bool DoRaycast(Camera camera, out RaycastHit raycastHit, float maxDistance) =>
@@ -22,7 +22,7 @@ public static class RaycastHelper
     {
         int index = Layers.NameToLayer(layer);
         if (index < 0) { raycastHit = default; return false; }
-        return PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.pointerPosition), out raycastHit, maxDistance, 1 << index);
+        return PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out raycastHit, maxDistance, 1 << index);
     }
 
     /// <summary>Writes the world point's screen position; true when the point lies in front of the camera.</summary>
@@ -30,6 +30,6 @@ public static class RaycastHelper
     {
         var s = camera.WorldToScreenPoint(worldObjectPos);
         screenPos = new Vector2(s.X, s.Y);
-        return Vector3.Dot(camera.transform.forward, worldObjectPos - camera.transform.position) > 0f;
+        return Vector3.Dot(camera.Transform.Forward, worldObjectPos - camera.Transform.Position) > 0f;
     }
 }

@@ -6,7 +6,7 @@ namespace Sprout.Game.UI;
 
 /// <summary>
 /// Flashes an image towards white and back: by itself at random intervals, and when pressed. The white amount
-/// <see cref="value"/> (0 normal, 1 white) blends the image's own colour towards white. One flash runs in the game at a
+/// <see cref="Value"/> (0 normal, 1 white) blends the image's own colour towards white. One flash runs in the game at a
 /// time: a new one (at most one a frame) stops a running one of another image where it is. The flash steps itself
 /// once a frame, so flashing makes no garbage.
 /// </summary>
@@ -15,15 +15,15 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
     /// <summary>Pause at full white before fading back.</summary>
     public const float WhitePause = 0.02f;
 
-    public Image? image;
-    public Color baseColor = Color.White;
-    public float value;
-    public bool isSelfAnimated;
-    public Vector2 randomDelay = new(3f, 6f);
-    public float blinkSpeed = 6f;
-    public float oldValue;
-    public float time;
-    public bool isClickable;
+    public Image? Image;
+    public Color BaseColor = Color.White;
+    public float Value;
+    public bool IsSelfAnimated;
+    public Vector2 RandomDelay = new(3f, 6f);
+    public float BlinkSpeed = 6f;
+    public float OldValue;
+    public float Time;
+    public bool IsClickable;
 
     private enum Phase : byte { None, Rising, Holding, Fading }
 
@@ -39,31 +39,31 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
 
     protected override void OnCreate()
     {
-        image ??= GetComponent<Image>();
-        if (image != null) baseColor = image.color;
-        value = oldValue = 0f;
-        if (isSelfAnimated) time = GameTime.time + NextDelay();
+        Image ??= GetComponent<Image>();
+        if (Image != null) BaseColor = Image.Color;
+        Value = OldValue = 0f;
+        if (IsSelfAnimated) Time = GameTime.Time + NextDelay();
     }
 
-    private float NextDelay() => Rng.Range(randomDelay.X, randomDelay.Y);
+    private float NextDelay() => Rng.Range(RandomDelay.X, RandomDelay.Y);
 
     protected override void OnUpdate()
     {
         if (_phase != Phase.None) Step();
-        if (!isSelfAnimated)
+        if (!IsSelfAnimated)
         {
-            if (value != oldValue) Write();
+            if (Value != OldValue) Write();
             return;
         }
-        if (GameTime.time < time) return;
-        time = GameTime.time + NextDelay();
+        if (GameTime.Time < Time) return;
+        Time = GameTime.Time + NextDelay();
         Blink();
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!isClickable) return;
-        time = GameTime.time + NextDelay();
+        if (!IsClickable) return;
+        Time = GameTime.Time + NextDelay();
         Blink();
     }
 
@@ -73,11 +73,11 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
         var running = _running.IsAlive() ? _running : null;
         if (running != null && running != this)
         {
-            if (_runningSince == GameTime.frameCount) return;
+            if (_runningSince == GameTime.FrameCount) return;
             running._phase = Phase.None;
         }
         _running = this;
-        _runningSince = GameTime.frameCount;
+        _runningSince = GameTime.FrameCount;
         _phase = Phase.Rising;
         Step();
     }
@@ -85,30 +85,30 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
     /// <summary>One step of the flash, at most one a frame.</summary>
     private void Step()
     {
-        int frame = GameTime.frameCount;
+        int frame = GameTime.FrameCount;
         if (_steppedFrame == frame) return;
         _steppedFrame = frame;
         switch (_phase)
         {
             case Phase.Rising:
-                if (value < 1f)
+                if (Value < 1f)
                 {
-                    value = MathF.Min(1f, value + GameTime.deltaTime * blinkSpeed);
+                    Value = MathF.Min(1f, Value + GameTime.DeltaTime * BlinkSpeed);
                     Write();
                 }
-                if (value >= 1f) { _phase = Phase.Holding; _fadeAt = GameTime.time + WhitePause; }
+                if (Value >= 1f) { _phase = Phase.Holding; _fadeAt = GameTime.Time + WhitePause; }
                 break;
             case Phase.Holding:
-                if (GameTime.time < _fadeAt) break;
+                if (GameTime.Time < _fadeAt) break;
                 _phase = Phase.Fading;
                 goto case Phase.Fading;
             case Phase.Fading:
-                if (value > 0f)
+                if (Value > 0f)
                 {
-                    value = MathF.Max(0f, value - GameTime.deltaTime * blinkSpeed);
+                    Value = MathF.Max(0f, Value - GameTime.DeltaTime * BlinkSpeed);
                     Write();
                 }
-                if (value <= 0f) End();
+                if (Value <= 0f) End();
                 break;
         }
     }
@@ -121,7 +121,7 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
 
     private void Write()
     {
-        oldValue = value;
-        if (image != null) image.color = Color.Lerp(baseColor, new Color(1f, 1f, 1f, baseColor.a), value);
+        OldValue = Value;
+        if (Image != null) Image.Color = Color.Lerp(BaseColor, new Color(1f, 1f, 1f, BaseColor.A), Value);
     }
 }

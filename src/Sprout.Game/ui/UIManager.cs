@@ -19,8 +19,8 @@ public sealed class UIManager : GeneratedUI
     static UIManager() => World.Resetting += ForgetInstance;
 
     private static UIManager? _instance;
-    public new static bool isDebug;
-    public new static Color debugColor = new(1f, 0.75f, 0.3f);
+    public new static bool IsDebug;
+    public new static Color DebugColor = new(1f, 0.75f, 0.3f);
 
     private const string ColorOpen = "<color=#BAD866>";
     private const string ColorClose = "</color>";
@@ -49,118 +49,118 @@ public sealed class UIManager : GeneratedUI
     protected override void OnCreate()
     {
         if (!_instance.IsAlive()) { Init(); return; }
-        if (!ReferenceEquals(_instance, this)) World.Destroy(sceneObject);
+        if (!ReferenceEquals(_instance, this)) World.Destroy(SceneObject);
     }
 
     public override void Initialize()
     {
-        if (isDebug) DLog.D("UIManager.DebugEnabled");
-        if (canvas == null) LinkAll();
+        if (IsDebug) DLog.D("UIManager.DebugEnabled");
+        if (Canvas == null) LinkAll();
         World.FindFirst<CanvasPanelLinks>()?.WireInto(this);
 
-        tapToStartPanel.tapToPlayButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_TapToStart());
-        levelRewardPanel.levelRewardButton?.sceneObject.SetActive(false);
-        levelRewardPanel.levelRewardButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(false));
-        levelRewardPanel.levelRewardX3Button?.onClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(true));
-        levelLosePanel.levelLoseRestartButton?.onClick.AddListener(static () => GameManager.Instance?.OnClick_Restart());
+        TapToStartPanel.TapToPlayButton?.OnClick.AddListener(static () => GameManager.Instance?.OnClick_TapToStart());
+        LevelRewardPanel.LevelRewardButton?.SceneObject.SetActive(false);
+        LevelRewardPanel.LevelRewardButton?.OnClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(false));
+        LevelRewardPanel.LevelRewardX3Button?.OnClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(true));
+        LevelLosePanel.LevelLoseRestartButton?.OnClick.AddListener(static () => GameManager.Instance?.OnClick_Restart());
         OfflineIncome.Wire(this);
         // The button has done its job once pressed: left on screen it would sit under the reward panel and stay on
         // into the next level's tap-to-start screen, paying a reward for a level not played.
-        hairGameButton?.onClick.AddListener(() =>
+        HairGameButton?.OnClick.AddListener(() =>
         {
             _hairButtonTaken = true;
             HideHairButton();
             ShowLevelRewardPanel(0);
         });
-        enabled = true;
+        Enabled = true;
     }
 
     private static void Debug(string message)
     {
-        if (isDebug) DLog.D(message);
+        if (IsDebug) DLog.D(message);
     }
 
     /// <summary>The start screen comes with the side buttons of the economy beside its start button.</summary>
     public void ShowTapToStartPanel()
     {
         Debug("ShowTapToStartPanel");
-        tapToStartPanel.SetPanelActive(true, false);
-        sideBoostButtonPanel.SetPanelActive(true, false);
+        TapToStartPanel.SetPanelActive(true, false);
+        SideBoostButtonPanel.SetPanelActive(true, false);
     }
 
     public void HideTapToStartPanel(bool isInstant)
     {
         Debug("HideTapToStartPanel");
-        tapToStartPanel.SetPanelActive(false, isInstant);
-        sideBoostButtonPanel.SetPanelActive(false, isInstant);
+        TapToStartPanel.SetPanelActive(false, isInstant);
+        SideBoostButtonPanel.SetPanelActive(false, isInstant);
     }
 
-    public void ShowUpgradePanel() { Debug("ShowUpgradePanel"); upgradesPanel.SetPanelActive(true, false); }
-    public void HideUpgradePanel(bool isInstant) { Debug("HideUpgradePanel"); upgradesPanel.SetPanelActive(false, isInstant); }
+    public void ShowUpgradePanel() { Debug("ShowUpgradePanel"); UpgradesPanel.SetPanelActive(true, false); }
+    public void HideUpgradePanel(bool isInstant) { Debug("HideUpgradePanel"); UpgradesPanel.SetPanelActive(false, isInstant); }
 
     public void ShowGameOverPanel()
     {
         Debug("ShowGameOverPanel");
-        levelLosePanel.SetPanelActive(true, false);
+        LevelLosePanel.SetPanelActive(true, false);
         HideUpgradePanel(false);
     }
 
-    public void HideGameOverPanel() { Debug("HideGameOverPanel"); levelLosePanel.SetPanelActive(false, false); }
+    public void HideGameOverPanel() { Debug("HideGameOverPanel"); LevelLosePanel.SetPanelActive(false, false); }
 
     public void ShowLevelRewardPanel(float showNoThanksDelay)
     {
         Debug("ShowLevelRewardPanel");
-        levelRewardPanel.SetPanelActive(true, false);
+        LevelRewardPanel.SetPanelActive(true, false);
         var data = MainData.Instance;
-        if (levelRewardPanel.levelRewardTitleText != null)
-            levelRewardPanel.levelRewardTitleText.text = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", data?.currentMission ?? 0);
-        if (levelRewardPanel.levelRewardMoneyText != null)
-            levelRewardPanel.levelRewardMoneyText.text =
+        if (LevelRewardPanel.LevelRewardTitleText != null)
+            LevelRewardPanel.LevelRewardTitleText.Content = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", data?.CurrentMission ?? 0);
+        if (LevelRewardPanel.LevelRewardMoneyText != null)
+            LevelRewardPanel.LevelRewardMoneyText.Content =
                 Utility.FormatK(data?.GetLevelRewardValue() ?? 0d, "N0", 1000, 1000, false, true) ?? "";
-        var plainButton = levelRewardPanel.levelRewardButton;
-        plainButton?.sceneObject.SetActive(false);
+        var plainButton = LevelRewardPanel.LevelRewardButton;
+        plainButton?.SceneObject.SetActive(false);
         HideUpgradePanel(true);
         CoroutineActions.ExecuteAction(plainButton, showNoThanksDelay, plain =>
         {
-            var root = levelRewardPanel.current;
-            if (root.IsAlive() && root.activeInHierarchy) plain.sceneObject.SetActive(true);
+            var root = LevelRewardPanel.Current;
+            if (root.IsAlive() && root.ActiveInHierarchy) plain.SceneObject.SetActive(true);
         });
     }
 
-    public void HideLevelRewardPanel(bool isInstant) { Debug("HideLevelRewardPanel"); levelRewardPanel.SetPanelActive(false, isInstant); }
+    public void HideLevelRewardPanel(bool isInstant) { Debug("HideLevelRewardPanel"); LevelRewardPanel.SetPanelActive(false, isInstant); }
 
     public void SetPlayerStatsPanel(bool isEnabled, bool isShowSettings, bool isShowMoney, bool isShowHealth, bool isShowProgress)
     {
-        if (isDebug)
+        if (IsDebug)
             DLog.D(string.Format(CultureInfo.InvariantCulture, "SetPlayerStatsPanel {0},{1},{2},{3},{4}",
                 isEnabled, isShowSettings, isShowMoney, isShowHealth, isShowProgress));
-        playerStatusPanel.SetPanelActive(isEnabled, true);
-        playerStatusPanel.settingsArea?.SetActive(isShowSettings);
-        playerStatusPanel.moneyArea?.SetActive(isShowMoney);
-        playerStatusPanel.healthArea?.SetActive(isShowHealth);
-        playerStatusPanel.progressArea?.SetActive(isShowProgress);
+        PlayerStatusPanel.SetPanelActive(isEnabled, true);
+        PlayerStatusPanel.SettingsArea?.SetActive(isShowSettings);
+        PlayerStatusPanel.MoneyArea?.SetActive(isShowMoney);
+        PlayerStatusPanel.HealthArea?.SetActive(isShowHealth);
+        PlayerStatusPanel.ProgressArea?.SetActive(isShowProgress);
     }
 
-    public void SwitchToAnswerPanel() => answerPanel.SetPanelActive(true, true);
+    public void SwitchToAnswerPanel() => AnswerPanel.SetPanelActive(true, true);
 
     public void SwitchToMessagePanel()
     {
-        answerPanel.SetPanelActive(false, true);
-        messagePanel.SetPanelActive(true, true);
+        AnswerPanel.SetPanelActive(false, true);
+        MessagePanel.SetPanelActive(true, true);
     }
 
     public void DisableDialoguePanels()
     {
-        answerPanel.SetPanelActive(false, true);
-        messagePanel.SetPanelActive(false, true);
+        AnswerPanel.SetPanelActive(false, true);
+        MessagePanel.SetPanelActive(false, true);
     }
 
-    public void PlayEmbrionTransition() => embrionTransitionPanel.PlayTransition();
+    public void PlayEmbryoTransition() => EmbryoTransitionPanel.PlayTransition();
 
     /// <summary>Offers the hair button, unless it was pressed already in this hair level (the finger may still sweep).</summary>
     public void ShowHairButton()
     {
-        if (!_hairButtonTaken) hairGameButton?.sceneObject.SetActive(true);
+        if (!_hairButtonTaken) HairGameButton?.SceneObject.SetActive(true);
     }
 
     /// <summary>A new hair level starts: the button is hidden and may be offered again.</summary>
@@ -170,7 +170,7 @@ public sealed class UIManager : GeneratedUI
         HideHairButton();
     }
 
-    public void HideHairButton() => hairGameButton?.sceneObject.SetActive(false);
+    public void HideHairButton() => HairGameButton?.SceneObject.SetActive(false);
 
     /// <summary>Opens the panel with the coins earned while away; they are credited when the player takes them.</summary>
     public void ShowOfflineBonusPanel()
@@ -182,7 +182,7 @@ public sealed class UIManager : GeneratedUI
     public void HideOfflineBonusPanel()
     {
         Debug("HideOfflineBonusPanel");
-        offlineBonusPanel.SetPanelActive(false, false);
+        OfflineBonusPanel.SetPanelActive(false, false);
     }
     public void ShowTutorial() => Debug("Show Tutorial Panel");
     public void HideTutorial() => Debug("Hide Tutorial Panel");
@@ -190,7 +190,7 @@ public sealed class UIManager : GeneratedUI
     /// <summary>Shows the message in upper case; the duration is the caller's business.</summary>
     public void SetMessage(string text, float duration)
     {
-        if (messagePanel.message != null) messagePanel.message.text = text.ToUpperInvariant();
+        if (MessagePanel.Message != null) MessagePanel.Message.Content = text.ToUpperInvariant();
     }
 
     /// <summary>Types the message one character per step; from a dollar sign on the text is coloured.</summary>
@@ -206,8 +206,8 @@ public sealed class UIManager : GeneratedUI
                 coloured = true;
                 i += ColorOpen.Length;
             }
-            if (messagePanel.message != null)
-                messagePanel.message.text = coloured ? text[..(i + 1)] + ColorClose : text[..(i + 1)];
+            if (MessagePanel.Message != null)
+                MessagePanel.Message.Content = coloured ? text[..(i + 1)] + ColorClose : text[..(i + 1)];
             yield return new WaitForSeconds(step);
             i++;
         }
@@ -215,7 +215,7 @@ public sealed class UIManager : GeneratedUI
 
     public void FillProgress(float fillAmount)
     {
-        if (playerStatusPanel.progressFill != null) playerStatusPanel.progressFill.fillAmount = fillAmount;
+        if (PlayerStatusPanel.ProgressFill != null) PlayerStatusPanel.ProgressFill.FillAmount = fillAmount;
     }
 
     /// <summary>Eases the progress fill towards full, replacing a fill already running.</summary>
@@ -225,24 +225,24 @@ public sealed class UIManager : GeneratedUI
         _isFilling = true;
         CoroutineActions.DoActionUntilConditionIsTrue(0, () => _isFilling, () =>
         {
-            var fill = playerStatusPanel.progressFill;
+            var fill = PlayerStatusPanel.ProgressFill;
             if (fill == null) { _isFilling = false; return; }
-            float t = Math.Clamp(GameTime.deltaTime, 0f, 1f);
-            fill.fillAmount += (target - fill.fillAmount) * t;
-            if (MathF.Abs(target - fill.fillAmount) < 0.01f) _isFilling = false;
+            float t = Math.Clamp(GameTime.DeltaTime, 0f, 1f);
+            fill.FillAmount += (target - fill.FillAmount) * t;
+            if (MathF.Abs(target - fill.FillAmount) < 0.01f) _isFilling = false;
         });
     }
 
     public void BlinkDamage()
     {
         Debug("BlinkDamage");
-        playerStatusPanel.playerDamageImage?.sceneObject.GetComponent<Animator>()?.Play("Blink", 0, 0f);
+        PlayerStatusPanel.PlayerDamageImage?.SceneObject.GetComponent<Animator>()?.Play("Blink", 0, 0f);
     }
 
     public void FlipToggle(SceneObject toggle, bool value)
     {
         var component = toggle.GetComponent<Toggle>();
-        if (component != null) component.isOn = value;
+        if (component != null) component.IsOn = value;
     }
 
     public void UpdateCurrentLevel(int level) => Debug("UpdateCurrentLevel");

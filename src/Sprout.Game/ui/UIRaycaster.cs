@@ -16,8 +16,8 @@ public static class UIRaycaster
 
     public static bool InitRaycasters()
     {
-        if (!_raycaster.IsAlive()) _raycaster = Canvas.All.FirstOrDefault(c => c.isActiveAndEnabled);
-        if (!_eventSystem.IsAlive()) _eventSystem = EventSystem.current;
+        if (!_raycaster.IsAlive()) _raycaster = Canvas.All.FirstOrDefault(c => c.IsActiveAndEnabled);
+        if (!_eventSystem.IsAlive()) _eventSystem = EventSystem.Current;
         if (!_raycaster.IsAlive())
         {
             Log.Error("Cant find any graphic raycaster");
@@ -41,20 +41,20 @@ public static class UIRaycaster
 
     public static bool IsRaycastedUI(string skip)
     {
-        foreach (var g in Hits()) if (g.sceneObject.name != skip) return true;
+        foreach (var g in Hits()) if (g.SceneObject.Name != skip) return true;
         return false;
     }
 
     public static bool IsRaycastedUI(IReadOnlyCollection<string> skips)
     {
-        foreach (var g in Hits()) if (!skips.Contains(g.sceneObject.name)) return true;
+        foreach (var g in Hits()) if (!skips.Contains(g.SceneObject.Name)) return true;
         return false;
     }
 
     private static List<Graphic> Hits()
     {
         var hits = new List<Graphic>();
-        if (InitRaycasters()) GraphicRaycaster.RaycastAll(Input.pointerPosition, hits);
+        if (InitRaycasters()) GraphicRaycaster.RaycastAll(Input.PointerPosition, hits);
         return hits;
     }
 }

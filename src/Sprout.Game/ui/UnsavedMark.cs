@@ -6,12 +6,12 @@ namespace Sprout.Game.UI;
 /// <summary>Shows its mark while the game's progress is not on disk (the disk refuses writes, or the save is in use).</summary>
 public sealed class UnsavedMark : Component
 {
-    public SceneObject? mark;
+    public SceneObject? Mark;
 
     protected override void OnUpdate()
     {
-        if (!mark.IsAlive()) return;
+        if (!Mark.IsAlive()) return;
         bool show = PrefsGateway.HasUnsavedChanges;
-        if (mark.activeSelf != show) mark.SetActive(show);
+        if (Mark.ActiveSelf != show) Mark.SetActive(show);
     }
 }

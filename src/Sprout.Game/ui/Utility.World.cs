@@ -12,9 +12,9 @@ public static partial class Utility
     /// <summary>The origin of the main camera's ray through the pointer, on the z = 0 plane's depth (z set to 0).</summary>
     public static Vector3 MousePointInWorld()
     {
-        var camera = Camera.main;
+        var camera = Camera.Main;
         if (camera == null) return Vector3.Zero;
-        var origin = camera.ScreenPointToRay(Input.pointerPosition).origin;
+        var origin = camera.ScreenPointToRay(Input.PointerPosition).Origin;
         return new Vector3(origin.X, origin.Y, 0f);
     }
 

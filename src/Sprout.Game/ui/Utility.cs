@@ -12,23 +12,23 @@ namespace Sprout.Game.UI;
 /// </summary>
 public static partial class Utility
 {
-    public static Color enabledColor = new(1f, 1f, 1f, 1f);
-    public static Color disabledColor = new(1f, 1f, 1f, 0.5f);
-    public static Color exploredAlpha = new(1f, 1f, 1f, 0.75f);
-    public static Color zeroAlpha = new(1f, 1f, 1f, 0f);
+    public static Color EnabledColor = new(1f, 1f, 1f, 1f);
+    public static Color DisabledColor = new(1f, 1f, 1f, 0.5f);
+    public static Color ExploredAlpha = new(1f, 1f, 1f, 0.75f);
+    public static Color ZeroAlpha = new(1f, 1f, 1f, 0f);
 
     /// <summary>The en-US conventions (the invariant culture where en-US data is not installed).</summary>
-    public static CultureInfo ci = EnUs();
+    public static CultureInfo Ci = EnUs();
 
     /// <summary>An alternative suffix set, kept for reference.</summary>
-    public static string[] categorySuffixes =
+    public static string[] CategorySuffixes =
         { "", "K", "M", "B", "T", "q", "Q", "s", "S", "O", "N", "D", "U", "Du", "Tr", "Qu" };
 
     /// <summary>The suffixes of <see cref="FormatK"/>, index = number of divisions by 1000.</summary>
-    public static string[] shortNotation = Suffixes;
+    public static string[] ShortNotation = Suffixes;
 
     /// <summary>Whole seconds since the last exit, written by <see cref="DateTimeSinceLastExit"/>.</summary>
-    public static int bonusTimeInSeconds;
+    public static int BonusTimeInSeconds;
 
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
@@ -109,14 +109,14 @@ public static partial class Utility
 
     /// <summary>
     /// "1 days, 2 hours, 5 seconds"-style text of the time since the last exit, null when none is saved;
-    /// also sets <see cref="bonusTimeInSeconds"/>.
+    /// also sets <see cref="BonusTimeInSeconds"/>.
     /// </summary>
     public static string? DateTimeSinceLastExit()
     {
         var e = LastExitTime;
         if (e == 0) return null;
-        bonusTimeInSeconds = (int)(LocalTime() - e);
-        var d = TimeSpan.FromSeconds(bonusTimeInSeconds);
+        BonusTimeInSeconds = (int)(LocalTime() - e);
+        var d = TimeSpan.FromSeconds(BonusTimeInSeconds);
         var days = d.Days;
         var text = new StringBuilder();
         Append(text, days / 365, " years, ");

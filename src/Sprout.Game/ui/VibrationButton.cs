@@ -8,52 +8,52 @@ namespace Sprout.Game.UI;
 /// <summary>The settings drop-down with the switch for haptic feedback.</summary>
 public sealed class VibrationButton : Component
 {
-    public Button? button;
-    public Button? buttonOn;
-    public Button? buttonOff;
-    public Animator? animator;
-    public bool isOpenedSettings;
+    public Button? Button;
+    public Button? ButtonOn;
+    public Button? ButtonOff;
+    public Animator? Animator;
+    public bool IsOpenedSettings;
 
     protected override void OnCreate()
     {
-        button?.onClick.AddListener(OnClick_Settings);
-        buttonOff?.onClick.AddListener(OnClick_Off);
-        buttonOn?.onClick.AddListener(OnClick_On);
+        Button?.OnClick.AddListener(OnClick_Settings);
+        ButtonOff?.OnClick.AddListener(OnClick_Off);
+        ButtonOn?.OnClick.AddListener(OnClick_On);
     }
 
     private void OnClick_Settings()
     {
-        bool wasOpen = isOpenedSettings;
-        isOpenedSettings = !isOpenedSettings;
+        bool wasOpen = IsOpenedSettings;
+        IsOpenedSettings = !IsOpenedSettings;
         if (wasOpen)
         {
-            animator?.Play("Hide");
+            Animator?.Play("Hide");
             return;
         }
-        animator?.Play("Show");
-        bool vibration = MainData.Instance?.isVibration ?? true;
-        buttonOff?.sceneObject.SetActive(vibration);
-        buttonOn?.sceneObject.SetActive(!vibration);
+        Animator?.Play("Show");
+        bool vibration = MainData.Instance?.IsVibration ?? true;
+        ButtonOff?.SceneObject.SetActive(vibration);
+        ButtonOn?.SceneObject.SetActive(!vibration);
     }
 
     private void OnClick_Off()
     {
-        buttonOff?.sceneObject.SetActive(false);
-        buttonOn?.sceneObject.SetActive(true);
+        ButtonOff?.SceneObject.SetActive(false);
+        ButtonOn?.SceneObject.SetActive(true);
         Save(false);
     }
 
     private void OnClick_On()
     {
-        buttonOn?.sceneObject.SetActive(false);
-        buttonOff?.sceneObject.SetActive(true);
+        ButtonOn?.SceneObject.SetActive(false);
+        ButtonOff?.SceneObject.SetActive(true);
         Save(true);
     }
 
     /// <summary>The switch is the game's only vibration setting, so it is kept for the next run as well.</summary>
     private static void Save(bool value)
     {
-        if (MainData.Instance is { } data) data.isVibration = value;
+        if (MainData.Instance is { } data) data.IsVibration = value;
         CacheUtil.Set(PersistentKeys.IsVibration, value);
     }
 }

@@ -11,27 +11,27 @@ internal static class CharacterClips
 
     public static void Play(Animator? animator, AnimationClip? clip, float normalizedTime = 0f)
     {
-        if (CanPlay(animator, clip)) animator.Play(clip.name, 0, normalizedTime);
+        if (CanPlay(animator, clip)) animator.Play(clip.Name, 0, normalizedTime);
     }
 
     public static void CrossFade(Animator? animator, AnimationClip? clip, float seconds)
     {
-        if (CanPlay(animator, clip)) animator.CrossFade(clip.name, seconds, 0);
+        if (CanPlay(animator, clip)) animator.CrossFade(clip.Name, seconds, 0);
     }
 
-    public static float Length(AnimationClip? clip) => clip?.length ?? 0f;
+    public static float Length(AnimationClip? clip) => clip?.Length ?? 0f;
 
     /// <summary>Shows or hides every direct child of the slot.</summary>
     public static void SetActiveChildren(Transform? slot, bool value)
     {
         if (!slot.IsAlive()) return;
-        for (int i = 0; i < slot.childCount; i++) slot.GetChild(i).sceneObject.SetActive(value);
+        for (int i = 0; i < slot.ChildCount; i++) slot.GetChild(i).SceneObject.SetActive(value);
     }
 
     /// <summary>Destroys every direct child of the slot.</summary>
     public static void DestroyChildren(Transform? slot)
     {
         if (!slot.IsAlive()) return;
-        for (int i = 0; i < slot.childCount; i++) World.Destroy(slot.GetChild(i).sceneObject);
+        for (int i = 0; i < slot.ChildCount; i++) World.Destroy(slot.GetChild(i).SceneObject);
     }
 }

@@ -11,18 +11,18 @@ public sealed class LevelLocation : Component
     /// <summary>The location shown now.</summary>
     public static LevelLocation? Current;
 
-    public Transform? targetMercantPoint, botDropZone, playerDropZone, bigTr;
+    public Transform? TargetMerchantPoint, BotDropZone, PlayerDropZone, BigTr;
     /// <summary>The merchants' entry route, in walking order.</summary>
-    public List<Transform> enterMercantPoints = new();
+    public List<Transform> EnterMerchantPoints = new();
     /// <summary>The merchants' exit route, in walking order.</summary>
-    public List<Transform> exitMercantPoints = new();
-    public bool isShowGizmo;
+    public List<Transform> ExitMerchantPoints = new();
+    public bool IsShowGizmo;
 
     /// <summary>Hides the location shown before (when another) and shows this one.</summary>
     public void Activate()
     {
-        if (Current.IsAlive() && Current != this) Current.sceneObject.SetActive(false);
+        if (Current.IsAlive() && Current != this) Current.SceneObject.SetActive(false);
         Current = this;
-        sceneObject.SetActive(true);
+        SceneObject.SetActive(true);
     }
 }

@@ -6,32 +6,32 @@ namespace Sprout.Game.MerchantWorld;
 /// <summary>The list of locations; all are hidden at start and one is shown at a time.</summary>
 public sealed class LevelLocationManager : ManagerSingleton<LevelLocationManager>
 {
-    public List<LocationData> locationData = new();
+    public List<LocationData> LocationData = new();
 
     protected override void Initialize()
     {
         DisableAllLocations();
-        enabled = true;
+        Enabled = true;
     }
 
     public void DisableAllLocations()
     {
-        foreach (var d in locationData)
-            if (d.locationToShow.IsAlive()) d.locationToShow.sceneObject.SetActive(false);
+        foreach (var d in LocationData)
+            if (d.LocationToShow.IsAlive()) d.LocationToShow.SceneObject.SetActive(false);
     }
 
     public void ShowFirstLocation()
     {
         DisableAllLocations();
-        if (locationData.Count > 0 && locationData[0].locationToShow is { } first && first.IsAlive()) first.Activate();
+        if (LocationData.Count > 0 && LocationData[0].LocationToShow is { } first && first.IsAlive()) first.Activate();
     }
 
     /// <summary>Shows the location at <paramref name="index"/> of the list (wrapping), hiding the others.</summary>
     public LevelLocation? ShowLocation(int index)
     {
-        if (locationData.Count == 0) return null;
+        if (LocationData.Count == 0) return null;
         DisableAllLocations();
-        var location = locationData[((index % locationData.Count) + locationData.Count) % locationData.Count].locationToShow;
+        var location = LocationData[((index % LocationData.Count) + LocationData.Count) % LocationData.Count].LocationToShow;
         if (location.IsAlive()) location.Activate();
         return location;
     }

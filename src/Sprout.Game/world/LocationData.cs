@@ -6,6 +6,6 @@ namespace Sprout.Game.MerchantWorld;
 public sealed class LocationData
 {
     /// <summary>Price range, from and to.</summary>
-    public Vector2 fromToPrice;
-    public LevelLocation? locationToShow;
+    public Vector2 FromToPrice;
+    public LevelLocation? LocationToShow;
 }

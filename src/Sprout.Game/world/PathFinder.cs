@@ -13,9 +13,9 @@ public sealed class PathFinder : Component
 {
     public const string NotEnoughPoints = "Not enough points to build a path";
 
-    public List<PathFindingPoint> points = new();
+    public List<PathFindingPoint> Points = new();
 
-    public bool isInitialized { get; private set; }
+    public bool IsInitialized { get; private set; }
 
     /// <summary>
     /// One route point per registered way point, each reaching the points of its built neighbours. Fewer than three
@@ -23,7 +23,7 @@ public sealed class PathFinder : Component
     /// </summary>
     public void InitPathPointsFromWaypointSystem()
     {
-        points = new List<PathFindingPoint>();
+        Points = new List<PathFindingPoint>();
         var system = WayPointSystem.Instance;
         var wayPoints = system?.WayPoints ?? new List<WayPoint>();
         if (wayPoints.Count == 0) Log.Error("Empty waypoints");
@@ -32,49 +32,49 @@ public sealed class PathFinder : Component
             var point = wp.GetComponent<PathFindingPoint>();
             if (point == null)
             {
-                Log.Error("Way point " + wp.name + " has no PathFindingPoint");
+                Log.Error("Way point " + wp.Name + " has no PathFindingPoint");
                 continue;
             }
             var reachable = new List<PathFindingPoint>();
             foreach (var n in wp.GetBuiltNeighborPoints())
                 if (n.GetComponent<PathFindingPoint>() is { } np) reachable.Add(np);
             point.InitAvailableMovements(reachable);
-            points.Add(point);
+            Points.Add(point);
         }
-        if (points.Count < 3) throw new InvalidOperationException(NotEnoughPoints);
-        isInitialized = true;
+        if (Points.Count < 3) throw new InvalidOperationException(NotEnoughPoints);
+        IsInitialized = true;
     }
 
     /// <summary>Takes the route points below this object as they are (their movement lists untouched).</summary>
     public void InitFromChildrenPathPoints()
     {
-        points = new List<PathFindingPoint>(GetComponentsInChildren<PathFindingPoint>());
-        if (points.Count < 3) throw new InvalidOperationException(NotEnoughPoints);
+        Points = new List<PathFindingPoint>(GetComponentsInChildren<PathFindingPoint>());
+        if (Points.Count < 3) throw new InvalidOperationException(NotEnoughPoints);
     }
 
-    public void Uninitialize() => isInitialized = false;
+    public void Uninitialize() => IsInitialized = false;
 
     /// <summary>The point nearest to the transform; ties keep the earlier point.</summary>
     public PathFindingPoint? GetTheNearestPathFindingPoint(Transform from)
     {
         PathFindingPoint? best = null;
         float bestDistance = float.PositiveInfinity;
-        foreach (var p in points)
+        foreach (var p in Points)
         {
-            float d = Vector3.Distance(p.transform.position, from.position);
+            float d = Vector3.Distance(p.Transform.Position, from.Position);
             if (d < bestDistance) { bestDistance = d; best = p; }
         }
         return best;
     }
 
-    public PathFindingPoint? GetSpiderPoint() => points.Count > 0 ? points[0] : null;
+    public PathFindingPoint? GetSpiderPoint() => Points.Count > 0 ? Points[0] : null;
 
     /// <summary>A uniformly drawn point other than <paramref name="currentPoint"/>; null when there is no other.</summary>
     public PathFindingPoint? GetNextRandomPoint(PathFindingPoint? currentPoint)
     {
-        if (!points.Exists(p => p != currentPoint)) return null;
+        if (!Points.Exists(p => p != currentPoint)) return null;
         PathFindingPoint next;
-        do next = points[Rng.Range(0, points.Count)];
+        do next = Points[Rng.Range(0, Points.Count)];
         while (next == currentPoint);
         return next;
     }
@@ -125,7 +125,7 @@ public sealed class PathFinder : Component
             var movements = c.AvailableMovements;
             if (movements == null)
             {
-                Log.Error($"currentPoint.AvailableMovements == null {c.sceneObject}");
+                Log.Error($"currentPoint.AvailableMovements == null {c.SceneObject}");
                 continue;
             }
             foreach (var p in movements)

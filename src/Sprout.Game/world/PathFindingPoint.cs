@@ -5,10 +5,9 @@ namespace Sprout.Game.MerchantWorld;
 /// <summary>A point of the route service with the points reachable from it in one step.</summary>
 public sealed class PathFindingPoint : Component
 {
-    public List<PathFindingPoint> availableMovements = new();
+    public List<PathFindingPoint> AvailableMovements = new();
 
-    public List<PathFindingPoint> AvailableMovements => availableMovements;
 
     /// <summary>Replaces the reachable points with a copy of <paramref name="points"/>.</summary>
-    public void InitAvailableMovements(IEnumerable<PathFindingPoint> points) => availableMovements = new List<PathFindingPoint>(points);
+    public void InitAvailableMovements(IEnumerable<PathFindingPoint> points) => AvailableMovements = new List<PathFindingPoint>(points);
 }

@@ -8,11 +8,11 @@ public sealed class Player : Component
 {
     private static Player? _instance;
 
-    public Animator? animator;
-    public Animator? modelAnimator;
-    public AnimationClip? idleAnimation, tradeAnimation, exchangeAnimation, takeAnimation, takeSelfAnimation;
-    public SceneObject? model;
-    public Transform? itemTr, smallItemTr, recieveTr, handTr;
+    public Animator? Animator;
+    public Animator? ModelAnimator;
+    public AnimationClip? IdleAnimation, TradeAnimation, ExchangeAnimation, TakeAnimation, TakeSelfAnimation;
+    public SceneObject? Model;
+    public Transform? ItemTr, SmallItemTr, ReceiveTr, HandTr;
 
     /// <summary>The player of the loaded scenes (found on first use).</summary>
     public static Player? Instance
@@ -30,29 +30,29 @@ public sealed class Player : Component
     }
 
     /// <summary>Stands in the last pose of the exchange.</summary>
-    protected override void OnStart() => CharacterClips.Play(modelAnimator, exchangeAnimation, 1f);
+    protected override void OnStart() => CharacterClips.Play(ModelAnimator, ExchangeAnimation, 1f);
 
-    public void PlayTradeAnimation() => CharacterClips.Play(animator, tradeAnimation);
-    public void PlayExchangeAnimation() => CharacterClips.Play(modelAnimator, exchangeAnimation);
-    public void PlayTakeAnimation() => CharacterClips.Play(modelAnimator, takeAnimation);
-    public void PlayTakeSelfAnimation() => CharacterClips.Play(modelAnimator, takeSelfAnimation);
+    public void PlayTradeAnimation() => CharacterClips.Play(Animator, TradeAnimation);
+    public void PlayExchangeAnimation() => CharacterClips.Play(ModelAnimator, ExchangeAnimation);
+    public void PlayTakeAnimation() => CharacterClips.Play(ModelAnimator, TakeAnimation);
+    public void PlayTakeSelfAnimation() => CharacterClips.Play(ModelAnimator, TakeSelfAnimation);
 
     public void ClearItems()
     {
-        ClearTransform(itemTr);
-        ClearTransform(smallItemTr);
-        ClearTransform(recieveTr);
+        ClearTransform(ItemTr);
+        ClearTransform(SmallItemTr);
+        ClearTransform(ReceiveTr);
     }
 
     public void ClearTransform(Transform? slot) => CharacterClips.DestroyChildren(slot);
     public void AttachPlayerItem() => ClearItems();
-    public void HideItemInSmallHand() => CharacterClips.SetActiveChildren(smallItemTr, false);
-    public void ShowItemInSmallHand() => CharacterClips.SetActiveChildren(smallItemTr, true);
+    public void HideItemInSmallHand() => CharacterClips.SetActiveChildren(SmallItemTr, false);
+    public void ShowItemInSmallHand() => CharacterClips.SetActiveChildren(SmallItemTr, true);
     public void SetActiveTransforms(Transform? tr, bool value) => CharacterClips.SetActiveChildren(tr, value);
 
     /// <summary>Puts the item into the receiving hand.</summary>
-    public void ShowItemInRecieveHand(Transform? target)
+    public void ShowItemInReceiveHand(Transform? target)
     {
-        if (target.IsAlive() && recieveTr.IsAlive()) target.SetParent(recieveTr, true);
+        if (target.IsAlive() && ReceiveTr.IsAlive()) target.SetParent(ReceiveTr, true);
     }
 }

@@ -7,23 +7,21 @@ namespace Sprout.Game.MerchantWorld;
 /// <summary>An undirected edge between two way points.</summary>
 public sealed class WayLink : Component
 {
-    public static bool isDebug;
-    public static Color debugColor = Color.FromHex("#FFC93C");
+    public static bool IsDebug;
+    public static Color DebugColor = Color.FromHex("#FFC93C");
 
-    public WayPoint? p1;
-    public WayPoint? p2;
-    public bool isInitialized;
+    public WayPoint? P1;
+    public WayPoint? P2;
+    public bool IsInitialized;
     /// <summary>Only built links count for the built-only queries.</summary>
-    public bool isBuilt;
-    public float distance;
+    public bool IsBuilt;
+    public float Distance;
 
-    public WayPoint? P1 => p1;
-    public WayPoint? P2 => p2;
 
     protected override void OnCreate()
     {
         WayPointSystem.Instance?.RegisterLink(this);
-        if (p1 != null && p2 != null) SetWayPoints(p1, p2);
+        if (P1 != null && P2 != null) SetWayPoints(P1, P2);
     }
 
     /// <summary>Attaches the link to both ends (once each).</summary>
@@ -34,24 +32,24 @@ public sealed class WayLink : Component
             Log.Error("Cant set empty p1, p2");
             return;
         }
-        p1 = first;
-        p2 = second;
-        if (!first.wayLinks.Contains(this)) first.wayLinks.Add(this);
-        if (!second.wayLinks.Contains(this)) second.wayLinks.Add(this);
-        isInitialized = true;
+        P1 = first;
+        P2 = second;
+        if (!first.WayLinks.Contains(this)) first.WayLinks.Add(this);
+        if (!second.WayLinks.Contains(this)) second.WayLinks.Add(this);
+        IsInitialized = true;
     }
 
-    public void Build() => isBuilt = true;
-    public void Destruct() => isBuilt = false;
+    public void Build() => IsBuilt = true;
+    public void Destruct() => IsBuilt = false;
 
-    public bool Contains(WayPoint? p) => p != null && (p == p1 || p == p2);
+    public bool Contains(WayPoint? p) => p != null && (p == P1 || p == P2);
 
     /// <summary>The other end, or null when <paramref name="p"/> is not an end.</summary>
-    public WayPoint? GetInverse(WayPoint? p) => p == null ? null : p == p1 ? p2 : p == p2 ? p1 : null;
+    public WayPoint? GetInverse(WayPoint? p) => p == null ? null : p == P1 ? P2 : p == P2 ? P1 : null;
 
     public void CalcDistance()
     {
-        if (p1 == null || p2 == null) return;
-        distance = Vector3.Distance(p1.transform.position, p2.transform.position);
+        if (P1 == null || P2 == null) return;
+        Distance = Vector3.Distance(P1.Transform.Position, P2.Transform.Position);
     }
 }

@@ -6,16 +6,16 @@ namespace Sprout.Game.MerchantWorld;
 public sealed class WayPoint : Component
 {
     /// <summary>False only while the graph is being authored outside the running game.</summary>
-    public static bool isPlayMode = true;
+    public static bool IsPlayMode = true;
 
-    public List<WayLink> wayLinks = new();
+    public List<WayLink> WayLinks = new();
 
     protected override void OnCreate() => WayPointSystem.Instance?.RegisterWP(this);
 
     /// <summary>The first link that contains <paramref name="p"/> (for the point itself: its first link), or null.</summary>
     public WayLink? TryGetLinkToPoint(WayPoint p)
     {
-        foreach (var link in wayLinks) if (link.Contains(p)) return link;
+        foreach (var link in WayLinks) if (link.Contains(p)) return link;
         return null;
     }
 
@@ -27,10 +27,10 @@ public sealed class WayPoint : Component
 
     private List<WayPoint> Neighbors(bool builtOnly)
     {
-        var list = new List<WayPoint>(wayLinks.Count);
-        foreach (var link in wayLinks)
+        var list = new List<WayPoint>(WayLinks.Count);
+        foreach (var link in WayLinks)
         {
-            if (builtOnly && !link.isBuilt) continue;
+            if (builtOnly && !link.IsBuilt) continue;
             var other = link.GetInverse(this);
             if (other != null) list.Add(other);
         }
@@ -40,7 +40,7 @@ public sealed class WayPoint : Component
     /// <summary>Forgets every link while authoring; does nothing in the running game.</summary>
     public void Editor_RemoveLinks()
     {
-        if (isPlayMode) return;
-        wayLinks = new List<WayLink>();
+        if (IsPlayMode) return;
+        WayLinks = new List<WayLink>();
     }
 }

@@ -5,17 +5,17 @@ namespace Sprout.Game.MerchantWorld;
 public sealed partial class WayPointSystem
 {
     /// <summary>
-    /// Fills <see cref="pathMap"/> for every ordered pair of points: directly linked points (and a point with itself)
+    /// Fills <see cref="PathMap"/> for every ordered pair of points: directly linked points (and a point with itself)
     /// are their own next hop, the others take the second point of their shortest route. A pair without any route
     /// stops the build with an error; the entries added before it stay.
     /// </summary>
     public void BuildPath()
     {
-        pathMap = new Dictionary<(WayPoint from, WayPoint to), WayPoint>();
-        foreach (var link in wayLinks) link.CalcDistance();
-        foreach (var from in wayPoints)
+        PathMap = new Dictionary<(WayPoint from, WayPoint to), WayPoint>();
+        foreach (var link in WayLinks) link.CalcDistance();
+        foreach (var from in WayPoints)
         {
-            foreach (var to in wayPoints)
+            foreach (var to in WayPoints)
             {
                 WayPoint next;
                 if (from == to || from.TryGetLinkToPoint(to) != null)
@@ -25,13 +25,13 @@ public sealed partial class WayPointSystem
                 else
                 {
                     var (found, route) = BuildFromPointToPoint(from, to);
-                    if (!found) throw new InvalidOperationException("No path from " + from.name + " to " + to.name);
+                    if (!found) throw new InvalidOperationException("No path from " + from.Name + " to " + to.Name);
                     next = route[1];
                 }
                 TryAdd(from, to, next);
             }
         }
-        Log.Info("Created paths: " + pathMap.Count);
+        Log.Info("Created paths: " + PathMap.Count);
     }
 
     /// <summary>

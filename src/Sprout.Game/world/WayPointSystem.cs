@@ -10,33 +10,32 @@ namespace Sprout.Game.MerchantWorld;
 /// </summary>
 public sealed partial class WayPointSystem : ManagerSingleton<WayPointSystem>
 {
-    public SceneObject? wayPointPrefab;
-    public SceneObject? wayLinkPrefab;
-    public Transform? wayLinksTr;
-    public List<WayLink> wayLinks = new();
-    public List<WayPoint> wayPoints = new();
-    public Dictionary<(WayPoint from, WayPoint to), WayPoint> pathMap = new();
+    public SceneObject? WayPointPrefab;
+    public SceneObject? WayLinkPrefab;
+    public Transform? WayLinksTr;
+    public List<WayLink> WayLinks = new();
+    public List<WayPoint> WayPoints = new();
+    public Dictionary<(WayPoint from, WayPoint to), WayPoint> PathMap = new();
     /// <summary>The table over built links only; kept for built-only lookups, nothing fills it yet.</summary>
-    public Dictionary<(WayPoint from, WayPoint to), WayPoint> pathMapBuilt = new();
-    public WayPoint? testPathFrom;
-    public WayPoint? testPathTo;
-    public WayPoint? testNextPoint;
+    public Dictionary<(WayPoint from, WayPoint to), WayPoint> PathMapBuilt = new();
+    public WayPoint? TestPathFrom;
+    public WayPoint? TestPathTo;
+    public WayPoint? TestNextPoint;
 
-    public List<WayPoint> WayPoints => wayPoints;
 
-    protected override void Initialize() => enabled = true;
+    protected override void Initialize() => Enabled = true;
 
-    public void RegisterWP(WayPoint point) => wayPoints.Add(point);
-    public void RegisterLink(WayLink link) => wayLinks.Add(link);
+    public void RegisterWP(WayPoint point) => WayPoints.Add(point);
+    public void RegisterLink(WayLink link) => WayLinks.Add(link);
 
     /// <summary>A new point under <paramref name="parent"/> (from the template when there is one).</summary>
-    public WayPoint AddPoint(Transform? parent) => Create<WayPoint>(wayPointPrefab, parent, "WayPoint");
+    public WayPoint AddPoint(Transform? parent) => Create<WayPoint>(WayPointPrefab, parent, "WayPoint");
 
     /// <summary>A new link between the points, or null when one is missing or they are linked already.</summary>
     public WayLink? AddLink(WayPoint? p1, WayPoint? p2)
     {
         if (p1 == null || p2 == null || p1.TryGetLinkToPoint(p2) != null) return null;
-        var link = Create<WayLink>(wayLinkPrefab, wayLinksTr, "WayLink");
+        var link = Create<WayLink>(WayLinkPrefab, WayLinksTr, "WayLink");
         link.SetWayPoints(p1, p2);
         return link;
     }
@@ -54,10 +53,10 @@ public sealed partial class WayPointSystem : ManagerSingleton<WayPointSystem>
     {
         WayPoint? best = null;
         float bestDistance = 1e36f;
-        foreach (var p in wayPoints)
+        foreach (var p in WayPoints)
         {
             if (!p.IsAlive()) continue;
-            float d = Vector3.Distance(p.transform.position, position);
+            float d = Vector3.Distance(p.Transform.Position, position);
             if (d < bestDistance) { bestDistance = d; best = p; }
         }
         return best;
@@ -65,7 +64,7 @@ public sealed partial class WayPointSystem : ManagerSingleton<WayPointSystem>
 
     /// <summary>The next point from <paramref name="current"/> toward <paramref name="next"/>, or null when the table has no entry.</summary>
     public WayPoint? GetNextMovePoint(WayPoint current, WayPoint next, bool isBuiltOnly) =>
-        (isBuiltOnly ? pathMapBuilt : pathMap).TryGetValue((current, next), out var hop) ? hop : null;
+        (isBuiltOnly ? PathMapBuilt : PathMap).TryGetValue((current, next), out var hop) ? hop : null;
 
     /// <summary>
     /// The whole route from <paramref name="current"/> to <paramref name="next"/> (both included) by following the
@@ -73,13 +72,13 @@ public sealed partial class WayPointSystem : ManagerSingleton<WayPointSystem>
     /// </summary>
     public List<WayPoint>? GetMovePath(WayPoint current, WayPoint next, bool isBuiltOnly)
     {
-        if (!(isBuiltOnly ? pathMapBuilt : pathMap).ContainsKey((current, next))) return null;
+        if (!(isBuiltOnly ? PathMapBuilt : PathMap).ContainsKey((current, next))) return null;
         var route = new List<WayPoint> { current };
         // A table filled by hand could loop; a route never needs more hops than there are entries.
-        int hopsLeft = pathMap.Count;
+        int hopsLeft = PathMap.Count;
         while (route[^1] != next)
         {
-            if (hopsLeft-- <= 0 || !pathMap.TryGetValue((route[^1], next), out var hop)) return null;
+            if (hopsLeft-- <= 0 || !PathMap.TryGetValue((route[^1], next), out var hop)) return null;
             route.Add(hop);
         }
         return route;
@@ -90,34 +89,34 @@ public sealed partial class WayPointSystem : ManagerSingleton<WayPointSystem>
     {
         var link = p1.TryGetLinkToPoint(p2);
         if (link == null) return false;
-        return !isBuiltOnly || link.isBuilt;
+        return !isBuiltOnly || link.IsBuilt;
     }
 
     public void DestroyPoints()
     {
-        foreach (var p in wayPoints) if (p.IsAlive()) World.Destroy(p.sceneObject);
-        wayPoints = new List<WayPoint>();
+        foreach (var p in WayPoints) if (p.IsAlive()) World.Destroy(p.SceneObject);
+        WayPoints = new List<WayPoint>();
     }
 
     public void DestroyLinks()
     {
-        foreach (var l in wayLinks) if (l.IsAlive()) World.Destroy(l.sceneObject);
-        wayLinks = new List<WayLink>();
+        foreach (var l in WayLinks) if (l.IsAlive()) World.Destroy(l.SceneObject);
+        WayLinks = new List<WayLink>();
     }
 
     /// <summary>Sum of the straight distances between consecutive points; 0 for fewer than two.</summary>
     public static float GetDistance(IReadOnlyList<WayPoint> path)
     {
         float sum = 0f;
-        for (int i = 1; i < path.Count; i++) sum += Vector3.Distance(path[i - 1].transform.position, path[i].transform.position);
+        for (int i = 1; i < path.Count; i++) sum += Vector3.Distance(path[i - 1].Transform.Position, path[i].Transform.Position);
         return sum;
     }
 
-    public void TryAdd(WayPoint from, WayPoint to, WayPoint next) => pathMap[(from, to)] = next;
+    public void TryAdd(WayPoint from, WayPoint to, WayPoint next) => PathMap[(from, to)] = next;
 
     public void TestFromTo()
     {
-        if (testPathFrom != null && testPathTo != null && pathMap.TryGetValue((testPathFrom, testPathTo), out var hop))
-            testNextPoint = hop;
+        if (TestPathFrom != null && TestPathTo != null && PathMap.TryGetValue((TestPathFrom, TestPathTo), out var hop))
+            TestNextPoint = hop;
     }
 }

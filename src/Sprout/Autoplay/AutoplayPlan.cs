@@ -9,18 +9,18 @@ namespace Sprout.Autoplay;
 /// presses CLAIM x3. Three plans stay on the start screen and press a side button instead: "upgrades" opens the
 /// upgrade panel, "spin" opens the roulette and spins it, "gift" opens the gift panel once the clock is known.
 /// </summary>
-public sealed record AutoplayPlan(AutoplayPlan.Goal goal, int amount)
+public sealed record AutoplayPlan(AutoplayPlan.GoalKind Goal, int Amount)
 {
-    public enum Goal { Start, Taps, Reward, Hair, ClaimX3, Upgrades, Spin, Gift }
+    public enum GoalKind { Start, Taps, Reward, Hair, ClaimX3, Upgrades, Spin, Gift }
 
-    /// <summary>The command line's name of each goal, in the order of <see cref="Goal"/>.</summary>
+    /// <summary>The command line's name of each goal, in the order of <see cref="GoalKind"/>.</summary>
     private static readonly string[] Names = ["start", "taps", "reward", "hair", "x3", "upgrades", "spin", "gift"];
 
     /// <summary>Whether the plan plays on the start screen instead of starting the level.</summary>
-    public bool StaysOnStartScreen => goal is Goal.Upgrades or Goal.Spin or Goal.Gift;
+    public bool StaysOnStartScreen => Goal is GoalKind.Upgrades or GoalKind.Spin or GoalKind.Gift;
 
     /// <summary>The plan as the command line writes it, which <see cref="Parse"/> reads back.</summary>
-    public string Text => goal is Goal.Taps or Goal.Hair ? $"{Names[(int)goal]}:{amount}" : Names[(int)goal];
+    public string Text => Goal is GoalKind.Taps or GoalKind.Hair ? $"{Names[(int)Goal]}:{Amount}" : Names[(int)Goal];
 
     /// <summary>Reads a plan; null (with <paramref name="error"/> set) when the text is not one.</summary>
     public static AutoplayPlan? Parse(string text, out string? error)
@@ -42,7 +42,7 @@ public sealed record AutoplayPlan(AutoplayPlan.Goal goal, int amount)
             error = "--autoplay is one of start, taps:N, reward, x3, hair:P, upgrades, spin, gift";
             return null;
         }
-        var goal = (Goal)index;
-        return new AutoplayPlan(goal, goal == Goal.Hair ? Math.Min(amount, 100) : amount);
+        var goal = (GoalKind)index;
+        return new AutoplayPlan(goal, goal == GoalKind.Hair ? Math.Min(amount, 100) : amount);
     }
 }

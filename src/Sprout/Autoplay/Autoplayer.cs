@@ -21,9 +21,9 @@ public sealed class Autoplayer : Component
     /// <summary>Frames between two taps on an embryo.</summary>
     public const int TapInterval = 6;
 
-    public AutoplayPlan plan = new(AutoplayPlan.Goal.Start, 0);
+    public AutoplayPlan Plan = new(AutoplayPlan.GoalKind.Start, 0);
     /// <summary>Level to play instead of the saved one; -1 keeps the saved one.</summary>
-    public int level = -1;
+    public int StartLevel = -1;
 
     private int _frame;
     private int _waitUntil = SettleFrames;
@@ -45,29 +45,29 @@ public sealed class Autoplayer : Component
         if (_tapping) { Release(); return; }
         var ui = UIManager.Instance;
         if (ui == null) return;
-        if (plan.StaysOnStartScreen) { SideButtons.Step(this, ui); return; }
+        if (Plan.StaysOnStartScreen) { SideButtons.Step(this, ui); return; }
         if (!_started) { Begin(ui); return; }
-        switch (plan.goal)
+        switch (Plan.Goal)
         {
-            case AutoplayPlan.Goal.Start: Done = true; break;
-            case AutoplayPlan.Goal.Taps: TapEmbryo(plan.amount); break;
-            case AutoplayPlan.Goal.Reward: PlayToReward(ui); break;
-            case AutoplayPlan.Goal.Hair: Comb(plan.amount / 100f); break;
-            case AutoplayPlan.Goal.ClaimX3: ClaimX3(ui); break;
+            case AutoplayPlan.GoalKind.Start: Done = true; break;
+            case AutoplayPlan.GoalKind.Taps: TapEmbryo(Plan.Amount); break;
+            case AutoplayPlan.GoalKind.Reward: PlayToReward(ui); break;
+            case AutoplayPlan.GoalKind.Hair: Comb(Plan.Amount / 100f); break;
+            case AutoplayPlan.GoalKind.ClaimX3: ClaimX3(ui); break;
         }
     }
 
     private void Begin(UIManager ui)
     {
-        if (level >= 0 && MainData.Instance is { } data && LevelManager.Instance is { } levels)
+        if (StartLevel >= 0 && MainData.Instance is { } data && LevelManager.Instance is { } levels)
         {
-            data.currentLevel = level;
+            data.CurrentLevel = StartLevel;
             levels.CreateCurrentLevel();
-            level = -1;
+            StartLevel = -1;
             _waitUntil = _frame + SettleFrames;
             return;
         }
-        if (ui.tapToStartPanel.tapToPlayButton is not { } button) return;
+        if (ui.TapToStartPanel.TapToPlayButton is not { } button) return;
         Tap(ScreenPoint.Of(button));
         _started = true;
         _waitUntil = _frame + SettleFrames;
@@ -76,17 +76,17 @@ public sealed class Autoplayer : Component
     private void TapEmbryo(int count)
     {
         if (_taps >= count) { Done = true; return; }
-        Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
         _taps++;
         _waitUntil = _frame + TapInterval;
     }
 
     private void PlayToReward(UIManager ui)
     {
-        if (IsShown(ui.levelRewardPanel.current)) { Done = true; return; }
+        if (IsShown(ui.LevelRewardPanel.Current)) { Done = true; return; }
         if (Level.Instance is HairLevel)
         {
-            if (ui.hairGameButton is { } hairButton && hairButton.sceneObject.activeInHierarchy)
+            if (ui.HairGameButton is { } hairButton && hairButton.SceneObject.ActiveInHierarchy)
             {
                 if (_fingerDown) { Release(); return; }
                 Tap(ScreenPoint.Of(hairButton));
@@ -102,14 +102,14 @@ public sealed class Autoplayer : Component
     private void ClaimX3(UIManager ui)
     {
         if (_x3Pressed) { Done = true; return; }
-        if (!IsShown(ui.levelRewardPanel.current)) { PlayToReward(ui); return; }
+        if (!IsShown(ui.LevelRewardPanel.Current)) { PlayToReward(ui); return; }
         if (!_rewardSeen)
         {
             _rewardSeen = true;
             _waitUntil = _frame + SettleFrames * 3;
             return;
         }
-        if (ui.levelRewardPanel.levelRewardX3Button is not { } x3) return;
+        if (ui.LevelRewardPanel.LevelRewardX3Button is not { } x3) return;
         Tap(ScreenPoint.Of(x3));
         _x3Pressed = true;
     }
@@ -117,11 +117,11 @@ public sealed class Autoplayer : Component
     /// <summary>Moves the held finger to the next hidden strand until the share of the winning hair has grown.</summary>
     private void Comb(float share)
     {
-        if (Level.Instance is not HairLevel hair || hair.GrowthRaycaster is not { } grower || Camera.main is not { } camera) return;
+        if (Level.Instance is not HairLevel hair || hair.GrowthRaycaster is not { } grower || Camera.Main is not { } camera) return;
         if (grower.ActiveHairCount >= share * grower.MinimumHairRequired)
         {
             if (_fingerDown) Release();
-            if (plan.goal == AutoplayPlan.Goal.Hair) Done = true;
+            if (Plan.Goal == AutoplayPlan.GoalKind.Hair) Done = true;
             return;
         }
         _aim ??= new HairAim(hair, camera);
@@ -161,7 +161,7 @@ public sealed class Autoplayer : Component
     /// <summary>An animated panel stays active while hidden: it is on screen when its animator is told to show it.</summary>
     public static bool IsShown(SceneObject? panel)
     {
-        if (panel == null || !panel.activeInHierarchy) return false;
+        if (panel == null || !panel.ActiveInHierarchy) return false;
         var animator = panel.GetComponent<Animator>();
         return animator == null || animator.GetBool(PanelAnimations.IsShowParameter);
     }

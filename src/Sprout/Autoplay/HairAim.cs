@@ -24,7 +24,7 @@ public sealed class HairAim
         _camera = camera;
         _field = level.GetComponentInChildren<HairStrands>(true);
         if (_field == null) return;
-        var eye = camera.transform.position;
+        var eye = camera.Transform.Position;
         var rows = new List<(int row, float x, int strand)>();
         for (int i = 0; i < _field.Count; i++)
         {

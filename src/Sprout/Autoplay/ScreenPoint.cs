@@ -10,7 +10,7 @@ public static class ScreenPoint
     /// <summary>The screen point (pixels) of the middle of <paramref name="widget"/>, as drawn by its canvas.</summary>
     public static Vector2 Of(Component widget)
     {
-        var canvas = widget.sceneObject.GetComponentInParent<Canvas>();
-        return canvas != null ? canvas.WorldToScreenPoint(widget.transform.position) : Vector2.Zero;
+        var canvas = widget.SceneObject.GetComponentInParent<Canvas>();
+        return canvas != null ? canvas.WorldToScreenPoint(widget.Transform.Position) : Vector2.Zero;
     }
 }

@@ -9,20 +9,20 @@ internal static class SideButtons
 {
     public static void Step(Autoplayer player, UIManager ui)
     {
-        var side = ui.sideBoostButtonPanel;
-        switch (player.plan.goal)
+        var side = ui.SideBoostButtonPanel;
+        switch (player.Plan.Goal)
         {
-            case AutoplayPlan.Goal.Upgrades:
-                PressThen(player, side.generalUpButton, ui.upgradesPanel.current);
+            case AutoplayPlan.GoalKind.Upgrades:
+                PressThen(player, side.GeneralUpButton, ui.UpgradesPanel.Current);
                 break;
-            case AutoplayPlan.Goal.Spin:
-                if (!Autoplayer.IsShown(ui.rouletteGamePanel.current)) { Press(player, side.rouletteOpenButton); return; }
-                if (RouletteGame.Instance is { isSpinning: true }) { player.Finish(); return; }
-                Press(player, ui.rouletteGamePanel.rouletteSpinButton);
+            case AutoplayPlan.GoalKind.Spin:
+                if (!Autoplayer.IsShown(ui.RouletteGamePanel.Current)) { Press(player, side.RouletteOpenButton); return; }
+                if (RouletteGame.Instance is { IsSpinning: true }) { player.Finish(); return; }
+                Press(player, ui.RouletteGamePanel.RouletteSpinButton);
                 break;
-            case AutoplayPlan.Goal.Gift:
+            case AutoplayPlan.GoalKind.Gift:
                 if (!TimeManager.IsTimeReady()) { player.Wait(5); return; }
-                PressThen(player, side.giftOpenButton, ui.timeGiftPanel.current);
+                PressThen(player, side.GiftOpenButton, ui.TimeGiftPanel.Current);
                 break;
         }
     }
@@ -35,7 +35,7 @@ internal static class SideButtons
 
     private static void Press(Autoplayer player, Button? button)
     {
-        if (button == null || !button.sceneObject.activeInHierarchy || !button.interactable) { player.Wait(5); return; }
+        if (button == null || !button.SceneObject.ActiveInHierarchy || !button.Interactable) { player.Wait(5); return; }
         player.TapWidget(button, 15);
     }
 }

@@ -16,7 +16,7 @@ public static class GameClock
     /// <summary>Unix milliseconds the clock started at.</summary>
     public static long StartMs { get; private set; }
 
-    public static long NowMs => _baseMs + (long)Math.Floor(GameTime.unscaledTimeAsDouble * 1000.0);
+    public static long NowMs => _baseMs + (long)Math.Floor(GameTime.UnscaledTimeAsDouble * 1000.0);
 
     public static DateTimeOffset Now => DateTimeOffset.FromUnixTimeMilliseconds(NowMs);
 

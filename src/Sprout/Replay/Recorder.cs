@@ -52,11 +52,11 @@ public sealed class Recorder : ILaunchTool
     public void AfterFrame()
     {
         _frame++;
-        var screen = (Screen.width, Screen.height);
+        var screen = (Screen.Width, Screen.Height);
         (int, int)? newScreen = screen != _screen ? screen : null;
         _screen = screen;
         var input = new List<RecordedSample>();
-        foreach (var s in Input.frameSamples) input.Add(RecordedSample.From(s, screen.width, screen.height));
+        foreach (var s in Input.FrameSamples) input.Add(RecordedSample.From(s, screen.Width, screen.Height));
         bool plain = newScreen == null && input.Count == 0;
         if (plain && _run is { Input.Count: 0, Screen: null } run && run.Seconds == _seconds)
             _run = run with { Count = run.Count + 1 };

@@ -54,7 +54,7 @@ public sealed class Replayer : ILaunchTool
         if (frames.First == frame)
         {
             if (_applyScreen && frames.Screen is var (w, h)) Screen.SetSize(w, h);
-            foreach (var s in frames.Input) Input.QueueSample(s.ToInput(Screen.width, Screen.height));
+            foreach (var s in frames.Input) Input.QueueSample(s.ToInput(Screen.Width, Screen.Height));
         }
         return frames.Seconds;
     }

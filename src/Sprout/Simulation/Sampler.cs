@@ -50,7 +50,7 @@ public sealed class Sampler
     private EconomySample Read(SimulatedGame game)
     {
         var d = game.Data;
-        return new EconomySample(_strategy, 0, d.money, d.currentLevel, d.netUpgradeLevel, d.speedUpgradeLevel, d.earningUpgradeLevel, 0,
+        return new EconomySample(_strategy, 0, d.Money, d.CurrentLevel, d.NetUpgradeLevel, d.SpeedUpgradeLevel, d.EarningUpgradeLevel, 0,
             game.Earned.ToArray());
     }
 }

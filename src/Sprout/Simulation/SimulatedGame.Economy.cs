@@ -15,84 +15,84 @@ public sealed partial class SimulatedGame
     {
         TakeOfflineIncome();
         while (GiftReady()) TakeGift();
-        while (RouletteGame.Instance is { } wheel && wheel.freeSpin.freeSpins > 0 && !wheel.isSpinning) SpinFree();
+        while (RouletteGame.Instance is { } wheel && wheel.FreeSpin.FreeSpins > 0 && !wheel.IsSpinning) SpinFree();
     }
 
     /// <summary>Buys the cheapest upgrade through the upgrade panel as long as the money is there, then closes it.</summary>
     public void BuyCheapestUpgrades()
     {
         var shop = UpgradeSystem.Instance ?? throw new InvalidOperationException("no upgrade system");
-        var panel = UI.upgradesPanel;
+        var panel = UI.UpgradesPanel;
         bool opened = false;
         while (UpgradeTypes.Where(shop.IsCanBuy).OrderBy(shop.GetUpgradeCost).ThenBy(t => (int)t).Cast<UpgradeType?>().FirstOrDefault() is { } cheapest)
         {
             if (!opened)
             {
-                PressWhenReady(UI.sideBoostButtonPanel.generalUpButton, "upgrade button");
-                WaitForPanel(panel.current, "upgrade panel");
+                PressWhenReady(UI.SideBoostButtonPanel.GeneralUpButton, "upgrade button");
+                WaitForPanel(panel.Current, "upgrade panel");
                 opened = true;
             }
             int before = shop.GetLevel(cheapest);
             Press(cheapest switch
             {
-                UpgradeType.Net => panel.amountUpgradeButton,
-                UpgradeType.Speed => panel.moveUpgradeButton,
-                _ => panel.earningsUpgradeButton,
+                UpgradeType.Net => panel.AmountUpgradeButton,
+                UpgradeType.Speed => panel.MoveUpgradeButton,
+                _ => panel.EarningsUpgradeButton,
             });
             if (shop.GetLevel(cheapest) != before + 1) throw new InvalidOperationException($"pressing the {cheapest} upgrade bought nothing");
         }
         if (!opened) return;
-        PressWhenReady(panel.upgradesCloseButton, "upgrade close button");
-        WaitForClosed(panel.current, "upgrade panel");
+        PressWhenReady(panel.UpgradesCloseButton, "upgrade close button");
+        WaitForClosed(panel.Current, "upgrade panel");
     }
 
     /// <summary>The offline panel opens a moment after the start when the player was away long enough; take it.</summary>
     private void TakeOfflineIncome()
     {
-        var panel = UI.offlineBonusPanel;
+        var panel = UI.OfflineBonusPanel;
         Run(30); // the offline check waits 0.4 s after the start
-        if (!IsShown(panel.current)) return;
+        if (!IsShown(panel.Current)) return;
         Book(RewardSource.Offline, () =>
         {
-            PressWhenReady(panel.offlineTakeButton, "offline take button");
-            WaitForClosed(panel.current, "offline panel");
+            PressWhenReady(panel.OfflineTakeButton, "offline take button");
+            WaitForClosed(panel.Current, "offline panel");
         });
     }
 
     private bool GiftReady() => TimeGiftPanel.Instance is { IsSetUp: true } gifts
-        && UI.sideBoostButtonPanel.giftCounterMainUIText?.text == "READY" && gifts.CurrentGift != null;
+        && UI.SideBoostButtonPanel.GiftCounterMainUIText?.Content == "READY" && gifts.CurrentGift != null;
 
     private void TakeGift()
     {
-        var panel = UI.timeGiftPanel;
-        int gift = TimeGiftPanel.currentGiftId;
+        var panel = UI.TimeGiftPanel;
+        int gift = TimeGiftPanel.CurrentGiftId;
         Book(RewardSource.Gifts, () =>
         {
-            PressWhenReady(UI.sideBoostButtonPanel.giftOpenButton, "gift button");
-            WaitForPanel(panel.current, "gift panel");
-            PressWhenReady(panel.claimButton, "gift claim button");
-            if (TimeGiftPanel.currentGiftId != gift + 1) throw new InvalidOperationException("claiming the gift gave nothing");
-            PressWhenReady(panel.closeButton, "gift close button");
-            WaitForClosed(panel.current, "gift panel");
+            PressWhenReady(UI.SideBoostButtonPanel.GiftOpenButton, "gift button");
+            WaitForPanel(panel.Current, "gift panel");
+            PressWhenReady(panel.ClaimButton, "gift claim button");
+            if (TimeGiftPanel.CurrentGiftId != gift + 1) throw new InvalidOperationException("claiming the gift gave nothing");
+            PressWhenReady(panel.CloseButton, "gift close button");
+            WaitForClosed(panel.Current, "gift panel");
         });
     }
 
     private void SpinFree()
     {
         var wheel = RouletteGame.Instance!;
-        var game = UI.rouletteGamePanel;
-        var win = UI.rouletteWinPanel;
+        var game = UI.RouletteGamePanel;
+        var win = UI.RouletteWinPanel;
         Book(RewardSource.Roulette, () =>
         {
-            PressWhenReady(UI.sideBoostButtonPanel.rouletteOpenButton, "roulette button");
-            WaitForPanel(game.current, "roulette");
-            PressWhenReady(game.rouletteSpinButton, "spin button");
-            WaitForPanel(win.current, "roulette prize");
-            PressWhenReady(win.rouletteTakeRewardButton, "prize take button");
+            PressWhenReady(UI.SideBoostButtonPanel.RouletteOpenButton, "roulette button");
+            WaitForPanel(game.Current, "roulette");
+            PressWhenReady(game.RouletteSpinButton, "spin button");
+            WaitForPanel(win.Current, "roulette prize");
+            PressWhenReady(win.RouletteTakeRewardButton, "prize take button");
             RunUntil(() => !wheel.IsPrizePending, MaxWaitFrames, "prize taken");
-            WaitForPanel(game.current, "back at the wheel");
-            PressWhenReady(game.rouletteCloseButton, "roulette close button");
-            WaitForClosed(game.current, "roulette");
+            WaitForPanel(game.Current, "back at the wheel");
+            PressWhenReady(game.RouletteCloseButton, "roulette close button");
+            WaitForClosed(game.Current, "roulette");
         });
     }
 
@@ -114,7 +114,7 @@ public sealed partial class SimulatedGame
 
     private void PressWhenReady(Button? button, string what)
     {
-        RunUntil(() => button != null && button.sceneObject.activeInHierarchy && button.interactable, MaxWaitFrames, what);
+        RunUntil(() => button != null && button.SceneObject.ActiveInHierarchy && button.Interactable, MaxWaitFrames, what);
         Press(button);
     }
 }

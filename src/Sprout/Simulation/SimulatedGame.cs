@@ -97,15 +97,15 @@ public sealed partial class SimulatedGame : IDisposable
     private void Frame()
     {
         _host.Step();
-        if (MainData.Instance is { } data && data.money < LowestMoney) LowestMoney = data.money;
+        if (MainData.Instance is { } data && data.Money < LowestMoney) LowestMoney = data.Money;
     }
 
     /// <summary>Runs <paramref name="what"/> and books the money it brought in (spending is no income) under <paramref name="source"/>.</summary>
     public void Book(RewardSource source, Action what)
     {
-        double before = Data.money;
+        double before = Data.Money;
         what();
-        double gained = Data.money - before;
+        double gained = Data.Money - before;
         if (gained > 0) _earned[(int)source] += gained;
     }
 
@@ -118,8 +118,8 @@ public sealed partial class SimulatedGame : IDisposable
         Action takeReward = () => { };
         Book(RewardSource.Earnings, () =>
         {
-            RunUntil(() => IsShown(UI.tapToStartPanel.current) && UI.tapToStartPanel.tapToPlayButton is { } b && b.sceneObject.activeInHierarchy, 600, "tap-to-start");
-            Press(UI.tapToStartPanel.tapToPlayButton);
+            RunUntil(() => IsShown(UI.TapToStartPanel.Current) && UI.TapToStartPanel.TapToPlayButton is { } b && b.SceneObject.ActiveInHierarchy, 600, "tap-to-start");
+            Press(UI.TapToStartPanel.TapToPlayButton);
             switch (Level.Instance)
             {
                 case HairLevel hair: Comb(hair); takeReward = TakePlainReward; break;
@@ -127,11 +127,11 @@ public sealed partial class SimulatedGame : IDisposable
                 default: TapEmbryo(); takeReward = TakePlainReward; break;
             }
         });
-        int level = Data.currentLevel;
+        int level = Data.CurrentLevel;
         Book(RewardSource.Levels, () =>
         {
             takeReward();
-            RunUntil(() => Data.currentLevel != level, MaxLevelFrames, "next level");
+            RunUntil(() => Data.CurrentLevel != level, MaxLevelFrames, "next level");
             Run(30);
         });
         LevelsPlayed++;
@@ -139,8 +139,8 @@ public sealed partial class SimulatedGame : IDisposable
 
     private void TakePlainReward()
     {
-        var plain = UI.levelRewardPanel.levelRewardButton;
-        RunUntil(() => plain != null && plain.sceneObject.activeInHierarchy, MaxLevelFrames, "plain reward button");
+        var plain = UI.LevelRewardPanel.LevelRewardButton;
+        RunUntil(() => plain != null && plain.SceneObject.ActiveInHierarchy, MaxLevelFrames, "plain reward button");
         Run(15);
         Press(plain);
     }
@@ -148,7 +148,7 @@ public sealed partial class SimulatedGame : IDisposable
     /// <summary>A tap at the middle of a widget, as the player sees it: down in one frame, up in the next.</summary>
     public void Press(Component? widget)
     {
-        if (widget == null || !widget.sceneObject.activeInHierarchy) throw new InvalidOperationException($"{widget?.name ?? "a button"} is not on screen");
+        if (widget == null || !widget.SceneObject.ActiveInHierarchy) throw new InvalidOperationException($"{widget?.Name ?? "a button"} is not on screen");
         Tap(ScreenPoint.Of(widget));
     }
 
@@ -162,7 +162,7 @@ public sealed partial class SimulatedGame : IDisposable
 
     public static bool IsShown(SceneObject? panel) => Autoplayer.IsShown(panel);
 
-    private bool RewardOpen => IsShown(UI.levelRewardPanel.current);
+    private bool RewardOpen => IsShown(UI.LevelRewardPanel.Current);
 
     private void TapEmbryo()
     {
@@ -176,13 +176,13 @@ public sealed partial class SimulatedGame : IDisposable
 
     private void Comb(HairLevel level)
     {
-        var aim = new HairAim(level, Camera.main ?? throw new InvalidOperationException("no camera"));
-        var button = UI.hairGameButton ?? throw new InvalidOperationException("no hair button");
+        var aim = new HairAim(level, Camera.Main ?? throw new InvalidOperationException("no camera"));
+        var button = UI.HairGameButton ?? throw new InvalidOperationException("no hair button");
         Vector2 at = aim.Next() ?? Middle;
         Input.QueuePointer(PointerEventKind.Down, at);
         RunUntil(() =>
         {
-            if (button.sceneObject.activeInHierarchy) return true;
+            if (button.SceneObject.ActiveInHierarchy) return true;
             if (aim.Next() is { } next) Input.QueuePointer(PointerEventKind.Move, at = next);
             return false;
         }, MaxLevelFrames, "hair grown");
@@ -195,18 +195,18 @@ public sealed partial class SimulatedGame : IDisposable
     /// <summary>Answers along the first way through the talk that wins it; returns the last answer, which wins.</summary>
     private Action Talk()
     {
-        var dialogue = Level.Instance!.sceneObject.GetComponentInChildren<Dialogue>(true) ?? throw new InvalidOperationException("a talk without a dialogue");
+        var dialogue = Level.Instance!.SceneObject.GetComponentInChildren<Dialogue>(true) ?? throw new InvalidOperationException("a talk without a dialogue");
         var way = TalkWays.Winning(dialogue.Messages);
-        if (way.Count == 0) throw new InvalidOperationException($"{Level.Instance.name} cannot be won");
+        if (way.Count == 0) throw new InvalidOperationException($"{Level.Instance.Name} cannot be won");
         for (int i = 0; i < way.Count - 1; i++) Answer(way[i]);
         return () => Answer(way[^1]);
     }
 
     private void Answer(int press)
     {
-        var panel = UI.answerPanel;
-        RunUntil(() => IsShown(panel.current) && (press == 1 ? panel.button1 : panel.button2) is { } b && b.sceneObject.activeInHierarchy, MaxLevelFrames, "answers offered");
-        Press(press == 1 ? panel.button1 : panel.button2);
+        var panel = UI.AnswerPanel;
+        RunUntil(() => IsShown(panel.Current) && (press == 1 ? panel.Button1 : panel.Button2) is { } b && b.SceneObject.ActiveInHierarchy, MaxLevelFrames, "answers offered");
+        Press(press == 1 ? panel.Button1 : panel.Button2);
         Run(2);
     }
 

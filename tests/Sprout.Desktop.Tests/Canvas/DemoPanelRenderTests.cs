@@ -39,14 +39,14 @@ public class DemoPanelRenderTests
                 if (!string.IsNullOrEmpty(dump)) Raylib.ExportImage(shot, dump);
 
                 // a point inside the button, left of its label
-                var rt = button.rectTransform!;
-                var world = rt.TransformPoint(new Vector3(rt.rect.xMin + 30, rt.rect.center.Y - 20, 0));
+                var rt = button.RectTransform!;
+                var world = rt.TransformPoint(new Vector3(rt.Rect.XMin + 30, rt.Rect.Center.Y - 20, 0));
                 var screen = canvas.WorldToScreenPoint(world);
                 var px = Raylib.GetImageColor(shot, (int)screen.X, Height - 1 - (int)screen.Y);
                 var expected = DemoPanel.ButtonColor;
-                Assert.InRange(px.R, expected.r * 255 - 12, expected.r * 255 + 12);
-                Assert.InRange(px.G, expected.g * 255 - 12, expected.g * 255 + 12);
-                Assert.InRange(px.B, expected.b * 255 - 12, expected.b * 255 + 12);
+                Assert.InRange(px.R, expected.R * 255 - 12, expected.R * 255 + 12);
+                Assert.InRange(px.G, expected.G * 255 - 12, expected.G * 255 + 12);
+                Assert.InRange(px.B, expected.B * 255 - 12, expected.B * 255 + 12);
 
                 // the corner of the screen shows the backdrop, not the button
                 var corner = Raylib.GetImageColor(shot, 2, 2);

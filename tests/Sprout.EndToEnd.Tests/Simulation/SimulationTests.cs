@@ -52,7 +52,7 @@ public sealed class SimulationTests
         game.TakeFreeRewards();
 
         // coins = ips × min(seconds away, 18000),  ips = 2 × (level reward + 20 × earning amount) / 3600
-        int level = game.Data.currentLevel, earning = game.Data.earningUpgradeLevel;
+        int level = game.Data.CurrentLevel, earning = game.Data.EarningUpgradeLevel;
         double levelReward = 600 + 60 * level, earningAmount = (earning + 1) * 30;
         double ips = 2 * (levelReward + 20 * earningAmount) / 3600;
         double seconds = hoursAway * 3600;

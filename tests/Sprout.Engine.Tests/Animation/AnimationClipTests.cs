@@ -12,8 +12,8 @@ public class AnimationClipTests
     private static (SceneObject root, SceneObject head, TintedWidget tint) Rig()
     {
         var root = new SceneObject("Root");
-        var body = new SceneObject("Body", root.transform);
-        var head = new SceneObject("Head", body.transform);
+        var body = new SceneObject("Body", root.Transform);
+        var head = new SceneObject("Head", body.Transform);
         var tint = head.AddComponent<TintedWidget>();
         return (root, head, tint);
     }
@@ -22,7 +22,7 @@ public class AnimationClipTests
     public void Sample_writes_position_scale_colour_and_active_tracks_through_paths()
     {
         var (root, head, tint) = Rig();
-        var hat = new SceneObject("Hat", root.transform);
+        var hat = new SceneObject("Hat", root.Transform);
         var clip = new AnimationClip("Wave");
         clip.AddTrack("", AnimatedProperty.PositionY, AnimationCurve.Linear(0f, 0f, 1f, 4f));
         clip.AddUniformScale("Body/Head", AnimationCurve.Linear(0f, 1f, 1f, 3f));
@@ -33,15 +33,15 @@ public class AnimationClipTests
 
         clip.Sample(root, 0.75f);
 
-        Assert.Equal(3f, root.transform.localPosition.Y, 4);
-        Assert.Equal(new Vector3(2.5f), head.transform.localScale);
-        Assert.Equal(new Color(1f, 0.25f, 1f, 1f), tint.color);
-        Assert.Equal(0.625f, tint.alpha, 4);
-        Assert.False(hat.activeSelf);
-        Assert.Equal(1f, clip.length);
+        Assert.Equal(3f, root.Transform.LocalPosition.Y, 4);
+        Assert.Equal(new Vector3(2.5f), head.Transform.LocalScale);
+        Assert.Equal(new Color(1f, 0.25f, 1f, 1f), tint.Color);
+        Assert.Equal(0.625f, tint.Alpha, 4);
+        Assert.False(hat.ActiveSelf);
+        Assert.Equal(1f, clip.Length);
 
         clip.Sample(root, 0.1f);
-        Assert.True(hat.activeSelf);
+        Assert.True(hat.ActiveSelf);
     }
 
     [Theory]
@@ -54,12 +54,12 @@ public class AnimationClipTests
     public void Sample_wraps_time_by_the_clip_mode(WrapMode mode, float time, float expectedX)
     {
         var root = new SceneObject("Root");
-        var clip = new AnimationClip { wrapMode = mode };
+        var clip = new AnimationClip { WrapMode = mode };
         clip.AddTrack("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 2f, 2f));
 
         clip.Sample(root, time);
 
-        Assert.Equal(expectedX, root.transform.localPosition.X, 4);
+        Assert.Equal(expectedX, root.Transform.LocalPosition.X, 4);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class AnimationClipTests
 
         clip.Sample(root, 0.5f);
 
-        Assert.Equal(90f, root.transform.localEulerAngles.Y, 3);
+        Assert.Equal(90f, root.Transform.LocalEulerAngles.Y, 3);
     }
 
     /// <summary>Angles read back as 0..360, so a cross-fade has to take the short way round, whichever side it starts on.</summary>
@@ -84,16 +84,16 @@ public class AnimationClipTests
     public void A_cross_fade_between_angles_turns_the_short_way_and_ends_on_the_new_pose(float from, float to)
     {
         var root = new SceneObject("Figure");
-        var leg = new SceneObject("Leg", root.transform).transform;
-        var bent = new AnimationClip("Bent") { wrapMode = WrapMode.Loop, length = 1f };
+        var leg = new SceneObject("Leg", root.Transform).Transform;
+        var bent = new AnimationClip("Bent") { WrapMode = WrapMode.Loop, Length = 1f };
         bent.AddTrack("Leg", AnimatedProperty.EulerX, AnimationCurve.Constant(0f, 1f, from));
-        var straight = new AnimationClip("Straight") { wrapMode = WrapMode.Loop, length = 1f };
+        var straight = new AnimationClip("Straight") { WrapMode = WrapMode.Loop, Length = 1f };
         straight.AddTrack("Leg", AnimatedProperty.EulerX, AnimationCurve.Constant(0f, 1f, to));
         var controller = new AnimatorController("Legs");
-        controller.defaultState = controller.AddState("Bent", bent);
+        controller.DefaultState = controller.AddState("Bent", bent);
         controller.AddState("Straight", straight);
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         animator.Update(0.1f);
 
         animator.CrossFade("Straight", 0.25f);
@@ -102,9 +102,9 @@ public class AnimationClipTests
         for (int i = 0; i < 30; i++)
         {
             animator.Update(1f / 60f);
-            widest = MathF.Max(widest, MathX.Angle(leg.localRotation, MathX.Euler(from, 0f, 0f)));
+            widest = MathF.Max(widest, MathX.Angle(leg.LocalRotation, MathX.Euler(from, 0f, 0f)));
         }
         Assert.True(widest <= span + 0.5f, $"turned {widest:0} degrees for a change of {span:0}");
-        Assert.True(MathX.Angle(leg.localRotation, MathX.Euler(to, 0f, 0f)) < 0.5f, $"ends at {leg.localEulerAngles}");
+        Assert.True(MathX.Angle(leg.LocalRotation, MathX.Euler(to, 0f, 0f)) < 0.5f, $"ends at {leg.LocalEulerAngles}");
     }
 }

@@ -57,9 +57,9 @@ public class AnimationCurveTests
         curve.AddKey(1f, 5f);
         curve.AddKey(1f, 10f);
 
-        Assert.Equal(new[] { 0f, 1f, 2f }, Array.ConvertAll(curve.keys, k => k.time));
+        Assert.Equal(new[] { 0f, 1f, 2f }, Array.ConvertAll(curve.Keys, k => k.Time));
         Assert.Equal(10f, curve.Evaluate(1f));
-        Assert.Equal(3, curve.length);
+        Assert.Equal(3, curve.Length);
     }
 
     [Theory]

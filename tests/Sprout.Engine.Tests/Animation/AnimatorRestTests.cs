@@ -19,17 +19,17 @@ public class AnimatorRestTests
         var clip = new AnimationClip("Grow");
         clip.AddUniformScale("", AnimationCurve.Polyline((0f, 0f), (0.5f, 1f), (0.7f, 1f)));
         var hidden = c.AddState("Hidden");
-        hidden.length = 2f;
+        hidden.Length = 2f;
         var grow = c.AddState("Grow", clip);
         var grown = c.AddState("Grown");
-        c.defaultState = hidden;
+        c.DefaultState = hidden;
         hidden.AddTransition(grow).When("grow", AnimatorConditionMode.If);
         grow.AddTransition(grown).AfterExitTime();
         if (timedLeave) hidden.AddTransition(c.AddState("Late")).AfterExitTime(1.5f);
         var obj = new SceneObject("Strand");
-        obj.transform.localScale = new System.Numerics.Vector3(0.25f);
+        obj.Transform.LocalScale = new System.Numerics.Vector3(0.25f);
         var animator = obj.AddComponent<Animator>();
-        animator.runtimeAnimatorController = c;
+        animator.RuntimeAnimatorController = c;
         return (animator, obj);
     }
 
@@ -38,21 +38,21 @@ public class AnimatorRestTests
     {
         var (a, obj) = Build();
         _host.Step(2);
-        Assert.True(a.isAsleep);
+        Assert.True(a.IsAsleep);
         int resting = World.LiveUpdaterCount;
 
         a.SetTrigger("grow");
-        Assert.False(a.isAsleep);
+        Assert.False(a.IsAsleep);
         _host.Step();
-        Assert.Equal("Grow", a.GetCurrentStateInfo(0).name);
+        Assert.Equal("Grow", a.GetCurrentStateInfo(0).Name);
         _host.Step(3);
-        Assert.InRange(obj.transform.localScale.X, 0.5f, 0.9f);
+        Assert.InRange(obj.Transform.LocalScale.X, 0.5f, 0.9f);
         Assert.Equal(resting + 1, World.LiveUpdaterCount);
         _host.Step(5);
-        Assert.Equal("Grown", a.GetCurrentStateInfo(0).name);
-        Assert.Equal(1f, obj.transform.localScale.X, 4);
+        Assert.Equal("Grown", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal(1f, obj.Transform.LocalScale.X, 4);
         _host.Step();
-        Assert.True(a.isAsleep);
+        Assert.True(a.IsAsleep);
         Assert.Equal(resting, World.LiveUpdaterCount);
     }
 
@@ -62,13 +62,13 @@ public class AnimatorRestTests
         var (resting, _) = Build();
         var (timed, _) = Build(timedLeave: true);
         _host.Step(10);
-        Assert.True(resting.isAsleep);
-        Assert.False(timed.isAsleep);
+        Assert.True(resting.IsAsleep);
+        Assert.False(timed.IsAsleep);
         // Ten frames of 0.1 s in a 2 s state, though the resting animator was not stepped for most of them.
-        Assert.Equal(0.5f, resting.GetCurrentStateInfo(0).normalizedTime, 2);
+        Assert.Equal(0.5f, resting.GetCurrentStateInfo(0).NormalizedTime, 2);
         _host.Step(25);
-        Assert.Equal("Late", timed.GetCurrentStateInfo(0).name);
-        Assert.True(timed.isAsleep);
+        Assert.Equal("Late", timed.GetCurrentStateInfo(0).Name);
+        Assert.True(timed.IsAsleep);
     }
 
     [Theory]
@@ -80,17 +80,17 @@ public class AnimatorRestTests
     {
         var (a, obj) = Build();
         _host.Step(2);
-        Assert.True(a.isAsleep);
+        Assert.True(a.IsAsleep);
         switch (how)
         {
             case "play": a.Play("Grow"); break;
             case "crossfade": a.CrossFade("Grow", 0.2f); break;
-            case "reenable": a.enabled = false; a.enabled = true; a.Play("Grow"); break;
-            default: var c = a.runtimeAnimatorController; a.runtimeAnimatorController = c; a.Play("Grow"); break;
+            case "reenable": a.Enabled = false; a.Enabled = true; a.Play("Grow"); break;
+            default: var c = a.RuntimeAnimatorController; a.RuntimeAnimatorController = c; a.Play("Grow"); break;
         }
-        Assert.False(a.isAsleep);
+        Assert.False(a.IsAsleep);
         _host.Step(10);
-        Assert.Equal("Grown", a.GetCurrentStateInfo(0).name);
-        Assert.Equal(1f, obj.transform.localScale.X, 3);
+        Assert.Equal("Grown", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal(1f, obj.Transform.LocalScale.X, 3);
     }
 }

@@ -19,28 +19,28 @@ public class AnimatorTests
         c.AddInt("mood", 2);
         c.AddFloat("speed", 1.5f);
 
-        var idleClip = new AnimationClip("Idle") { length = 1f };
+        var idleClip = new AnimationClip("Idle") { Length = 1f };
         idleClip.AddTrack("", AnimatedProperty.PositionX, AnimationCurve.Constant(0f, 1f, 0f));
         idleClip.AddTrack("", AnimatedProperty.PositionY, AnimationCurve.Constant(0f, 1f, 0f));
         var walkClip = new AnimationClip("Walk");
         walkClip.AddTrack("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 1f, 10f));
-        var jumpClip = new AnimationClip("Jump") { length = 0.5f };
+        var jumpClip = new AnimationClip("Jump") { Length = 0.5f };
         jumpClip.AddTrack("", AnimatedProperty.PositionY, AnimationCurve.Constant(0f, 0.5f, 5f));
 
         var idle = c.AddState("Idle", idleClip);
-        idle.loop = true;
+        idle.Loop = true;
         var walk = c.AddState("Walk", walkClip);
-        walk.loop = true;
+        walk.Loop = true;
         var jump = c.AddState("Jump", jumpClip);
         idle.AddTransition(walk).When("walk", AnimatorConditionMode.If);
         walk.AddTransition(idle).When("walk", AnimatorConditionMode.IfNot);
         c.AddAnyStateTransition(jump).When("jump", AnimatorConditionMode.If);
         jump.AddTransition(idle).AfterExitTime();
-        c.AddState("Sad").length = 2f;
+        c.AddState("Sad").Length = 2f;
 
         var obj = new SceneObject("Hero");
         var animator = obj.AddComponent<Animator>();
-        animator.runtimeAnimatorController = c;
+        animator.RuntimeAnimatorController = c;
         return (animator, obj);
     }
 
@@ -78,13 +78,13 @@ public class AnimatorTests
         var info = a.GetCurrentStateInfo(0);
         Assert.True(info.IsName("Walk"));
         Assert.False(info.IsName("Idle"));
-        Assert.Equal(0.375f, info.normalizedTime, 3);
-        Assert.Equal(3.75f, obj.transform.localPosition.X, 3);
+        Assert.Equal(0.375f, info.NormalizedTime, 3);
+        Assert.Equal(3.75f, obj.Transform.LocalPosition.X, 3);
 
         a.SetBool("walk", false);
         _host.Step(1);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
-        Assert.Equal(0f, obj.transform.localPosition.X, 3);
+        Assert.Equal(0f, obj.Transform.LocalPosition.X, 3);
     }
 
     [Fact]
@@ -95,13 +95,13 @@ public class AnimatorTests
         _host.Step(1);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Jump"));
         Assert.False(a.GetBool("jump"));
-        Assert.Equal(5f, obj.transform.localPosition.Y, 3);
+        Assert.Equal(5f, obj.Transform.LocalPosition.Y, 3);
 
         _host.Step(3); // 0.375 s of a 0.5 s state
         Assert.True(a.GetCurrentStateInfo(0).IsName("Jump"));
         _host.Step(1);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
-        Assert.Equal(0f, obj.transform.localPosition.Y, 3);
+        Assert.Equal(0f, obj.Transform.LocalPosition.Y, 3);
 
         _host.Step(5); // the spent trigger does not jump again
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
@@ -113,21 +113,21 @@ public class AnimatorTests
         var (a, obj) = Build();
         a.Play("Walk", 0, 0.5f);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Walk"));
-        Assert.Equal(5f, obj.transform.localPosition.X, 3);
+        Assert.Equal(5f, obj.Transform.LocalPosition.X, 3);
 
         a.Play("Walk", 0, float.NaN);
-        Assert.Equal(0.5f, a.GetCurrentStateInfo(0).normalizedTime, 3);
+        Assert.Equal(0.5f, a.GetCurrentStateInfo(0).NormalizedTime, 3);
 
         a.Play("Walk");
-        Assert.Equal(0f, a.GetCurrentStateInfo(0).normalizedTime, 3);
+        Assert.Equal(0f, a.GetCurrentStateInfo(0).NormalizedTime, 3);
 
         a.Play("Nowhere");
         Assert.True(a.GetCurrentStateInfo(0).IsName("Walk"));
 
         a.Play("Sad");
         var sad = a.GetCurrentStateInfo(0);
-        Assert.Equal(2f, sad.length);
-        Assert.False(sad.loop);
+        Assert.Equal(2f, sad.Length);
+        Assert.False(sad.Loop);
     }
 
     [Fact]
@@ -141,12 +141,12 @@ public class AnimatorTests
         Assert.True(a.IsInTransition(0));
         Assert.True(a.GetCurrentStateInfo(0).IsName("Walk"));
         Assert.True(a.GetNextStateInfo(0).IsName("Idle"));
-        Assert.Equal(3.5f, obj.transform.localPosition.X, 3); // walk at 0.7 s = 7, halfway to idle's 0
+        Assert.Equal(3.5f, obj.Transform.LocalPosition.X, 3); // walk at 0.7 s = 7, halfway to idle's 0
 
         a.Update(0.2f);
         Assert.False(a.IsInTransition(0));
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
-        Assert.Equal(0f, obj.transform.localPosition.X, 3);
+        Assert.Equal(0f, obj.Transform.LocalPosition.X, 3);
     }
 
     [Fact]
@@ -155,9 +155,9 @@ public class AnimatorTests
         var (a, _) = Build();
         a.SetBool("walk", true);
         a.Play("Walk");
-        a.speed = 2f;
+        a.Speed = 2f;
         _host.Step(2);
-        Assert.Equal(0.5f, a.GetCurrentStateInfo(0).normalizedTime, 3);
+        Assert.Equal(0.5f, a.GetCurrentStateInfo(0).NormalizedTime, 3);
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public class AnimatorTests
         obj.SetActive(true);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
 
-        a.keepStateOnDisable = true;
+        a.KeepStateOnDisable = true;
         a.Play("Walk", 0, 0.5f);
         obj.SetActive(false);
         obj.SetActive(true);
@@ -193,14 +193,14 @@ public class AnimatorTests
     {
         var template = SceneObject.CreateTemplate("Hero");
         var (a, _) = Build();
-        template.AddComponent<Animator>().runtimeAnimatorController = a.runtimeAnimatorController;
+        template.AddComponent<Animator>().RuntimeAnimatorController = a.RuntimeAnimatorController;
 
         var first = World.Instantiate(template, null).GetComponent<Animator>()!;
         var second = World.Instantiate(template, null).GetComponent<Animator>()!;
         first.SetBool("walk", true);
         _host.Step(1);
 
-        Assert.Same(first.runtimeAnimatorController, second.runtimeAnimatorController);
+        Assert.Same(first.RuntimeAnimatorController, second.RuntimeAnimatorController);
         Assert.True(first.GetCurrentStateInfo(0).IsName("Walk"));
         Assert.True(second.GetCurrentStateInfo(0).IsName("Idle"));
     }

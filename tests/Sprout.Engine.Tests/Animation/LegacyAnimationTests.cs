@@ -22,8 +22,8 @@ public class LegacyAnimationTests
         var obj = new SceneObject("Prop");
         obj.SetActive(false);
         var player = obj.AddComponent<LegacyAnimation>();
-        player.playAutomatically = playAutomatically;
-        player.clip = Slide("Idle", 0f, 1f);
+        player.PlayAutomatically = playAutomatically;
+        player.Clip = Slide("Idle", 0f, 1f);
         player.AddClip(Slide("Loop", 10f, 20f));
         obj.SetActive(true);
         return (player, obj);
@@ -36,12 +36,12 @@ public class LegacyAnimationTests
         Assert.True(p.IsPlaying("Idle"));
 
         _host.Step(4);
-        Assert.Equal(0.5f, obj.transform.localPosition.X, 4);
-        Assert.Equal(0.5f, p["Idle"]!.normalizedTime, 4);
+        Assert.Equal(0.5f, obj.Transform.LocalPosition.X, 4);
+        Assert.Equal(0.5f, p["Idle"]!.NormalizedTime, 4);
 
         _host.Step(4);
-        Assert.False(p.isPlaying);
-        Assert.Equal(1f, obj.transform.localPosition.X, 4);
+        Assert.False(p.IsAnyPlaying);
+        Assert.Equal(1f, obj.Transform.LocalPosition.X, 4);
     }
 
     [Theory]
@@ -52,12 +52,12 @@ public class LegacyAnimationTests
     public void Wrap_modes_decide_the_pose_and_whether_the_clip_keeps_playing(WrapMode mode, float seconds, float expectedX, bool stillPlaying)
     {
         var (p, obj) = Player();
-        p["Loop"]!.wrapMode = mode;
+        p["Loop"]!.WrapMode = mode;
         Assert.True(p.Play("Loop"));
 
         _host.Step((int)(seconds / 0.125f));
 
-        Assert.Equal(expectedX, obj.transform.localPosition.X, 3);
+        Assert.Equal(expectedX, obj.Transform.LocalPosition.X, 3);
         Assert.Equal(stillPlaying, p.IsPlaying("Loop"));
     }
 
@@ -79,19 +79,19 @@ public class LegacyAnimationTests
     public void A_cross_fade_blends_the_two_clips_and_ends_with_only_the_target()
     {
         var (p, obj) = Player();
-        p.wrapMode = WrapMode.Loop;
+        p.WrapMode = WrapMode.Loop;
         p.Play("Idle");
         _host.Step(4); // idle at 0.5
         p.CrossFade("Loop", 0.5f);
 
         _host.Step(2); // idle at 0.75, loop at 0.25, weights 0.5 each
-        Assert.Equal((0.75f + 12.5f) / 2f, obj.transform.localPosition.X, 3);
+        Assert.Equal((0.75f + 12.5f) / 2f, obj.Transform.LocalPosition.X, 3);
         Assert.True(p.IsPlaying("Idle"));
 
         _host.Step(2);
         Assert.False(p.IsPlaying("Idle"));
         Assert.True(p.IsPlaying("Loop"));
-        Assert.Equal(15f, obj.transform.localPosition.X, 3);
+        Assert.Equal(15f, obj.Transform.LocalPosition.X, 3);
     }
 
     [Fact]
@@ -99,12 +99,12 @@ public class LegacyAnimationTests
     {
         var (p, obj) = Player();
         p.Play("Loop");
-        p["Loop"]!.time = 0.8f;
+        p["Loop"]!.Time = 0.8f;
         p.Sample();
-        Assert.Equal(18f, obj.transform.localPosition.X, 3);
+        Assert.Equal(18f, obj.Transform.LocalPosition.X, 3);
 
         p.Stop();
-        Assert.False(p.isPlaying);
-        Assert.Equal(0f, p["Loop"]!.time);
+        Assert.False(p.IsAnyPlaying);
+        Assert.Equal(0f, p["Loop"]!.Time);
     }
 }

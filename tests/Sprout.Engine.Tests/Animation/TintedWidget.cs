@@ -5,6 +5,6 @@ namespace Sprout.Engine.Tests.Animation;
 /// <summary>A widget stand-in with a colour and a group opacity for clips to drive.</summary>
 internal sealed class TintedWidget : Component, IColorTarget, IAlphaTarget
 {
-    public Color color { get; set; } = Color.White;
-    public float alpha { get; set; } = 1f;
+    public Color Color { get; set; } = Color.White;
+    public float Alpha { get; set; } = 1f;
 }

@@ -26,9 +26,9 @@ public class InputFrameTests
     {
         foreach (var e in events) Input.QueuePointer(e, new Vector2(10, 20));
         _host.Step(1);
-        Assert.Equal(down, Input.pointerDown);
-        Assert.Equal(held, Input.pointer);
-        Assert.Equal(up, Input.pointerUp);
+        Assert.Equal(down, Input.PointerDown);
+        Assert.Equal(held, Input.Pointer);
+        Assert.Equal(up, Input.PointerUp);
     }
 
     [Fact]
@@ -37,15 +37,15 @@ public class InputFrameTests
         Input.QueuePointer(PointerEventKind.Down, new Vector2(5, 5));
         _host.Step(1);
         _host.Step(1);
-        Assert.True(Input.pointer);
-        Assert.False(Input.pointerDown);
+        Assert.True(Input.Pointer);
+        Assert.False(Input.PointerDown);
         Input.QueuePointer(PointerEventKind.Move, new Vector2(50, 60));
         Input.QueuePointer(PointerEventKind.Up, new Vector2(55, 66));
         _host.Step(1);
-        Assert.True(Input.pointerUp);
-        Assert.Equal(new Vector2(55, 66), Input.pointerPosition);
+        Assert.True(Input.PointerUp);
+        Assert.Equal(new Vector2(55, 66), Input.PointerPosition);
         _host.Step(1);
-        Assert.False(Input.pointer || Input.pointerUp);
+        Assert.False(Input.Pointer || Input.PointerUp);
     }
 
     [Fact]
@@ -72,10 +72,10 @@ public class InputFrameTests
         foreach (char c in events)
             Input.QueuePointer(c switch { 'D' => PointerEventKind.Down, 'U' => PointerEventKind.Up, _ => PointerEventKind.Move }, new Vector2(10, 20));
         _host.Step(1);
-        Assert.Equal(downs, Input.pointerDownCount);
-        Assert.Equal(events.Length, Input.frameEvents.Count);
+        Assert.Equal(downs, Input.PointerDownCount);
+        Assert.Equal(events.Length, Input.FrameEvents.Count);
         _host.Step(1);
-        Assert.Equal(0, Input.pointerDownCount);
+        Assert.Equal(0, Input.PointerDownCount);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class InputFrameTests
         Assert.True(Input.IsKeyDownQueued(Key.Escape));
         Input.QueueKeyUp(Key.Escape);
         _host.Step(1);
-        Assert.True(Input.pointerDown && Input.pointerUp);
+        Assert.True(Input.PointerDown && Input.PointerUp);
         Assert.True(Input.GetKeyDown(Key.Escape) && Input.GetKeyUp(Key.Escape));
         Assert.False(Input.IsKeyDownQueued(Key.Escape));
 
@@ -114,14 +114,14 @@ public class InputFrameTests
         };
         foreach (var s in samples) Input.QueueSample(s);
         _host.Step(1);
-        Assert.Equal(samples, Input.frameSamples);
-        Assert.True(Input.pointerDown && Input.GetKeyUp(Key.Space));
+        Assert.Equal(samples, Input.FrameSamples);
+        Assert.True(Input.PointerDown && Input.GetKeyUp(Key.Space));
 
         Input.QueuePointer(PointerEventKind.Down, new Vector2(1, 1));
         Input.QueueKeyDown(Key.Enter);
         Input.DiscardQueued();
         _host.Step(1);
-        Assert.Empty(Input.frameSamples);
-        Assert.False(Input.pointerDown || Input.GetKey(Key.Enter));
+        Assert.Empty(Input.FrameSamples);
+        Assert.False(Input.PointerDown || Input.GetKey(Key.Enter));
     }
 }

@@ -10,8 +10,8 @@ public class LazyTemplateTests
 {
     internal sealed class Poses : Component
     {
-        public Vector3[] points = Array.Empty<Vector3>();
-        public MeshInstances? crowd;
+        public Vector3[] Points = Array.Empty<Vector3>();
+        public MeshInstances? Crowd;
     }
 
     public LazyTemplateTests() => HeadlessHost.ResetWorld();
@@ -19,12 +19,12 @@ public class LazyTemplateTests
     private static SceneObject Lazy(Action onFill) => SceneObject.CreateTemplate("Level", root =>
     {
         onFill();
-        var child = new SceneObject("Child", root.transform);
+        var child = new SceneObject("Child", root.Transform);
         var poses = root.AddComponent<Poses>();
-        poses.points = [new Vector3(1, 2, 3), new Vector3(4, 5, 6)];
-        poses.crowd = child.AddComponent<MeshInstances>();
-        poses.crowd.mesh = Primitives.GetMesh(PrimitiveKind.Cube);
-        poses.crowd.Add(Matrix4x4.CreateTranslation(1, 0, 0));
+        poses.Points = [new Vector3(1, 2, 3), new Vector3(4, 5, 6)];
+        poses.Crowd = child.AddComponent<MeshInstances>();
+        poses.Crowd.Mesh = Primitives.GetMesh(PrimitiveKind.Cube);
+        poses.Crowd.Add(Matrix4x4.CreateTranslation(1, 0, 0));
     });
 
     public static TheoryData<string> Looks => new() { "copy", "component", "children", "find", "components" };
@@ -35,21 +35,21 @@ public class LazyTemplateTests
     {
         int fills = 0;
         var template = Lazy(() => fills++);
-        Assert.Equal("Level", template.name);
+        Assert.Equal("Level", template.Name);
         Assert.False(template.IsFilled);
         Assert.Equal(0, fills);
         switch (look)
         {
             case "copy": World.Instantiate(template); break;
             case "component": Assert.NotNull(template.GetComponent<Poses>()); break;
-            case "children": Assert.Equal(1, template.transform.childCount); break;
-            case "find": Assert.NotNull(template.transform.Find("Child")); break;
-            default: Assert.Single(template.components); break;
+            case "children": Assert.Equal(1, template.Transform.ChildCount); break;
+            case "find": Assert.NotNull(template.Transform.Find("Child")); break;
+            default: Assert.Single(template.Components); break;
         }
         Assert.True(template.IsFilled);
         var copy = World.Instantiate(template);
         Assert.Equal(1, fills);
-        Assert.NotNull(copy.transform.Find("Child")!.sceneObject.GetComponent<MeshInstances>());
+        Assert.NotNull(copy.Transform.Find("Child")!.SceneObject.GetComponent<MeshInstances>());
     }
 
     [Fact]
@@ -69,23 +69,23 @@ public class LazyTemplateTests
         var copy = World.Instantiate(template);
         var mine = copy.GetComponent<Poses>()!;
         var original = template.GetComponent<Poses>()!;
-        Assert.NotSame(original.points, mine.points);
-        Assert.Equal(original.points, mine.points);
-        mine.points[0] = Vector3.Zero;
-        Assert.Equal(new Vector3(1, 2, 3), original.points[0]);
+        Assert.NotSame(original.Points, mine.Points);
+        Assert.Equal(original.Points, mine.Points);
+        mine.Points[0] = Vector3.Zero;
+        Assert.Equal(new Vector3(1, 2, 3), original.Points[0]);
 
-        var crowd = mine.crowd!;
-        Assert.Same(copy.transform.Find("Child")!.sceneObject.GetComponent<MeshInstances>(), crowd);
-        Assert.Equal(1, crowd.count);
+        var crowd = mine.Crowd!;
+        Assert.Same(copy.Transform.Find("Child")!.SceneObject.GetComponent<MeshInstances>(), crowd);
+        Assert.Equal(1, crowd.Count);
         Assert.Contains(crowd, MeshInstances.Active);
-        Assert.DoesNotContain(original.crowd!, MeshInstances.Active);
-        copy.transform.position = new Vector3(0, 10, 0);
+        Assert.DoesNotContain(original.Crowd!, MeshInstances.Active);
+        copy.Transform.Position = new Vector3(0, 10, 0);
         Assert.Equal(new Vector3(1, 10, 0), crowd.WorldPoses()[0].Translation);
         int slot = crowd.Add(Matrix4x4.CreateTranslation(0, 0, 2));
         crowd.SetPose(0, Matrix4x4.CreateTranslation(3, 0, 0));
         Assert.Equal(new[] { new Vector3(3, 10, 0), new Vector3(0, 10, 2) }, crowd.WorldPoses().ToArray().Select(m => m.Translation));
         Assert.Equal(1, slot);
-        Assert.Equal(1, original.crowd!.count);
+        Assert.Equal(1, original.Crowd!.Count);
         copy.SetActive(false);
         Assert.DoesNotContain(crowd, MeshInstances.Active);
     }
@@ -100,8 +100,8 @@ public class LazyTemplateTests
         foreach (var i in new[] { 0, 19, 10 }) World.Destroy(objects[i]);
         host.Step();
         var left = Enumerable.Range(0, 20).Except([3, 7, 8, 15, 0, 19, 10]).Select(i => "o" + i);
-        Assert.Equal(left, World.AllObjects().Select(o => o.name).Where(n => n.StartsWith('o')));
-        Assert.Equal("o11", World.Find("o11")!.name);
+        Assert.Equal(left, World.AllObjects().Select(o => o.Name).Where(n => n.StartsWith('o')));
+        Assert.Equal("o11", World.Find("o11")!.Name);
         Assert.Null(World.Find("o10"));
     }
 }

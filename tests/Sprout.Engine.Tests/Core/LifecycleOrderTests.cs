@@ -9,15 +9,15 @@ public class LifecycleOrderTests
     internal sealed class Recorder : Component
     {
         public static readonly List<string> Events = new();
-        public string label = "";
-        public Action<Recorder>? onUpdate;
-        protected override void OnCreate() => Events.Add($"{label}.create");
-        protected override void OnEnable() => Events.Add($"{label}.enable");
-        protected override void OnStart() => Events.Add($"{label}.start");
-        protected override void OnUpdate() { Events.Add($"{label}.update"); onUpdate?.Invoke(this); }
-        protected override void OnLateUpdate() => Events.Add($"{label}.late");
-        protected override void OnDisable() => Events.Add($"{label}.disable");
-        protected override void OnDestroyed() => Events.Add($"{label}.destroyed");
+        public string Label = "";
+        public Action<Recorder>? UpdateHook;
+        protected override void OnCreate() => Events.Add($"{Label}.create");
+        protected override void OnEnable() => Events.Add($"{Label}.enable");
+        protected override void OnStart() => Events.Add($"{Label}.start");
+        protected override void OnUpdate() { Events.Add($"{Label}.update"); UpdateHook?.Invoke(this); }
+        protected override void OnLateUpdate() => Events.Add($"{Label}.late");
+        protected override void OnDisable() => Events.Add($"{Label}.disable");
+        protected override void OnDestroyed() => Events.Add($"{Label}.destroyed");
     }
 
     private readonly HeadlessHost _host = new();
@@ -36,8 +36,8 @@ public class LifecycleOrderTests
     {
         SceneManager.Register("Main", _ =>
         {
-            new SceneObject("a").AddComponent<Recorder>().label = "a";
-            new SceneObject("b").AddComponent<Recorder>().label = "b";
+            new SceneObject("a").AddComponent<Recorder>().Label = "a";
+            new SceneObject("b").AddComponent<Recorder>().Label = "b";
         });
         SceneManager.LoadSceneNow("Main");
         _host.Step(2);
@@ -53,25 +53,25 @@ public class LifecycleOrderTests
     public void Objects_added_during_an_update_start_on_the_next_frame_and_destroyed_ones_go_at_the_end_of_the_frame()
     {
         var a = Make("a");
-        a.label = "a";
+        a.Label = "a";
         Recorder? spawned = null;
-        a.onUpdate = self =>
+        a.UpdateHook = self =>
         {
-            if (GameTime.frameCount == 1)
+            if (GameTime.FrameCount == 1)
             {
                 spawned = new SceneObject("c").AddComponent<Recorder>();
             }
-            if (GameTime.frameCount == 2) World.Destroy(self.sceneObject);
+            if (GameTime.FrameCount == 2) World.Destroy(self.SceneObject);
         };
         _host.Step(1);
         Assert.NotNull(spawned);
         // label is set after AddComponent, so the new component's create/enable show an empty label.
         Assert.Equal(new[] { "a.update", ".enable", "a.late" }, Recorder.Events.Skip(Recorder.Events.IndexOf("a.start") + 1).Where(e => e != ".create"));
-        spawned!.label = "c";
+        spawned!.Label = "c";
         Recorder.Events.Clear();
         _host.Step(1);
         Assert.Equal(new[] { "c.start", "a.update", "c.update", "c.late", "a.disable", "a.destroyed" }, Recorder.Events);
-        Assert.False(a.sceneObject.IsAlive());
+        Assert.False(a.SceneObject.IsAlive());
         Recorder.Events.Clear();
         _host.Step(1);
         Assert.Equal(new[] { "c.update", "c.late" }, Recorder.Events);
@@ -80,39 +80,39 @@ public class LifecycleOrderTests
     [Fact]
     public void Destroy_counts_as_absent_at_once_but_callbacks_run_at_the_end_of_the_frame_with_children()
     {
-        var parent = Make("p"); parent.label = "p";
-        var child = Make("k", parent.transform); child.label = "k";
+        var parent = Make("p"); parent.Label = "p";
+        var child = Make("k", parent.Transform); child.Label = "k";
         _host.Step(1);
         Recorder.Events.Clear();
-        World.Destroy(parent.sceneObject);
-        Assert.False(parent.sceneObject.IsAlive());
-        Assert.False(child.sceneObject.IsAlive());
+        World.Destroy(parent.SceneObject);
+        Assert.False(parent.SceneObject.IsAlive());
+        Assert.False(child.SceneObject.IsAlive());
         Assert.Null(World.Find("p"));
         Assert.Empty(Recorder.Events);
         _host.Step(1);
         Assert.Equal(new[] { "k.disable", "k.destroyed", "p.disable", "p.destroyed" }, Recorder.Events);
-        Assert.DoesNotContain(World.AllObjects(), o => o.name is "p" or "k");
+        Assert.DoesNotContain(World.AllObjects(), o => o.Name is "p" or "k");
     }
 
     [Fact]
     public void Deactivating_a_parent_disables_children_and_a_disabled_component_starts_only_when_enabled()
     {
-        var parent = Make("p"); parent.label = "p";
-        var child = Make("k", parent.transform); child.label = "k";
-        child.enabled = false;
+        var parent = Make("p"); parent.Label = "p";
+        var child = Make("k", parent.Transform); child.Label = "k";
+        child.Enabled = false;
         _host.Step(1);
         Assert.DoesNotContain("k.start", Recorder.Events);
         Recorder.Events.Clear();
-        parent.sceneObject.SetActive(false);
+        parent.SceneObject.SetActive(false);
         Assert.Equal(new[] { "p.disable" }, Recorder.Events);
         Recorder.Events.Clear();
-        child.enabled = true; // object inactive: nothing yet
+        child.Enabled = true; // object inactive: nothing yet
         Assert.Empty(Recorder.Events);
-        parent.sceneObject.SetActive(true);
+        parent.SceneObject.SetActive(true);
         Assert.Equal(new[] { "p.enable", "k.enable" }, Recorder.Events);
         _host.Step(1);
         Assert.Contains("k.start", Recorder.Events);
-        Assert.False(child.sceneObject.activeInHierarchy == false);
+        Assert.False(child.SceneObject.ActiveInHierarchy == false);
     }
 
     [Fact]
@@ -120,13 +120,13 @@ public class LifecycleOrderTests
     {
         var template = SceneObject.CreateTemplate("T");
         var rec = template.AddComponent<Recorder>();
-        rec.label = "t";
+        rec.Label = "t";
         _host.Step(2);
         Assert.Empty(Recorder.Events);
         Assert.Null(World.FindFirst<Recorder>());
         var copy = World.Instantiate(template);
         Assert.Equal(new[] { "t.create", "t.enable" }, Recorder.Events);
-        Assert.Equal("T(Clone)", copy.name);
+        Assert.Equal("T(Clone)", copy.Name);
         Assert.Same(copy.GetComponent<Recorder>(), World.FindFirst<Recorder>());
         Assert.Contains(template, World.AllObjects());
     }
@@ -134,8 +134,8 @@ public class LifecycleOrderTests
     [Fact]
     public void A_component_that_throws_does_not_stop_the_others()
     {
-        var a = Make("a"); a.label = "a"; a.onUpdate = _ => throw new InvalidOperationException("boom");
-        var b = Make("b"); b.label = "b";
+        var a = Make("a"); a.Label = "a"; a.UpdateHook = _ => throw new InvalidOperationException("boom");
+        var b = Make("b"); b.Label = "b";
         _host.Step(1);
         Assert.Contains("b.update", Recorder.Events);
     }

@@ -9,8 +9,8 @@ public class RoutineTimingTests
 {
     private sealed class Host : Component
     {
-        public Action? onUpdate;
-        protected override void OnUpdate() => onUpdate?.Invoke();
+        public Action? UpdateHook;
+        protected override void OnUpdate() => UpdateHook?.Invoke();
     }
 
     private readonly HeadlessHost _host = new(0.25f);
@@ -26,9 +26,9 @@ public class RoutineTimingTests
 
     private IEnumerator Waits(object? wait, string tag)
     {
-        _log.Add($"{tag}:begin@{GameTime.frameCount}");
+        _log.Add($"{tag}:begin@{GameTime.FrameCount}");
         yield return wait;
-        _log.Add($"{tag}:resumed@{GameTime.frameCount}");
+        _log.Add($"{tag}:resumed@{GameTime.FrameCount}");
     }
 
     public static TheoryData<string, int> WaitCases => new()
@@ -51,10 +51,10 @@ public class RoutineTimingTests
             _ => WaitForEndOfFrame.Instance,
         };
         int startFrame = 0;
-        _comp.onUpdate = () =>
+        _comp.UpdateHook = () =>
         {
             if (startFrame != 0) return;
-            startFrame = GameTime.frameCount;
+            startFrame = GameTime.FrameCount;
             _comp.StartRoutine(Waits(wait, "r"));
         };
         _host.Step(6);
@@ -68,9 +68,9 @@ public class RoutineTimingTests
         var frames = new List<int>();
         IEnumerator R()
         {
-            for (int i = 0; i < 3; i++) { yield return WaitForEndOfFrame.Instance; frames.Add(GameTime.frameCount); }
+            for (int i = 0; i < 3; i++) { yield return WaitForEndOfFrame.Instance; frames.Add(GameTime.FrameCount); }
         }
-        _comp.onUpdate = () => { if (frames.Count == 0 && GameTime.frameCount == 2) _comp.StartRoutine(R()); };
+        _comp.UpdateHook = () => { if (frames.Count == 0 && GameTime.FrameCount == 2) _comp.StartRoutine(R()); };
         _host.Step(5);
         Assert.Equal(new[] { 2, 3, 4 }, frames);
     }
@@ -101,12 +101,12 @@ public class RoutineTimingTests
         Assert.Equal(after, ticks);
 
         var h2 = _comp.StartRoutine(Forever());
-        _comp.enabled = false;
+        _comp.Enabled = false;
         Assert.False(h2.IsRunning);
 
-        _comp.enabled = true;
+        _comp.Enabled = true;
         var h3 = _comp.StartRoutine(Forever());
-        World.Destroy(_comp.sceneObject);
+        World.Destroy(_comp.SceneObject);
         _host.Step(1);
         Assert.False(h3.IsRunning);
     }
@@ -114,11 +114,11 @@ public class RoutineTimingTests
     [Fact]
     public void Scaled_waits_follow_time_scale_and_unscaled_ones_do_not()
     {
-        GameTime.timeScale = 0.5f;
+        GameTime.TimeScale = 0.5f;
         var done = new List<string>();
-        IEnumerator Scaled() { yield return new WaitForSeconds(1); done.Add($"scaled@{GameTime.frameCount}"); }
-        IEnumerator Real() { yield return new WaitForSecondsUnscaled(1); done.Add($"real@{GameTime.frameCount}"); }
-        int start = GameTime.frameCount;
+        IEnumerator Scaled() { yield return new WaitForSeconds(1); done.Add($"scaled@{GameTime.FrameCount}"); }
+        IEnumerator Real() { yield return new WaitForSecondsUnscaled(1); done.Add($"real@{GameTime.FrameCount}"); }
+        int start = GameTime.FrameCount;
         _comp.StartRoutine(Scaled());
         _comp.StartRoutine(Real());
         _host.Step(10);

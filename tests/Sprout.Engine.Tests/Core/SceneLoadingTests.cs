@@ -20,19 +20,19 @@ public class SceneLoadingTests
         SceneManager.LoadSceneNow("Main");
         var op = SceneManager.LoadSceneAdditive("Extra");
         bool completedInCallback = false;
-        op.completed += o => completedInCallback = o.isDone && World.Find("ExtraThing") != null;
-        Assert.False(op.isDone);
+        op.Completed += o => completedInCallback = o.IsDone && World.Find("ExtraThing") != null;
+        Assert.False(op.IsDone);
         Assert.Null(World.Find("ExtraThing"));
         _host.Step(1);
-        Assert.True(op.isDone);
+        Assert.True(op.IsDone);
         Assert.True(completedInCallback);
         Assert.NotNull(World.Find("MainThing"));
-        Assert.Equal(2, SceneManager.loadedScenes.Count);
+        Assert.Equal(2, SceneManager.LoadedScenes.Count);
 
         var unload = SceneManager.UnloadScene("Extra");
         Assert.NotNull(World.Find("ExtraThing"));
         _host.Step(1);
-        Assert.True(unload.isDone);
+        Assert.True(unload.IsDone);
         Assert.Null(World.Find("ExtraThing"));
         Assert.NotNull(World.Find("MainThing"));
     }
@@ -45,10 +45,10 @@ public class SceneLoadingTests
         World.KeepAcrossLoads(kept);
         var op = SceneManager.LoadScene(1);
         _host.Step(1);
-        Assert.True(op.isDone);
+        Assert.True(op.IsDone);
         Assert.Null(World.Find("MainThing"));
         Assert.NotNull(World.Find("ExtraThing"));
         Assert.True(kept.IsAlive());
-        Assert.True(kept.activeInHierarchy);
+        Assert.True(kept.ActiveInHierarchy);
     }
 }

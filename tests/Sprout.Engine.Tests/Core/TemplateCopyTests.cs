@@ -8,20 +8,20 @@ namespace Sprout.Engine.Tests.Core;
 [Collection("World")]
 public class TemplateCopyTests
 {
-    internal sealed class Settings { public int count; public List<string> names = new(); public Holder? owner; }
+    internal sealed class Settings { public int Count; public List<string> Names = new(); public Holder? Owner; }
 
     internal sealed class Holder : Component
     {
-        public Holder? sibling;
-        public Transform? inside;
-        public SceneObject? outside;
-        public List<Holder> list = new();
-        public Settings settings = new();
-        public Material? material;
+        public Holder? Sibling;
+        public Transform? Inside;
+        public SceneObject? Outside;
+        public List<Holder> List = new();
+        public Settings Settings = new();
+        public Material? Material;
         public event Action? Fired;
-        public int hits;
+        public int Hits;
         public void Fire() => Fired?.Invoke();
-        public void Hit() => hits++;
+        public void Hit() => Hits++;
     }
 
     public TemplateCopyTests() => HeadlessHost.ResetWorld();
@@ -31,55 +31,55 @@ public class TemplateCopyTests
     {
         var outsider = new SceneObject("outsider");
         var root = SceneObject.CreateTemplate("Level");
-        var child = new SceneObject("Child", root.transform);
-        child.transform.localPosition = new Vector3(1, 2, 3);
+        var child = new SceneObject("Child", root.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 2, 3);
         var a = root.AddComponent<Holder>();
         var b = child.AddComponent<Holder>();
         var mat = new Material("shared");
-        a.sibling = b; a.inside = child.transform; a.outside = outsider; a.list.Add(b); a.material = mat;
-        a.settings.count = 7; a.settings.names.Add("x"); a.settings.owner = b;
+        a.Sibling = b; a.Inside = child.Transform; a.Outside = outsider; a.List.Add(b); a.Material = mat;
+        a.Settings.Count = 7; a.Settings.Names.Add("x"); a.Settings.Owner = b;
         a.Fired += b.Hit;
 
         var copy = World.Instantiate(root);
         var ca = copy.GetComponent<Holder>()!;
-        var cb = copy.transform.Find("Child")!.sceneObject.GetComponent<Holder>()!;
+        var cb = copy.Transform.Find("Child")!.SceneObject.GetComponent<Holder>()!;
 
-        Assert.Equal("Level(Clone)", copy.name);
-        Assert.Equal("Child", cb.name);
-        Assert.Same(cb, ca.sibling);
-        Assert.Same(cb.transform, ca.inside);
-        Assert.Same(outsider, ca.outside);
-        Assert.Same(cb, Assert.Single(ca.list));
-        Assert.NotSame(a.list, ca.list);
-        Assert.Same(mat, ca.material);
-        Assert.NotSame(a.settings, ca.settings);
-        Assert.Equal(7, ca.settings.count);
-        Assert.Equal(new[] { "x" }, ca.settings.names);
-        Assert.Same(cb, ca.settings.owner);
-        Assert.Equal(new Vector3(1, 2, 3), cb.transform.localPosition);
+        Assert.Equal("Level(Clone)", copy.Name);
+        Assert.Equal("Child", cb.Name);
+        Assert.Same(cb, ca.Sibling);
+        Assert.Same(cb.Transform, ca.Inside);
+        Assert.Same(outsider, ca.Outside);
+        Assert.Same(cb, Assert.Single(ca.List));
+        Assert.NotSame(a.List, ca.List);
+        Assert.Same(mat, ca.Material);
+        Assert.NotSame(a.Settings, ca.Settings);
+        Assert.Equal(7, ca.Settings.Count);
+        Assert.Equal(new[] { "x" }, ca.Settings.Names);
+        Assert.Same(cb, ca.Settings.Owner);
+        Assert.Equal(new Vector3(1, 2, 3), cb.Transform.LocalPosition);
 
         ca.Fire();
-        Assert.Equal(1, cb.hits);
-        Assert.Equal(0, b.hits);
-        a.settings.names.Add("changed later");
-        Assert.Single(ca.settings.names);
+        Assert.Equal(1, cb.Hits);
+        Assert.Equal(0, b.Hits);
+        a.Settings.Names.Add("changed later");
+        Assert.Single(ca.Settings.Names);
     }
 
     [Fact]
     public void Inactive_children_stay_inactive_in_the_copy_and_a_copy_under_a_parent_keeps_local_values()
     {
         var root = SceneObject.CreateTemplate("T");
-        var hidden = new SceneObject("Hidden", root.transform);
+        var hidden = new SceneObject("Hidden", root.Transform);
         hidden.SetActive(false);
-        root.transform.localPosition = new Vector3(5, 0, 0);
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
         var parent = new SceneObject("Parent");
-        parent.transform.position = new Vector3(0, 10, 0);
+        parent.Transform.Position = new Vector3(0, 10, 0);
 
-        var copy = World.Instantiate(root, parent.transform);
-        Assert.False(copy.transform.Find("Hidden")!.sceneObject.activeSelf);
-        Assert.True(copy.activeInHierarchy);
-        Assert.Equal(new Vector3(5, 10, 0), copy.transform.position);
-        Assert.Same(parent.scene, copy.scene);
+        var copy = World.Instantiate(root, parent.Transform);
+        Assert.False(copy.Transform.Find("Hidden")!.SceneObject.ActiveSelf);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Equal(new Vector3(5, 10, 0), copy.Transform.Position);
+        Assert.Same(parent.Scene, copy.Scene);
     }
 
     [Fact]
@@ -87,13 +87,13 @@ public class TemplateCopyTests
     {
         var root = SceneObject.CreateTemplate("Coin");
         var parent = new SceneObject("Parent");
-        parent.transform.position = new Vector3(0, 10, 0);
+        parent.Transform.Position = new Vector3(0, 10, 0);
         var turn = MathX.Euler(0, 90, 0);
 
-        var copy = World.Instantiate(root, new Vector3(1, 2, 3), turn, parent.transform);
-        Assert.Equal("Coin(Clone)", copy.name);
-        Assert.Same(parent.transform, copy.transform.parent);
-        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), copy.transform.position) < 1e-4f);
-        Assert.True(MathX.Angle(turn, copy.transform.rotation) < 0.01f);
+        var copy = World.Instantiate(root, new Vector3(1, 2, 3), turn, parent.Transform);
+        Assert.Equal("Coin(Clone)", copy.Name);
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), copy.Transform.Position) < 1e-4f);
+        Assert.True(MathX.Angle(turn, copy.Transform.Rotation) < 0.01f);
     }
 }

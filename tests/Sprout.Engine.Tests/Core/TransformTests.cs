@@ -18,9 +18,9 @@ public class TransformTests
     [InlineData(0f, 180f, 0f, 0f, 0f, -1f)]
     public void Euler_angles_turn_forward_the_left_handed_way(float x, float y, float z, float fx, float fy, float fz)
     {
-        var t = new SceneObject("t").transform;
-        t.eulerAngles = new Vector3(x, y, z);
-        Near(new Vector3(fx, fy, fz), t.forward);
+        var t = new SceneObject("t").Transform;
+        t.EulerAngles = new Vector3(x, y, z);
+        Near(new Vector3(fx, fy, fz), t.Forward);
     }
 
     [Theory]
@@ -47,54 +47,54 @@ public class TransformTests
     [InlineData(false)]
     public void Reparenting_keeps_the_world_pose_or_the_local_values(bool keepWorld)
     {
-        var parent = new SceneObject("p").transform;
-        parent.position = new Vector3(10, 0, 0);
-        parent.eulerAngles = new Vector3(0, 90, 0);
-        parent.localScale = new Vector3(2, 2, 2);
-        var child = new SceneObject("c").transform;
-        child.position = new Vector3(1, 2, 3);
+        var parent = new SceneObject("p").Transform;
+        parent.Position = new Vector3(10, 0, 0);
+        parent.EulerAngles = new Vector3(0, 90, 0);
+        parent.LocalScale = new Vector3(2, 2, 2);
+        var child = new SceneObject("c").Transform;
+        child.Position = new Vector3(1, 2, 3);
         child.SetParent(parent, keepWorld);
         if (keepWorld)
         {
-            Near(new Vector3(1, 2, 3), child.position);
-            Near(Vector3.One, child.lossyScale);
+            Near(new Vector3(1, 2, 3), child.Position);
+            Near(Vector3.One, child.LossyScale);
         }
         else
         {
-            Near(new Vector3(1, 2, 3), child.localPosition);
-            Near(parent.TransformPoint(new Vector3(1, 2, 3)), child.position);
+            Near(new Vector3(1, 2, 3), child.LocalPosition);
+            Near(parent.TransformPoint(new Vector3(1, 2, 3)), child.Position);
         }
-        Near(child.position, parent.TransformPoint(child.localPosition));
-        Near(child.localPosition, parent.InverseTransformPoint(child.position));
+        Near(child.Position, parent.TransformPoint(child.LocalPosition));
+        Near(child.LocalPosition, parent.InverseTransformPoint(child.Position));
     }
 
     [Fact]
     public void Moving_a_parent_moves_its_children_and_parenting_under_a_child_is_refused()
     {
-        var parent = new SceneObject("p").transform;
-        var child = new SceneObject("c", parent).transform;
-        child.localPosition = new Vector3(0, 1, 0);
-        parent.position = new Vector3(5, 5, 5);
-        Near(new Vector3(5, 6, 5), child.position);
+        var parent = new SceneObject("p").Transform;
+        var child = new SceneObject("c", parent).Transform;
+        child.LocalPosition = new Vector3(0, 1, 0);
+        parent.Position = new Vector3(5, 5, 5);
+        Near(new Vector3(5, 6, 5), child.Position);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
 
     [Fact]
     public void A_collapsed_transform_maps_no_world_point_back_and_keeps_its_children_where_they_are()
     {
-        var parent = new SceneObject("p").transform;
-        var child = new SceneObject("c", parent).transform;
-        child.localPosition = new Vector3(1, 2, 3);
-        parent.localScale = new Vector3(1, 0, 1);
+        var parent = new SceneObject("p").Transform;
+        var child = new SceneObject("c", parent).Transform;
+        child.LocalPosition = new Vector3(1, 2, 3);
+        parent.LocalScale = new Vector3(1, 0, 1);
 
         Assert.True(parent.IsCollapsed());
         Assert.False(parent.TryGetWorldToLocal(out _));
         Assert.False(parent.TryInverseTransformPoint(Vector3.Zero, out _));
         Assert.True(float.IsNaN(parent.InverseTransformPoint(Vector3.Zero).X), "no silent identity");
-        child.position = new Vector3(7, 7, 7);
-        Near(new Vector3(1, 2, 3), child.localPosition);
+        child.Position = new Vector3(7, 7, 7);
+        Near(new Vector3(1, 2, 3), child.LocalPosition);
 
-        parent.localScale = new Vector3(1e-3f, 1e-3f, 1e-3f);
+        parent.LocalScale = new Vector3(1e-3f, 1e-3f, 1e-3f);
         Assert.True(parent.TryInverseTransformPoint(new Vector3(1e-3f, 0, 0), out var local));
         Near(new Vector3(1, 0, 0), local);
     }

@@ -29,11 +29,11 @@ public sealed class WorldResetTests
 
         HeadlessHost.ResetWorld();
 
-        Assert.Equal(0, SceneManager.sceneCountInBuildSettings);
-        Assert.Empty(Camera.allCameras);
+        Assert.Equal(0, SceneManager.SceneCountInBuildSettings);
+        Assert.Empty(Camera.AllCameras);
         Assert.Empty(MeshRenderer.Active);
         Assert.Empty(Canvas.All);
-        Assert.Null(EventSystem.current);
+        Assert.Null(EventSystem.Current);
         Assert.Empty(Haptics.History);
         Assert.Empty(Analytics.Events);
         Assert.Equal(0, ScreenCapture.PendingCount);

@@ -17,12 +17,12 @@ public sealed class WebGetTests : IDisposable
     private static void PumpUntilDone(WebGetOperation operation)
     {
         var clock = Stopwatch.StartNew();
-        while (!operation.isDone && clock.Elapsed < TimeSpan.FromSeconds(30))
+        while (!operation.IsDone && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
             MainThread.Pump();
-            if (!operation.isDone) Thread.Sleep(5);
+            if (!operation.IsDone) Thread.Sleep(5);
         }
-        Assert.True(operation.isDone, "request did not complete");
+        Assert.True(operation.IsDone, "request did not complete");
     }
 
     [Fact]
@@ -30,13 +30,13 @@ public sealed class WebGetTests : IDisposable
     {
         var completions = new List<int>();
         var operation = WebGet.Start(_server.BaseUrl + "ok", RequestTimeout);
-        operation.completed += op => completions.Add(Environment.CurrentManagedThreadId);
+        operation.Completed += op => completions.Add(Environment.CurrentManagedThreadId);
 
         PumpUntilDone(operation);
 
-        Assert.Equal(200, operation.status);
-        Assert.Null(operation.error);
-        Assert.Equal("hello sprout", operation.text);
+        Assert.Equal(200, operation.Status);
+        Assert.Null(operation.Error);
+        Assert.Equal("hello sprout", operation.Text);
         Assert.Equal(new[] { Environment.CurrentManagedThreadId }, completions);
 
         Assert.Equal("yes", operation.GetResponseHeader("x-sprout-test"));
@@ -57,9 +57,9 @@ public sealed class WebGetTests : IDisposable
         var operation = WebGet.Start(_server.BaseUrl + "missing", RequestTimeout);
         PumpUntilDone(operation);
 
-        Assert.Equal(404, operation.status);
-        Assert.Contains("404", operation.error);
-        Assert.Equal("not here", operation.text);
+        Assert.Equal(404, operation.Status);
+        Assert.Contains("404", operation.Error);
+        Assert.Equal("not here", operation.Text);
     }
 
     [Fact]
@@ -68,8 +68,8 @@ public sealed class WebGetTests : IDisposable
         var operation = WebGet.Start(_server.BaseUrl + "hang", TimeSpan.FromMilliseconds(200));
         PumpUntilDone(operation);
 
-        Assert.Equal(0, operation.status);
-        Assert.Contains("timed out", operation.error);
+        Assert.Equal(0, operation.Status);
+        Assert.Contains("timed out", operation.Error);
         Assert.Null(operation.GetResponseHeader("Date"));
     }
 
@@ -81,8 +81,8 @@ public sealed class WebGetTests : IDisposable
         var operation = WebGet.Start(url, RequestTimeout);
         PumpUntilDone(operation);
 
-        Assert.Equal(0, operation.status);
-        Assert.NotNull(operation.error);
+        Assert.Equal(0, operation.Status);
+        Assert.NotNull(operation.Error);
     }
 
     [Theory]
@@ -95,14 +95,14 @@ public sealed class WebGetTests : IDisposable
     {
         var calls = 0;
         var operation = WebGet.Start(url, RequestTimeout);
-        operation.completed += _ => calls++;
-        Assert.False(operation.isDone);
+        operation.Completed += _ => calls++;
+        Assert.False(operation.IsDone);
 
         MainThread.Pump();
 
-        Assert.True(operation.isDone);
-        Assert.Equal(0, operation.status);
-        Assert.Contains("only http and https", operation.error);
+        Assert.True(operation.IsDone);
+        Assert.Equal(0, operation.Status);
+        Assert.Contains("only http and https", operation.Error);
         Assert.Equal(1, calls);
     }
 
@@ -113,7 +113,7 @@ public sealed class WebGetTests : IDisposable
         MainThread.Pump();
 
         WebGetOperation? seen = null;
-        operation.completed += op => seen = op;
+        operation.Completed += op => seen = op;
         Assert.Same(operation, seen);
     }
 }

@@ -20,10 +20,10 @@ public class ParticleSystemTests
         var obj = new SceneObject("Fx");
         obj.SetActive(false);
         var ps = obj.AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
-        ps.rateOverTime = 0f;
-        ps.startSpeedMin = ps.startSpeedMax = 0f;
-        ps.startLifetimeMin = ps.startLifetimeMax = 10f;
+        ps.PlayOnAwake = false;
+        ps.RateOverTime = 0f;
+        ps.StartSpeedMin = ps.StartSpeedMax = 0f;
+        ps.StartLifetimeMin = ps.StartLifetimeMax = 10f;
         setup(ps);
         obj.SetActive(true);
         return ps;
@@ -34,20 +34,20 @@ public class ParticleSystemTests
     {
         var ps = Make(p =>
         {
-            p.bursts.Add(new ParticleBurst(0f, 12));
-            p.bursts.Add(new ParticleBurst(0.5f, 3));
-            p.duration = 1f;
-            p.loop = true;
+            p.Bursts.Add(new ParticleBurst(0f, 12));
+            p.Bursts.Add(new ParticleBurst(0.5f, 3));
+            p.Duration = 1f;
+            p.Loop = true;
         });
         ps.Play();
         _host.Step(1);
-        Assert.Equal(12, ps.particleCount);
+        Assert.Equal(12, ps.ParticleCount);
         _host.Step(4);
-        Assert.Equal(15, ps.particleCount);
+        Assert.Equal(15, ps.ParticleCount);
         _host.Step(3);
-        Assert.Equal(15, ps.particleCount);
+        Assert.Equal(15, ps.ParticleCount);
         _host.Step(1);
-        Assert.Equal(27, ps.particleCount); // the next cycle's first burst
+        Assert.Equal(27, ps.ParticleCount); // the next cycle's first burst
         Assert.Contains(ps, ParticleSystem.Active);
     }
 
@@ -59,14 +59,14 @@ public class ParticleSystemTests
     {
         var ps = Make(p =>
         {
-            p.rateOverTime = rate;
-            p.maxParticles = 50;
-            p.duration = 100f;
+            p.RateOverTime = rate;
+            p.MaxParticles = 50;
+            p.Duration = 100f;
         });
         ps.Play();
         _host.Step(frames);
-        Assert.Equal(expected, ps.particleCount);
-        Assert.Equal(capped, ps.particleCount == ps.maxParticles);
+        Assert.Equal(expected, ps.ParticleCount);
+        Assert.Equal(capped, ps.ParticleCount == ps.MaxParticles);
     }
 
     [Fact]
@@ -74,20 +74,20 @@ public class ParticleSystemTests
     {
         var ps = Make(p =>
         {
-            p.startLifetimeMin = p.startLifetimeMax = 0.5f;
-            p.bursts.Add(new ParticleBurst(0f, 5));
-            p.duration = 0.25f;
-            p.loop = false;
+            p.StartLifetimeMin = p.StartLifetimeMax = 0.5f;
+            p.Bursts.Add(new ParticleBurst(0f, 5));
+            p.Duration = 0.25f;
+            p.Loop = false;
         });
         ps.Play();
         _host.Step(1);
-        Assert.Equal(5, ps.particleCount);
+        Assert.Equal(5, ps.ParticleCount);
         _host.Step(3);
-        Assert.Equal(5, ps.particleCount);
-        Assert.False(ps.isEmitting);
+        Assert.Equal(5, ps.ParticleCount);
+        Assert.False(ps.IsEmitting);
         _host.Step(1);
-        Assert.Equal(0, ps.particleCount);
-        Assert.False(ps.isPlaying);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsPlaying);
         Assert.DoesNotContain(ps, ParticleSystem.Active);
     }
 
@@ -96,62 +96,62 @@ public class ParticleSystemTests
     {
         var ps = Make(_ => { });
         var buffer = new Particle[4];
-        buffer[0] = new Particle { position = new Vector3(1, 2, 3), velocity = new Vector3(8, 0, 0), remainingLifetime = 2f, startLifetime = 4f, startSize = 2f, startColor = Color.Red };
-        buffer[1] = new Particle { position = Vector3.Zero, remainingLifetime = 0.1f, startLifetime = 1f, startSize = 1f };
+        buffer[0] = new Particle { Position = new Vector3(1, 2, 3), Velocity = new Vector3(8, 0, 0), RemainingLifetime = 2f, StartLifetime = 4f, StartSize = 2f, StartColor = Color.Red };
+        buffer[1] = new Particle { Position = Vector3.Zero, RemainingLifetime = 0.1f, StartLifetime = 1f, StartSize = 1f };
         ps.SetParticles(buffer, 2);
 
         var read = new Particle[8];
         Assert.Equal(2, ps.GetParticles(read));
-        Assert.Equal(new Vector3(1, 2, 3), read[0].position);
-        Assert.Equal(2, ps.particles.Length);
+        Assert.Equal(new Vector3(1, 2, 3), read[0].Position);
+        Assert.Equal(2, ps.Particles.Length);
         Assert.Equal(2, ps.GetParticles(new Particle[2]));
         Assert.Equal(1, ps.GetParticles(new Particle[1]));
 
         _host.Step(1); // the short-lived one dies, the other moves 1 unit along x
         Assert.Equal(1, ps.GetParticles(read));
-        Assert.Equal(new Vector3(2, 2, 3), read[0].position);
-        Assert.Equal(1.875f, read[0].remainingLifetime, 4);
-        Assert.Equal(Color.Red, read[0].color);
+        Assert.Equal(new Vector3(2, 2, 3), read[0].Position);
+        Assert.Equal(1.875f, read[0].RemainingLifetime, 4);
+        Assert.Equal(Color.Red, read[0].Color);
     }
 
     [Fact]
     public void Stop_ends_emission_keeps_the_particles_and_with_clear_removes_them()
     {
-        var ps = Make(p => { p.rateOverTime = 16f; p.duration = 10f; });
+        var ps = Make(p => { p.RateOverTime = 16f; p.Duration = 10f; });
         ps.Play();
         _host.Step(2);
-        Assert.Equal(4, ps.particleCount);
+        Assert.Equal(4, ps.ParticleCount);
 
         ps.Stop();
         _host.Step(2);
-        Assert.False(ps.isPlaying);
-        Assert.Equal(4, ps.particleCount);
+        Assert.False(ps.IsPlaying);
+        Assert.Equal(4, ps.ParticleCount);
 
         ps.Play();
         _host.Step(1);
         ps.Stop(true, clear: true);
-        Assert.Equal(0, ps.particleCount);
-        Assert.True(ps.isStopped);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.True(ps.IsStopped);
         Assert.DoesNotContain(ps, ParticleSystem.Active);
     }
 
     [Fact]
     public void Play_and_stop_reach_child_systems()
     {
-        var parent = Make(p => p.bursts.Add(new ParticleBurst(0f, 1)));
-        var child = new SceneObject("Sparks", parent.transform).AddComponent<ParticleSystem>();
-        child.playOnAwake = false;
-        child.rateOverTime = 0f;
-        child.bursts.Add(new ParticleBurst(0f, 2));
+        var parent = Make(p => p.Bursts.Add(new ParticleBurst(0f, 1)));
+        var child = new SceneObject("Sparks", parent.Transform).AddComponent<ParticleSystem>();
+        child.PlayOnAwake = false;
+        child.RateOverTime = 0f;
+        child.Bursts.Add(new ParticleBurst(0f, 2));
 
         parent.Play();
         _host.Step(1);
-        Assert.Equal(2, child.particleCount);
+        Assert.Equal(2, child.ParticleCount);
 
         parent.Stop(withChildren: false, clear: true);
-        Assert.Equal(2, child.particleCount);
+        Assert.Equal(2, child.ParticleCount);
         parent.Stop(withChildren: true, clear: true);
-        Assert.Equal(0, child.particleCount);
+        Assert.Equal(0, child.ParticleCount);
     }
 
     [Theory]
@@ -161,12 +161,12 @@ public class ParticleSystemTests
     {
         var ps = Make(p =>
         {
-            p.gravityModifier = 1f;
-            p.simulationSpace = space;
-            p.shape = ParticleShape.Box;
-            p.shapeBoxSize = Vector3.Zero;
+            p.GravityModifier = 1f;
+            p.SimulationSpace = space;
+            p.Shape = ParticleShape.Box;
+            p.ShapeBoxSize = Vector3.Zero;
         });
-        ps.transform.position = new Vector3(0, 10, 0);
+        ps.Transform.Position = new Vector3(0, 10, 0);
         ps.Emit(3);
         _host.Step(4);
 
@@ -175,8 +175,8 @@ public class ParticleSystemTests
         float startY = space == ParticleSimulationSpace.World ? 10f : 0f;
         foreach (var p in read)
         {
-            Assert.True(p.velocity.Y < -4f, $"falling speed {p.velocity.Y}");
-            Assert.True(p.position.Y < startY - 1f, $"height {p.position.Y}");
+            Assert.True(p.Velocity.Y < -4f, $"falling speed {p.Velocity.Y}");
+            Assert.True(p.Position.Y < startY - 1f, $"height {p.Position.Y}");
         }
     }
 
@@ -185,19 +185,19 @@ public class ParticleSystemTests
     {
         var ps = Make(p =>
         {
-            p.startLifetimeMin = p.startLifetimeMax = 1f;
-            p.startSizeMin = p.startSizeMax = 2f;
-            p.colorOverLifetime = new Gradient(Color.White, new Color(1f, 0f, 0f, 0f));
-            p.sizeOverLifetime = Sprout.Engine.Animation.AnimationCurve.Linear(0f, 1f, 1f, 0f);
+            p.StartLifetimeMin = p.StartLifetimeMax = 1f;
+            p.StartSizeMin = p.StartSizeMax = 2f;
+            p.ColorOverLifetime = new Gradient(Color.White, new Color(1f, 0f, 0f, 0f));
+            p.SizeOverLifetime = Sprout.Engine.Animation.AnimationCurve.Linear(0f, 1f, 1f, 0f);
         });
         ps.Emit(1);
-        Assert.Equal(Color.White, ps.particles[0].color);
-        Assert.Equal(2f, ps.particles[0].size);
+        Assert.Equal(Color.White, ps.Particles[0].Color);
+        Assert.Equal(2f, ps.Particles[0].Size);
 
         _host.Step(4); // half its life
-        var p = ps.particles[0];
-        Assert.Equal(new Color(1f, 0.5f, 0.5f, 0.5f), p.color);
-        Assert.Equal(1f, p.size, 4);
+        var p = ps.Particles[0];
+        Assert.Equal(new Color(1f, 0.5f, 0.5f, 0.5f), p.Color);
+        Assert.Equal(1f, p.Size, 4);
     }
 
     [Fact]
@@ -207,12 +207,12 @@ public class ParticleSystemTests
         {
             HeadlessHost.ResetWorld();
             Rng.Seed(42);
-            var ps = Make(p => { p.shape = ParticleShape.Sphere; p.startSpeedMin = 1f; p.startSpeedMax = 3f; });
+            var ps = Make(p => { p.Shape = ParticleShape.Sphere; p.StartSpeedMin = 1f; p.StartSpeedMax = 3f; });
             ps.Emit(5);
             _host.Step(2);
             var buffer = new Particle[5];
             ps.GetParticles(buffer);
-            return Array.ConvertAll(buffer, b => b.position);
+            return Array.ConvertAll(buffer, b => b.Position);
         }
 
         Assert.Equal(Run(), Run());
@@ -221,12 +221,12 @@ public class ParticleSystemTests
     [Fact]
     public void Orbital_velocity_whirls_particles_around_the_up_axis_at_the_same_radius()
     {
-        var ps = Make(p => p.orbitalVelocity = 90f);
-        ps.SetParticles(new[] { new Particle { position = new Vector3(2, 1, 0), remainingLifetime = 5f, startLifetime = 5f } }, 1);
+        var ps = Make(p => p.OrbitalVelocity = 90f);
+        ps.SetParticles(new[] { new Particle { Position = new Vector3(2, 1, 0), RemainingLifetime = 5f, StartLifetime = 5f } }, 1);
         _host.Step(8); // one second: a quarter turn
-        var p = ps.particles[0];
-        Assert.Equal(1f, p.position.Y, 4);
-        Assert.Equal(2f, new Vector2(p.position.X, p.position.Z).Length(), 4);
-        Assert.Equal(0f, p.position.X, 3);
+        var p = ps.Particles[0];
+        Assert.Equal(1f, p.Position.Y, 4);
+        Assert.Equal(2f, new Vector2(p.Position.X, p.Position.Z).Length(), 4);
+        Assert.Equal(0f, p.Position.X, 3);
     }
 }

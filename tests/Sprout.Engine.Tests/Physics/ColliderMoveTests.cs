@@ -23,7 +23,7 @@ public class ColliderMoveTests
         for (int i = 0; i < 3; i++)
         {
             var c = Sphere(new Vector3(i * 0.3f, 50f, 0f), 0.1f);
-            c.transform.SetParent(group.transform, true);
+            c.Transform.SetParent(group.Transform, true);
             strays.Add(c);
         }
         var oldPlace = new Vector3(0f, 50f, 0f);
@@ -32,9 +32,9 @@ public class ColliderMoveTests
 
         switch (how)
         {
-            case "self": strays[0].transform.position = new Vector3(0f, 80f, 0f); break;
-            case "parent": group.transform.position = new Vector3(0f, 30f, 0f); break;
-            default: strays[0].radius = 2f; break;
+            case "self": strays[0].Transform.Position = new Vector3(0f, 80f, 0f); break;
+            case "parent": group.Transform.Position = new Vector3(0f, 30f, 0f); break;
+            default: strays[0].Radius = 2f; break;
         }
         Assert.Equal(queued, PhysicsWorld.PendingMoves);
 

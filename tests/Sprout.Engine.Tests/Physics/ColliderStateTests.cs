@@ -38,17 +38,17 @@ public class ColliderStateTests
         var plain = Box(new Vector3(0, 0, 6), Vector3.One, "plain");
 
         Assert.True(PhysicsWorld.Raycast(Forward, out var h));
-        Assert.Same(hair, h.collider); // default mask skips "Ignore Raycast"
+        Assert.Same(hair, h.Collider); // default mask skips "Ignore Raycast"
         Assert.True(PhysicsWorld.Raycast(Forward, out h, 100f, 1 << 0));
-        Assert.Same(plain, h.collider);
+        Assert.Same(plain, h.Collider);
         Assert.True(PhysicsWorld.Raycast(Forward, out h, 100f, PhysicsWorld.AllLayers));
-        Assert.Same(ignored, h.collider);
+        Assert.Same(ignored, h.Collider);
         Assert.False(PhysicsWorld.Raycast(Forward, out _, 100f, 1 << 12));
 
         Assert.Equal(new Collider[] { hair }, PhysicsWorld.OverlapSphere(new Vector3(0, 0, 4), 0.6f, 1 << 9));
         Assert.Empty(PhysicsWorld.OverlapSphere(new Vector3(0, 0, 2), 0.6f, PhysicsWorld.DefaultRaycastLayers));
 
-        hair.sceneObject.layer = 0; // a layer change counts at once
+        hair.SceneObject.Layer = 0; // a layer change counts at once
         Assert.Empty(PhysicsWorld.OverlapSphere(new Vector3(0, 0, 4), 0.6f, 1 << 9));
     }
 
@@ -60,15 +60,15 @@ public class ColliderStateTests
     {
         var parent = new SceneObject("parent");
         var box = Box(new Vector3(0, 0, 3), Vector3.One);
-        box.transform.SetParent(parent.transform);
+        box.Transform.SetParent(parent.Transform);
         void Set(bool on)
         {
             switch (how)
             {
-                case "collider": box.enabled = on; break;
-                case "object": box.sceneObject.SetActive(on); break;
+                case "collider": box.Enabled = on; break;
+                case "object": box.SceneObject.SetActive(on); break;
                 case "parent": parent.SetActive(on); break;
-                case "destroyed": if (!on) World.Destroy(box.sceneObject); break;
+                case "destroyed": if (!on) World.Destroy(box.SceneObject); break;
             }
         }
         Assert.True(PhysicsWorld.Raycast(Forward, out _));
@@ -77,7 +77,7 @@ public class ColliderStateTests
         Assert.False(PhysicsWorld.CheckSphere(new Vector3(0, 0, 3), 0.2f));
         new HeadlessHost().Step();
         Assert.False(PhysicsWorld.Raycast(Forward, out _));
-        if (how == "destroyed") { Assert.Equal(0, PhysicsWorld.colliderCount); return; }
+        if (how == "destroyed") { Assert.Equal(0, PhysicsWorld.ColliderCount); return; }
         Set(true);
         Assert.True(PhysicsWorld.Raycast(Forward, out _));
     }
@@ -86,12 +86,12 @@ public class ColliderStateTests
     public void Template_colliders_never_count_but_their_copies_do()
     {
         var template = SceneObject.CreateTemplate("strand");
-        template.AddComponent<SphereCollider>().radius = 0.1f;
+        template.AddComponent<SphereCollider>().Radius = 0.1f;
         Assert.False(PhysicsWorld.CheckSphere(Vector3.Zero, 0.5f));
         var a = World.Instantiate(template);
         var b = World.Instantiate(template);
-        b.transform.position = new Vector3(0, 0, 5);
-        Assert.Equal(2, PhysicsWorld.colliderCount);
+        b.Transform.Position = new Vector3(0, 0, 5);
+        Assert.Equal(2, PhysicsWorld.ColliderCount);
         Assert.Same(a.GetComponent<Collider>(), PhysicsWorld.OverlapSphere(Vector3.Zero, 0.5f)[0]);
         Assert.Same(b.GetComponent<Collider>(), PhysicsWorld.OverlapSphere(new Vector3(0, 0, 5), 0.5f)[0]);
     }
@@ -102,19 +102,19 @@ public class ColliderStateTests
         var small = Sphere(new Vector3(0, 0, 3), 0.1f);
         var holder = new SceneObject("holder");
         var child = Sphere(new Vector3(10, 0, 0), 0.1f, "child");
-        child.transform.SetParent(holder.transform);
+        child.Transform.SetParent(holder.Transform);
         Assert.True(PhysicsWorld.CheckSphere(new Vector3(0, 0, 3), 0.05f)); // index built
 
-        small.transform.position = new Vector3(20, 0, 0);
+        small.Transform.Position = new Vector3(20, 0, 0);
         Assert.False(PhysicsWorld.CheckSphere(new Vector3(0, 0, 3), 0.05f));
         Assert.Same(small, PhysicsWorld.OverlapSphere(new Vector3(20, 0, 0), 0.05f)[0]);
 
-        holder.transform.position = new Vector3(0, 7, 0); // moving the parent moves the child
+        holder.Transform.Position = new Vector3(0, 7, 0); // moving the parent moves the child
         Assert.Empty(PhysicsWorld.OverlapSphere(new Vector3(10, 0, 0), 0.05f));
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(10, 7, -5), Vector3.UnitZ), out var h));
-        Assert.Same(child, h.collider);
+        Assert.Same(child, h.Collider);
 
-        child.radius = 3f; // a shape change re-reads the bounds
+        child.Radius = 3f; // a shape change re-reads the bounds
         Assert.Same(child, PhysicsWorld.OverlapSphere(new Vector3(10, 7, 2.5f), 0.1f)[0]);
     }
 
@@ -125,6 +125,6 @@ public class ColliderStateTests
         Assert.True(PhysicsWorld.CheckSphere(Vector3.Zero, 0.1f));
         HeadlessHost.ResetWorld();
         Assert.False(PhysicsWorld.CheckSphere(Vector3.Zero, 0.1f));
-        Assert.Equal(0, PhysicsWorld.colliderCount);
+        Assert.Equal(0, PhysicsWorld.ColliderCount);
     }
 }

@@ -43,7 +43,7 @@ public class OverlapTests
             "mesh" => Quad(Vector3.Zero),
             _ => throw new ArgumentException(kind),
         };
-        if (kind == "rotatedBox") c.transform.rotation = MathX.Euler(new Vector3(0, 0, 45));
+        if (kind == "rotatedBox") c.Transform.Rotation = MathX.Euler(new Vector3(0, 0, 45));
         var center = new Vector3(x, y, 0);
         var found = PhysicsWorld.OverlapSphere(center, radius, PhysicsWorld.AllLayers);
         Assert.Equal(expected, found.Length == 1);
@@ -69,7 +69,7 @@ public class OverlapTests
     [Fact]
     public void Collider_spanning_many_cells_is_found_once()
     {
-        PhysicsWorld.cellSize = 0.25f;
+        PhysicsWorld.CellSize = 0.25f;
         var floor = Box(Vector3.Zero, new Vector3(40, 1, 40), "floor");
         var medium = Box(new Vector3(0, 1, 0), new Vector3(1, 1, 1), "medium");
         var found = PhysicsWorld.OverlapSphere(new Vector3(0, 0.8f, 0), 1f, PhysicsWorld.AllLayers);

@@ -49,25 +49,25 @@ public class RaycastTests
         bool hit = PhysicsWorld.Raycast(new Ray(new Vector3(x, y, 0), Vector3.UnitZ), out var h, maxDistance);
         Assert.Equal(hits, hit);
         if (!hits) return;
-        Assert.Same(c, h.collider);
-        Assert.Same(c.transform, h.transform);
-        Assert.Equal(distance, h.distance, 3);
-        Near(new Vector3(x, y, distance), h.point, 1e-3f);
-        Assert.Equal(1f, h.normal.Length(), 3);
-        Assert.True(h.normal.Z < 0, $"normal {h.normal} should face the ray");
+        Assert.Same(c, h.Collider);
+        Assert.Same(c.Transform, h.Transform);
+        Assert.Equal(distance, h.Distance, 3);
+        Near(new Vector3(x, y, distance), h.Point, 1e-3f);
+        Assert.Equal(1f, h.Normal.Length(), 3);
+        Assert.True(h.Normal.Z < 0, $"normal {h.Normal} should face the ray");
     }
 
     [Fact]
     public void Rotated_scaled_box_uses_its_world_pose()
     {
         var box = Box(new Vector3(0, 0, 10), new Vector3(1, 1, 1));
-        box.transform.localScale = new Vector3(1, 1, 4);            // 4 deep along its own z
-        box.transform.rotation = MathX.Euler(new Vector3(0, 90, 0)); // ... which now lies along world x
+        box.Transform.LocalScale = new Vector3(1, 1, 4);            // 4 deep along its own z
+        box.Transform.Rotation = MathX.Euler(new Vector3(0, 90, 0)); // ... which now lies along world x
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(0, 0, 0), Vector3.UnitZ), out var h));
-        Assert.Equal(9.5f, h.distance, 3);
+        Assert.Equal(9.5f, h.Distance, 3);
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(-10, 0, 10), Vector3.UnitX), out h));
-        Assert.Equal(8f, h.distance, 3);
-        Near(-Vector3.UnitX, h.normal);
+        Assert.Equal(8f, h.Distance, 3);
+        Near(-Vector3.UnitX, h.Normal);
     }
 
     [Theory]
@@ -78,19 +78,19 @@ public class RaycastTests
     {
         Quad(new Vector3(0, 0, 4));
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(x, y, 0), Vector3.UnitZ), out var h));
-        Assert.Equal(u, h.textureCoord.X, 3);
-        Assert.Equal(v, h.textureCoord.Y, 3);
-        Assert.Equal(triangle, h.triangleIndex);
+        Assert.Equal(u, h.TextureCoord.X, 3);
+        Assert.Equal(v, h.TextureCoord.Y, 3);
+        Assert.Equal(triangle, h.TriangleIndex);
     }
 
     [Fact]
     public void Scaled_mesh_reports_world_distance_and_a_larger_surface()
     {
         var quad = Quad(new Vector3(0, 0, 4));
-        quad.transform.localScale = new Vector3(4, 4, 1);
+        quad.Transform.LocalScale = new Vector3(4, 4, 1);
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(1.5f, 1.5f, -2), Vector3.UnitZ), out var h));
-        Assert.Equal(6f, h.distance, 3);
-        Assert.Equal(0.875f, h.textureCoord.X, 3);
+        Assert.Equal(6f, h.Distance, 3);
+        Assert.Equal(0.875f, h.TextureCoord.X, 3);
     }
 
     [Fact]
@@ -110,11 +110,11 @@ public class RaycastTests
         var mesh = o.AddComponent<MeshCollider>();
         mesh.SetMesh(verts.ToArray(), tris.ToArray(), null);
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(17.3f, 22.6f, 0), Vector3.UnitZ), out var h));
-        Assert.Equal(2f, h.distance, 4);
-        Assert.True(h.triangleIndex >= 3200, $"triangle {h.triangleIndex} is on the far layer");
+        Assert.Equal(2f, h.Distance, 4);
+        Assert.True(h.TriangleIndex >= 3200, $"triangle {h.TriangleIndex} is on the far layer");
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(17.3f, 22.6f, 10), -Vector3.UnitZ), out h));
-        Assert.Equal(7f, h.distance, 4);
-        Assert.True(h.triangleIndex < 3200);
+        Assert.Equal(7f, h.Distance, 4);
+        Assert.True(h.TriangleIndex < 3200);
     }
 
     [Fact]
@@ -124,28 +124,28 @@ public class RaycastTests
         var near = Box(new Vector3(0, 0, 3), Vector3.One, "near");
         var mid = Capsule(new Vector3(0, 0, 6), 0.5f, 2f, 1, "mid");
         Assert.True(PhysicsWorld.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var h));
-        Assert.Same(near, h.collider);
+        Assert.Same(near, h.Collider);
 
         var results = new RaycastHit[8];
         int n = PhysicsWorld.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), results, 100f, PhysicsWorld.DefaultRaycastLayers);
         Assert.Equal(3, n);
-        Assert.Equal(new Collider?[] { near, mid, far }, new[] { results[0].collider, results[1].collider, results[2].collider });
+        Assert.Equal(new Collider?[] { near, mid, far }, new[] { results[0].Collider, results[1].Collider, results[2].Collider });
 
         var two = new RaycastHit[2];
         Assert.Equal(2, PhysicsWorld.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), two, 100f, PhysicsWorld.DefaultRaycastLayers));
-        Assert.Same(mid, two[1].collider);
+        Assert.Same(mid, two[1].Collider);
         Assert.Equal(2, PhysicsWorld.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), results, 7f, PhysicsWorld.DefaultRaycastLayers));
     }
 
     [Fact]
     public void Long_ray_walks_across_many_cells_to_a_far_small_collider()
     {
-        PhysicsWorld.cellSize = 0.5f;
+        PhysicsWorld.CellSize = 0.5f;
         Sphere(new Vector3(-50, -50, -50), 0.1f, "corner");
         var target = Sphere(new Vector3(30, 20, 40), 0.1f, "target");
         var dir = Vector3.Normalize(new Vector3(30, 20, 40) - new Vector3(-40, 10, -5));
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(-40, 10, -5), dir), out var h));
-        Assert.Same(target, h.collider);
+        Assert.Same(target, h.Collider);
         Assert.False(PhysicsWorld.Raycast(new Ray(new Vector3(-40, 10, -5), -dir), out _));
     }
 
@@ -154,6 +154,6 @@ public class RaycastTests
     {
         Sphere(Vector3.Zero, 1f);
         Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(0.2f, 0, 0), Vector3.UnitY), out var h));
-        Assert.Equal(0f, h.distance);
+        Assert.Equal(0f, h.Distance);
     }
 }

@@ -8,28 +8,28 @@ internal static class Shapes
 {
     public static BoxCollider Box(Vector3 position, Vector3 size, string name = "box", int layer = 0)
     {
-        var o = new SceneObject(name) { layer = layer };
-        o.transform.position = position;
+        var o = new SceneObject(name) { Layer = layer };
+        o.Transform.Position = position;
         var c = o.AddComponent<BoxCollider>();
-        c.size = size;
+        c.Size = size;
         return c;
     }
 
     public static SphereCollider Sphere(Vector3 position, float radius, string name = "sphere", int layer = 0)
     {
-        var o = new SceneObject(name) { layer = layer };
-        o.transform.position = position;
+        var o = new SceneObject(name) { Layer = layer };
+        o.Transform.Position = position;
         var c = o.AddComponent<SphereCollider>();
-        c.radius = radius;
+        c.Radius = radius;
         return c;
     }
 
     public static CapsuleCollider Capsule(Vector3 position, float radius, float height, int direction, string name = "capsule")
     {
         var o = new SceneObject(name);
-        o.transform.position = position;
+        o.Transform.Position = position;
         var c = o.AddComponent<CapsuleCollider>();
-        c.radius = radius; c.height = height; c.direction = direction;
+        c.Radius = radius; c.Height = height; c.Direction = direction;
         return c;
     }
 
@@ -37,7 +37,7 @@ internal static class Shapes
     public static MeshCollider Quad(Vector3 position, string name = "quad")
     {
         var o = new SceneObject(name);
-        o.transform.position = position;
+        o.Transform.Position = position;
         var c = o.AddComponent<MeshCollider>();
         c.SetMesh(
             new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(-0.5f, 0.5f, 0) },

@@ -13,8 +13,8 @@ public class CameraTests
     private static Camera MakeCamera(bool ortho)
     {
         var cam = new SceneObject("Camera").AddComponent<Camera>();
-        cam.orthographic = ortho;
-        cam.transform.position = new Vector3(0, 1, -10);
+        cam.Orthographic = ortho;
+        cam.Transform.Position = new Vector3(0, 1, -10);
         return cam;
     }
 
@@ -30,8 +30,8 @@ public class CameraTests
         var screen = cam.WorldToScreenPoint(world);
         var ray = cam.ScreenPointToRay(new Vector2(screen.X, screen.Y));
         // distance from the point to the ray
-        var toPoint = world - ray.origin;
-        var closest = ray.origin + ray.direction * Vector3.Dot(toPoint, ray.direction);
+        var toPoint = world - ray.Origin;
+        var closest = ray.Origin + ray.Direction * Vector3.Dot(toPoint, ray.Direction);
         Assert.True(Vector3.Distance(closest, world) < 1e-3f, $"ray misses by {Vector3.Distance(closest, world)}");
         Assert.True(screen.Z > 0);
     }
@@ -41,7 +41,7 @@ public class CameraTests
     {
         var cam = MakeCamera(false);
         var centre = cam.ScreenPointToRay(new Vector2(270, 480));
-        Assert.True(Vector3.Distance(Vector3.UnitZ, centre.direction) < 1e-4f);
+        Assert.True(Vector3.Distance(Vector3.UnitZ, centre.Direction) < 1e-4f);
         Assert.True(cam.WorldToScreenPoint(new Vector3(1, 1, 0)).X > 270);
         Assert.True(cam.WorldToScreenPoint(new Vector3(0, 2, 0)).Y > 480);
     }
@@ -51,9 +51,9 @@ public class CameraTests
     {
         var a = MakeCamera(false);
         var b = MakeCamera(false);
-        b.sceneObject.tag = "MainCamera";
-        Assert.Same(b, Camera.main);
-        b.enabled = false;
-        Assert.Same(a, Camera.main);
+        b.SceneObject.Tag = "MainCamera";
+        Assert.Same(b, Camera.Main);
+        b.Enabled = false;
+        Assert.Same(a, Camera.Main);
     }
 }

@@ -23,24 +23,24 @@ public class PngDecoderTests
     {
         var original = Noise(w, h, w * 31 + h);
         var decoded = PngDecoder.Decode(original.EncodeToPNG());
-        Assert.Equal((w, h), (decoded.width, decoded.height));
+        Assert.Equal((w, h), (decoded.Width, decoded.Height));
         Assert.Equal(original.GetPixels32(), decoded.GetPixels32());
     }
 
     /// <summary>A PNG whose rows use the given filter types (as other writers produce), RGB or RGBA.</summary>
     private static byte[] FilteredPng(Texture2D t, int[] filters, bool alpha)
     {
-        int bpp = alpha ? 4 : 3, stride = t.width * bpp;
+        int bpp = alpha ? 4 : 3, stride = t.Width * bpp;
         var raw = new MemoryStream();
         var above = new byte[stride];
-        for (int y = 0; y < t.height; y++)
+        for (int y = 0; y < t.Height; y++)
         {
             var row = new byte[stride];
-            for (int x = 0; x < t.width; x++)
+            for (int x = 0; x < t.Width; x++)
             {
-                var c = t.GetPixels32()[(t.height - 1 - y) * t.width + x];
-                row[x * bpp] = c.r; row[x * bpp + 1] = c.g; row[x * bpp + 2] = c.b;
-                if (alpha) row[x * bpp + 3] = c.a;
+                var c = t.GetPixels32()[(t.Height - 1 - y) * t.Width + x];
+                row[x * bpp] = c.R; row[x * bpp + 1] = c.G; row[x * bpp + 2] = c.B;
+                if (alpha) row[x * bpp + 3] = c.A;
             }
             int f = filters[y % filters.Length];
             raw.WriteByte((byte)f);
@@ -62,8 +62,8 @@ public class PngDecoderTests
         var png = new MemoryStream();
         png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, t.width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), t.height);
+        BinaryPrimitives.WriteInt32BigEndian(header, t.Width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), t.Height);
         header[8] = 8; header[9] = (byte)(alpha ? 6 : 2);
         Chunk(png, "IHDR", header);
         Chunk(png, "IDAT", z.ToArray());
@@ -90,7 +90,7 @@ public class PngDecoderTests
     public void Rows_filtered_any_way_come_out_as_written(int[] filters, bool alpha)
     {
         var original = Noise(9, 7, filters.Sum());
-        if (!alpha) foreach (ref var p in original.RawPixels) p.a = 255;
+        if (!alpha) foreach (ref var p in original.RawPixels) p.A = 255;
         var decoded = PngDecoder.Decode(FilteredPng(original, filters, alpha));
         Assert.Equal(original.GetPixels32(), decoded.GetPixels32());
     }

@@ -25,24 +25,24 @@ public class SkinnedMeshTests
 
         public Arm(params BoneWeight[] weights)
         {
-            Upper = new SceneObject("Upper", Root.transform).transform;
-            Lower = new SceneObject("Lower", Upper).transform;
-            Lower.localPosition = new Vector3(0f, 1f, 0f);
-            var skinObject = new SceneObject("Sleeve", Root.transform);
+            Upper = new SceneObject("Upper", Root.Transform).Transform;
+            Lower = new SceneObject("Lower", Upper).Transform;
+            Lower.LocalPosition = new Vector3(0f, 1f, 0f);
+            var skinObject = new SceneObject("Sleeve", Root.Transform);
             var mesh = new Mesh
             {
-                vertices = weights.Select((_, i) => new Vector3(0.1f, i * 0.5f, 0f)).ToArray(),
-                normals = weights.Select(_ => Vector3.UnitX).ToArray(),
-                boneWeights = weights,
+                Vertices = weights.Select((_, i) => new Vector3(0.1f, i * 0.5f, 0f)).ToArray(),
+                Normals = weights.Select(_ => Vector3.UnitX).ToArray(),
+                BoneWeights = weights,
             };
             Skin = skinObject.AddComponent<SkinnedMeshRenderer>();
-            Skin.sharedMesh = mesh;
-            Skin.bones = [Upper, Lower];
-            Skin.rootBone = Upper;
+            Skin.SharedMesh = mesh;
+            Skin.Bones = [Upper, Lower];
+            Skin.RootBone = Upper;
             Skin.BindToCurrentPose();
         }
 
-        public Vector3[] Bake() { Assert.True(Skin.BakeWorldMesh(Baked)); return Baked.vertices; }
+        public Vector3[] Bake() { Assert.True(Skin.BakeWorldMesh(Baked)); return Baked.Vertices; }
     }
 
     public static TheoryData<float, float> Weights => new()
@@ -55,11 +55,11 @@ public class SkinnedMeshTests
     [MemberData(nameof(Weights))]
     public void Bending_the_lower_bone_moves_each_vertex_by_its_weights(float upper, float lower)
     {
-        var w = new BoneWeight { boneIndex0 = 0, weight0 = upper, boneIndex1 = 1, weight1 = lower };
+        var w = new BoneWeight { BoneIndex0 = 0, Weight0 = upper, BoneIndex1 = 1, Weight1 = lower };
         var arm = new Arm(BoneWeight.Single(0), w, w, w);
         var rest = arm.Bake().ToArray();
 
-        arm.Lower.localEulerAngles = new Vector3(0f, 0f, 90f);
+        arm.Lower.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var bent = arm.Bake();
 
         float share = lower / (upper + lower);
@@ -77,21 +77,21 @@ public class SkinnedMeshTests
     public void A_mesh_bound_in_a_pose_draws_exactly_where_it_was_and_moves_rigidly_with_its_bones()
     {
         var arm = new Arm(BoneWeight.Single(0), BoneWeight.Blend(0, 1, 0.5f), BoneWeight.Single(1));
-        arm.Root.transform.position = new Vector3(3f, -1f, 2f);
-        arm.Root.transform.eulerAngles = new Vector3(10f, 40f, -20f);
-        arm.Skin.transform.localPosition = new Vector3(0.2f, 0.3f, 0f);
-        arm.Lower.localEulerAngles = new Vector3(0f, 0f, 35f);
+        arm.Root.Transform.Position = new Vector3(3f, -1f, 2f);
+        arm.Root.Transform.EulerAngles = new Vector3(10f, 40f, -20f);
+        arm.Skin.Transform.LocalPosition = new Vector3(0.2f, 0.3f, 0f);
+        arm.Lower.LocalEulerAngles = new Vector3(0f, 0f, 35f);
         arm.Skin.BindToCurrentPose();
 
         var baked = arm.Bake();
-        var mesh = arm.Skin.sharedMesh!;
-        for (int i = 0; i < baked.Length; i++) Near(arm.Skin.transform.TransformPoint(mesh.vertices[i]), baked[i]);
-        Near(Vector3.Normalize(arm.Skin.transform.TransformDirection(Vector3.UnitX)), arm.Baked.normals[1]);
+        var mesh = arm.Skin.SharedMesh!;
+        for (int i = 0; i < baked.Length; i++) Near(arm.Skin.Transform.TransformPoint(mesh.Vertices[i]), baked[i]);
+        Near(Vector3.Normalize(arm.Skin.Transform.TransformDirection(Vector3.UnitX)), arm.Baked.Normals[1]);
 
         // Moving the whole character keeps the mesh on it, bind poses included.
-        arm.Root.transform.position += new Vector3(0f, 5f, 0f);
+        arm.Root.Transform.Position += new Vector3(0f, 5f, 0f);
         var moved = arm.Bake();
-        for (int i = 0; i < moved.Length; i++) Near(arm.Skin.transform.TransformPoint(mesh.vertices[i]), moved[i]);
+        for (int i = 0; i < moved.Length; i++) Near(arm.Skin.Transform.TransformPoint(mesh.Vertices[i]), moved[i]);
     }
 
     [Fact]
@@ -99,8 +99,8 @@ public class SkinnedMeshTests
     {
         var arm = new Arm(BoneWeight.Single(1), default);
         var rest = arm.Bake().ToArray();
-        arm.Skin.bones = [arm.Upper, null];
-        arm.Upper.localEulerAngles = new Vector3(0f, 0f, 90f);
+        arm.Skin.Bones = [arm.Upper, null];
+        arm.Upper.LocalEulerAngles = new Vector3(0f, 0f, 90f);
 
         var baked = arm.Bake();
         Near(rest[0], baked[0]);
@@ -115,11 +115,11 @@ public class SkinnedMeshTests
         var clip = new AnimationClip("Wave");
         clip.AddTrack("Upper/Lower", AnimatedProperty.EulerZ, AnimationCurve.Linear(0f, 0f, 1f, 90f));
         var player = arm.Root.AddComponent<LegacyAnimation>();
-        player.clip = clip;
+        player.Clip = clip;
         player.Play();
 
         _host.Step(4); // one second: the lower bone is at 90 degrees
-        Assert.Equal(90f, arm.Lower.localEulerAngles.Z, 2);
+        Assert.Equal(90f, arm.Lower.LocalEulerAngles.Z, 2);
         Near(arm.Lower.TransformPoint(tip - new Vector3(0f, 1f, 0f)), arm.Bake()[2]);
     }
 
@@ -127,20 +127,20 @@ public class SkinnedMeshTests
     public void Rebinding_by_path_moves_the_slots_onto_a_second_skeleton_and_names_the_bones_it_lacks()
     {
         var arm = new Arm(BoneWeight.Single(0), BoneWeight.Single(1));
-        var extra = new SceneObject("Hand", arm.Lower).transform;
-        arm.Skin.bones = [arm.Upper, arm.Lower, extra];
+        var extra = new SceneObject("Hand", arm.Lower).Transform;
+        arm.Skin.Bones = [arm.Upper, arm.Lower, extra];
 
         var other = new SceneObject("Other");
-        var upper = new SceneObject("Upper", other.transform).transform;
-        var lower = new SceneObject("Lower", upper).transform;
+        var upper = new SceneObject("Upper", other.Transform).Transform;
+        var lower = new SceneObject("Lower", upper).Transform;
         new SceneObject("Decoy", upper); // an unrelated bone with no counterpart
         var missing = arm.Skin.RebindByPath(upper);
 
-        Assert.Same(upper, arm.Skin.bones[0]);
-        Assert.Same(lower, arm.Skin.bones[1]);
-        Assert.Same(extra, arm.Skin.bones[2]); // kept: the second skeleton has no hand
+        Assert.Same(upper, arm.Skin.Bones[0]);
+        Assert.Same(lower, arm.Skin.Bones[1]);
+        Assert.Same(extra, arm.Skin.Bones[2]); // kept: the second skeleton has no hand
         Assert.Equal(["Lower/Hand"], missing);
-        Assert.Same(upper, arm.Skin.rootBone);
+        Assert.Same(upper, arm.Skin.RootBone);
     }
 
     [Theory]
@@ -160,15 +160,15 @@ public class SkinnedMeshTests
     public void A_copied_character_skins_onto_its_own_bones()
     {
         var template = SceneObject.CreateTemplate("Puppet");
-        var bone = new SceneObject("Bone", template.transform).transform;
-        var skin = new SceneObject("Skin", template.transform).AddComponent<SkinnedMeshRenderer>();
-        skin.sharedMesh = new Mesh { vertices = [Vector3.UnitY], normals = [Vector3.UnitY], boneWeights = [BoneWeight.Single(0)] };
-        skin.bones = [bone];
+        var bone = new SceneObject("Bone", template.Transform).Transform;
+        var skin = new SceneObject("Skin", template.Transform).AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = new Mesh { Vertices = [Vector3.UnitY], Normals = [Vector3.UnitY], BoneWeights = [BoneWeight.Single(0)] };
+        skin.Bones = [bone];
         skin.BindToCurrentPose();
 
         var copy = World.Instantiate(template);
         var copiedSkin = copy.GetComponentInChildren<SkinnedMeshRenderer>()!;
-        Assert.Same(copy.transform.Find("Bone"), copiedSkin.bones[0]);
+        Assert.Same(copy.Transform.Find("Bone"), copiedSkin.Bones[0]);
         Assert.Contains(copiedSkin, SkinnedMeshRenderer.Active);
     }
 }

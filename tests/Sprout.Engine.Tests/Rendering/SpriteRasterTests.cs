@@ -16,11 +16,11 @@ public class SpriteRasterTests
         HeadlessHost.ResetWorld();
         Screen.SetSize(540, 960);
         _camera = new SceneObject("Paint camera").AddComponent<Camera>();
-        _camera.orthographic = true;
-        _camera.orthographicSize = 0.5f;
-        _camera.targetTexture = _target;
-        _camera.backgroundTop = _camera.backgroundBottom = Color.White;
-        _camera.cullingMask = 1 << Layers.TransparentFX;
+        _camera.Orthographic = true;
+        _camera.OrthographicSize = 0.5f;
+        _camera.TargetTexture = _target;
+        _camera.BackgroundTop = _camera.BackgroundBottom = Color.White;
+        _camera.CullingMask = 1 << Layers.TransparentFX;
     }
 
     private static Sprite Solid(int size)
@@ -32,12 +32,12 @@ public class SpriteRasterTests
 
     private SpriteRenderer Splat(Vector2 at, Color color, float z = 1f, int layer = Layers.TransparentFX)
     {
-        var o = new SceneObject("Splat") { layer = layer };
-        o.transform.position = new Vector3(at, z);
+        var o = new SceneObject("Splat") { Layer = layer };
+        o.Transform.Position = new Vector3(at, z);
         var s = o.AddComponent<SpriteRenderer>();
-        s.pixelsPerUnit = 40f; // 4 texels = 0.1 units = 4 target pixels
-        s.sprite = Solid(4);
-        s.color = color;
+        s.PixelsPerUnit = 40f; // 4 texels = 0.1 units = 4 target pixels
+        s.Sprite = Solid(4);
+        s.Color = color;
         return s;
     }
 

@@ -19,20 +19,20 @@ public class SpriteRendererTests
         var sprite = Sprite.Create(texture, new Rect(0, 0, 80, 40), new Vector2(pivotX, pivotY));
         var o = new SceneObject("Sprite");
         var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
+        renderer.Sprite = sprite;
 
-        var mesh = o.GetComponent<MeshFilter>()!.sharedMesh!;
-        var min = mesh.vertices.Aggregate(Vector3.Min);
-        var max = mesh.vertices.Aggregate(Vector3.Max);
+        var mesh = o.GetComponent<MeshFilter>()!.SharedMesh!;
+        var min = mesh.Vertices.Aggregate(Vector3.Min);
+        var max = mesh.Vertices.Aggregate(Vector3.Max);
         Assert.Equal(new Vector3(minX, minY, 0f), min);
         Assert.Equal(new Vector3(minX + 0.8f, minY + 0.4f, 0f), max);
-        for (int i = 0; i < mesh.triangles.Length; i += 3)
+        for (int i = 0; i < mesh.Triangles.Length; i += 3)
         {
-            var a = mesh.vertices[mesh.triangles[i]];
-            var face = Vector3.Cross(mesh.vertices[mesh.triangles[i + 1]] - a, mesh.vertices[mesh.triangles[i + 2]] - a);
+            var a = mesh.Vertices[mesh.Triangles[i]];
+            var face = Vector3.Cross(mesh.Vertices[mesh.Triangles[i + 1]] - a, mesh.Vertices[mesh.Triangles[i + 2]] - a);
             Assert.True(face.Z < 0f, "every triangle faces -Z, toward a camera looking along +Z");
         }
-        Assert.Same(texture, renderer.meshRenderer!.sharedMaterial!.mainTexture);
+        Assert.Same(texture, renderer.MeshRenderer!.SharedMaterial!.MainTexture);
     }
 
     [Fact]
@@ -40,11 +40,11 @@ public class SpriteRendererTests
     {
         var texture = new Texture2D(4, 4);
         var template = SceneObject.CreateTemplate("Splat");
-        template.AddComponent<SpriteRenderer>().sprite = Sprite.Create(texture);
+        template.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(texture);
         var a = World.Instantiate(template).GetComponent<SpriteRenderer>()!;
-        var b = World.Instantiate(a.sceneObject).GetComponent<SpriteRenderer>()!; // a copy of a live one
-        a.color = new Color(1f, 0f, 0f);
-        Assert.Equal(new Color(1f, 0f, 0f), a.meshRenderer!.sharedMaterial!.color);
-        Assert.Equal(Color.White, b.meshRenderer!.sharedMaterial!.color);
+        var b = World.Instantiate(a.SceneObject).GetComponent<SpriteRenderer>()!; // a copy of a live one
+        a.Color = new Color(1f, 0f, 0f);
+        Assert.Equal(new Color(1f, 0f, 0f), a.MeshRenderer!.SharedMaterial!.Color);
+        Assert.Equal(Color.White, b.MeshRenderer!.SharedMaterial!.Color);
     }
 }

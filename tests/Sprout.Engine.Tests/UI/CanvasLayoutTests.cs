@@ -21,15 +21,15 @@ public class CanvasLayoutTests
     public void Root_rect_is_the_screen_in_reference_units_and_follows_a_resize()
     {
         var f = new UIFixture();
-        Assert.Equal(new Vector2(1080, 1920), f.Canvas.rectTransform!.rect.Size);
-        var child = f.Box("full", Vector2.Zero, Vector2.Zero).rectTransform!;
+        Assert.Equal(new Vector2(1080, 1920), f.Canvas.RectTransform!.Rect.Size);
+        var child = f.Box("full", Vector2.Zero, Vector2.Zero).RectTransform!;
         child.Stretch();
 
         Screen.SetSize(540, 1200); // taller than the reference aspect
         f.Host.Step();
-        float sf = f.Canvas.scaleFactor;
-        Assert.Equal(new Vector2(540, 1200) / sf, f.Canvas.rectTransform!.rect.Size);
-        Assert.Equal(f.Canvas.size, child.rect.Size);
+        float sf = f.Canvas.ScaleFactor;
+        Assert.Equal(new Vector2(540, 1200) / sf, f.Canvas.RectTransform!.Rect.Size);
+        Assert.Equal(f.Canvas.Size, child.Rect.Size);
     }
 
     public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, Rect> Layouts => new()
@@ -48,12 +48,12 @@ public class CanvasLayoutTests
     public void Anchors_pivot_and_offsets_place_the_rect(Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 pos, Vector2 size, Rect expected)
     {
         var f = new UIFixture();
-        var rt = SceneObject.CreateUI("w", f.Canvas.transform).rectTransform!;
-        rt.anchorMin = aMin; rt.anchorMax = aMax; rt.pivot = pivot; rt.sizeDelta = size; rt.anchoredPosition = pos;
+        var rt = SceneObject.CreateUI("w", f.Canvas.Transform).RectTransform!;
+        rt.AnchorMin = aMin; rt.AnchorMax = aMax; rt.Pivot = pivot; rt.SizeDelta = size; rt.AnchoredPosition = pos;
         Span<Vector3> c = stackalloc Vector3[4];
         rt.GetWorldCorners(c);
-        Assert.Equal(expected.xMin, c[0].X, 3); Assert.Equal(expected.yMin, c[0].Y, 3);
-        Assert.Equal(expected.xMax, c[2].X, 3); Assert.Equal(expected.yMax, c[2].Y, 3);
+        Assert.Equal(expected.XMin, c[0].X, 3); Assert.Equal(expected.YMin, c[0].Y, 3);
+        Assert.Equal(expected.XMax, c[2].X, 3); Assert.Equal(expected.YMax, c[2].Y, 3);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class CanvasLayoutTests
     {
         var f = new UIFixture();
         var img = f.Box("fill", Vector2.Zero, new Vector2(10, 10));
-        img.fillAmount = set;
-        Assert.Equal(expected, img.fillAmount);
+        img.FillAmount = set;
+        Assert.Equal(expected, img.FillAmount);
     }
 }

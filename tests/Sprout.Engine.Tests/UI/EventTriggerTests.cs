@@ -16,13 +16,13 @@ public class EventTriggerTests
     {
         HeadlessHost.ResetWorld();
         Screen.SetSize(540, 960);
-        new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
     }
 
     private EventTrigger Cube(string name, Vector3 at)
     {
         var o = new SceneObject(name);
-        o.transform.position = at;
+        o.Transform.Position = at;
         o.AddComponent<BoxCollider>();
         var trigger = o.AddComponent<EventTrigger>();
         foreach (var type in Enum.GetValues<EventTriggerType>()) trigger.Add(type, _ => _heard.Add($"{name} {type}"));

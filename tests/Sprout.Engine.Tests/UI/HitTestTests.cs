@@ -13,7 +13,7 @@ public class HitTestTests
     {
         var back = _f.Box("back", Vector2.Zero, new Vector2(400, 400));
         var front = _f.Box("front", new Vector2(100, 0), new Vector2(200, 200));
-        var child = _f.Box("child", new Vector2(-150, 0), new Vector2(50, 50), back.transform);
+        var child = _f.Box("child", new Vector2(-150, 0), new Vector2(50, 50), back.Transform);
 
         Assert.Same(front, GraphicRaycaster.RaycastTop(UIFixture.Px(100, 0)));
         Assert.Same(child, GraphicRaycaster.RaycastTop(UIFixture.Px(-150, 0)));
@@ -29,10 +29,10 @@ public class HitTestTests
     {
         var low = _f.Box("low", Vector2.Zero, new Vector2(100, 100));
         var other = SceneObject.CreateUI("Popup Canvas");
-        other.AddComponent<Canvas>().sortingOrder = 5;
-        var high = _f.Box("high", Vector2.Zero, new Vector2(100, 100), other.transform);
+        other.AddComponent<Canvas>().SortingOrder = 5;
+        var high = _f.Box("high", Vector2.Zero, new Vector2(100, 100), other.Transform);
         Assert.Same(high, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
-        other.GetComponent<Canvas>()!.sortingOrder = -1;
+        other.GetComponent<Canvas>()!.SortingOrder = -1;
         Assert.Same(low, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
     }
 
@@ -47,16 +47,16 @@ public class HitTestTests
     public void Pointer_passes_through_widgets_that_do_not_take_it(Blocker how)
     {
         var back = _f.Box("back", Vector2.Zero, new Vector2(400, 400));
-        var holder = SceneObject.CreateUI("holder", _f.Canvas.transform);
-        var front = _f.Box("front", Vector2.Zero, new Vector2(200, 200), holder.transform);
+        var holder = SceneObject.CreateUI("holder", _f.Canvas.Transform);
+        var front = _f.Box("front", Vector2.Zero, new Vector2(200, 200), holder.Transform);
         switch (how)
         {
-            case Blocker.RaycastTargetOff: front.raycastTarget = false; break;
-            case Blocker.Inactive: front.sceneObject.SetActive(false); break;
-            case Blocker.Disabled: front.enabled = false; break;
-            case Blocker.GroupDoesNotBlock: holder.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
+            case Blocker.RaycastTargetOff: front.RaycastTarget = false; break;
+            case Blocker.Inactive: front.SceneObject.SetActive(false); break;
+            case Blocker.Disabled: front.Enabled = false; break;
+            case Blocker.GroupDoesNotBlock: holder.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
             case Blocker.ParentInactive: holder.SetActive(false); break;
-            case Blocker.GroupFadedOut: holder.AddComponent<CanvasGroup>().alpha = 0f; break;
+            case Blocker.GroupFadedOut: holder.AddComponent<CanvasGroup>().Alpha = 0f; break;
         }
         Assert.Same(back, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
     }
@@ -76,8 +76,8 @@ public class HitTestTests
     {
         var back = _f.Box("back", Vector2.Zero, new Vector2(1080, 1920));
         var dropDown = _f.Box("dropDown", new Vector2(400, 800), new Vector2(130, 170));
-        var button = _f.Box("button", Vector2.Zero, new Vector2(110, 110), dropDown.transform);
-        (onParent ? dropDown.transform : button.transform).localScale = new Vector3(sx, sy, sz);
+        var button = _f.Box("button", Vector2.Zero, new Vector2(110, 110), dropDown.Transform);
+        (onParent ? dropDown.Transform : button.Transform).LocalScale = new Vector3(sx, sy, sz);
 
         foreach (var at in new[] { UIFixture.Px(0, 0), UIFixture.Px(400, 800), UIFixture.Px(20, -30), UIFixture.Px(-540, -960) })
         {
@@ -85,7 +85,7 @@ public class HitTestTests
             Assert.NotSame(button, hit);
             if (onParent) Assert.NotSame(dropDown, hit);
         }
-        Assert.False(button.rectTransform!.ContainsWorldPoint(Vector2.Zero));
+        Assert.False(button.RectTransform!.ContainsWorldPoint(Vector2.Zero));
         Assert.Same(back, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
     }
 
@@ -93,13 +93,13 @@ public class HitTestTests
     public void Masks_clip_hits_on_their_children()
     {
         var viewport = _f.Box("viewport", Vector2.Zero, new Vector2(200, 200));
-        viewport.raycastTarget = false;
-        viewport.sceneObject.AddComponent<Mask>();
-        var content = _f.Box("content", Vector2.Zero, new Vector2(1000, 200), viewport.transform);
+        viewport.RaycastTarget = false;
+        viewport.SceneObject.AddComponent<Mask>();
+        var content = _f.Box("content", Vector2.Zero, new Vector2(1000, 200), viewport.Transform);
 
         Assert.Same(content, GraphicRaycaster.RaycastTop(UIFixture.Px(90, 0)));
         Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(300, 0)));
-        viewport.sceneObject.GetComponent<Mask>()!.enabled = false;
+        viewport.SceneObject.GetComponent<Mask>()!.Enabled = false;
         Assert.Same(content, GraphicRaycaster.RaycastTop(UIFixture.Px(300, 0)));
     }
 
@@ -107,10 +107,10 @@ public class HitTestTests
     public void Rotated_and_scaled_widgets_are_hit_in_their_own_frame()
     {
         var bar = _f.Box("bar", Vector2.Zero, new Vector2(400, 40));
-        bar.transform.localRotation = MathX.Euler(new Vector3(0, 0, 90));
+        bar.Transform.LocalRotation = MathX.Euler(new Vector3(0, 0, 90));
         Assert.Same(bar, GraphicRaycaster.RaycastTop(UIFixture.Px(0, 150)));
         Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(150, 0)));
-        bar.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        bar.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(0, 150)));
     }
 
@@ -122,11 +122,11 @@ public class HitTestTests
     {
         var parent = _f.Box("offer", new Vector2(-300, 0), new Vector2(100, 100));
         var child = _f.Box("face", Vector2.Zero, new Vector2(80, 80));
-        child.transform.SetParent(parent.transform, false);
-        parent.transform.localScale = new Vector3(x, y, 1);
+        child.Transform.SetParent(parent.Transform, false);
+        parent.Transform.LocalScale = new Vector3(x, y, 1);
         Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(0, 0)));
         Assert.Null(GraphicRaycaster.RaycastTop(UIFixture.Px(-300, 0)));
-        parent.transform.localScale = Vector3.One;
+        parent.Transform.LocalScale = Vector3.One;
         Assert.Same(child, GraphicRaycaster.RaycastTop(UIFixture.Px(-300, 0)));
     }
 
@@ -137,18 +137,18 @@ public class HitTestTests
         var world = new SceneObject("world").AddComponent<WorldTapCounter>();
 
         _f.Tap(UIFixture.Px(0, 0));
-        Assert.True(Input.pointerOverUI);
-        Assert.True(EventSystem.current!.IsPointerOverGameObject());
-        Assert.Equal(0, world.taps);
+        Assert.True(Input.PointerOverUI);
+        Assert.True(EventSystem.Current!.IsPointerOverGameObject());
+        Assert.Equal(0, world.Taps);
 
         _f.Tap(UIFixture.Px(400, 400));
-        Assert.False(Input.pointerOverUI);
-        Assert.Equal(1, world.taps);
+        Assert.False(Input.PointerOverUI);
+        Assert.Equal(1, world.Taps);
     }
 
     private sealed class WorldTapCounter : Component
     {
-        public int taps;
-        protected override void OnUpdate() { if (Input.pointerDown && !Input.pointerOverUI) taps++; }
+        public int Taps;
+        protected override void OnUpdate() { if (Input.PointerDown && !Input.PointerOverUI) Taps++; }
     }
 }

@@ -55,14 +55,14 @@ public class SwipeRecognizerTests
         Input.QueuePointer(PointerEventKind.Up, new Vector2(100, 300));
         host.Step();
 
-        Assert.True(swipe.swipedThisFrame);
+        Assert.True(swipe.SwipedThisFrame);
         var (dir, velocity) = Assert.Single(seen);
         Assert.Equal(SwipeDirection.Up, dir);
         Assert.Equal(0, velocity.X, 3);
         Assert.InRange(velocity.Y, 200 / 0.31f, 200 / 0.19f); // 200 px over two to three frames of 0.1 s
         host.Step();
-        Assert.False(swipe.swipedThisFrame);
-        Assert.Equal(SwipeDirection.Up, swipe.lastDirection);
+        Assert.False(swipe.SwipedThisFrame);
+        Assert.Equal(SwipeDirection.Up, swipe.LastDirection);
     }
 
     [Fact]
@@ -86,6 +86,6 @@ public class SwipeRecognizerTests
         Input.QueuePointer(PointerEventKind.Up, UIFixture.Px(300, -100));
         f.Host.Step();
         Assert.Equal(1, count);
-        Assert.Equal(SwipeDirection.Down, swipe.lastDirection);
+        Assert.Equal(SwipeDirection.Down, swipe.LastDirection);
     }
 }

@@ -23,31 +23,31 @@ public class TextTests
     }
 
     private static string Describe(TextRun r) =>
-        $"{r.text}|{(r.color is { } c ? Hex(c) : "")}|{(r.bold ? "b" : "-")}";
+        $"{r.Text}|{(r.Color is { } c ? Hex(c) : "")}|{(r.Bold ? "b" : "-")}";
 
-    private static string Hex(Color c) => $"{B(c.r)}{B(c.g)}{B(c.b)}{B(c.a)}";
+    private static string Hex(Color c) => $"{B(c.R)}{B(c.G)}{B(c.B)}{B(c.A)}";
     private static string B(float v) => ((int)MathF.Round(v * 255)).ToString("X2");
 
     [Fact]
     public void Layout_wraps_at_spaces_and_is_cached_until_the_text_changes()
     {
         var f = new UIFixture();
-        var label = SceneObject.CreateUI("label", f.Canvas.transform).AddComponent<Text>();
-        label.rectTransform!.sizeDelta = new Vector2(TextMetrics.Approximate("aaaa aaaa", 40).X + 1, 400);
-        label.fontSize = 40;
-        label.text = "aaaa aaaa aaaa";
+        var label = SceneObject.CreateUI("label", f.Canvas.Transform).AddComponent<Text>();
+        label.RectTransform!.SizeDelta = new Vector2(TextMetrics.Approximate("aaaa aaaa", 40).X + 1, 400);
+        label.FontSize = 40;
+        label.Content = "aaaa aaaa aaaa";
         var spans = label.GetSpans();
         Assert.Equal(2, spans.Count);
-        Assert.Equal("aaaa aaaa", spans[0].text);
-        Assert.Equal("aaaa", spans[1].text);
-        Assert.True(spans[1].position.Y > spans[0].position.Y);
+        Assert.Equal("aaaa aaaa", spans[0].Text);
+        Assert.Equal("aaaa", spans[1].Text);
+        Assert.True(spans[1].Position.Y > spans[0].Position.Y);
         var first = spans[0];
 
-        label.text = "aaaa aaaa aaaa";
+        label.Content = "aaaa aaaa aaaa";
         Assert.Same(first, label.GetSpans()[0]);
-        label.text = "b";
-        Assert.Equal("b", label.GetSpans()[0].text);
-        Assert.Equal(new byte[] { (byte)'b', 0 }, label.GetSpans()[0].utf8);
+        label.Content = "b";
+        Assert.Equal("b", label.GetSpans()[0].Text);
+        Assert.Equal(new byte[] { (byte)'b', 0 }, label.GetSpans()[0].Utf8);
     }
 
     [Theory]
@@ -57,27 +57,27 @@ public class TextTests
     public void Alignment_places_the_block_in_the_rect(TextAnchor anchor, float fx, float fy)
     {
         var f = new UIFixture();
-        var label = SceneObject.CreateUI("label", f.Canvas.transform).AddComponent<Text>();
-        label.rectTransform!.sizeDelta = new Vector2(600, 300);
-        label.fontSize = 50;
-        label.alignment = anchor;
-        label.text = "Hi";
+        var label = SceneObject.CreateUI("label", f.Canvas.Transform).AddComponent<Text>();
+        label.RectTransform!.SizeDelta = new Vector2(600, 300);
+        label.FontSize = 50;
+        label.Alignment = anchor;
+        label.Content = "Hi";
         var s = label.GetSpans()[0];
-        Assert.Equal((600 - s.width) * fx, s.position.X, 3);
-        Assert.Equal((300 - 50) * fy, s.position.Y, 3);
+        Assert.Equal((600 - s.Width) * fx, s.Position.X, 3);
+        Assert.Equal((300 - 50) * fy, s.Position.Y, 3);
     }
 
     [Fact]
     public void Best_fit_shrinks_until_the_text_fits()
     {
         var f = new UIFixture();
-        var label = SceneObject.CreateUI("label", f.Canvas.transform).AddComponent<Text>();
-        label.rectTransform!.sizeDelta = new Vector2(200, 60);
-        label.wrap = false;
-        label.bestFit = true; label.minSize = 8; label.maxSize = 80;
-        label.text = "Clicks: 1234";
+        var label = SceneObject.CreateUI("label", f.Canvas.Transform).AddComponent<Text>();
+        label.RectTransform!.SizeDelta = new Vector2(200, 60);
+        label.Wrap = false;
+        label.BestFit = true; label.MinSize = 8; label.MaxSize = 80;
+        label.Content = "Clicks: 1234";
         label.GetSpans();
-        Assert.InRange(label.resolvedFontSize, 8, 40);
-        Assert.True(label.textSize.X <= 200.5f);
+        Assert.InRange(label.ResolvedFontSize, 8, 40);
+        Assert.True(label.TextSize.X <= 200.5f);
     }
 }

@@ -22,10 +22,10 @@ internal sealed class UIFixture
     /// <summary>An image centred at <paramref name="center"/> (canvas units from the screen centre).</summary>
     public Image Box(string name, Vector2 center, Vector2 size, Transform? parent = null)
     {
-        var o = SceneObject.CreateUI(name, parent ?? Canvas.transform);
-        var rt = o.rectTransform!;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = center;
+        var o = SceneObject.CreateUI(name, parent ?? Canvas.Transform);
+        var rt = o.RectTransform!;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = center;
         return o.AddComponent<Image>();
     }
 

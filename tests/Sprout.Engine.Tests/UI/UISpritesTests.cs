@@ -20,24 +20,24 @@ public class UISpritesTests
     {
         var s = ByName(name);
         Assert.Same(s, ByName(name));
-        var t = s.texture;
-        Assert.Equal(0f, t.GetPixel(0, 0).a);
-        Assert.Equal(0f, t.GetPixel(t.width - 1, t.height - 1).a);
+        var t = s.Texture;
+        Assert.Equal(0f, t.GetPixel(0, 0).A);
+        Assert.Equal(0f, t.GetPixel(t.Width - 1, t.Height - 1).A);
         int covered = 0;
-        foreach (var p in t.GetPixels32()) if (p.a > 128) covered++;
-        Assert.InRange(covered, t.width * t.height / 20, t.width * t.height * 9 / 10);
+        foreach (var p in t.GetPixels32()) if (p.A > 128) covered++;
+        Assert.InRange(covered, t.Width * t.Height / 20, t.Width * t.Height * 9 / 10);
     }
 
     [Fact]
     public void Rounded_rect_is_nine_sliced_with_soft_edges()
     {
         var s = UISprites.RoundedRect(24);
-        Assert.Equal(27f, s.border.X);
-        var t = s.texture;
-        Assert.Equal(1f, t.GetPixel(t.width / 2, t.height / 2).a);
-        Assert.True(t.GetPixel(1, 1).a < 0.05f); // the corner is cut away
+        Assert.Equal(27f, s.Border.X);
+        var t = s.Texture;
+        Assert.Equal(1f, t.GetPixel(t.Width / 2, t.Height / 2).A);
+        Assert.True(t.GetPixel(1, 1).A < 0.05f); // the corner is cut away
         bool soft = false;
-        for (int x = 0; x < 4; x++) { float a = t.GetPixel(x, t.height / 2).a; if (a > 0.05f && a < 0.95f) soft = true; }
+        for (int x = 0; x < 4; x++) { float a = t.GetPixel(x, t.Height / 2).A; if (a > 0.05f && a < 0.95f) soft = true; }
         Assert.True(soft);
     }
 }

@@ -11,12 +11,12 @@ public class WidgetTests
     private Button MakeButton(out int[] clicks)
     {
         var image = _f.Box("button", Vector2.Zero, new Vector2(300, 120));
-        var label = SceneObject.CreateUI("label", image.transform).AddComponent<Text>();
-        label.raycastTarget = true; // a label that catches the pointer still clicks its button
-        label.rectTransform!.Stretch();
-        var button = image.sceneObject.AddComponent<Button>();
+        var label = SceneObject.CreateUI("label", image.Transform).AddComponent<Text>();
+        label.RaycastTarget = true; // a label that catches the pointer still clicks its button
+        label.RectTransform!.Stretch();
+        var button = image.SceneObject.AddComponent<Button>();
         var count = new int[1];
-        button.onClick.AddListener(() => count[0]++);
+        button.OnClick.AddListener(() => count[0]++);
         clicks = count;
         return button;
     }
@@ -37,17 +37,17 @@ public class WidgetTests
         var button = MakeButton(out var clicks);
         Input.QueuePointer(PointerEventKind.Down, UIFixture.Px(0, 0));
         _f.Host.Step();
-        Assert.True(button.isPressed);
-        Assert.Equal(0.95f, button.transform.localScale.X, 4);
-        Assert.True(button.targetGraphic!.stateTint.r < 1f);
-        Assert.True(Input.pointerOverUI);
+        Assert.True(button.IsPressed);
+        Assert.Equal(0.95f, button.Transform.LocalScale.X, 4);
+        Assert.True(button.TargetGraphic!.StateTint.R < 1f);
+        Assert.True(Input.PointerOverUI);
         Assert.Equal(0, clicks[0]);
 
         Input.QueuePointer(PointerEventKind.Up, UIFixture.Px(0, 0));
         _f.Host.Step();
         Assert.Equal(1, clicks[0]);
-        Assert.Equal(Vector3.One, button.transform.localScale);
-        Assert.Equal(Color.White, button.targetGraphic!.stateTint);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+        Assert.Equal(Color.White, button.TargetGraphic!.StateTint);
     }
 
     [Fact]
@@ -68,13 +68,13 @@ public class WidgetTests
     public void Nothing_is_invoked_when_blocked(string how)
     {
         var button = MakeButton(out var clicks);
-        if (how == "interactable") button.interactable = false;
-        if (how == "group") _f.Canvas.sceneObject.AddComponent<CanvasGroup>().interactable = false;
-        if (how == "listeners") button.onClick.RemoveAllListeners();
+        if (how == "interactable") button.Interactable = false;
+        if (how == "group") _f.Canvas.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        if (how == "listeners") button.OnClick.RemoveAllListeners();
         _f.Tap(UIFixture.Px(0, 0));
         Assert.Equal(0, clicks[0]);
-        Assert.True(Input.pointerOverUI); // a greyed button still covers the world
-        if (how == "interactable") Assert.True(button.targetGraphic!.stateTint.a < 1f);
+        Assert.True(Input.PointerOverUI); // a greyed button still covers the world
+        if (how == "interactable") Assert.True(button.TargetGraphic!.StateTint.A < 1f);
     }
 
     [Fact]
@@ -83,8 +83,8 @@ public class WidgetTests
         var button = MakeButton(out var clicks);
         int own = 0;
         Action? self = null;
-        self = () => { own++; button.onClick.RemoveListener(self!); };
-        button.onClick.AddListener(self);
+        self = () => { own++; button.OnClick.RemoveListener(self!); };
+        button.OnClick.AddListener(self);
         _f.Tap(UIFixture.Px(0, 0));
         _f.Tap(UIFixture.Px(0, 0));
         Assert.Equal(1, own);
@@ -95,44 +95,44 @@ public class WidgetTests
     public void Toggle_flips_on_tap_and_reports_the_new_value()
     {
         var box = _f.Box("toggle", Vector2.Zero, new Vector2(100, 100));
-        var check = _f.Box("check", Vector2.Zero, new Vector2(80, 80), box.transform);
-        check.raycastTarget = false;
-        var toggle = box.sceneObject.AddComponent<Toggle>();
-        toggle.graphic = check;
+        var check = _f.Box("check", Vector2.Zero, new Vector2(80, 80), box.Transform);
+        check.RaycastTarget = false;
+        var toggle = box.SceneObject.AddComponent<Toggle>();
+        toggle.Graphic = check;
         var seen = new List<bool>();
-        toggle.onValueChanged.AddListener(seen.Add);
+        toggle.OnValueChanged.AddListener(seen.Add);
 
         _f.Tap(UIFixture.Px(0, 0));
         _f.Tap(UIFixture.Px(0, 0));
         toggle.SetIsOnWithoutNotify(true);
         Assert.Equal(new[] { true, false }, seen);
-        Assert.True(check.enabled);
+        Assert.True(check.Enabled);
     }
 
     [Fact]
     public void Slider_clamps_rounds_and_follows_press_and_drag()
     {
         var track = _f.Box("track", Vector2.Zero, new Vector2(1000, 60));
-        var fill = SceneObject.CreateUI("fill", track.transform).rectTransform!;
-        fill.anchorMin = Vector2.Zero; fill.anchorMax = Vector2.One; fill.sizeDelta = Vector2.Zero;
-        var slider = track.sceneObject.AddComponent<Slider>();
-        slider.fillRect = fill;
-        slider.minValue = 0; slider.maxValue = 10;
+        var fill = SceneObject.CreateUI("fill", track.Transform).RectTransform!;
+        fill.AnchorMin = Vector2.Zero; fill.AnchorMax = Vector2.One; fill.SizeDelta = Vector2.Zero;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.MinValue = 0; slider.MaxValue = 10;
         var seen = new List<float>();
-        slider.onValueChanged.AddListener(seen.Add);
+        slider.OnValueChanged.AddListener(seen.Add);
 
-        slider.value = 42;
-        Assert.Equal(10, slider.value);
-        slider.wholeNumbers = true;
-        slider.value = 3.4f;
-        Assert.Equal(3, slider.value);
-        Assert.Equal(0.3f, fill.anchorMax.X, 4);
+        slider.Value = 42;
+        Assert.Equal(10, slider.Value);
+        slider.WholeNumbers = true;
+        slider.Value = 3.4f;
+        Assert.Equal(3, slider.Value);
+        Assert.Equal(0.3f, fill.AnchorMax.X, 4);
 
         Input.QueuePointer(PointerEventKind.Down, UIFixture.Px(-500 + 700, 0));
         Input.QueuePointer(PointerEventKind.Move, UIFixture.Px(-500 + 900, 0));
         Input.QueuePointer(PointerEventKind.Up, UIFixture.Px(-500 + 900, 0));
         _f.Host.Step();
-        Assert.Equal(9, slider.value);
+        Assert.Equal(9, slider.Value);
         Assert.Equal(new float[] { 10, 3, 7, 9 }, seen);
     }
 
@@ -140,39 +140,39 @@ public class WidgetTests
     public void Input_field_types_deletes_limits_and_ends_on_enter()
     {
         var box = _f.Box("field", Vector2.Zero, new Vector2(400, 100));
-        var label = SceneObject.CreateUI("text", box.transform).AddComponent<Text>();
-        var field = box.sceneObject.AddComponent<InputField>();
-        field.textComponent = label;
-        field.characterLimit = 5;
+        var label = SceneObject.CreateUI("text", box.Transform).AddComponent<Text>();
+        var field = box.SceneObject.AddComponent<InputField>();
+        field.TextComponent = label;
+        field.CharacterLimit = 5;
         var ended = new List<string>();
-        field.onEndEdit.AddListener(ended.Add);
+        field.OnEndEdit.AddListener(ended.Add);
 
         TextInput.Queue("ab");
         _f.Host.Step();
-        Assert.Equal("", field.text); // not focused yet
+        Assert.Equal("", field.Text); // not focused yet
 
         _f.Tap(UIFixture.Px(0, 0));
-        Assert.True(field.isFocused);
+        Assert.True(field.IsFocused);
         TextInput.Queue("hello world\bX");
         _f.Host.Step();
-        Assert.Equal("hellX", field.text);
-        Assert.Equal("hellX", label.text);
+        Assert.Equal("hellX", field.Text);
+        Assert.Equal("hellX", label.Content);
 
         TextInput.Queue("\n");
         _f.Host.Step();
-        Assert.False(field.isFocused);
+        Assert.False(field.IsFocused);
         Assert.Equal(new[] { "hellX" }, ended);
     }
 
     [Fact]
     public void Pressing_elsewhere_ends_the_edit()
     {
-        var field = _f.Box("field", Vector2.Zero, new Vector2(400, 100)).sceneObject.AddComponent<InputField>();
+        var field = _f.Box("field", Vector2.Zero, new Vector2(400, 100)).SceneObject.AddComponent<InputField>();
         var ended = 0;
-        field.onEndEdit.AddListener(_ => ended++);
+        field.OnEndEdit.AddListener(_ => ended++);
         _f.Tap(UIFixture.Px(0, 0));
         _f.Tap(UIFixture.Px(0, 500));
-        Assert.False(field.isFocused);
+        Assert.False(field.IsFocused);
         Assert.Equal(1, ended);
     }
 }

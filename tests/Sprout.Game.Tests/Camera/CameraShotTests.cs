@@ -19,10 +19,10 @@ public class CameraShotTests
         _shot = new SceneObject("Main Camera").AddComponent<CameraShot>();
         var canvas = SceneObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
-        var frame = SceneObject.CreateUI("Frame", canvas.transform);
-        frame.rectTransform!.sizeDelta = new Vector2(300, 300);
-        _image = SceneObject.CreateUI("Shot", frame.transform).AddComponent<RawImage>();
-        _shot.rawImage = _image;
+        var frame = SceneObject.CreateUI("Frame", canvas.Transform);
+        frame.RectTransform!.SizeDelta = new Vector2(300, 300);
+        _image = SceneObject.CreateUI("Shot", frame.Transform).AddComponent<RawImage>();
+        _shot.RawImage = _image;
         _host.Step(1);
     }
 
@@ -32,12 +32,12 @@ public class CameraShotTests
         Input.QueueKeyDown(Key.Space);
         _host.Step(1);
         Assert.Equal(1, ScreenCapture.PendingCount);
-        Assert.False(_shot.grab);
+        Assert.False(_shot.Grab);
 
         ScreenCapture.Serve(() => new Texture2D(200, 100));
-        Assert.Equal((200, 100), (_shot.width, _shot.height));
-        Assert.NotNull(_image.texture);
-        Assert.Equal(new Vector2(300, 150), _image.rectTransform!.sizeDelta);
+        Assert.Equal((200, 100), (_shot.Width, _shot.Height));
+        Assert.NotNull(_image.Texture);
+        Assert.Equal(new Vector2(300, 150), _image.RectTransform!.SizeDelta);
         Assert.Equal(0, ScreenCapture.PendingCount);
     }
 

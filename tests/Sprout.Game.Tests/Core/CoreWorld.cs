@@ -63,7 +63,7 @@ public abstract class CoreWorld : FreshStore
             {
                 var t = SceneObject.CreateTemplate("L" + i);
                 t.AddComponent<Level>();
-                database.levelDatas.Add(t);
+                database.LevelDatas.Add(t);
             }
             new SceneObject("Ads").AddComponent<Sprout.Game.Economy.ShowAds>();
             game = new SceneObject("GameManager").AddComponent<GameManager>();

@@ -42,12 +42,12 @@ public sealed class GameManagerTests : CoreWorld
         var data = LoadGame();
         Host.Step();
         var level = Level.Instance!;
-        Assert.Equal("L2(Clone)", level.name);
+        Assert.Equal("L2(Clone)", level.Name);
         _game.OnClick_TapToStart();
         Host.Step();
         Assert.Same(level, Level.Instance);
         Assert.Single(World.FindAll<Level>());
-        Assert.Equal(MainData.GameState.PlayingAnimation, data.gameState);
+        Assert.Equal(MainData.GameState.PlayingAnimation, data.CurrentGameState);
         Assert.True(data.IsPlaying);
     }
 
@@ -58,9 +58,9 @@ public sealed class GameManagerTests : CoreWorld
         Host.Step();
         _game.OnClick_LevelTakeReward(false);
         Host.Step();
-        Assert.Equal(800d, data.money);
-        Assert.Equal(1, data.currentLevel);
-        Assert.Equal("L1(Clone)", Level.Instance!.name);
+        Assert.Equal(800d, data.Money);
+        Assert.Equal(1, data.CurrentLevel);
+        Assert.Equal("L1(Clone)", Level.Instance!.Name);
         Assert.Single(World.FindAll<Level>());
     }
 
@@ -74,9 +74,9 @@ public sealed class GameManagerTests : CoreWorld
         Host.Step();
         _game.OnClick_LevelTakeReward(true);
         Host.Step();
-        Assert.Equal(money, data.money, 3);
-        Assert.Equal(1, data.currentLevel);
-        Assert.Equal("L1(Clone)", Level.Instance!.name);
+        Assert.Equal(money, data.Money, 3);
+        Assert.Equal(1, data.CurrentLevel);
+        Assert.Equal("L1(Clone)", Level.Instance!.Name);
     }
 
     [Fact]
@@ -100,10 +100,10 @@ public sealed class GameManagerTests : CoreWorld
     [InlineData(false, 1f, 1f)]
     public void The_big_switch_publishes_the_sizes_from_the_first_frame(bool isBig, float guy, float roller)
     {
-        LoadGame(g => g.isBig = isBig);
+        LoadGame(g => g.IsBig = isBig);
         Host.Step();
         Assert.Equal((guy, roller), (GameManager.GuySize, GameManager.RollerSize));
-        _game.isBig = false;
+        _game.IsBig = false;
         Host.Step();
         Assert.Equal((1f, 1f), (GameManager.GuySize, GameManager.RollerSize));
     }
@@ -114,7 +114,7 @@ public sealed class GameManagerTests : CoreWorld
         var data = LoadGame();
         Host.Step();
         _game.OnClick_ChangeVibrationState();
-        Assert.False(data.isVibration);
+        Assert.False(data.IsVibration);
         Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.IsVibration, -1));
         Assert.Single(Haptics.History);
         _game.OnClick_Respawn();
@@ -130,12 +130,12 @@ public sealed class GameManagerTests : CoreWorld
         Host.RunSeconds(1f);
         _game.OnEvent_PlayerDied();
         Host.RunSeconds(1.05f);
-        Assert.Equal(MainData.GameState.LevelFail, data.gameState);
+        Assert.Equal(MainData.GameState.LevelFail, data.CurrentGameState);
         Assert.Null(Level.Instance);
         _game.OnClick_Restart();
         Assert.NotNull(Level.Instance);
         Host.RunSeconds(1.1f);
-        Assert.Equal(MainData.GameState.LevelFail, data.gameState);
+        Assert.Equal(MainData.GameState.LevelFail, data.CurrentGameState);
         Assert.Null(Level.Instance);
     }
 }

@@ -18,13 +18,13 @@ public sealed class LevelManagerTests : CoreWorld
         _database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
         foreach (var name in templates)
         {
-            if (name == null) { _database.levelDatas.Add(null); continue; }
+            if (name == null) { _database.LevelDatas.Add(null); continue; }
             var t = SceneObject.CreateTemplate(name);
             t.AddComponent<Level>();
-            _database.levelDatas.Add(t);
+            _database.LevelDatas.Add(t);
         }
         for (int i = 0; i < backgrounds; i++)
-            _database.backgroundColors.Add(BackgroundScript.Gradient("Bg" + i, new Color(i / 20f, 0f, 0f), Color.Black));
+            _database.BackgroundColors.Add(BackgroundScript.Gradient("Bg" + i, new Color(i / 20f, 0f, 0f), Color.Black));
         build?.Invoke();
     });
 
@@ -39,12 +39,12 @@ public sealed class LevelManagerTests : CoreWorld
         var names = new string?[count];
         for (int i = 0; i < count; i++) names[i] = "L" + i;
         var data = LoadLevels(names);
-        _levels.alwaysLoadLevelId = always;
+        _levels.AlwaysLoadLevelId = always;
         _levels.CreateLevel(index, true);
         Host.Step();
-        Assert.Equal(expected + "(Clone)", Level.Instance!.name);
-        Assert.Same(_levels.currentLevel, Level.Instance);
-        Assert.Equal(saved, data.currentLevel);
+        Assert.Equal(expected + "(Clone)", Level.Instance!.Name);
+        Assert.Same(_levels.CurrentLevel, Level.Instance);
+        Assert.Equal(saved, data.CurrentLevel);
         Assert.Equal(saved, Store.Raw.GetInt(PersistentKeys.CurrentLevel, -1));
         Assert.Equal(always != -1, LogLines.Contains("Caution, alwaysLoadLevelId is not -1"));
     }
@@ -59,7 +59,7 @@ public sealed class LevelManagerTests : CoreWorld
         for (int i = 0; i < 3; i++)
         {
             int slot = i;
-            _database.levelDatas[i] = SceneObject.CreateTemplate("Lazy" + i, root => { fills[slot]++; root.AddComponent<Level>(); });
+            _database.LevelDatas[i] = SceneObject.CreateTemplate("Lazy" + i, root => { fills[slot]++; root.AddComponent<Level>(); });
         }
         _levels.CreateLevel(index, false);
         Assert.Equal(1, fills[index]);
@@ -70,7 +70,7 @@ public sealed class LevelManagerTests : CoreWorld
         Host.Step(1);
         Assert.Equal(1, fills[next]);
         Assert.Equal(2, fills.Sum());
-        Assert.Equal("Lazy" + index + "(Clone)", Level.Instance!.name);
+        Assert.Equal("Lazy" + index + "(Clone)", Level.Instance!.Name);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class LevelManagerTests : CoreWorld
         LoadLevels(templates);
         _levels.CreateLevel(index, true);
         Assert.Null(Level.Instance);
-        Assert.Null(_levels.currentLevel);
+        Assert.Null(_levels.CurrentLevel);
         foreach (var e in errors) Assert.True(LogLines.Contains(e), e);
     }
 
@@ -107,13 +107,13 @@ public sealed class LevelManagerTests : CoreWorld
         LoadLevels(["L0", "L1", "L2"], backgrounds, () =>
         {
             var camera = new SceneObject("Camera").AddComponent<Camera>();
-            background = camera.sceneObject.AddComponent<BackgroundScript>();
+            background = camera.SceneObject.AddComponent<BackgroundScript>();
         });
-        var before = background.material;
+        var before = background.Material;
         _levels.CreateLevel(index, true);
-        Assert.Equal(changed ? _database.backgroundColors[index] : before, background.material);
+        Assert.Equal(changed ? _database.BackgroundColors[index] : before, background.Material);
         Assert.Equal(!changed, LogLines.Contains("Cant create bg for level with index " + index));
-        if (changed) Assert.Equal(_database.backgroundColors[index].GetColor(BackgroundScript.TopLeftColor), background.background!.backgroundTop);
+        if (changed) Assert.Equal(_database.BackgroundColors[index].GetColor(BackgroundScript.TopLeftColor), background.Background!.BackgroundTop);
     }
 
     [Theory]
@@ -136,7 +136,7 @@ public sealed class LevelManagerTests : CoreWorld
         _levels.DestroyCurrentLevel();
         Host.Step();
         Assert.Null(Level.Instance);
-        Assert.Null(_levels.currentLevel);
+        Assert.Null(_levels.CurrentLevel);
         Assert.False(level.IsAlive());
     }
 
@@ -148,7 +148,7 @@ public sealed class LevelManagerTests : CoreWorld
         SceneManager.Register("Beach", _ => new SceneObject("Sand"));
         LoadLevels(["L0", "L1", "L2", "L3"]);
         string[] scenes = ["Garden", "Garden", " ", "Beach"];
-        for (int i = 0; i < 4; i++) _database.levelDatas[i]!.GetComponent<Level>()!.SceneName = scenes[i];
+        for (int i = 0; i < 4; i++) _database.LevelDatas[i]!.GetComponent<Level>()!.SceneName = scenes[i];
 
         _levels.CreateCurrentLevel();
         Host.Step(2);

@@ -14,11 +14,11 @@ public sealed class MainDataTests : CoreWorld
     [InlineData(true, 8000d)]
     public void A_first_start_begins_with_the_starting_balance_and_nothing_else(bool startWithMoney, double money)
     {
-        var data = Load(tune: d => d.startWithMoney = startWithMoney);
-        Assert.Equal(money, data.money);
-        Assert.Equal((0, 1, 0, 0, 0), (data.currentLevel, data.currentMission, data.netUpgradeLevel, data.earningUpgradeLevel, data.speedUpgradeLevel));
+        var data = Load(tune: d => d.StartWithMoney = startWithMoney);
+        Assert.Equal(money, data.Money);
+        Assert.Equal((0, 1, 0, 0, 0), (data.CurrentLevel, data.CurrentMission, data.NetUpgradeLevel, data.EarningUpgradeLevel, data.SpeedUpgradeLevel));
         Assert.False(Store.Raw.HasKey(PersistentKeys.Money));
-        Assert.True(MainData.isInitialized);
+        Assert.True(MainData.IsInitialized);
     }
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class MainDataTests : CoreWorld
     {
         Store.Raw.SetInt(PersistentKeys.CurrentLevel, stored);
         var data = Load();
-        Assert.Equal(loaded, data.currentLevel);
+        Assert.Equal(loaded, data.CurrentLevel);
         Assert.Equal(loaded, Store.Raw.GetInt(PersistentKeys.CurrentLevel, -1));
     }
 
@@ -46,7 +46,7 @@ public sealed class MainDataTests : CoreWorld
     {
         // Exactly: a reward with crumbs past the point leaves them in the money and the save for good.
         var data = Load();
-        data.currentLevel = level;
+        data.CurrentLevel = level;
         Assert.Equal(expected, data.GetLevelRewardValue());
         Assert.Equal(expected, data.GetMiniGameRewardValue());
     }
@@ -57,11 +57,11 @@ public sealed class MainDataTests : CoreWorld
         var data = Load();
         for (int level = 0; level < 60; level++)
         {
-            data.currentLevel = level;
+            data.CurrentLevel = level;
             data.AddReward(MainData.RewardType.Level, 1);
         }
         // 60 rewards of 600 growing by 60 a level, on top of the 200 to start with.
-        Assert.Equal(200d + 60 * 600d + 60d * (59 * 60 / 2), data.money);
+        Assert.Equal(200d + 60 * 600d + 60d * (59 * 60 / 2), data.Money);
         Assert.Equal("142400", Store.Raw.GetString(PersistentKeys.Money, ""));
     }
 
@@ -72,9 +72,9 @@ public sealed class MainDataTests : CoreWorld
     public void A_reward_multiplier_pays_that_many_rewards(MainData.RewardType type, int multi, double paid)
     {
         var data = Load();
-        data.currentLevel = 2;
+        data.CurrentLevel = 2;
         data.AddReward(type, multi);
-        Assert.Equal(200d + paid, data.money, 3);
+        Assert.Equal(200d + paid, data.Money, 3);
         Assert.Equal(200d + paid, CacheUtil.Get(PersistentKeys.Money, 0d), 3);
     }
 
@@ -83,9 +83,9 @@ public sealed class MainDataTests : CoreWorld
     {
         var data = Load();
         data.IncreaseLevel();
-        Assert.Equal((1, 1, 0), (data.currentLevel, data.currentMission, Count(MissionAnalytics.CompletedKind)));
+        Assert.Equal((1, 1, 0), (data.CurrentLevel, data.CurrentMission, Count(MissionAnalytics.CompletedKind)));
         data.IncreaseLevel();
-        Assert.Equal((2, 2, 1), (data.currentLevel, data.currentMission, Count(MissionAnalytics.CompletedKind)));
+        Assert.Equal((2, 2, 1), (data.CurrentLevel, data.CurrentMission, Count(MissionAnalytics.CompletedKind)));
         Assert.Equal(2, Store.Raw.GetInt(PersistentKeys.CurrentLevel, -1));
     }
 
@@ -94,11 +94,11 @@ public sealed class MainDataTests : CoreWorld
     {
         var data = Load();
         Store.Raw.SetInt(PersistentKeys.CloseTime, 12345);
-        data.timeToReward = 20000;
-        data.ips = 2;
-        data.offlineIncomeMul = 1f;
+        data.TimeToReward = 20000;
+        data.Ips = 2;
+        data.OfflineIncomeMul = 1f;
         Assert.Equal(36000d, data.GetOfflineRewardValue());
-        Assert.Equal(18000, data.timeToReward);
+        Assert.Equal(18000, data.TimeToReward);
         Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
 
         Store.Raw.SetInt(PersistentKeys.CloseTime, 12345);
@@ -120,7 +120,7 @@ public sealed class MainDataTests : CoreWorld
         data.AddMoney(-3);
         Host.Step(2);
         Assert.Equal(2, calls);
-        Assert.Equal(202d, data.money);
+        Assert.Equal(202d, data.Money);
     }
 
     [Fact]
@@ -129,12 +129,12 @@ public sealed class MainDataTests : CoreWorld
         ShowAds? ads = null;
         var data = Load(() => ads = new SceneObject("Ads").AddComponent<ShowAds>());
         data.TryAddLevelReward(true);
-        Assert.Equal(200d, data.money);
-        Assert.NotNull(ads!.successCallback);
+        Assert.Equal(200d, data.Money);
+        Assert.NotNull(ads!.SuccessCallback);
 
-        data.currentLevel = 2;
-        ads.successCallback!();
-        Assert.Equal(200d + 3 * 720d, data.money, 3);
+        data.CurrentLevel = 2;
+        ads.SuccessCallback!();
+        Assert.Equal(200d + 3 * 720d, data.Money, 3);
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class MainDataTests : CoreWorld
         Assert.Equal(4, CacheUtil.Get(PersistentKeys.CurrentLevel, 0));
         Assert.Equal(1, bonusCleared);
         Assert.True(LogLines.Contains("Game PP Cleared"));
-        Assert.Equal(900d, data.money);
+        Assert.Equal(900d, data.Money);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed class SavedProgressBoundsTests : CoreWorld
     {
         Store.Raw.SetString(PersistentKeys.Money, stored);
         var data = Load();
-        Assert.Equal(200d, data.money);
+        Assert.Equal(200d, data.Money);
         Assert.Equal(1, ErrorsAbout(PersistentKeys.Money));
         data.AddMoney(50);
         Assert.Equal("250", Store.Raw.GetString(PersistentKeys.Money));
@@ -30,7 +30,7 @@ public sealed class SavedProgressBoundsTests : CoreWorld
     {
         Store.Raw.SetInt(PersistentKeys.Money, 5000);
         var data = Load();
-        Assert.Equal(200d, data.money);
+        Assert.Equal(200d, data.Money);
         Assert.Equal(1, ErrorsAbout(PersistentKeys.Money));
     }
 
@@ -44,7 +44,7 @@ public sealed class SavedProgressBoundsTests : CoreWorld
         var data = Load();
         data.AddMoney(added);
         data.AddMoney(added);
-        Assert.Equal(balance, data.money);
+        Assert.Equal(balance, data.Money);
         Assert.True(double.IsFinite(CacheUtil.Get(PersistentKeys.Money, 0d)));
     }
 
@@ -54,11 +54,11 @@ public sealed class SavedProgressBoundsTests : CoreWorld
     public void The_level_number_stops_at_the_last_int_instead_of_wrapping(int stored, int afterTwoLevels)
     {
         var data = Load();
-        data.currentLevel = stored;
+        data.CurrentLevel = stored;
         CacheUtil.Set(PersistentKeys.CurrentLevel, stored);
         data.IncreaseLevel();
         data.IncreaseLevel();
-        Assert.Equal(afterTwoLevels, data.currentLevel);
+        Assert.Equal(afterTwoLevels, data.CurrentLevel);
         Assert.Equal(afterTwoLevels, Store.Raw.GetInt(PersistentKeys.CurrentLevel));
     }
 
@@ -69,7 +69,7 @@ public sealed class SavedProgressBoundsTests : CoreWorld
     {
         Store.Raw.SetInt(PersistentKeys.CurrentLevel, stored);
         var data = Load();
-        Assert.Equal(0, data.currentLevel);
+        Assert.Equal(0, data.CurrentLevel);
         Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CurrentLevel, -5));
         Assert.Equal(1, ErrorsAbout(PersistentKeys.CurrentLevel));
     }

@@ -13,7 +13,7 @@ public sealed class AdsTimerTests : CoreWorld
 
     private void LoadTimer() => Load(
         () => _timer = new SceneObject("Ads").AddComponent<AdsTimer>(),
-        d => { d.interStartDelay = 3f; d.interIntervalDelay = 6f; d.afterRewardDelay = 1f; });
+        d => { d.InterStartDelay = 3f; d.InterIntervalDelay = 6f; d.AfterRewardDelay = 1f; });
 
     /// <summary>Seconds (in frames of a tenth) until the next request, or -1 when none comes within 20 seconds.</summary>
     private float SecondsToRequest()
@@ -21,7 +21,7 @@ public sealed class AdsTimerTests : CoreWorld
         for (int i = 1; i <= 200; i++)
         {
             Host.Step();
-            if (_timer.isRequestedInterstitialAd) return i * Step;
+            if (_timer.IsRequestedInterstitialAd) return i * Step;
         }
         return -1f;
     }
@@ -31,9 +31,9 @@ public sealed class AdsTimerTests : CoreWorld
     {
         LoadTimer();
         Assert.Equal(3.1f, SecondsToRequest(), 3);
-        Assert.True(_timer.isFirstAdRequsted);
+        Assert.True(_timer.IsFirstAdRequested);
         Host.Step(200);
-        Assert.Equal(0f, _timer.timer);
+        Assert.Equal(0f, _timer.Timer);
         Assert.Single(LogLines.Lines, l => l.Message == "isRequestedInterstitialAd = False !!!!!!!!!!!!!!");
     }
 
@@ -46,8 +46,8 @@ public sealed class AdsTimerTests : CoreWorld
         SecondsToRequest();
         if (afterReward) _timer.RewardAdShowed(); else _timer.InterstitialAdShowed();
         Assert.Equal(seconds, SecondsToRequest(), 3);
-        Assert.True(_timer.isFirstAdRequsted);
-        Assert.Equal(afterReward, _timer.isAfterReward);
+        Assert.True(_timer.IsFirstAdRequested);
+        Assert.Equal(afterReward, _timer.IsAfterReward);
     }
 
     [Fact]
@@ -58,10 +58,10 @@ public sealed class AdsTimerTests : CoreWorld
         data.TryAddLevelReward(true);
         data.TryAddMinigameReward(true);
         Host.Step(3);
-        Assert.Equal(2, ads.successCallback!.GetInvocationList().Length);
-        Assert.Null(ads.failureCallback);
+        Assert.Equal(2, ads.SuccessCallback!.GetInvocationList().Length);
+        Assert.Null(ads.FailureCallback);
         Assert.False(ads.IsRewardAdsReady());
         Assert.False(ads.InterstitialAdsIsReady());
-        Assert.Equal(200d, data.money);
+        Assert.Equal(200d, data.Money);
     }
 }

@@ -9,8 +9,8 @@ namespace Sprout.Game.Tests.Economy;
 [Collection(GlobalStateCollection.Name)]
 public sealed class BonusTests : EconomyWorld
 {
-    private Bonus Boost => BonusController.Instance!.SelectedHouse!.bonuses[0];
-    private Bonus AutoClick => BonusController.Instance!.SelectedHouse!.bonuses[1];
+    private Bonus Boost => BonusController.Instance!.SelectedHouse!.Bonuses[0];
+    private Bonus AutoClick => BonusController.Instance!.SelectedHouse!.Bonuses[1];
 
     [Theory]
     [InlineData(125.7f, "02:05")]
@@ -25,11 +25,11 @@ public sealed class BonusTests : EconomyWorld
     public void An_activation_without_time_adds_the_default_time_to_what_is_left()
     {
         LoadMain();
-        Boost.defaultActiveTime = 60f;
+        Boost.DefaultActiveTime = 60f;
         Boost.Activate(30f);
         Boost.Activate(0f);
-        Assert.Equal(90f, Boost.activeTime, 3);
-        Assert.True(Boost.timeAnimator!.GetBool(Bonus.IsOpenParameter));
+        Assert.Equal(90f, Boost.ActiveTime, 3);
+        Assert.True(Boost.TimeAnimator!.GetBool(Bonus.IsOpenParameter));
     }
 
     [Fact]
@@ -40,8 +40,8 @@ public sealed class BonusTests : EconomyWorld
         Assert.True(BonusController.IsActive(BonusType.AutoClick));
         Host.RunSeconds(1.2f);
         Assert.False(BonusController.IsActive(BonusType.AutoClick));
-        Assert.Equal(0f, AutoClick.activeTime);
-        Assert.False(AutoClick.timeAnimator!.GetBool(Bonus.IsOpenParameter));
+        Assert.Equal(0f, AutoClick.ActiveTime);
+        Assert.False(AutoClick.TimeAnimator!.GetBool(Bonus.IsOpenParameter));
     }
 
     [Fact]
@@ -49,14 +49,14 @@ public sealed class BonusTests : EconomyWorld
     {
         LoadMain();
         Boost.Activate(42.5f);
-        Boost.activeTime = 42.5f;
+        Boost.ActiveTime = 42.5f;
         RestartGame();
         Assert.Equal(42.5f, Store.Raw.GetFloat("boostBonus_activeTime", 0f));
         Sprout.Game.Content.MainScene.Load();
         Host.Step();
-        Assert.True(Boost.isActive);
-        Assert.Equal(42.5f - Step, Boost.activeTime, 3); // the first frame after the start already counts down
-        Assert.Equal("00:42", Boost.timeText!.text);
+        Assert.True(Boost.IsActive);
+        Assert.Equal(42.5f - Step, Boost.ActiveTime, 3); // the first frame after the start already counts down
+        Assert.Equal("00:42", Boost.TimeLabel!.Content);
     }
 
     [Fact]
@@ -64,19 +64,19 @@ public sealed class BonusTests : EconomyWorld
     {
         var ads = InstallAds(ready: false);
         LoadMain();
-        Boost.delayToShow = 0.05f;
+        Boost.DelayToShow = 0.05f;
         Host.Step(5);
-        Assert.False(Boost.isShowing, "no offer without an advertisement");
+        Assert.False(Boost.IsShowing, "no offer without an advertisement");
         ads.Ready = true;
         Host.Step(2);
-        Assert.True(Boost.isShowing);
-        Assert.True(Boost.showAnimator!.GetBool(Bonus.IsOpenParameter));
+        Assert.True(Boost.IsShowing);
+        Assert.True(Boost.ShowAnimator!.GetBool(Bonus.IsOpenParameter));
         Host.Step(3);
-        Assert.InRange(Boost.circleSlider!.fillAmount, 0.9f, 0.999f);
+        Assert.InRange(Boost.CircleSlider!.FillAmount, 0.9f, 0.999f);
 
-        Host.RunSeconds(Boost.defaultShowTime);
-        Assert.False(Boost.isShowing);
-        Assert.InRange(Boost.delayToShow, 29f, 40f);
+        Host.RunSeconds(Boost.DefaultShowTime);
+        Assert.False(Boost.IsShowing);
+        Assert.InRange(Boost.DelayToShow, 29f, 40f);
     }
 
     [Fact]
@@ -86,11 +86,11 @@ public sealed class BonusTests : EconomyWorld
         LoadMain();
         AutoClick.Show();
         Host.Step();
-        AutoClick.button!.onClick.Invoke();
-        Assert.False(AutoClick.isActive, "nothing before the advertisement was watched");
+        AutoClick.Button!.OnClick.Invoke();
+        Assert.False(AutoClick.IsActive, "nothing before the advertisement was watched");
         ads.Watch();
-        Assert.True(AutoClick.isActive);
-        Assert.Equal(AutoClick.defaultActiveTime, AutoClick.activeTime, 3);
+        Assert.True(AutoClick.IsActive);
+        Assert.Equal(AutoClick.DefaultActiveTime, AutoClick.ActiveTime, 3);
         Assert.Equal("bonus_autoclick", ads.Placements.Single());
     }
 
@@ -98,17 +98,17 @@ public sealed class BonusTests : EconomyWorld
     public void A_boost_doubles_the_growth_and_the_coins_of_each_tap()
     {
         LoadMain();
-        Data.speedUpgradeLevel = 4;
+        Data.SpeedUpgradeLevel = 4;
         float plain = EarningSteps.GrowthFactor;
-        double coins = Data.money;
+        double coins = Data.Money;
         GameManager.Instance!.OnEvent_AddEarnings(System.Numerics.Vector3.Zero);
-        double plainCoins = Data.money - coins;
+        double plainCoins = Data.Money - coins;
 
         Boost.Activate(10f);
         Assert.Equal(2f * plain, EarningSteps.GrowthFactor, 4);
-        coins = Data.money;
+        coins = Data.Money;
         GameManager.Instance.OnEvent_AddEarnings(System.Numerics.Vector3.Zero);
-        Assert.Equal(2d * plainCoins, Data.money - coins, 6);
+        Assert.Equal(2d * plainCoins, Data.Money - coins, 6);
     }
 
     [Fact]

@@ -26,9 +26,9 @@ public sealed class ClickBoostTests : EconomyWorld
     {
         Screen.SetSize(540, 960);
         LoadMain();
-        Ui.tapToStartPanel.tapToPlayButton!.onClick.Invoke();
+        Ui.TapToStartPanel.TapToPlayButton!.OnClick.Invoke();
         Host.Step(20);
-        Boost.activateDuration = 1f;
+        Boost.ActivateDuration = 1f;
         Haptics.ClearHistory();
     }
 
@@ -39,26 +39,26 @@ public sealed class ClickBoostTests : EconomyWorld
         for (int i = 0; i < 4; i++)
         {
             Tap(Middle);
-            Assert.True(Boost.isActivated);
+            Assert.True(Boost.IsActivated);
             Host.RunSeconds(0.4f);
-            Assert.True(Boost.isActivated, "no break between taps");
+            Assert.True(Boost.IsActivated, "no break between taps");
         }
         Assert.Equal(4, Haptics.History.Count(p => p == HapticPulse.Light));
-        float end = Boost.deactivateTime;
-        Host.RunUntil(() => !Boost.isActivated, 40);
-        Assert.True(GameTime.time > end);
-        Assert.True(GameTime.time - Step <= end, "it ends on the first frame past the point");
+        float end = Boost.DeactivateTime;
+        Host.RunUntil(() => !Boost.IsActivated, 40);
+        Assert.True(GameTime.Time > end);
+        Assert.True(GameTime.Time - Step <= end, "it ends on the first frame past the point");
     }
 
     [Fact]
     public void A_tap_on_a_button_neither_pulses_nor_boosts()
     {
         StartPlaying();
-        var settings = Ui.playerStatusPanel.settingsArea!;
-        Assert.True(settings.activeInHierarchy);
+        var settings = Ui.PlayerStatusPanel.SettingsArea!;
+        Assert.True(settings.ActiveInHierarchy);
         var canvas = settings.GetComponentInParent<Sprout.Engine.UI.Canvas>()!;
-        Tap(canvas.WorldToScreenPoint(settings.transform.position));
-        Assert.False(Boost.isActivated);
+        Tap(canvas.WorldToScreenPoint(settings.Transform.Position));
+        Assert.False(Boost.IsActivated);
         Assert.DoesNotContain(HapticPulse.Light, Haptics.History);
     }
 
@@ -69,9 +69,9 @@ public sealed class ClickBoostTests : EconomyWorld
     public void A_tap_outside_play_does_nothing(MainData.GameState state)
     {
         StartPlaying();
-        Data.gameState = state;
+        Data.CurrentGameState = state;
         Tap(Middle);
-        Assert.False(Boost.isActivated);
+        Assert.False(Boost.IsActivated);
         Assert.Empty(Haptics.History);
     }
 
@@ -79,15 +79,15 @@ public sealed class ClickBoostTests : EconomyWorld
     public void While_on_the_tapped_embryo_glows_and_afterwards_it_looks_as_before()
     {
         StartPlaying();
-        var embryo = Level.Instance!.GetComponentInChildren<Sprout.Game.Levels.EmbrionNew>()
-            ?? (Sprout.Engine.Component?)Level.Instance!.GetComponentInChildren<Sprout.Game.Levels.Embrion>();
+        var embryo = Level.Instance!.GetComponentInChildren<Sprout.Game.Levels.EmbryoNew>()
+            ?? (Sprout.Engine.Component?)Level.Instance!.GetComponentInChildren<Sprout.Game.Levels.Embryo>();
         Assert.NotNull(embryo);
-        var renderer = embryo!.sceneObject.GetComponentsInChildren<Sprout.Engine.Rendering.Renderer>().First();
-        var before = renderer.material.emission;
+        var renderer = embryo!.SceneObject.GetComponentsInChildren<Sprout.Engine.Rendering.Renderer>().First();
+        var before = renderer.Material.Emission;
         Tap(Middle);
         Host.Step();
-        Assert.NotEqual(before, renderer.material.emission);
+        Assert.NotEqual(before, renderer.Material.Emission);
         Host.RunSeconds(1.5f);
-        Assert.Equal(before, renderer.material.emission);
+        Assert.Equal(before, renderer.Material.Emission);
     }
 }

@@ -16,7 +16,7 @@ public sealed class HairUpgradeTests : FreshStore
         new SceneObject("MainData").AddComponent<MainData>();
         new SceneObject("GameManager").AddComponent<GameManager>();
         world.Level.Host.Step(1);
-        MainData.Instance!.netUpgradeLevel = brushLevel;
+        MainData.Instance!.NetUpgradeLevel = brushLevel;
         world.HairLevel.StartLevel();
         return world;
     }
@@ -38,7 +38,7 @@ public sealed class HairUpgradeTests : FreshStore
     {
         var world = Start(0);
         var data = MainData.Instance!;
-        double start = data.money;
+        double start = data.Money;
         var from = world.ScreenOf(new System.Numerics.Vector3(-0.7f, 0.9f, 0.2f));
         world.Down(from);
         for (int row = 0; row < 8; row++)
@@ -50,6 +50,6 @@ public sealed class HairUpgradeTests : FreshStore
         }
         int steps = EarningSteps.StepsAt(world.Raycaster.ActiveHairCount / (float)world.Raycaster._totalHairCount);
         Assert.True(steps > 0);
-        Assert.Equal(start + steps * 30d, data.money);
+        Assert.Equal(start + steps * 30d, data.Money);
     }
 }

@@ -27,7 +27,7 @@ public sealed class OfflineIncomeTests : EconomyWorld
         base.CleanUp();
     }
 
-    private bool PanelShown => Ui.offlineBonusPanel.currentAnimator!.GetBool("IsShow");
+    private bool PanelShown => Ui.OfflineBonusPanel.CurrentAnimator!.GetBool("IsShow");
 
     [Theory]
     [InlineData(0, 0, 2400d)]   // two level rewards of 600 plus twenty earnings of 30, twice
@@ -36,8 +36,8 @@ public sealed class OfflineIncomeTests : EconomyWorld
     public void An_hour_away_pays_what_two_levels_pay_at_the_same_level_and_upgrades(int level, int earning, double hour)
     {
         LoadMain();
-        Data.currentLevel = level;
-        Data.earningUpgradeLevel = earning;
+        Data.CurrentLevel = level;
+        Data.EarningUpgradeLevel = earning;
         Assert.Equal(hour, Data.GetCurrentIPS() * 3600d, 6);
     }
 
@@ -58,18 +58,18 @@ public sealed class OfflineIncomeTests : EconomyWorld
     public void The_panel_names_the_time_paid_for_and_the_coins_at_most_five_hours(int away, string coins, string time)
     {
         StartAway(away);
-        Assert.Equal(coins, Ui.offlineBonusPanel.offlineMoneyText!.text);
-        Assert.Equal(time, Ui.offlineBonusPanel.offlineTimeText!.text);
+        Assert.Equal(coins, Ui.OfflineBonusPanel.OfflineMoneyText!.Content);
+        Assert.Equal(time, Ui.OfflineBonusPanel.OfflineTimeText!.Content);
     }
 
     [Fact]
     public void Taking_pays_once_consumes_the_close_time_and_closes_the_panel()
     {
         StartAway(7200);
-        double before = Data.money;
-        Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
-        Ui.offlineBonusPanel.offlineCloseButton!.onClick.Invoke();
-        Assert.Equal(before + 4800d, Data.money, 6);
+        double before = Data.Money;
+        Ui.OfflineBonusPanel.OfflineTakeButton!.OnClick.Invoke();
+        Ui.OfflineBonusPanel.OfflineCloseButton!.OnClick.Invoke();
+        Assert.Equal(before + 4800d, Data.Money, 6);
         Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
         Assert.False(PanelShown);
     }
@@ -78,9 +78,9 @@ public sealed class OfflineIncomeTests : EconomyWorld
     public void The_close_button_pays_the_plain_amount_so_nothing_shown_is_lost()
     {
         StartAway(3600);
-        double before = Data.money;
-        Ui.offlineBonusPanel.offlineCloseButton!.onClick.Invoke();
-        Assert.Equal(before + 2400d, Data.money, 6);
+        double before = Data.Money;
+        Ui.OfflineBonusPanel.OfflineCloseButton!.OnClick.Invoke();
+        Assert.Equal(before + 2400d, Data.Money, 6);
     }
 
     [Fact]
@@ -88,15 +88,15 @@ public sealed class OfflineIncomeTests : EconomyWorld
     {
         var ads = InstallAds();
         StartAway(3600);
-        double before = Data.money;
-        var x2 = Ui.offlineBonusPanel.offlineTakeX2Button!;
+        double before = Data.Money;
+        var x2 = Ui.OfflineBonusPanel.OfflineTakeX2Button!;
         Host.Step();
-        Assert.True(x2.interactable);
-        x2.onClick.Invoke();
-        Assert.Equal(before, Data.money);
+        Assert.True(x2.Interactable);
+        x2.OnClick.Invoke();
+        Assert.Equal(before, Data.Money);
         ads.Watch();
-        Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
-        Assert.Equal(before + 4800d, Data.money, 6);
+        Ui.OfflineBonusPanel.OfflineTakeButton!.OnClick.Invoke();
+        Assert.Equal(before + 4800d, Data.Money, 6);
         Assert.Equal(OfflineIncome.X2Placement, ads.Placements.Single());
     }
 
@@ -110,7 +110,7 @@ public sealed class OfflineIncomeTests : EconomyWorld
         Assert.Equal(Now - 3600, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
 
         // Once taken, the next quit records its own time again.
-        Ui.offlineBonusPanel.offlineTakeButton!.onClick.Invoke();
+        Ui.OfflineBonusPanel.OfflineTakeButton!.OnClick.Invoke();
         Data.RecordCloseTime();
         Assert.Equal(Now + 60, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
     }

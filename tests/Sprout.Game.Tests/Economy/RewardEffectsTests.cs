@@ -16,22 +16,22 @@ public sealed class RewardEffectsTests : CoreWorld
         Load(() =>
         {
             explosion = new SceneObject("Explosion").AddComponent<LevelCompleteExplosion>();
-            explosion.m_lifetime = 1f;
+            explosion.Lifetime = 1f;
             foreach (var delay in new[] { 0f, 0.45f, 0.99f, 3f })
             {
-                var ps = new SceneObject("Ps" + delay, explosion.transform).AddComponent<ParticleSystem>();
-                ps.playOnAwake = false;
-                explosion.m_data.Add(new LevelCompleteExplosion.Data { ps = ps, m_delay = delay });
+                var ps = new SceneObject("Ps" + delay, explosion.Transform).AddComponent<ParticleSystem>();
+                ps.PlayOnAwake = false;
+                explosion.Entries.Add(new LevelCompleteExplosion.Data { Ps = ps, Delay = delay });
             }
         });
         explosion.PlayEffect();
         Host.Step(5);
-        Assert.Equal(new[] { true, true, false, false }, explosion.m_data.Select(d => d.ps!.isPlaying).ToArray());
+        Assert.Equal(new[] { true, true, false, false }, explosion.Entries.Select(d => d.Ps!.IsPlaying).ToArray());
         Host.Step(5);
-        Assert.Equal(new[] { true, true, true, false }, explosion.m_data.Select(d => d.m_isStarted).ToArray());
+        Assert.Equal(new[] { true, true, true, false }, explosion.Entries.Select(d => d.IsStarted).ToArray());
         Host.Step(2);
-        Assert.All(explosion.m_data, d => Assert.False(d.ps!.isEmitting));
-        Assert.All(explosion.m_data, d => Assert.False(d.m_isStarted));
+        Assert.All(explosion.Entries, d => Assert.False(d.Ps!.IsEmitting));
+        Assert.All(explosion.Entries, d => Assert.False(d.IsStarted));
     }
 
     [Fact]
@@ -40,28 +40,28 @@ public sealed class RewardEffectsTests : CoreWorld
         EffectsManager effects = null!;
         Load(() =>
         {
-            var camera = new SceneObject("Camera") { tag = "MainCamera" };
+            var camera = new SceneObject("Camera") { Tag = "MainCamera" };
             camera.AddComponent<Sprout.Engine.Rendering.Camera>();
             var canvas = Sprout.Engine.SceneObject.CreateUI("Canvas").AddComponent<Sprout.Engine.UI.Canvas>();
             effects = new SceneObject("Effects").AddComponent<EffectsManager>();
-            effects.canvas = canvas;
-            effects.m_coinEffect = SceneObject.CreateTemplate("Burst");
-            effects.m_coinModel = SceneObject.CreateTemplate("Coin");
-            effects.m_moneyHolderTr = camera.transform;
-            effects.m_moneyCount = new IntPair(3, 3);
-            effects.m_timeOfEffectFly = 0f;
-            effects.m_startSize = 0.01f;
-            effects.m_worldMoneyIconPos = new System.Numerics.Vector3(0f, 0f, 3f);
+            effects.Canvas = canvas;
+            effects.CoinEffect = SceneObject.CreateTemplate("Burst");
+            effects.CoinModel = SceneObject.CreateTemplate("Coin");
+            effects.MoneyHolderTr = camera.Transform;
+            effects.MoneyCount = new IntPair(3, 3);
+            effects.TimeOfEffectFly = 0f;
+            effects.StartSize = 0.01f;
+            effects.WorldMoneyIconPos = new System.Numerics.Vector3(0f, 0f, 3f);
         });
         effects.SpawnMoneyEffect3D(100);
-        Assert.Equal(Sprout.Engine.UI.CanvasRenderMode.ScreenCamera, effects.canvas!.renderMode);
+        Assert.Equal(Sprout.Engine.UI.CanvasRenderMode.ScreenCamera, effects.Canvas!.RenderMode);
         var burst = World.Find("Burst(Clone)")!;
-        Assert.Equal(3, burst.transform.childCount);
+        Assert.Equal(3, burst.Transform.ChildCount);
         Host.Step();
-        Assert.All(burst.transform.children, c => Assert.False(c.sceneObject.activeSelf));
+        Assert.All(burst.Transform.Children, c => Assert.False(c.SceneObject.ActiveSelf));
         Host.Step(2);
         Assert.False(burst.IsAlive());
-        Assert.Equal(Sprout.Engine.UI.CanvasRenderMode.ScreenOverlay, effects.canvas.renderMode);
+        Assert.Equal(Sprout.Engine.UI.CanvasRenderMode.ScreenOverlay, effects.Canvas.RenderMode);
     }
 
     [Fact]
@@ -71,9 +71,9 @@ public sealed class RewardEffectsTests : CoreWorld
         Load(() =>
         {
             effects = new SceneObject("Effects").AddComponent<EffectsManager>();
-            effects.m_coinEffect = SceneObject.CreateTemplate("Burst");
-            effects.m_coinModel = SceneObject.CreateTemplate("Coin");
-            effects.m_moneyCount = new IntPair(0, 0);
+            effects.CoinEffect = SceneObject.CreateTemplate("Burst");
+            effects.CoinModel = SceneObject.CreateTemplate("Coin");
+            effects.MoneyCount = new IntPair(0, 0);
         });
         effects.SpawnMoneyEffect3D(100);
         Assert.Null(World.Find("Burst(Clone)"));
@@ -87,12 +87,12 @@ public sealed class RewardEffectsTests : CoreWorld
         {
             effects = new SceneObject("Effects").AddComponent<EffectsManager>();
             var label = SceneObject.CreateUITemplate("Earning");
-            label.AddComponent<EarningItem>().earnText = label.AddComponent<Sprout.Engine.UI.Text>();
-            effects.earningPrefab = label;
+            label.AddComponent<EarningItem>().EarnText = label.AddComponent<Sprout.Engine.UI.Text>();
+            effects.EarningPrefab = label;
         });
         effects.CreateEarningEffect(System.Numerics.Vector3.Zero, 12500);
         var item = World.Find("Earning(Clone)")!;
-        Assert.Equal("12.5k", item.GetComponent<Sprout.Engine.UI.Text>()!.text);
+        Assert.Equal("12.5k", item.GetComponent<Sprout.Engine.UI.Text>()!.Content);
         Host.RunSeconds(0.9f);
         Assert.True(item.IsAlive());
         Host.RunSeconds(0.2f);

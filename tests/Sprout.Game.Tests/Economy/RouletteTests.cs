@@ -23,18 +23,18 @@ public sealed class RouletteTests : EconomyWorld
     {
         LoadMain();
         Wheel.StartSpin(sector, turns);
-        Assert.Equal(start, Wheel.rotation);
-        float last = Wheel.rotation;
+        Assert.Equal(start, Wheel.Rotation);
+        float last = Wheel.Rotation;
         int frames = 0;
-        while (Wheel.isSpinning)
+        while (Wheel.IsSpinning)
         {
             Wheel.StepSpin(1f / 30f);
-            Assert.True(Wheel.rotation <= last, "the wheel only turns one way");
-            Assert.True(Wheel.rotation >= stop);
-            last = Wheel.rotation;
+            Assert.True(Wheel.Rotation <= last, "the wheel only turns one way");
+            Assert.True(Wheel.Rotation >= stop);
+            last = Wheel.Rotation;
             Assert.True(++frames < 30 * 30, "the wheel never stopped");
         }
-        Assert.Equal(stop, Wheel.rotation);
+        Assert.Equal(stop, Wheel.Rotation);
         Assert.Equal(stop, RouletteGame.StopAngle(sector));
         Assert.True(Wheel.IsPrizePending);
     }
@@ -45,11 +45,11 @@ public sealed class RouletteTests : EconomyWorld
         LoadMain();
         Wheel.StartSpin(2, 10);
         const float dt = 1f / 30f;
-        while (Wheel.isSpinning)
+        while (Wheel.IsSpinning)
         {
-            float before = Wheel.rotation;
+            float before = Wheel.Rotation;
             Wheel.StepSpin(dt);
-            if (Wheel.isSpinning) Assert.True(before - Wheel.rotation >= dt * Wheel.minRotationSpeed - 1e-3f);
+            if (Wheel.IsSpinning) Assert.True(before - Wheel.Rotation >= dt * Wheel.MinRotationSpeed - 1e-3f);
         }
     }
 
@@ -61,14 +61,14 @@ public sealed class RouletteTests : EconomyWorld
         SetClock(Noon);
         SavePoint(Noon.AddHours(-7));
         Host.Step(); // the wheel turns regeneration on once it sees the clock
-        Assert.True(Wheel.freeSpin.isActive);
-        var counts = new List<int> { Wheel.freeSpin.freeSpins };
-        for (int i = 0; i < 4; i++) { Host.Step(); counts.Add(Wheel.freeSpin.freeSpins); }
+        Assert.True(Wheel.FreeSpin.IsActive);
+        var counts = new List<int> { Wheel.FreeSpin.FreeSpins };
+        for (int i = 0; i < 4; i++) { Host.Step(); counts.Add(Wheel.FreeSpin.FreeSpins); }
         Assert.Equal(3, counts[^1]);
         for (int i = 1; i < counts.Count; i++) Assert.InRange(counts[i] - counts[i - 1], 0, 1);
         Assert.Equal(3, Store.Raw.GetInt(PersistentKeys.FreeSpinsCount, -1));
         // Three periods after the old point: still in the past, but nothing more is added at the cap.
-        Assert.Equal(Noon.AddHours(-7) + 3 * Wheel.freeSpin.Period, TimeManager.DTOLoad(PersistentKeys.FreeSpin));
+        Assert.Equal(Noon.AddHours(-7) + 3 * Wheel.FreeSpin.Period, TimeManager.DTOLoad(PersistentKeys.FreeSpin));
     }
 
     [Fact]
@@ -79,12 +79,12 @@ public sealed class RouletteTests : EconomyWorld
         SetClock(Noon);
         Host.Step();
         Wheel.ShowPanel();
-        Ui.rouletteGamePanel.rouletteSpinButton!.onClick.Invoke();
-        Assert.True(Wheel.isSpinning);
-        Assert.Equal(2, Wheel.freeSpin.freeSpins);
+        Ui.RouletteGamePanel.RouletteSpinButton!.OnClick.Invoke();
+        Assert.True(Wheel.IsSpinning);
+        Assert.Equal(2, Wheel.FreeSpin.FreeSpins);
         Assert.Equal(2, Store.Raw.GetInt(PersistentKeys.FreeSpinsCount, -1));
         var due = TimeManager.DTOLoad(PersistentKeys.FreeSpin);
-        Assert.InRange((due - Noon - Wheel.freeSpin.Period).TotalSeconds, 0, 2);
+        Assert.InRange((due - Noon - Wheel.FreeSpin.Period).TotalSeconds, 0, 2);
     }
 
     [Fact]
@@ -94,10 +94,10 @@ public sealed class RouletteTests : EconomyWorld
         LoadMain();
         Wheel.ShowPanel();
         Host.Step();
-        Assert.False(Ui.rouletteGamePanel.rouletteSpinButton!.sceneObject.activeSelf);
-        Assert.True(Ui.rouletteGamePanel.rouletteNoSpinsButton!.sceneObject.activeSelf);
-        Ui.rouletteGamePanel.rouletteSpinButton.onClick.Invoke();
-        Assert.False(Wheel.isSpinning);
+        Assert.False(Ui.RouletteGamePanel.RouletteSpinButton!.SceneObject.ActiveSelf);
+        Assert.True(Ui.RouletteGamePanel.RouletteNoSpinsButton!.SceneObject.ActiveSelf);
+        Ui.RouletteGamePanel.RouletteSpinButton.OnClick.Invoke();
+        Assert.False(Wheel.IsSpinning);
     }
 
     [Fact]
@@ -105,13 +105,13 @@ public sealed class RouletteTests : EconomyWorld
     {
         Store.Raw.SetInt(PersistentKeys.FreeSpinsCount, 2);
         LoadMain();
-        Wheel.bonuses[0] = new BonusDescription(BonusType.FreeSpin, 2f);
+        Wheel.Bonuses[0] = new BonusDescription(BonusType.FreeSpin, 2f);
         Wheel.StartSpin(0, 10);
-        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        while (Wheel.IsSpinning) Wheel.StepSpin(0.1f);
         Wheel.AddReward(true);
-        Assert.Equal(6, Wheel.freeSpin.freeSpins);
+        Assert.Equal(6, Wheel.FreeSpin.FreeSpins);
         Assert.Equal(6, Store.Raw.GetInt(PersistentKeys.FreeSpinsCount, -1));
-        Assert.False(Wheel.freeSpin.IsReached(), "no regeneration above the cap");
+        Assert.False(Wheel.FreeSpin.IsReached(), "no regeneration above the cap");
     }
 
     [Theory]
@@ -122,13 +122,13 @@ public sealed class RouletteTests : EconomyWorld
     public void The_win_panel_says_in_words_what_a_prize_is(BonusType type, float effect, string value, string unit, string words)
     {
         LoadMain();
-        Wheel.bonuses[3] = new BonusDescription(type, effect);
+        Wheel.Bonuses[3] = new BonusDescription(type, effect);
         Wheel.StartSpin(3, 10);
-        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
-        var win = Ui.rouletteWinPanel;
-        Assert.Equal(value, win.rouletteRewardValueText!.text);
-        Assert.Equal(unit, win.rouletteRewardUnitText!.text);
-        Assert.Equal(words, win.rouletteWinDescriptionText!.text);
+        while (Wheel.IsSpinning) Wheel.StepSpin(0.1f);
+        var win = Ui.RouletteWinPanel;
+        Assert.Equal(value, win.RouletteRewardValueText!.Content);
+        Assert.Equal(unit, win.RouletteRewardUnitText!.Content);
+        Assert.Equal(words, win.RouletteWinDescriptionText!.Content);
     }
 
     [Theory]
@@ -138,14 +138,14 @@ public sealed class RouletteTests : EconomyWorld
     {
         Store.Raw.SetInt(PersistentKeys.CurrentLevel, level);
         LoadMain();
-        Wheel.bonuses[5] = new BonusDescription(BonusType.Money, amount);
-        double before = Data.money;
+        Wheel.Bonuses[5] = new BonusDescription(BonusType.Money, amount);
+        double before = Data.Money;
         Wheel.StartSpin(5, 10);
-        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
-        Assert.Equal(Utility.FormatK(coins, "N0", 1000000, 100000, false, true), Ui.rouletteWinPanel.rouletteRewardValueText!.text);
-        Ui.rouletteWinPanel.rouletteTakeRewardButton!.onClick.Invoke();
-        Ui.rouletteWinPanel.rouletteTakeRewardButton.onClick.Invoke();
-        Assert.Equal(before + coins, Data.money, 3);
+        while (Wheel.IsSpinning) Wheel.StepSpin(0.1f);
+        Assert.Equal(Utility.FormatK(coins, "N0", 1000000, 100000, false, true), Ui.RouletteWinPanel.RouletteRewardValueText!.Content);
+        Ui.RouletteWinPanel.RouletteTakeRewardButton!.OnClick.Invoke();
+        Ui.RouletteWinPanel.RouletteTakeRewardButton.OnClick.Invoke();
+        Assert.Equal(before + coins, Data.Money, 3);
     }
 
     [Fact]
@@ -153,11 +153,11 @@ public sealed class RouletteTests : EconomyWorld
     {
         LoadMain();
         Wheel.StartSpin(1, 10);
-        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        while (Wheel.IsSpinning) Wheel.StepSpin(0.1f);
         Host.Step();
-        var x2 = Ui.rouletteWinPanel.rouletteTakeX2RewardButton!;
-        Assert.False(x2.interactable);
-        x2.onClick.Invoke();
+        var x2 = Ui.RouletteWinPanel.RouletteTakeX2RewardButton!;
+        Assert.False(x2.Interactable);
+        x2.OnClick.Invoke();
         Assert.True(Wheel.IsPrizePending, "the prize stays on the panel");
         Assert.False(BonusController.IsActive(BonusType.Boost));
     }
@@ -168,14 +168,14 @@ public sealed class RouletteTests : EconomyWorld
         var ads = InstallAds();
         LoadMain();
         Wheel.StartSpin(1, 10); // 60 s of Boost
-        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        while (Wheel.IsSpinning) Wheel.StepSpin(0.1f);
         Host.Step();
-        var x2 = Ui.rouletteWinPanel.rouletteTakeX2RewardButton!;
-        Assert.True(x2.interactable);
-        x2.onClick.Invoke();
+        var x2 = Ui.RouletteWinPanel.RouletteTakeX2RewardButton!;
+        Assert.True(x2.Interactable);
+        x2.OnClick.Invoke();
         ads.Watch();
         ads.Watch();
-        Assert.Equal(120f, BonusController.Instance!.SelectedHouse!.bonuses[0].activeTime, 3);
+        Assert.Equal(120f, BonusController.Instance!.SelectedHouse!.Bonuses[0].ActiveTime, 3);
         Assert.Equal("roulette_ads_take_x2_reward", ads.Placements.Single());
     }
 
@@ -183,12 +183,12 @@ public sealed class RouletteTests : EconomyWorld
     public void A_prize_left_on_the_win_panel_at_quit_is_given_once()
     {
         LoadMain();
-        Wheel.bonuses[2] = new BonusDescription(BonusType.Money, 1f);
-        double before = Data.money;
+        Wheel.Bonuses[2] = new BonusDescription(BonusType.Money, 1f);
+        double before = Data.Money;
         Wheel.StartSpin(2, 10);
-        while (Wheel.isSpinning) Wheel.StepSpin(0.1f);
+        while (Wheel.IsSpinning) Wheel.StepSpin(0.1f);
         Sprout.Engine.World.Quit();
-        Assert.Equal(before + 600d, Data.money, 3);
+        Assert.Equal(before + 600d, Data.Money, 3);
         Assert.Equal(before + 600d, Sprout.Game.Core.StoredNumber.Parse(Store.Raw.GetString(PersistentKeys.Money, "0"), 0d), 3);
     }
 }

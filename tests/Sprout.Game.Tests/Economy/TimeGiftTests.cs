@@ -12,7 +12,7 @@ public sealed class TimeGiftTests : EconomyWorld
     private static readonly TimeSpan Plus1 = TimeSpan.FromHours(1);
 
     private TimeGiftPanel Gifts => TimeGiftPanel.Instance!;
-    private string Counter => Ui.sideBoostButtonPanel.giftCounterMainUIText!.text;
+    private string Counter => Ui.SideBoostButtonPanel.GiftCounterMainUIText!.Content;
 
     private void StartAt(DateTimeOffset now)
     {
@@ -51,7 +51,7 @@ public sealed class TimeGiftTests : EconomyWorld
     [Fact]
     public void A_wait_of_thirty_minutes_and_some_seconds_reads_in_whole_minutes()
     {
-        var gift = new TimeGiftReward { availableHour = 0, availableMin = 30, availableSec = 45 };
+        var gift = new TimeGiftReward { AvailableHour = 0, AvailableMin = 30, AvailableSec = 45 };
         Assert.Equal("30 min", TimeGiftReward.WaitText(gift));
         Assert.Equal(new TimeSpan(0, 30, 45), gift.Wait);
     }
@@ -61,9 +61,9 @@ public sealed class TimeGiftTests : EconomyWorld
     {
         var start = new DateTimeOffset(2026, 3, 14, 10, 0, 0, Plus1);
         StartAt(start);
-        var first = Gifts.rewards[0];
-        Gifts.rewards[1].availableMin = 30;
-        Gifts.rewards[1].availableSec = 45;
+        var first = Gifts.Rewards[0];
+        Gifts.Rewards[1].AvailableMin = 30;
+        Gifts.Rewards[1].AvailableSec = 45;
         Advance(start + first.Wait - TimeSpan.FromSeconds(2));
         Assert.NotEqual("READY", Counter);
         Advance(start + first.Wait + TimeSpan.FromSeconds(1));
@@ -73,8 +73,8 @@ public sealed class TimeGiftTests : EconomyWorld
         Advance(taken);
         Gifts.ShowPanel();
         Gifts.Tick();
-        Ui.timeGiftPanel.claimButton!.onClick.Invoke();
-        Assert.Equal(1, TimeGiftPanel.currentGiftId);
+        Ui.TimeGiftPanel.ClaimButton!.OnClick.Invoke();
+        Assert.Equal(1, TimeGiftPanel.CurrentGiftId);
         Assert.Equal(1, Store.Raw.GetInt(PersistentKeys.CurrentGiftId, -1));
         Assert.True(BonusController.IsActive(BonusType.Boost), "the first gift's boost runs");
 
@@ -94,17 +94,17 @@ public sealed class TimeGiftTests : EconomyWorld
         Store.Raw.SetString(PersistentKeys.NextTimeGiftKey, due.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
 
         StartAt(evening);
-        Assert.Equal(3, TimeGiftPanel.currentGiftId);
+        Assert.Equal(3, TimeGiftPanel.CurrentGiftId);
         Assert.Equal(due, TimeManager.DTOLoad(PersistentKeys.NextTimeGiftKey));
-        Assert.Equal(TimeGiftReward.State.Taken, Gifts.rewards[2].state);
-        Assert.Equal(TimeGiftReward.State.OpenedCausePrevOpened, Gifts.rewards[3].state);
+        Assert.Equal(TimeGiftReward.State.Taken, Gifts.Rewards[2].CurrentState);
+        Assert.Equal(TimeGiftReward.State.OpenedCausePrevOpened, Gifts.Rewards[3].CurrentState);
         var nextMorning = new DateTimeOffset(2026, 3, 15, 0, 20, 0, Plus1);
         RestartGame();
         StartAt(nextMorning);
-        Assert.Equal(0, TimeGiftPanel.currentGiftId);
+        Assert.Equal(0, TimeGiftPanel.CurrentGiftId);
         Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CurrentGiftId, -1));
         Assert.Equal(TimeGiftPanel.NextLocalMidnight(nextMorning), TimeManager.DTOLoad(PersistentKeys.Hours24Key));
-        Assert.InRange((TimeManager.DTOLoad(PersistentKeys.NextTimeGiftKey) - nextMorning - Gifts.rewards[0].Wait).TotalSeconds, 0, 2);
+        Assert.InRange((TimeManager.DTOLoad(PersistentKeys.NextTimeGiftKey) - nextMorning - Gifts.Rewards[0].Wait).TotalSeconds, 0, 2);
     }
 
     [Fact]
@@ -115,17 +115,17 @@ public sealed class TimeGiftTests : EconomyWorld
         Store.Raw.SetString(PersistentKeys.Hours24Key, TimeGiftPanel.NextLocalMidnight(now).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
         Store.Raw.SetString(PersistentKeys.NextTimeGiftKey, now.AddMinutes(-1).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
         StartAt(now);
-        double before = Data.money;
+        double before = Data.Money;
         Gifts.ShowPanel();
         Gifts.Tick();
         Assert.Equal("READY", Counter);
         var point = Store.Raw.GetString(PersistentKeys.NextTimeGiftKey, "");
-        Ui.timeGiftPanel.claimButton!.onClick.Invoke();
-        Ui.timeGiftPanel.claimButton.onClick.Invoke();
-        Assert.Equal(before + 3 * Data.GetLevelRewardValue(), Data.money, 3);
+        Ui.TimeGiftPanel.ClaimButton!.OnClick.Invoke();
+        Ui.TimeGiftPanel.ClaimButton.OnClick.Invoke();
+        Assert.Equal(before + 3 * Data.GetLevelRewardValue(), Data.Money, 3);
         Gifts.Tick();
         Assert.Equal("DONE", Counter);
-        Assert.True(Gifts.noMoreGiftsGO!.activeSelf);
+        Assert.True(Gifts.NoMoreGiftsGO!.ActiveSelf);
         Assert.Equal(point, Store.Raw.GetString(PersistentKeys.NextTimeGiftKey, ""));
     }
 }

@@ -64,7 +64,7 @@ public sealed class TimePointTests : EconomyWorld
     {
         LoadMain();
         SetClock(Noon, deviceAhead: TimeSpan.FromMinutes(3));
-        Assert.Equal(TimeSpan.FromMinutes(3), Time.currentTimeDif);
+        Assert.Equal(TimeSpan.FromMinutes(3), Time.CurrentTimeDif);
         Save(Key, Noon.AddMinutes(10));
         Assert.Equal(13, Time.GetDifference(Key, false).TotalMinutes, 1);
 

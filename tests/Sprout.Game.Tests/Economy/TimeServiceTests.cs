@@ -54,10 +54,10 @@ public sealed class TimeServiceTests : EconomyWorld
         RunUntilAnswered();
 
         Assert.True(Time.HasTime);
-        Assert.InRange((Time.internetTime!.Value - Chosen).TotalSeconds, 0, 5);
+        Assert.InRange((Time.InternetTime!.Value - Chosen).TotalSeconds, 0, 5);
         Assert.True(TimeGiftPanel.Instance!.IsSetUp);
-        Assert.True(RouletteGame.Instance!.freeSpin.isActive);
-        Assert.NotEqual("WAIT", Ui.sideBoostButtonPanel.giftCounterMainUIText!.text);
+        Assert.True(RouletteGame.Instance!.FreeSpin.IsActive);
+        Assert.NotEqual("WAIT", Ui.SideBoostButtonPanel.GiftCounterMainUIText!.Content);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class TimeServiceTests : EconomyWorld
         using var server = new TimeServer(200, TimeServer.DateOf(Chosen));
         Start(server.Url);
         RunUntilAnswered();
-        var before = Time.internetTime!.Value;
+        var before = Time.InternetTime!.Value;
         var real = Stopwatch.StartNew();
         for (int frame = 0; frame < 200; frame++)
         {
@@ -75,7 +75,7 @@ public sealed class TimeServiceTests : EconomyWorld
             while (wait.Elapsed < TimeSpan.FromMilliseconds(1.5)) Thread.SpinWait(50);
             Host.Step();
         }
-        double advanced = (Time.internetTime!.Value - before).TotalMilliseconds;
+        double advanced = (Time.InternetTime!.Value - before).TotalMilliseconds;
         double elapsed = real.Elapsed.TotalMilliseconds;
         Assert.InRange(advanced / elapsed, 0.95, 1.05);
     }
@@ -138,13 +138,13 @@ public sealed class TimeServiceTests : EconomyWorld
     private void AssertWaiting(string what)
     {
         Assert.False(Time.HasTime, what);
-        Assert.False(Time.isInternetTimeExist, what);
+        Assert.False(Time.IsInternetTimeExist, what);
         Assert.False(TimeGiftPanel.Instance!.IsSetUp, what);
-        Assert.False(RouletteGame.Instance!.freeSpin.isActive, what);
-        Assert.Equal("WAIT", Ui.sideBoostButtonPanel.giftCounterMainUIText!.text);
-        Assert.False(Ui.sideBoostButtonPanel.giftOpenButton!.interactable, "the gift button takes no press while it waits");
+        Assert.False(RouletteGame.Instance!.FreeSpin.IsActive, what);
+        Assert.Equal("WAIT", Ui.SideBoostButtonPanel.GiftCounterMainUIText!.Content);
+        Assert.False(Ui.SideBoostButtonPanel.GiftOpenButton!.Interactable, "the gift button takes no press while it waits");
         // The rest of the game plays: the start button still starts the level.
-        Ui.tapToStartPanel.tapToPlayButton!.onClick.Invoke();
+        Ui.TapToStartPanel.TapToPlayButton!.OnClick.Invoke();
         Assert.True(Data.IsPlaying, what);
     }
 }

@@ -23,7 +23,7 @@ public sealed class UpgradeSystemTests : EconomyWorld
     public void The_price_of_the_next_level_is_the_single_precision_result(int level, double price)
     {
         LoadMain();
-        Data.speedUpgradeLevel = level;
+        Data.SpeedUpgradeLevel = level;
         Assert.Equal(price, Upgrades.GetUpgradeCost(UpgradeType.Speed));
     }
 
@@ -35,12 +35,12 @@ public sealed class UpgradeSystemTests : EconomyWorld
     public void A_purchase_needs_the_whole_price_and_takes_exactly_it(int level, double money, bool buys, double left)
     {
         LoadMain();
-        Data.earningUpgradeLevel = level;
-        Data.money = money;
+        Data.EarningUpgradeLevel = level;
+        Data.Money = money;
         Haptics.ClearHistory();
         Assert.Equal(buys, Upgrades.TryBuyUpgrade(UpgradeType.Earning));
-        Assert.Equal(left, Data.money, 9);
-        Assert.Equal(buys ? level + 1 : level, Data.earningUpgradeLevel);
+        Assert.Equal(left, Data.Money, 9);
+        Assert.Equal(buys ? level + 1 : level, Data.EarningUpgradeLevel);
         if (buys) Assert.Equal(level + 1, Store.Raw.GetInt(PersistentKeys.EarningUpgradeLevel, 0));
         else Assert.False(Store.Raw.HasKey(PersistentKeys.EarningUpgradeLevel), "nothing was saved");
         Assert.Equal(buys ? 1 : 0, Haptics.History.Count);
@@ -50,18 +50,18 @@ public sealed class UpgradeSystemTests : EconomyWorld
     public void The_last_step_reaches_the_cap_less_one_and_the_button_then_reads_max()
     {
         LoadMain();
-        Data.maxNetUpgradeLevel = 20;
-        Data.netUpgradeLevel = 18;
-        Data.money = 1e6;
+        Data.MaxNetUpgradeLevel = 20;
+        Data.NetUpgradeLevel = 18;
+        Data.Money = 1e6;
         Upgrades.ShowPanel();
         Assert.True(Upgrades.TryBuyUpgrade(UpgradeType.Net));
-        Assert.Equal(19, Data.netUpgradeLevel);
+        Assert.Equal(19, Data.NetUpgradeLevel);
         Assert.False(Upgrades.TryBuyUpgrade(UpgradeType.Net));
         Host.Step();
-        var look = Ui.upgradesPanel.amountUpgradeButton!.GetComponent<ButtonOutlook>()!;
-        Assert.Equal(UpgradeSystem.LookMaxed, look.currentOutlookId);
-        Assert.Equal("MAX 20", Ui.upgradesPanel.amountUpgradeLevelText!.text);
-        Assert.False(Ui.upgradesPanel.amountUpgradeButton.interactable);
+        var look = Ui.UpgradesPanel.AmountUpgradeButton!.GetComponent<ButtonOutlook>()!;
+        Assert.Equal(UpgradeSystem.LookMaxed, look.CurrentOutlookId);
+        Assert.Equal("MAX 20", Ui.UpgradesPanel.AmountUpgradeLevelText!.Content);
+        Assert.False(Ui.UpgradesPanel.AmountUpgradeButton.Interactable);
     }
 
     [Theory]
@@ -70,11 +70,11 @@ public sealed class UpgradeSystemTests : EconomyWorld
     public void A_cap_of_one_or_less_sells_nothing(int cap)
     {
         LoadMain();
-        Data.maxSpeedUpgradeLevel = cap;
-        Data.money = 1e6;
+        Data.MaxSpeedUpgradeLevel = cap;
+        Data.Money = 1e6;
         Assert.True(Upgrades.IsMaxLevel(UpgradeType.Speed));
         Assert.False(Upgrades.TryBuyUpgrade(UpgradeType.Speed));
-        Assert.Equal(1e6, Data.money);
+        Assert.Equal(1e6, Data.Money);
     }
 
     public static TheoryData<double, int, string, string, int> Looks => new()
@@ -90,42 +90,42 @@ public sealed class UpgradeSystemTests : EconomyWorld
     public void The_open_panel_shows_price_level_and_the_look_the_money_allows(double money, int level, string price, string caption, int lookId)
     {
         LoadMain();
-        Data.money = money;
-        Data.speedUpgradeLevel = level;
+        Data.Money = money;
+        Data.SpeedUpgradeLevel = level;
         Upgrades.ShowPanel();
         Host.Step();
-        var panel = Ui.upgradesPanel;
-        Assert.Equal(price, panel.moveUpgradeCostText!.text);
-        Assert.Equal(caption, panel.moveUpgradeLevelText!.text);
-        Assert.Equal(lookId, panel.moveUpgradeButton!.GetComponent<ButtonOutlook>()!.currentOutlookId);
-        Assert.Equal(lookId == UpgradeSystem.LookAffordable, panel.moveUpgradeButton.interactable);
+        var panel = Ui.UpgradesPanel;
+        Assert.Equal(price, panel.MoveUpgradeCostText!.Content);
+        Assert.Equal(caption, panel.MoveUpgradeLevelText!.Content);
+        Assert.Equal(lookId, panel.MoveUpgradeButton!.GetComponent<ButtonOutlook>()!.CurrentOutlookId);
+        Assert.Equal(lookId == UpgradeSystem.LookAffordable, panel.MoveUpgradeButton.Interactable);
     }
 
     [Fact]
     public void The_side_button_opens_the_panel_the_close_button_shuts_it_and_the_buttons_keep_their_last_look()
     {
         LoadMain();
-        Data.money = 500d;
-        Ui.sideBoostButtonPanel.generalUpButton!.onClick.Invoke();
-        Assert.True(Upgrades.isPanelOpened);
-        Assert.True(Ui.upgradesPanel.currentAnimator!.GetBool("IsShow"));
-        Ui.upgradesPanel.upgradesCloseButton!.onClick.Invoke();
-        Assert.False(Upgrades.isPanelOpened);
-        Assert.False(Ui.upgradesPanel.currentAnimator.GetBool("IsShow"));
+        Data.Money = 500d;
+        Ui.SideBoostButtonPanel.GeneralUpButton!.OnClick.Invoke();
+        Assert.True(Upgrades.IsPanelOpened);
+        Assert.True(Ui.UpgradesPanel.CurrentAnimator!.GetBool("IsShow"));
+        Ui.UpgradesPanel.UpgradesCloseButton!.OnClick.Invoke();
+        Assert.False(Upgrades.IsPanelOpened);
+        Assert.False(Ui.UpgradesPanel.CurrentAnimator.GetBool("IsShow"));
 
-        Data.money = 0d;
+        Data.Money = 0d;
         Host.Step(3);
-        var look = Ui.upgradesPanel.earningsUpgradeButton!.GetComponent<ButtonOutlook>()!;
-        Assert.Equal(UpgradeSystem.LookAffordable, look.currentOutlookId);
+        var look = Ui.UpgradesPanel.EarningsUpgradeButton!.GetComponent<ButtonOutlook>()!;
+        Assert.Equal(UpgradeSystem.LookAffordable, look.CurrentOutlookId);
     }
 
     [Fact]
     public void Each_button_names_what_its_upgrade_does_now()
     {
         LoadMain();
-        Data.netUpgradeLevel = 4;
-        Data.speedUpgradeLevel = 8;
-        Data.earningUpgradeLevel = 2;
+        Data.NetUpgradeLevel = 4;
+        Data.SpeedUpgradeLevel = 8;
+        Data.EarningUpgradeLevel = 2;
         Assert.Equal("BRUSH x1.20", UpgradeSystem.EffectText(UpgradeType.Net));
         Assert.Equal("GROWTH x1.50", UpgradeSystem.EffectText(UpgradeType.Speed));
         Assert.Equal("+90 COINS", UpgradeSystem.EffectText(UpgradeType.Earning));
@@ -137,8 +137,8 @@ public sealed class UpgradeSystemTests : EconomyWorld
     public void The_side_button_wears_a_coin_while_an_upgrade_can_be_bought(double money, bool badge)
     {
         LoadMain();
-        Data.money = money;
+        Data.Money = money;
         Host.Step();
-        Assert.Equal(badge, Ui.sideBoostButtonPanel.generalUpArrow!.sceneObject.activeSelf);
+        Assert.Equal(badge, Ui.SideBoostButtonPanel.GeneralUpArrow!.SceneObject.ActiveSelf);
     }
 }

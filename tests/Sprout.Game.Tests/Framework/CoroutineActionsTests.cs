@@ -11,8 +11,8 @@ public class CoroutineActionsTests
 
     public sealed class Probe : Component
     {
-        public Action? onUpdate;
-        protected override void OnUpdate() => onUpdate?.Invoke();
+        public Action? UpdateHook;
+        protected override void OnUpdate() => UpdateHook?.Invoke();
     }
 
     private readonly Probe _probe;
@@ -29,7 +29,7 @@ public class CoroutineActionsTests
     private void RequestInUpdate(Action request, int frames = 6)
     {
         bool done = false;
-        _probe.onUpdate = () => { if (!done) { done = true; request(); } };
+        _probe.UpdateHook = () => { if (!done) { done = true; request(); } };
         _host.Step(frames);
     }
 
@@ -39,8 +39,8 @@ public class CoroutineActionsTests
         int requested = 0;
         RequestInUpdate(() =>
         {
-            requested = GameTime.frameCount;
-            CoroutineActions.ExecuteAction(0, () => _log.Add($"ran@{GameTime.frameCount}"));
+            requested = GameTime.FrameCount;
+            CoroutineActions.ExecuteAction(0, () => _log.Add($"ran@{GameTime.FrameCount}"));
             Assert.Empty(_log);
         });
         Assert.Equal(new[] { $"ran@{requested + 1}" }, _log);
@@ -52,10 +52,10 @@ public class CoroutineActionsTests
         bool flag = false;
         CoroutineActions.WaitForConditionAndDoAction(() => true, () => _log.Add("now"));
         Assert.Equal(new[] { "now" }, _log);
-        CoroutineActions.WaitForConditionAndDoAction(() => flag, () => _log.Add($"later@{GameTime.frameCount}"));
+        CoroutineActions.WaitForConditionAndDoAction(() => flag, () => _log.Add($"later@{GameTime.FrameCount}"));
         _host.Step(2);
         flag = true;
-        int f = GameTime.frameCount;
+        int f = GameTime.FrameCount;
         _host.Step(2);
         Assert.Equal(new[] { "now", $"later@{f + 1}" }, _log);
     }
@@ -126,11 +126,11 @@ public class CoroutineActionsTests
 
     public static TheoryData<string, Func<Probe, Routine?>> OwnedForms() => new()
     {
-        { "after a delay", p => CoroutineActions.ExecuteAction(p, 0.5f, () => p.name += "+ran") },
-        { "handed the owner", p => CoroutineActions.ExecuteAction(p, 0.5f, owner => owner.name += "+ran") },
-        { "once a condition holds", p => CoroutineActions.WaitForConditionAndDoAction(p, () => GameTime.time > 1f, () => p.name += "+ran") },
-        { "keyed, every frame", p => CoroutineActions.DoActionUntilConditionIsTrue(p, p.name[0], () => true, () => p.name += "+ran") },
-        { "every frame of its object", p => CoroutineActions.DoActionUntilConditionIsTrue(p.sceneObject, () => true, () => p.name += "+ran") },
+        { "after a delay", p => CoroutineActions.ExecuteAction(p, 0.5f, () => p.Name += "+ran") },
+        { "handed the owner", p => CoroutineActions.ExecuteAction(p, 0.5f, owner => owner.Name += "+ran") },
+        { "once a condition holds", p => CoroutineActions.WaitForConditionAndDoAction(p, () => GameTime.Time > 1f, () => p.Name += "+ran") },
+        { "keyed, every frame", p => CoroutineActions.DoActionUntilConditionIsTrue(p, p.Name[0], () => true, () => p.Name += "+ran") },
+        { "every frame of its object", p => CoroutineActions.DoActionUntilConditionIsTrue(p.SceneObject, () => true, () => p.Name += "+ran") },
     };
 
     [Theory]
@@ -141,13 +141,13 @@ public class CoroutineActionsTests
         var gone = new SceneObject("gone").AddComponent<Probe>();
         var keptRoutine = start(kept);
         var goneRoutine = start(gone);
-        var beforeDestroy = gone.name; // the every-frame forms already ran once, while their owner lived
-        if (form.EndsWith("object")) World.Destroy(gone.sceneObject);
+        var beforeDestroy = gone.Name; // the every-frame forms already ran once, while their owner lived
+        if (form.EndsWith("object")) World.Destroy(gone.SceneObject);
         else World.Destroy(gone);
         _host.Step(8);
 
-        Assert.Contains("+ran", kept.name);
-        Assert.Equal(beforeDestroy, gone.name);
+        Assert.Contains("+ran", kept.Name);
+        Assert.Equal(beforeDestroy, gone.Name);
         Assert.False(goneRoutine!.IsRunning, "the routine of a destroyed owner keeps running");
         Assert.NotNull(keptRoutine);
     }

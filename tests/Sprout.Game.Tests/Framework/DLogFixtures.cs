@@ -6,7 +6,7 @@ namespace Sprout.Game.Tests.Framework;
 /// <summary>A class with its own colour that logs from plain methods, closures, iterators and async code.</summary>
 internal static class Tinted
 {
-    public static Color debugColor = new(1f, 0.5f, 0f);
+    public static Color DebugColor = new(1f, 0.5f, 0f);
 
     public static void Bare() => DLog.D();
     public static void Say(string? text) => DLog.D(text);
@@ -48,24 +48,24 @@ internal static class Uncoloured
 /// <summary>Colour set per object, which the class-level lookup does not see.</summary>
 internal sealed class ColourPerObject
 {
-    public Color debugColor = Color.Green;
+    public Color DebugColor = Color.Green;
     public void Say(string text) => DLog.D(text);
 }
 
 internal static class ColourOfWrongType
 {
-    public static string debugColor = "#123456";
+    public static string DebugColor = "#123456";
     public static void Say(string text) => DLog.D(text);
 }
 
 internal static class ColourNeverSet
 {
-    public static Color debugColor = default;
+    public static Color DebugColor = default;
     public static void Say(string text) => DLog.D(text);
 }
 
 internal static class Generic<T>
 {
-    public static Color debugColor = Color.Blue;
+    public static Color DebugColor = Color.Blue;
     public static void Say(string text) => DLog.D(text + typeof(T).Name);
 }

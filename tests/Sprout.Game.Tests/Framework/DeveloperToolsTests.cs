@@ -30,23 +30,23 @@ public sealed class DeveloperToolsTests : IDisposable
     public void Renaming_numbers_the_active_descendants_in_hierarchy_order_and_leaves_the_object_itself()
     {
         var shelf = new SceneObject("Shelf");
-        var a = new SceneObject("a", shelf.transform);
-        var nested = new SceneObject("nested", a.transform);
-        var hidden = new SceneObject("hidden", shelf.transform);
-        var underHidden = new SceneObject("underHidden", hidden.transform);
+        var a = new SceneObject("a", shelf.Transform);
+        var nested = new SceneObject("nested", a.Transform);
+        var hidden = new SceneObject("hidden", shelf.Transform);
+        var underHidden = new SceneObject("underHidden", hidden.Transform);
         hidden.SetActive(false);
-        var b = new SceneObject("b", shelf.transform);
+        var b = new SceneObject("b", shelf.Transform);
         var rename = shelf.AddComponent<MyRename>();
-        rename.nameTemplete = "Jar";
+        rename.NameTemplate = "Jar";
         rename.Rename();
-        Assert.Equal(("Shelf", "Jar (1)", "Jar (2)", "Jar (3)"), (shelf.name, a.name, nested.name, b.name));
-        Assert.Equal(("hidden", "underHidden"), (hidden.name, underHidden.name));
+        Assert.Equal(("Shelf", "Jar (1)", "Jar (2)", "Jar (3)"), (shelf.Name, a.Name, nested.Name, b.Name));
+        Assert.Equal(("hidden", "underHidden"), (hidden.Name, underHidden.Name));
     }
 
     private static void Room(string name, Action? extra = null) => SceneManager.Register(name, _ =>
     {
         var holder = new SceneObject("Tools");
-        new SceneObject(DebugTool.HolderName, holder.transform).AddComponent<DebugTool>();
+        new SceneObject(DebugTool.HolderName, holder.Transform).AddComponent<DebugTool>();
         new SceneObject("Adapter").AddComponent<DebugToolAdapter>();
         new SceneObject("Room " + name);
         extra?.Invoke();
@@ -60,7 +60,7 @@ public sealed class DeveloperToolsTests : IDisposable
         SceneManager.LoadSceneNow(0);
         _host.Step();
         var tool = DebugTool.Instance!;
-        Assert.Null(tool.transform.parent); // taken out of its holder
+        Assert.Null(tool.Transform.Parent); // taken out of its holder
 
         World.FindFirst<DebugToolAdapter>()!.LoadScene1();
         _host.Step(2);
@@ -81,7 +81,7 @@ public sealed class DeveloperToolsTests : IDisposable
     {
         var o = new SceneObject("Confetti");
         o.SetActive(false);
-        o.AddComponent<SelfDestroy>().destroyTime = seconds;
+        o.AddComponent<SelfDestroy>().DestroyTime = seconds;
         o.SetActive(true);
         _host.Step(frames);
         Assert.Equal(stillThere, !o.IsDestroyed);
@@ -91,7 +91,7 @@ public sealed class DeveloperToolsTests : IDisposable
     public void A_delay_set_just_after_the_component_is_added_to_a_live_object_still_counts()
     {
         var o = new SceneObject("Confetti");
-        o.AddComponent<SelfDestroy>().destroyTime = 0.5f;
+        o.AddComponent<SelfDestroy>().DestroyTime = 0.5f;
         _host.Step(3);
         Assert.False(o.IsDestroyed);
         _host.Step(3);
@@ -119,15 +119,15 @@ public sealed class DeveloperToolsTests : IDisposable
         controller.AddBool("Dance");
         var o = new SceneObject("Robot");
         var animator = o.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         var poke = o.AddComponent<TestAnimator>();
-        poke.m_targetAnimator = animator;
-        poke.m_boolName = "Dance";
-        poke.m_boolValue = true;
-        poke.m_speed = 2.5f;
+        poke.TargetAnimator = animator;
+        poke.BoolName = "Dance";
+        poke.BoolValue = true;
+        poke.Speed = 2.5f;
         poke.SetBool();
         poke.SetSpeed();
         Assert.True(animator.GetBool("Dance"));
-        Assert.Equal(2.5f, animator.speed);
+        Assert.Equal(2.5f, animator.Speed);
     }
 }

@@ -9,8 +9,8 @@ public class ManagerSingletonTests
 {
     internal sealed class PlainManager : ManagerSingleton<PlainManager>
     {
-        public int initializeCount;
-        protected override void Initialize() => initializeCount++;
+        public int InitializeCount;
+        protected override void Initialize() => InitializeCount++;
     }
 
     internal sealed class LoudManager : ManagerSingleton<LoudManager>
@@ -35,7 +35,7 @@ public class ManagerSingletonTests
         {
             var first = new SceneObject("First");
             var second = new SceneObject("Second");
-            new SceneObject("Child", second.transform);
+            new SceneObject("Child", second.Transform);
             if (loud) { first.AddComponent<LoudManager>(); second.AddComponent<LoudManager>(); }
             else { first.AddComponent<PlainManager>(); second.AddComponent<PlainManager>(); }
         });
@@ -44,7 +44,7 @@ public class ManagerSingletonTests
         Log.RemoveSink(_log);
         Assert.Null(World.Find("Second"));
         Assert.Null(World.Find("Child"));
-        Assert.Equal("First", loud ? LoudManager.Instance!.name : PlainManager.Instance!.name);
+        Assert.Equal("First", loud ? LoudManager.Instance!.Name : PlainManager.Instance!.Name);
         if (loud) Assert.Contains(_log.Lines, l => l.Message == expectedLine);
         else Assert.DoesNotContain(_log.Lines, l => l.Message.StartsWith("Destroying", StringComparison.Ordinal));
     }
@@ -55,15 +55,15 @@ public class ManagerSingletonTests
         PlainManager? seen = null;
         SceneManager.Register("Main", _ =>
         {
-            new SceneObject("Caller").AddComponent<EarlyCaller>().onCreate = () => seen = PlainManager.Instance;
+            new SceneObject("Caller").AddComponent<EarlyCaller>().CreateHook = () => seen = PlainManager.Instance;
             new SceneObject("Manager").AddComponent<PlainManager>();
         });
         SceneManager.LoadSceneNow("Main");
         Log.RemoveSink(_log);
         Assert.NotNull(seen);
-        Assert.Equal(1, seen!.initializeCount);
+        Assert.Equal(1, seen!.InitializeCount);
         Assert.Same(seen, PlainManager.Instance);
-        Assert.Equal(1, PlainManager.Instance!.initializeCount);
+        Assert.Equal(1, PlainManager.Instance!.InitializeCount);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class ManagerSingletonTests
     {
         var a = new SceneObject("A").AddComponent<PlainManager>();
         Assert.Same(a, PlainManager.Instance);
-        World.Destroy(a.sceneObject);
+        World.Destroy(a.SceneObject);
         Assert.Null(PlainManager.Instance);
         var b = new SceneObject("B").AddComponent<PlainManager>();
         Log.RemoveSink(_log);
@@ -80,7 +80,7 @@ public class ManagerSingletonTests
 
     internal sealed class EarlyCaller : Component
     {
-        public Action? onCreate;
-        protected override void OnCreate() => onCreate?.Invoke();
+        public Action? CreateHook;
+        protected override void OnCreate() => CreateHook?.Invoke();
     }
 }

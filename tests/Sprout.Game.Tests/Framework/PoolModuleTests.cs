@@ -15,7 +15,7 @@ public sealed class PoolModuleTests : IDisposable
         HeadlessHost.ResetWorld();
         Log.AddSink(_log);
         _coin = SceneObject.CreateTemplate("Coin");
-        new SceneObject("Shine", _coin.transform);
+        new SceneObject("Shine", _coin.Transform);
         PoolModule.RegisterPrefab(_coin);
     }
 
@@ -36,9 +36,9 @@ public sealed class PoolModuleTests : IDisposable
         var again = PoolModule.Get(asked);
 
         Assert.Same(first, again);
-        Assert.True(again!.activeSelf);
-        Assert.Equal("Coin(Clone)", again.name);
-        Assert.NotNull(again.transform.Find("Shine"));
+        Assert.True(again!.ActiveSelf);
+        Assert.Equal("Coin(Clone)", again.Name);
+        Assert.NotNull(again.Transform.Find("Shine"));
     }
 
     [Fact]
@@ -51,8 +51,8 @@ public sealed class PoolModuleTests : IDisposable
 
         PoolModule.Pool(b);
         PoolModule.Pool(a);
-        Assert.False(a.activeSelf);
-        Assert.False(b.activeSelf);
+        Assert.False(a.ActiveSelf);
+        Assert.False(b.ActiveSelf);
         Assert.Equal(2, PoolModule.PooledCount("Coin"));
 
         Assert.Same(b, PoolModule.Get("Coin"));
@@ -67,7 +67,7 @@ public sealed class PoolModuleTests : IDisposable
         var stray = new SceneObject("Stray");
         PoolModule.Pool(stray);
 
-        Assert.True(stray.activeSelf);
+        Assert.True(stray.ActiveSelf);
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Message == "Please Register(Bubble(Clone)) prefab before use it in pool system");
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Message == "Please Register(Stray) prefab before use it in pool system");
     }
@@ -81,8 +81,8 @@ public sealed class PoolModuleTests : IDisposable
         PoolModule.RegisterPrefab(other);
 
         Assert.Contains(_log.Lines, l => l.Message == "Make sure you are adding prefab without (Clone) postfix here. What was passed: Coin(Clone)");
-        Assert.Same(_coin, PoolModule.prefabRegistry!["Coin(Clone)"]);
-        Assert.Single(PoolModule.prefabRegistry);
+        Assert.Same(_coin, PoolModule.PrefabRegistry!["Coin(Clone)"]);
+        Assert.Single(PoolModule.PrefabRegistry);
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public sealed class PoolModuleTests : IDisposable
 
         Assert.Equal(destroy, queued.IsDestroyed);
         Assert.False(inUse.IsDestroyed);
-        Assert.True(inUse.activeSelf);
+        Assert.True(inUse.ActiveSelf);
         Assert.Equal(0, PoolModule.PooledCount("Coin"));
         Assert.Null(PoolModule.Get("Coin"));
     }

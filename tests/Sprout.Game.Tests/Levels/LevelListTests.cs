@@ -13,8 +13,8 @@ namespace Sprout.Game.Tests.Levels;
 [Collection(GlobalStateCollection.Name)]
 public class LevelListTests
 {
-    private const string Growth = LevelTemplates.EmbrionGrowthLevelName;
-    private const string Clicker = LevelTemplates.EmbrionClickerLevelName;
+    private const string Growth = LevelTemplates.EmbryoGrowthLevelName;
+    private const string Clicker = LevelTemplates.EmbryoClickerLevelName;
     private const string Hair = HairLevelTemplate.TemplateName;
 
     private static List<SceneObject> Dialogues(int count)
@@ -26,8 +26,8 @@ public class LevelListTests
 
     private static string KindOf(SceneObject template) => template.GetComponent<Level>() switch
     {
-        EmbrionLevelNew => "growth",
-        EmbrionLevel => "clicker",
+        EmbryoLevelNew => "growth",
+        EmbryoLevel => "clicker",
         HairLevel => "hair",
         _ => "dialogue",
     };
@@ -52,9 +52,9 @@ public class LevelListTests
         var list = LevelList.Build(Dialogues(dialogueCount));
 
         Assert.Equal(length, list.Count);
-        Assert.Equal(start, list.Take(start.Length).Select(t => t.name));
+        Assert.Equal(start, list.Take(start.Length).Select(t => t.Name));
         Assert.All(list, t => Assert.True(t.IsTemplate));
-        var talks = list.Where(t => t.name.StartsWith('D')).Select(t => t.name).ToList();
+        var talks = list.Where(t => t.Name.StartsWith('D')).Select(t => t.Name).ToList();
         Assert.Equal(Enumerable.Range(0, dialogueCount).Select(i => "D" + i), talks);
         // Also across the wrap: the list starts over after its last level.
         var kinds = list.Select(KindOf).ToList();
@@ -70,9 +70,9 @@ public class LevelListTests
         var list = LevelList.Build(Dialogues(15));
         var embryos = list.Where(t => KindOf(t) is "growth" or "clicker").ToList();
         Assert.Equal(6, embryos.Count);
-        Assert.Equal(embryos.Count, embryos.Select(t => t.name).Distinct().Count());
+        Assert.Equal(embryos.Count, embryos.Select(t => t.Name).Distinct().Count());
 
-        string Dress(SceneObject t) => t.transform.Find("Woman/Body/Skirt")!.sceneObject.GetComponent<MeshRenderer>()!.sharedMaterial!.color.ToString();
+        string Dress(SceneObject t) => t.Transform.Find("Woman/Body/Skirt")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.ToString();
         Assert.Equal(MotherLooks.All.Count, embryos.Select(Dress).Distinct().Count());
 
         var backgrounds = Backgrounds.All(list);
@@ -81,10 +81,10 @@ public class LevelListTests
         {
             var backdrop = list[i % list.Count].GetComponent<LevelBackdrop>();
             if (backdrop == null) continue;
-            Assert.Equal(backdrop.top, backgrounds[i].GetColor(BackgroundScript.TopLeftColor));
-            Assert.Equal(backdrop.bottom, backgrounds[i].GetColor(BackgroundScript.BottomLeftColor));
+            Assert.Equal(backdrop.Top, backgrounds[i].GetColor(BackgroundScript.TopLeftColor));
+            Assert.Equal(backdrop.Bottom, backgrounds[i].GetColor(BackgroundScript.BottomLeftColor));
         }
-        Assert.Equal(MotherLooks.All.Count, embryos.Select(t => t.GetComponent<LevelBackdrop>()!.top).Distinct().Count());
+        Assert.Equal(MotherLooks.All.Count, embryos.Select(t => t.GetComponent<LevelBackdrop>()!.Top).Distinct().Count());
     }
 
     /// <summary>
@@ -101,14 +101,14 @@ public class LevelListTests
 
         var backgrounds = Backgrounds.All(list);
 
-        Assert.All(unbuilt, t => Assert.False(t.IsFilled, t.name));
+        Assert.All(unbuilt, t => Assert.False(t.IsFilled, t.Name));
         int withBackdrop = 0;
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i].GetComponent<LevelBackdrop>() is not { } backdrop) continue;
             withBackdrop++;
-            Assert.Equal(backdrop.top, backgrounds[i].GetColor(BackgroundScript.TopLeftColor));
-            Assert.Equal(backdrop.bottom, backgrounds[i].GetColor(BackgroundScript.BottomLeftColor));
+            Assert.Equal(backdrop.Top, backgrounds[i].GetColor(BackgroundScript.TopLeftColor));
+            Assert.Equal(backdrop.Bottom, backgrounds[i].GetColor(BackgroundScript.BottomLeftColor));
         }
         Assert.Equal(6, withBackdrop);
     }
@@ -120,7 +120,7 @@ public class LevelListTests
         _ = new LevelWorld();
         var hairs = LevelList.Build(Dialogues(15)).Where(t => KindOf(t) == "hair").ToList();
         Assert.Equal(3, hairs.Count);
-        Assert.Equal(Math.Min(3, HairLooks.All.Count), hairs.Select(t => t.name).Distinct().Count());
+        Assert.Equal(Math.Min(3, HairLooks.All.Count), hairs.Select(t => t.Name).Distinct().Count());
         Assert.Equal(hairs.Count, hairs.Distinct().Count());
     }
 
@@ -138,8 +138,8 @@ public class LevelListTests
         {
             float? ask = list[i].GetComponent<Level>() switch
             {
-                EmbrionLevelNew => 1f / list[i].GetComponentInChildren<ClickerEmbrionNew>(true)!._clickFillAmount,
-                EmbrionLevel => 1f / list[i].GetComponentInChildren<ClickerEmbrion>(true)!._clickFillAmount,
+                EmbryoLevelNew => 1f / list[i].GetComponentInChildren<ClickerEmbryoNew>(true)!._clickFillAmount,
+                EmbryoLevel => 1f / list[i].GetComponentInChildren<ClickerEmbryo>(true)!._clickFillAmount,
                 HairLevel => list[i].GetComponentInChildren<HairGrowthRaycaster>(true)!._minimumHairRequired,
                 _ => null,
             };

@@ -17,12 +17,12 @@ public class LevelTemplatesTests
     [Fact]
     public void Both_templates_carry_a_level_and_four_or_more_different_stages()
     {
-        Assert.Equal(new[] { LevelTemplates.EmbrionGrowthLevelName, LevelTemplates.EmbrionClickerLevelName }, _templates.ConvertAll(t => t.name));
-        Assert.IsType<EmbrionLevelNew>(_templates[0].GetComponent<Level>());
-        Assert.IsType<EmbrionLevel>(_templates[1].GetComponent<Level>());
+        Assert.Equal(new[] { LevelTemplates.EmbryoGrowthLevelName, LevelTemplates.EmbryoClickerLevelName }, _templates.ConvertAll(t => t.Name));
+        Assert.IsType<EmbryoLevelNew>(_templates[0].GetComponent<Level>());
+        Assert.IsType<EmbryoLevel>(_templates[1].GetComponent<Level>());
         foreach (var t in _templates)
         {
-            var models = t.GetComponentsInChildren<EmbrionModel>(true);
+            var models = t.GetComponentsInChildren<EmbryoModel>(true);
             Assert.True(models.Length >= 4);
             var partCounts = new HashSet<int>();
             foreach (var m in models) partCounts.Add(m.GetComponentsInChildren<MeshRenderer>(true).Length);
@@ -34,28 +34,28 @@ public class LevelTemplatesTests
     public void A_copied_template_points_at_its_own_stage_models()
     {
         var copy = World.Instantiate(_templates[0]);
-        var embryo = copy.GetComponentInChildren<EmbrionNew>(true)!;
-        foreach (var stage in embryo.Stages) Assert.True(stage.EmbrionModel!.transform.IsChildOf(copy.transform));
+        var embryo = copy.GetComponentInChildren<EmbryoNew>(true)!;
+        foreach (var stage in embryo.Stages) Assert.True(stage.EmbryoModel!.Transform.IsChildOf(copy.Transform));
     }
 
     [Fact]
     public void The_growth_level_runs_from_start_to_the_newborn()
     {
-        new SceneObject("Main") { tag = "MainCamera" }.AddComponent<Camera>();
-        var level = World.Instantiate(_templates[0]).GetComponent<EmbrionLevelNew>()!;
+        new SceneObject("Main") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var level = World.Instantiate(_templates[0]).GetComponent<EmbryoLevelNew>()!;
         _world.Host.Step(1);
         level.StartLevel();
-        var clicker = level._clickerEmbrion!;
+        var clicker = level._clickerEmbryo!;
         _world.Host.RunUntil(() => clicker.IsGameActive, 100, "tapping starts");
         int taps = 0;
         while (clicker.IsGameActive && taps < 60) { _world.Tap(); taps++; }
         Assert.Equal(25, taps);
-        var embryo = clicker._embrion!;
+        var embryo = clicker._embryo!;
         Assert.True(embryo.GrowthEnded);
         var newborn = level._woman!._newBorn!;
-        _world.Host.RunUntil(() => newborn.activeSelf, 200, "newborn shown");
+        _world.Host.RunUntil(() => newborn.ActiveSelf, 200, "newborn shown");
         Assert.True(level._woman.IsRotating || level._woman._rotationTimer > 0f);
-        Assert.True(Camera.main!.sceneObject.name == "Main");
+        Assert.True(Camera.Main!.SceneObject.Name == "Main");
     }
 
     /// <summary>The clicker's embryo view is drawn while the game runs: a window and the embryo in it, on screen, never catching a tap.</summary>
@@ -63,29 +63,29 @@ public class LevelTemplatesTests
     public void The_clicker_levels_embryo_view_shows_a_window_and_the_embryo_on_screen_without_catching_taps()
     {
         Screen.SetSize(540, 960);
-        new SceneObject("Main") { tag = "MainCamera" }.AddComponent<Camera>();
-        var level = World.Instantiate(_templates[1]).GetComponent<EmbrionLevel>()!;
+        new SceneObject("Main") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var level = World.Instantiate(_templates[1]).GetComponent<EmbryoLevel>()!;
         _world.Host.Step(1);
-        var clicker = level._clickerEmbrion!;
-        var window = clicker._embrionImage!.GetComponent<Sprout.Engine.UI.Image>();
-        var picture = clicker._embrion!._sprite!.sceneObject.GetComponent<Sprout.Engine.UI.Image>();
+        var clicker = level._clickerEmbryo!;
+        var window = clicker._embryoImage!.GetComponent<Sprout.Engine.UI.Image>();
+        var picture = clicker._embryo!._sprite!.SceneObject.GetComponent<Sprout.Engine.UI.Image>();
         Assert.NotNull(window);
         Assert.NotNull(picture);
         Assert.False(window!.IsShown, "hidden before the game starts");
 
         level.StartLevel();
         _world.Host.Step(2);
-        var canvas = window.canvas!;
+        var canvas = window.Canvas!;
         foreach (var image in new[] { window, picture! })
         {
-            Assert.True(image.IsShown && image.sprite != null && image.color.a > 0.5f, image.name + " is drawn");
-            Assert.False(image.raycastTarget, image.name + " takes taps");
-            var centre = canvas.WorldToScreenPoint(image.transform.position);
+            Assert.True(image.IsShown && image.Sprite != null && image.Color.A > 0.5f, image.Name + " is drawn");
+            Assert.False(image.RaycastTarget, image.Name + " takes taps");
+            var centre = canvas.WorldToScreenPoint(image.Transform.Position);
             Assert.InRange(centre.X, 0f, 540f);
             Assert.InRange(centre.Y, 480f, 960f);
         }
         Assert.Null(Sprout.Engine.UI.GraphicRaycaster.RaycastTop(new Vector2(270f, 480f)));
-        Assert.True(canvas.sortingOrder < Sprout.Game.Content.MainCanvasBuilder.Build().GetComponent<Sprout.Engine.UI.Canvas>()!.sortingOrder,
+        Assert.True(canvas.SortingOrder < Sprout.Game.Content.MainCanvasBuilder.Build().GetComponent<Sprout.Engine.UI.Canvas>()!.SortingOrder,
             "the panels draw over the view");
     }
 
@@ -94,23 +94,23 @@ public class LevelTemplatesTests
     public void The_growth_level_points_a_tapping_hand_at_the_embryo_until_the_first_tap()
     {
         Screen.SetSize(540, 960);
-        new SceneObject("Main") { tag = "MainCamera" }.AddComponent<Camera>();
-        var level = World.Instantiate(_templates[0]).GetComponent<EmbrionLevelNew>()!;
+        new SceneObject("Main") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var level = World.Instantiate(_templates[0]).GetComponent<EmbryoLevelNew>()!;
         var hint = level.GetComponent<TapHint>();
         Assert.NotNull(hint);
         _world.Host.Step(1);
         Assert.False(hint!.IsShown, "no hint on the tap-to-start screen");
 
         level.StartLevel();
-        var clicker = level._clickerEmbrion!;
+        var clicker = level._clickerEmbryo!;
         _world.Host.RunUntil(() => clicker.IsGameActive, 100, "tapping starts");
         _world.Seconds(1f);
         Assert.True(hint.IsShown);
-        var hand = hint._canvas!.GetComponentsInChildren<Sprout.Engine.UI.Image>(true).Single(i => i.sprite == Sprout.Game.Content.UiShapes.PointingHand);
-        Assert.True(hand.IsShown && !hand.raycastTarget);
+        var hand = hint._canvas!.GetComponentsInChildren<Sprout.Engine.UI.Image>(true).Single(i => i.Sprite == Sprout.Game.Content.UiShapes.PointingHand);
+        Assert.True(hand.IsShown && !hand.RaycastTarget);
         Assert.NotNull(hand.GetComponent<Sprout.Engine.Animation.Animator>());
-        var embryoOnScreen = hint._camera!.WorldToScreenPoint(clicker._embrion!.transform.position);
-        var anchorOnScreen = hint._canvas.WorldToScreenPoint(hint._anchor!.position);
+        var embryoOnScreen = hint._camera!.WorldToScreenPoint(clicker._embryo!.Transform.Position);
+        var anchorOnScreen = hint._canvas.WorldToScreenPoint(hint._anchor!.Position);
         Assert.True(Vector2.Distance(new Vector2(embryoOnScreen.X, embryoOnScreen.Y), anchorOnScreen) < 5f, $"hint at {anchorOnScreen}, embryo at {embryoOnScreen}");
 
         _world.Tap();

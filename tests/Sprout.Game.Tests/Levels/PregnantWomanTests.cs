@@ -33,7 +33,7 @@ public class PregnantWomanTests
         var o = new SceneObject(name);
         o.SetActive(false);
         var ps = o.AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
+        ps.PlayOnAwake = false;
         o.SetActive(true);
         return ps;
     }
@@ -45,12 +45,12 @@ public class PregnantWomanTests
         w.StartRotation();
         _world.Seconds(2f);
         Assert.False(w.IsRotating);
-        float yaw = w.transform.eulerAngles.Y;
+        float yaw = w.Transform.EulerAngles.Y;
         Assert.InRange(yaw, 89f, 100f);
         w.StartRotation();
         _world.Host.Step(1);
         Assert.False(w.IsRotating);
-        Assert.Equal(yaw + 9f, w.transform.eulerAngles.Y, 1);
+        Assert.Equal(yaw + 9f, w.Transform.EulerAngles.Y, 1);
     }
 
     [Fact]
@@ -61,13 +61,13 @@ public class PregnantWomanTests
         effect._sparklesPlayDelay = 0.2f;
         effect._tornadoStopDelay = 0.5f;
         w.StartRotation();
-        Assert.True(effect._tornado!.isPlaying);
-        Assert.False(effect._sparkles!.isPlaying);
+        Assert.True(effect._tornado!.IsPlaying);
+        Assert.False(effect._sparkles!.IsPlaying);
         _world.Seconds(0.3f);
-        Assert.True(effect._sparkles.isPlaying);
-        Assert.True(effect._tornado.isEmitting);
+        Assert.True(effect._sparkles.IsPlaying);
+        Assert.True(effect._tornado.IsEmitting);
         _world.Seconds(0.5f);
-        Assert.False(effect._tornado.isEmitting);
+        Assert.False(effect._tornado.IsEmitting);
     }
 
     [Fact]
@@ -79,6 +79,6 @@ public class PregnantWomanTests
         w.RemoveBelly();
         Assert.Equal(0f, w.TargetAnimTime);
         w.AddNewBorn();
-        Assert.True(newborn.activeSelf);
+        Assert.True(newborn.ActiveSelf);
     }
 }

@@ -18,8 +18,8 @@ public abstract class MarketWorld : CoreWorld
 
     protected MainData Data = null!;
     protected readonly List<LevelLocation> Locations = new();
-    protected MercantSpawner Spawner = null!;
-    protected MercantMover Mover = null!;
+    protected MerchantSpawner Spawner = null!;
+    protected MerchantMover Mover = null!;
     protected Player ThePlayer = null!;
 
     protected MarketWorld()
@@ -30,70 +30,70 @@ public abstract class MarketWorld : CoreWorld
 
     private void Build()
     {
-        new SceneObject("Moves").AddComponent<IndependedMoveSystem>();
+        new SceneObject("Moves").AddComponent<IndependentMoveSystem>();
         Level.Instance = new SceneObject("Market").AddComponent<Level>();
         var manager = new SceneObject("Locations").AddComponent<LevelLocationManager>();
         for (int i = 0; i < 2; i++)
         {
             var location = new SceneObject("Location" + i).AddComponent<LevelLocation>();
-            location.enterMercantPoints.Add(Mark(location.transform, "In0", new Vector3(-4, 0, 4 + i)));
-            location.enterMercantPoints.Add(Mark(location.transform, "In1", new Vector3(-2, 0, 2)));
-            location.targetMercantPoint = Mark(location.transform, "Target", new Vector3(0, 0, 2));
-            manager.locationData.Add(new LocationData { locationToShow = location, fromToPrice = new Vector2(i * 100, i * 100 + 100) });
+            location.EnterMerchantPoints.Add(Mark(location.Transform, "In0", new Vector3(-4, 0, 4 + i)));
+            location.EnterMerchantPoints.Add(Mark(location.Transform, "In1", new Vector3(-2, 0, 2)));
+            location.TargetMerchantPoint = Mark(location.Transform, "Target", new Vector3(0, 0, 2));
+            manager.LocationData.Add(new LocationData { LocationToShow = location, FromToPrice = new Vector2(i * 100, i * 100 + 100) });
             Locations.Add(location);
         }
-        var spawner = new SceneObject("Spawner").AddComponent<MercantSpawner>();
-        spawner.mercantPrefab = MercantTemplate();
-        Mover = new SceneObject("Mover").AddComponent<MercantMover>();
+        var spawner = new SceneObject("Spawner").AddComponent<MerchantSpawner>();
+        spawner.MerchantPrefab = MerchantTemplate();
+        Mover = new SceneObject("Mover").AddComponent<MerchantMover>();
         ThePlayer = new SceneObject("Player").AddComponent<Player>();
-        ThePlayer.modelAnimator = ThePlayer.AddComponent<Animator>();
-        ThePlayer.modelAnimator.runtimeAnimatorController = Controller();
-        ThePlayer.exchangeAnimation = Clip("Exchange");
-        ThePlayer.takeSelfAnimation = Clip("TakeSelf");
+        ThePlayer.ModelAnimator = ThePlayer.AddComponent<Animator>();
+        ThePlayer.ModelAnimator.RuntimeAnimatorController = Controller();
+        ThePlayer.ExchangeAnimation = Clip("Exchange");
+        ThePlayer.TakeSelfAnimation = Clip("TakeSelf");
         Spawner = spawner;
     }
 
     private static Transform Mark(Transform parent, string name, Vector3 position)
     {
         var o = new SceneObject(name, parent);
-        o.transform.position = position;
-        return o.transform;
+        o.Transform.Position = position;
+        return o.Transform;
     }
 
-    public static AnimationClip Clip(string name) => new(name) { length = 0.5f };
+    public static AnimationClip Clip(string name) => new(name) { Length = 0.5f };
 
     public static AnimatorController Controller()
     {
         var c = new AnimatorController("Merchant");
         foreach (var n in ClipNames) c.AddState(n, Clip(n));
-        c.defaultState = c.states[1];
+        c.DefaultState = c.States[1];
         return c;
     }
 
     /// <summary>A merchant template: a model with the animator, and looks "A0", "A1" (location 0) and "B0" (location 1).</summary>
-    public static SceneObject MercantTemplate()
+    public static SceneObject MerchantTemplate()
     {
         var root = SceneObject.CreateTemplate("Mercant");
-        var m = root.AddComponent<Mercant>();
-        var model = new SceneObject("Model", root.transform);
-        m.models.Add(model);
+        var m = root.AddComponent<Merchant>();
+        var model = new SceneObject("Model", root.Transform);
+        m.Models.Add(model);
         m.ModelAnimator = model.AddComponent<Animator>();
-        m.ModelAnimator.runtimeAnimatorController = Controller();
-        m.walkAnimation = Clip("Walk"); m.idleAnimation = Clip("Idle"); m.exchangeAnimation = Clip("Exchange");
-        m.takeAnimation = Clip("Take"); m.takeSelfAnimation = Clip("TakeSelf"); m.happyAnimation = Clip("Happy");
-        m.sadAnimation = Clip("Sad"); m.sadWalkAnimation = Clip("SadWalk");
+        m.ModelAnimator.RuntimeAnimatorController = Controller();
+        m.WalkAnimation = Clip("Walk"); m.IdleAnimation = Clip("Idle"); m.ExchangeAnimation = Clip("Exchange");
+        m.TakeAnimation = Clip("Take"); m.TakeSelfAnimation = Clip("TakeSelf"); m.HappyAnimation = Clip("Happy");
+        m.SadAnimation = Clip("Sad"); m.SadWalkAnimation = Clip("SadWalk");
         foreach (var names in new[] { new[] { "A0", "A1" }, new[] { "B0" } })
         {
-            var group = new MercantGroup();
-            foreach (var n in names) group.mercants.Add(new SceneObject(n, model.transform));
-            m.mercantGropus.Add(group);
+            var group = new MerchantGroup();
+            foreach (var n in names) group.Merchants.Add(new SceneObject(n, model.Transform));
+            m.MerchantGroups.Add(group);
         }
         return root;
     }
 
     /// <summary>The names of the shown looks of a merchant.</summary>
-    protected static string Looks(Mercant m) =>
-        string.Join(",", m.mercantGropus.SelectMany(g => g.mercants).Where(o => o.activeSelf).Select(o => o.name));
+    protected static string Looks(Merchant m) =>
+        string.Join(",", m.MerchantGroups.SelectMany(g => g.Merchants).Where(o => o.ActiveSelf).Select(o => o.Name));
 
-    protected static string State(Animator? a) => a!.GetCurrentStateInfo(0).name;
+    protected static string State(Animator? a) => a!.GetCurrentStateInfo(0).Name;
 }

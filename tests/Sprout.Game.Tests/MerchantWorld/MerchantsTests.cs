@@ -13,13 +13,13 @@ public sealed class MerchantsTests : MarketWorld
     [Fact]
     public void All_locations_start_hidden_and_activating_one_hides_the_one_shown_before()
     {
-        Assert.All(Locations, l => Assert.False(l.sceneObject.activeSelf));
+        Assert.All(Locations, l => Assert.False(l.SceneObject.ActiveSelf));
         Locations[0].Activate();
         Locations[1].Activate();
-        Assert.False(Locations[0].sceneObject.activeSelf);
-        Assert.True(Locations[1].sceneObject.activeSelf);
+        Assert.False(Locations[0].SceneObject.ActiveSelf);
+        Assert.True(Locations[1].SceneObject.ActiveSelf);
         Locations[1].Activate();
-        Assert.True(Locations[1].sceneObject.activeSelf);
+        Assert.True(Locations[1].SceneObject.ActiveSelf);
         Assert.Same(Locations[1], LevelLocation.Current);
     }
 
@@ -29,10 +29,10 @@ public sealed class MerchantsTests : MarketWorld
         var manager = LevelLocationManager.Instance!;
         Locations[1].Activate();
         manager.ShowFirstLocation();
-        Assert.True(Locations[0].sceneObject.activeSelf);
-        Assert.False(Locations[1].sceneObject.activeSelf);
+        Assert.True(Locations[0].SceneObject.ActiveSelf);
+        Assert.False(Locations[1].SceneObject.ActiveSelf);
         manager.ShowLocationDependingOnPlayerItemPrice();
-        Assert.All(Locations, l => Assert.False(l.sceneObject.activeSelf));
+        Assert.All(Locations, l => Assert.False(l.SceneObject.ActiveSelf));
     }
 
     [Theory]
@@ -42,14 +42,14 @@ public sealed class MerchantsTests : MarketWorld
     public void Spawned_merchants_are_dressed_for_the_shown_location_or_the_first(int shown, string looks)
     {
         if (shown >= 0) LevelLocationManager.Instance!.ShowLocation(shown);
-        Spawner.SpawnMercants();
+        Spawner.SpawnMerchants();
 
-        Assert.Equal(3, Spawner.mercants.Count);
-        Assert.All(Spawner.mercants, m =>
+        Assert.Equal(3, Spawner.Merchants.Count);
+        Assert.All(Spawner.Merchants, m =>
         {
             Assert.Contains(Looks(m), looks.Split('|'));
-            Assert.Same(Spawner.transform, m.transform.parent);
-            Assert.Equal(Vector3.Zero, m.transform.localPosition);
+            Assert.Same(Spawner.Transform, m.Transform.Parent);
+            Assert.Equal(Vector3.Zero, m.Transform.LocalPosition);
         });
     }
 
@@ -57,8 +57,8 @@ public sealed class MerchantsTests : MarketWorld
     public void No_merchants_are_spawned_without_a_level()
     {
         Level.Instance = null;
-        Spawner.SpawnMercants();
-        Assert.Empty(Spawner.mercants);
+        Spawner.SpawnMerchants();
+        Assert.Empty(Spawner.Merchants);
         Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Error && l.Message == "Cant spawn mercants when level isn't created");
     }
 
@@ -70,46 +70,46 @@ public sealed class MerchantsTests : MarketWorld
     [InlineData(GameState.PlayingGame, 1)]
     public void The_selection_moves_on_only_while_playing(GameState state, int expected)
     {
-        Data.gameState = state;
-        Mover.SelectNextMercant();
-        Assert.Equal(expected, Mover.SelectedMercantId);
+        Data.CurrentGameState = state;
+        Mover.SelectNextMerchant();
+        Assert.Equal(expected, Mover.SelectedMerchantId);
     }
 
     [Fact]
     public void The_selection_wraps_after_the_third_merchant_and_resets_to_the_first()
     {
-        Data.gameState = GameState.PlayingGame;
+        Data.CurrentGameState = GameState.PlayingGame;
         var seen = new List<int>();
-        for (int i = 0; i < 4; i++) { Mover.SelectNextMercant(); seen.Add(Mover.SelectedMercantId); }
+        for (int i = 0; i < 4; i++) { Mover.SelectNextMerchant(); seen.Add(Mover.SelectedMerchantId); }
         Assert.Equal(new[] { 1, 2, 0, 1 }, seen);
-        Mover.InitMercantPositions();
-        Assert.Equal(0, Mover.SelectedMercantId);
+        Mover.InitMerchantPositions();
+        Assert.Equal(0, Mover.SelectedMerchantId);
     }
 
     [Fact]
     public void A_merchant_brought_in_holds_input_walks_the_entry_route_and_stands_idle_at_the_target()
     {
         Locations[1].Activate();
-        Spawner.SpawnMercants();
-        Data.gameState = GameState.PlayingGame;
-        var m = Spawner.mercants[2];
-        Mercant? arrived = null;
-        Mover.MercantArrived += x => arrived = x;
+        Spawner.SpawnMerchants();
+        Data.CurrentGameState = GameState.PlayingGame;
+        var m = Spawner.Merchants[2];
+        Merchant? arrived = null;
+        Mover.MerchantArrived += x => arrived = x;
 
-        Mover.MoveMercantIn(2);
+        Mover.MoveMerchantIn(2);
 
-        Assert.Equal(new Vector3(-4, 0, 5), m.transform.position);
+        Assert.Equal(new Vector3(-4, 0, 5), m.Transform.Position);
         Assert.Equal("Walk", State(m.ModelAnimator));
-        Assert.Equal(GameState.HoldInput, Data.gameState);
+        Assert.Equal(GameState.HoldInput, Data.CurrentGameState);
         Host.RunSeconds(1f);
         Assert.Null(arrived);
         Host.RunUntil(() => arrived != null, 100, "arrival");
         Assert.Same(m, arrived);
-        Assert.True(Vector3.Distance(new Vector3(0, 0, 2), m.transform.position) < 1e-3f);
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 2), m.Transform.Position) < 1e-3f);
         Assert.Equal("Idle", State(m.ModelAnimator));
-        Assert.Equal(GameState.PlayingGame, Data.gameState);
+        Assert.Equal(GameState.PlayingGame, Data.CurrentGameState);
         Host.RunSeconds(0.5f);
-        Assert.True(m.transform.forward.Z > 0.99f, "turned the way the target point faces");
+        Assert.True(m.Transform.Forward.Z > 0.99f, "turned the way the target point faces");
     }
 
     [Theory]
@@ -118,20 +118,20 @@ public sealed class MerchantsTests : MarketWorld
     public void Bringing_in_needs_a_shown_location_and_a_spawned_merchant(bool shown, int index)
     {
         if (shown) Locations[0].Activate();
-        Spawner.SpawnMercants();
-        Mover.MoveMercantIn(index);
+        Spawner.SpawnMerchants();
+        Mover.MoveMerchantIn(index);
         Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Error);
-        Assert.NotEqual(GameState.HoldInput, Data.gameState);
+        Assert.NotEqual(GameState.HoldInput, Data.CurrentGameState);
     }
 
     [Fact]
     public void Sending_off_plays_take_self_on_both_sides_and_the_merchant_returns_to_idle()
     {
-        Spawner.SpawnMercants();
-        Mover.MoveMercantOut(0);
-        var m = Spawner.mercants[0];
+        Spawner.SpawnMerchants();
+        Mover.MoveMerchantOut(0);
+        var m = Spawner.Merchants[0];
         Assert.Equal("TakeSelf", State(m.ModelAnimator));
-        Assert.Equal("TakeSelf", State(ThePlayer.modelAnimator));
+        Assert.Equal("TakeSelf", State(ThePlayer.ModelAnimator));
         Host.RunSeconds(0.7f);
         Assert.Equal("Idle", State(m.ModelAnimator));
     }
@@ -139,50 +139,50 @@ public sealed class MerchantsTests : MarketWorld
     [Fact]
     public void The_player_starts_in_the_last_pose_of_the_exchange()
     {
-        var info = ThePlayer.modelAnimator!.GetCurrentStateInfo(0);
-        Assert.Equal("Exchange", info.name);
-        Assert.True(info.normalizedTime >= 1f);
+        var info = ThePlayer.ModelAnimator!.GetCurrentStateInfo(0);
+        Assert.Equal("Exchange", info.Name);
+        Assert.True(info.NormalizedTime >= 1f);
     }
 
     [Fact]
     public void Walking_on_a_hidden_model_does_nothing()
     {
-        Spawner.SpawnMercants();
-        var m = Spawner.mercants[0];
+        Spawner.SpawnMerchants();
+        var m = Spawner.Merchants[0];
         m.PlayIdle();
-        m.ModelAnimator!.sceneObject.SetActive(false);
+        m.ModelAnimator!.SceneObject.SetActive(false);
         m.PlayWalk();
-        m.ModelAnimator.sceneObject.SetActive(true);
+        m.ModelAnimator.SceneObject.SetActive(true);
         Assert.NotEqual("Walk", State(m.ModelAnimator));
     }
 
     [Fact]
     public void A_walking_dummy_shows_a_newly_drawn_merchant_of_its_group_at_every_lap()
     {
-        var template = MercantTemplate();
+        var template = MerchantTemplate();
         var script = template.AddComponent<RepeatMoveScript>();
-        script.isActive = false;
-        script.duration = 1f;
-        script.randomTimeRepeat = new Vector2(1.5f, 1.5f);
-        script.path.Add(new SceneObject("Start").transform);
-        script.path.Add(new SceneObject("End").transform);
-        script.path[1].position = new Vector3(3, 0, 0);
-        var dummyTemplate = template.AddComponent<MercantDummy>();
-        dummyTemplate.mercant = template.GetComponent<Mercant>();
-        dummyTemplate.repeatMoveScript = script;
-        dummyTemplate.level = 1;
+        script.IsActive = false;
+        script.Duration = 1f;
+        script.RandomTimeRepeat = new Vector2(1.5f, 1.5f);
+        script.Path.Add(new SceneObject("Start").Transform);
+        script.Path.Add(new SceneObject("End").Transform);
+        script.Path[1].Position = new Vector3(3, 0, 0);
+        var dummyTemplate = template.AddComponent<MerchantDummy>();
+        dummyTemplate.Merchant = template.GetComponent<Merchant>();
+        dummyTemplate.RepeatMoveScript = script;
+        dummyTemplate.Level = 1;
 
-        var m = World.Instantiate(template).GetComponent<Mercant>()!;
+        var m = World.Instantiate(template).GetComponent<Merchant>()!;
 
         Assert.Equal("B0", Looks(m));
         Assert.Equal("Walk", State(m.ModelAnimator));
         Host.Step(1);
-        m.SetMercant(0);
+        m.SetMerchant(0);
         m.PlayIdle();
         Host.RunSeconds(1.6f);
 
         Assert.Equal("B0", Looks(m));
         Assert.Equal("Walk", State(m.ModelAnimator));
-        Assert.Single(IndependedMoveSystem.Instance!.repeativeMoveData);
+        Assert.Single(IndependentMoveSystem.Instance!.RepeatingMoveData);
     }
 }

@@ -26,7 +26,7 @@ public sealed class PathFinderTests : IDisposable
         _g.Links("AB BC CD");
         _g.Finder.InitPathPointsFromWaypointSystem();
 
-        Assert.True(_g.Finder.isInitialized);
+        Assert.True(_g.Finder.IsInitialized);
         Assert.Equal(route, Route(from, to, out var found));
         Assert.True(found);
     }
@@ -90,20 +90,20 @@ public sealed class PathFinderTests : IDisposable
 
         Assert.Equal("Not enough points to build a path", error.Message);
         Assert.Equal(empty, _g.HasError("Empty waypoints"));
-        Assert.False(_g.Finder.isInitialized);
+        Assert.False(_g.Finder.IsInitialized);
     }
 
     [Fact]
     public void The_points_below_the_service_are_taken_as_they_are_but_two_are_not_enough()
     {
-        for (int i = 0; i < 2; i++) new SceneObject("Child" + i, _g.Finder.transform).AddComponent<PathFindingPoint>();
+        for (int i = 0; i < 2; i++) new SceneObject("Child" + i, _g.Finder.Transform).AddComponent<PathFindingPoint>();
         var error = Assert.Throws<InvalidOperationException>(() => _g.Finder.InitFromChildrenPathPoints());
         Assert.Equal("Not enough points to build a path", error.Message);
 
-        new SceneObject("Child2", _g.Finder.transform).AddComponent<PathFindingPoint>();
+        new SceneObject("Child2", _g.Finder.Transform).AddComponent<PathFindingPoint>();
         _g.Finder.InitFromChildrenPathPoints();
-        Assert.Equal("Child0 Child1 Child2", string.Join(" ", _g.Finder.points.Select(p => p.name)));
-        Assert.False(_g.Finder.isInitialized);
+        Assert.Equal("Child0 Child1 Child2", string.Join(" ", _g.Finder.Points.Select(p => p.Name)));
+        Assert.False(_g.Finder.IsInitialized);
     }
 
     [Fact]
@@ -115,6 +115,6 @@ public sealed class PathFinderTests : IDisposable
         Rng.Seed(3);
         for (int i = 0; i < 50; i++) Assert.NotSame(_g.Route('B'), _g.Finder.GetNextRandomPoint(_g.Route('B')));
         Assert.Same(_g.Route('A'), _g.Finder.GetSpiderPoint());
-        Assert.Same(_g.Route('C'), _g.Finder.GetTheNearestPathFindingPoint(_g['C'].transform));
+        Assert.Same(_g.Route('C'), _g.Finder.GetTheNearestPathFindingPoint(_g['C'].Transform));
     }
 }

@@ -19,7 +19,7 @@ internal sealed class WayGraph : IDisposable
         HeadlessHost.ResetWorld();
         Sprout.Engine.Logging.Log.AddSink(Log);
         System = new SceneObject("WayPointSystem").AddComponent<WayPointSystem>();
-        System.wayLinksTr = new SceneObject("Links").transform;
+        System.WayLinksTr = new SceneObject("Links").Transform;
         Finder = new SceneObject("PathFinder").AddComponent<PathFinder>();
     }
 
@@ -32,8 +32,8 @@ internal sealed class WayGraph : IDisposable
     public WayPoint Point(char name, float x, float z)
     {
         var p = System.AddPoint(null);
-        p.name = name.ToString();
-        p.transform.position = new Vector3(x, 0f, z);
+        p.Name = name.ToString();
+        p.Transform.Position = new Vector3(x, 0f, z);
         p.AddComponent<PathFindingPoint>();
         _points[name] = p;
         return p;
@@ -48,7 +48,7 @@ internal sealed class WayGraph : IDisposable
     }
 
     /// <summary>The letters of a route.</summary>
-    public static string Letters(IEnumerable<Component>? route) => route == null ? "none" : string.Concat(route.Select(p => p.name));
+    public static string Letters(IEnumerable<Component>? route) => route == null ? "none" : string.Concat(route.Select(p => p.Name));
 
     public bool HasError(string message) => Log.Lines.Any(l => l.Level == LogLevel.Error && l.Message == message);
 }

@@ -25,7 +25,7 @@ public sealed class WayPointSystemTests : IDisposable
         Line();
         _g.System.BuildPath();
 
-        Assert.Equal(16, _g.System.pathMap.Count);
+        Assert.Equal(16, _g.System.PathMap.Count);
         Assert.Equal(route, WayGraph.Letters(_g.System.GetMovePath(_g[from], _g[to], false)));
         Assert.Contains(_g.Log.Lines, l => l.Message == "Created paths: 16");
     }
@@ -65,7 +65,7 @@ public sealed class WayPointSystemTests : IDisposable
         var error = Assert.Throws<InvalidOperationException>(() => _g.System.BuildPath());
 
         Assert.Equal("No path from A to C", error.Message);
-        Assert.Equal(2, _g.System.pathMap.Count);
+        Assert.Equal(2, _g.System.PathMap.Count);
         Assert.Equal((false, ""), Shortest('A', 'C'));
         Assert.Null(_g.System.GetMovePath(_g['A'], _g['C'], false));
     }
@@ -111,7 +111,7 @@ public sealed class WayPointSystemTests : IDisposable
         var loose = new SceneObject("Loose").AddComponent<WayLink>();
         loose.SetWayPoints(_g['A'], null);
         Assert.True(_g.HasError("Cant set empty p1, p2"));
-        Assert.False(loose.isInitialized);
+        Assert.False(loose.IsInitialized);
     }
 
     [Fact]
@@ -135,6 +135,6 @@ public sealed class WayPointSystemTests : IDisposable
     {
         Line();
         _g['B'].Editor_RemoveLinks();
-        Assert.Equal(2, _g['B'].wayLinks.Count);
+        Assert.Equal(2, _g['B'].WayLinks.Count);
     }
 }

@@ -21,20 +21,20 @@ public sealed class BoneDrivenTests : IDisposable
     /// <summary>Hips with a spine (and head) and a tail; <paramref name="tailFirst"/> swaps the children's order.</summary>
     private static Transform Skeleton(string name, Vector3 at, bool tailFirst = false, bool propOnHead = false)
     {
-        var root = new SceneObject(name).transform;
-        root.position = at;
-        var hips = new SceneObject("Hips", root).transform;
-        Transform Spine() { var s = new SceneObject("Spine", hips).transform; s.localPosition = new Vector3(0f, 1f, 0f); return s; }
-        Transform Tail() { var t = new SceneObject("Tail", hips).transform; t.localPosition = new Vector3(0f, 0f, -1f); return t; }
+        var root = new SceneObject(name).Transform;
+        root.Position = at;
+        var hips = new SceneObject("Hips", root).Transform;
+        Transform Spine() { var s = new SceneObject("Spine", hips).Transform; s.LocalPosition = new Vector3(0f, 1f, 0f); return s; }
+        Transform Tail() { var t = new SceneObject("Tail", hips).Transform; t.LocalPosition = new Vector3(0f, 0f, -1f); return t; }
         Transform spine;
         if (tailFirst) { Tail(); spine = Spine(); } else { spine = Spine(); Tail(); }
-        var head = new SceneObject("Head", spine).transform;
-        head.localPosition = new Vector3(0f, 0.5f, 0f);
+        var head = new SceneObject("Head", spine).Transform;
+        head.LocalPosition = new Vector3(0f, 0.5f, 0f);
         if (propOnHead)
         {
             var prop = new SceneObject("Propeller", head);
             prop.AddComponent<Animator>();
-            new SceneObject("Blade", prop.transform);
+            new SceneObject("Blade", prop.Transform);
         }
         return root;
     }
@@ -43,18 +43,18 @@ public sealed class BoneDrivenTests : IDisposable
     private QAnimator Rig(Transform hidden, Transform visible, bool useNames = true)
     {
         var q = new SceneObject("Rig").AddComponent<QAnimator>();
-        q.invisibleRoot = hidden;
-        q.visibleRoot = visible;
-        q.useNames = useNames;
+        q.InvisibleRoot = hidden;
+        q.VisibleRoot = visible;
+        q.UseNames = useNames;
         q.Init();
-        new HeadlessHost(GameTime.fixedDeltaTime / 2f).Step(); // starts, no physics step yet
+        new HeadlessHost(GameTime.FixedDeltaTime / 2f).Step(); // starts, no physics step yet
         return q;
     }
 
     private static void Pose(Transform hidden)
     {
-        hidden.Find("Hips")!.localEulerAngles = new Vector3(0f, 0f, 30f);
-        hidden.Find("Hips/Spine/Head")!.localScale = new Vector3(2f, 2f, 2f);
+        hidden.Find("Hips")!.LocalEulerAngles = new Vector3(0f, 0f, 30f);
+        hidden.Find("Hips/Spine/Head")!.LocalScale = new Vector3(2f, 2f, 2f);
     }
 
     [Theory]
@@ -65,11 +65,11 @@ public sealed class BoneDrivenTests : IDisposable
         var hidden = Skeleton("Hidden", new Vector3(5f, 0f, 0f));
         var visible = Skeleton("Visible", Vector3.Zero, tailFirst: true);
         var q = Rig(hidden, visible, useNames);
-        Assert.True(q.isInited);
+        Assert.True(q.IsInitialized);
         Pose(hidden);
         _host.Step();
         var spine = visible.Find("Hips/Spine")!;
-        Assert.Equal(spineFollowsSpine, Vector3.Distance(spine.position, hidden.Find("Hips/Spine")!.position) < 1e-3f);
+        Assert.Equal(spineFollowsSpine, Vector3.Distance(spine.Position, hidden.Find("Hips/Spine")!.Position) < 1e-3f);
     }
 
     [Fact]
@@ -78,9 +78,9 @@ public sealed class BoneDrivenTests : IDisposable
         var hidden = Skeleton("Hidden", new Vector3(5f, 0f, 0f), propOnHead: true);
         var visible = Skeleton("Visible", Vector3.Zero, propOnHead: true);
         var q = Rig(hidden, visible);
-        Assert.Equal(4, q.controllableBones.Count); // hips, spine, head, tail
-        Assert.DoesNotContain(q.controllableBones, r => r.tr!.name is "Propeller" or "Blade");
-        Assert.Contains("root/Hips (Transform)/Spine (Transform)/Head (Transform)/Propeller (Transform)", q.ignoreAnimatorNameList);
+        Assert.Equal(4, q.ControllableBones.Count); // hips, spine, head, tail
+        Assert.DoesNotContain(q.ControllableBones, r => r.Tr!.Name is "Propeller" or "Blade");
+        Assert.Contains("root/Hips (Transform)/Spine (Transform)/Head (Transform)/Propeller (Transform)", q.IgnoreAnimatorNameList);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class BoneDrivenTests : IDisposable
         var hidden = Skeleton("Hidden", Vector3.Zero);
         new SceneObject("Extra", hidden.Find("Hips"));
         var q = Rig(hidden, Skeleton("Visible", Vector3.Zero), useNames: false);
-        Assert.False(q.isInited);
+        Assert.False(q.IsInitialized);
     }
 
     public static TheoryData<string, float, bool> Weights => new()
@@ -108,16 +108,16 @@ public sealed class BoneDrivenTests : IDisposable
         var hidden = Skeleton("Hidden", new Vector3(4f, 0f, 0f));
         var visible = Skeleton("Visible", Vector3.Zero);
         var q = Rig(hidden, visible);
-        q.isUseWeight = useWeight;
-        q.weight = mode == "weight" ? w : 0.123f;
-        q.isUseWeightDistanceBased = mode == "curve";
-        q.weightCurve = AnimationCurve.Constant(0f, 100f, 0.5f);
+        q.IsUseWeight = useWeight;
+        q.Weight = mode == "weight" ? w : 0.123f;
+        q.IsUseWeightDistanceBased = mode == "curve";
+        q.WeightCurve = AnimationCurve.Constant(0f, 100f, 0.5f);
         var hips = visible.Find("Hips")!;
-        var start = hips.position;
-        q.controllableBones.ForEach(r => r.isControlledByAnimation = r.tr == hips);
+        var start = hips.Position;
+        q.ControllableBones.ForEach(r => r.IsControlledByAnimation = r.Tr == hips);
 
-        new HeadlessHost(GameTime.fixedDeltaTime).Step(); // one physics step
-        Near(Vector3.Lerp(start, hidden.Find("Hips")!.position, w), hips.position);
+        new HeadlessHost(GameTime.FixedDeltaTime).Step(); // one physics step
+        Near(Vector3.Lerp(start, hidden.Find("Hips")!.Position, w), hips.Position);
     }
 
     [Fact]
@@ -126,15 +126,15 @@ public sealed class BoneDrivenTests : IDisposable
         var hidden = Skeleton("Hidden", new Vector3(4f, 0f, 0f));
         var visible = Skeleton("Visible", Vector3.Zero);
         var q = Rig(hidden, visible);
-        foreach (var r in q.controllableBones) r.syncTypes = (SyncTypes)(-1);
+        foreach (var r in q.ControllableBones) r.SyncTypes = (SyncTypes)(-1);
         Pose(hidden);
-        hidden.Find("Hips/Tail")!.sceneObject.SetActive(false);
+        hidden.Find("Hips/Tail")!.SceneObject.SetActive(false);
         _host.Step();
         var head = visible.Find("Hips/Spine/Head")!;
-        Near(hidden.Find("Hips/Spine/Head")!.position, head.position);
-        Assert.Equal(new Vector3(2f, 2f, 2f), head.localScale);
-        Assert.False(visible.Find("Hips/Tail")!.sceneObject.activeSelf);
-        Assert.All(q.controllableBones, r => Assert.Equal((SyncTypes)15, r.syncTypes));
+        Near(hidden.Find("Hips/Spine/Head")!.Position, head.Position);
+        Assert.Equal(new Vector3(2f, 2f, 2f), head.LocalScale);
+        Assert.False(visible.Find("Hips/Tail")!.SceneObject.ActiveSelf);
+        Assert.All(q.ControllableBones, r => Assert.Equal((SyncTypes)15, r.SyncTypes));
     }
 
     [Fact]
@@ -143,16 +143,16 @@ public sealed class BoneDrivenTests : IDisposable
         var hidden = Skeleton("Hidden", new Vector3(4f, 0f, 0f));
         var visible = Skeleton("Visible", Vector3.Zero);
         var q = new SceneObject("Rig").AddComponent<QAnimator>();
-        q.invisibleRoot = hidden;
-        q.visibleRoot = visible;
+        q.InvisibleRoot = hidden;
+        q.VisibleRoot = visible;
         q.Init();
         var hips = visible.Find("Hips")!;
-        hips.sceneObject.GetComponent<QBone>()!.controllableBone = new ControllableBone { syncTypes = SyncTypes.Rotation };
+        hips.SceneObject.GetComponent<QBone>()!.ControllableBone = new ControllableBone { SyncTypes = SyncTypes.Rotation };
         _host.Step();
         Pose(hidden);
         _host.Step();
-        Assert.Equal(Vector3.Zero, hips.position); // rotation only
-        Assert.Equal(30f, hips.eulerAngles.Z, 2);
+        Assert.Equal(Vector3.Zero, hips.Position); // rotation only
+        Assert.Equal(30f, hips.EulerAngles.Z, 2);
     }
 
     [Theory]
@@ -160,31 +160,31 @@ public sealed class BoneDrivenTests : IDisposable
     [InlineData(0.5f)] // too close: pushed out
     public void A_chain_bone_is_put_back_at_its_rest_distance_from_its_parent_in_one_step(float startDistance)
     {
-        var parent = new SceneObject("Parent").transform;
+        var parent = new SceneObject("Parent").Transform;
         var bone = new SceneObject("Bone").AddComponent<Bone>();
-        bone.transform.position = new Vector3(0f, 0f, 1f);
-        bone.parentBone = parent;
+        bone.Transform.Position = new Vector3(0f, 0f, 1f);
+        bone.ParentBone = parent;
         bone.Init();
-        Assert.Equal(1f, bone.parentBoneDistance, 4);
-        bone.transform.position = new Vector3(0f, 0f, startDistance);
+        Assert.Equal(1f, bone.ParentBoneDistance, 4);
+        bone.Transform.Position = new Vector3(0f, 0f, startDistance);
         var calculator = new SceneObject("Chain").AddComponent<BoneCalculator>();
-        calculator.boneOrdered.Add(bone);
+        calculator.BoneOrdered.Add(bone);
         _host.Step();
-        Near(new Vector3(0f, 0f, 1f), bone.transform.position);
+        Near(new Vector3(0f, 0f, 1f), bone.Transform.Position);
     }
 
     [Fact]
     public void A_chain_bone_follows_its_leader_at_the_rest_distance_and_faces_it()
     {
-        var leader = new SceneObject("Leader").transform;
+        var leader = new SceneObject("Leader").Transform;
         var bone = new SceneObject("Bone").AddComponent<Bone>();
-        bone.transform.position = new Vector3(0f, 0f, -1f);
-        bone.leadingBone = leader;
-        bone.parentBone = leader;
+        bone.Transform.Position = new Vector3(0f, 0f, -1f);
+        bone.LeadingBone = leader;
+        bone.ParentBone = leader;
         bone.Init();
-        leader.position = new Vector3(3f, 0f, -1f);
+        leader.Position = new Vector3(3f, 0f, -1f);
         bone.DoUpdate();
-        Near(new Vector3(2f, 0f, -1f), bone.transform.position);
-        Near(Vector3.UnitX, bone.transform.forward);
+        Near(new Vector3(2f, 0f, -1f), bone.Transform.Position);
+        Near(Vector3.UnitX, bone.Transform.Forward);
     }
 }

@@ -12,24 +12,24 @@ public sealed class IdleLoopPlayerTests : CoreWorld
     // Each clip holds its own x position, so the object's x tells which clip wrote the pose last.
     private static AnimationClip Clip(string name, float length, float x, WrapMode mode = WrapMode.Once)
     {
-        var clip = new AnimationClip(name) { wrapMode = mode };
+        var clip = new AnimationClip(name) { WrapMode = mode };
         clip.AddTrack("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, x, length, x));
         return clip;
     }
 
     private static readonly AnimationClip Idle = Clip("Idle", 0.5f, 1f), Loop = Clip("Loop", 1f, 2f, WrapMode.Loop);
 
-    private static AnimationControllEntity Legacy(bool idle, bool loop, bool fading)
+    private static AnimationControlEntity Legacy(bool idle, bool loop, bool fading)
     {
         var o = new SceneObject("Prop");
         o.SetActive(false);
         var player = o.AddComponent<LegacyAnimation>();
-        player.playAutomatically = false;
-        var entity = o.AddComponent<AnimationControllEntity>();
-        entity.idleClip.Add(idle ? Idle : null);
-        if (loop) entity.loopClip.Add(Loop);
-        entity.isFading = fading;
-        entity.fadeTime = 0.2f;
+        player.PlayAutomatically = false;
+        var entity = o.AddComponent<AnimationControlEntity>();
+        entity.IdleClip.Add(idle ? Idle : null);
+        if (loop) entity.LoopClip.Add(Loop);
+        entity.IsFading = fading;
+        entity.FadeTime = 0.2f;
         o.SetActive(true);
         return entity;
     }
@@ -44,13 +44,13 @@ public sealed class IdleLoopPlayerTests : CoreWorld
     {
         Load();
         var entity = Legacy(idle, loop, fading);
-        var player = entity.animationComponent!;
+        var player = entity.AnimationComponent!;
         entity.RunAnim(0);
         Host.Step(framesA);
         Assert.Equal(playingA, Playing(player));
         Host.Step(framesB - framesA);
         Assert.Equal(playingB, Playing(player));
-        Assert.Equal(loop ? WrapMode.Loop : WrapMode.Once, player.wrapMode);
+        Assert.Equal(loop ? WrapMode.Loop : WrapMode.Once, player.WrapMode);
         if (loop)
         {
             Host.Step(25); // the loop keeps going
@@ -59,7 +59,7 @@ public sealed class IdleLoopPlayerTests : CoreWorld
     }
 
     private static string Playing(LegacyAnimation player) =>
-        player.IsPlaying("Loop") && (player["Loop"]!.weight >= 0.999f || !player.IsPlaying("Idle")) ? "Loop"
+        player.IsPlaying("Loop") && (player["Loop"]!.Weight >= 0.999f || !player.IsPlaying("Idle")) ? "Loop"
         : player.IsPlaying("Idle") ? "Idle" : "";
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class IdleLoopPlayerTests : CoreWorld
     {
         Load();
         var entity = Legacy(true, true, false);
-        var player = entity.animationComponent!;
+        var player = entity.AnimationComponent!;
         entity.RunAnim(0);
         Host.Step(3);
         entity.RunAnim(0); // starts the idle over: the first switch at 0.5 s must not fire
@@ -77,19 +77,19 @@ public sealed class IdleLoopPlayerTests : CoreWorld
         Assert.Equal("Loop", Playing(player));
     }
 
-    private AnimatorControllEntity Animated(bool idle, bool loop)
+    private AnimatorControlEntity Animated(bool idle, bool loop)
     {
         var controller = new AnimatorController("Pair");
         controller.AddState("Rest");
-        controller.AddState(Idle.name, Idle);
-        controller.AddState(Loop.name, Loop);
+        controller.AddState(Idle.Name, Idle);
+        controller.AddState(Loop.Name, Loop);
         var o = new SceneObject("Character");
         o.SetActive(false);
-        var model = new SceneObject("Model", o.transform);
-        model.AddComponent<Animator>().runtimeAnimatorController = controller;
-        var entity = o.AddComponent<AnimatorControllEntity>();
-        entity.idleAnimations.Add(idle ? Idle : null);
-        entity.loopAnimations.Add(loop ? Loop : null);
+        var model = new SceneObject("Model", o.Transform);
+        model.AddComponent<Animator>().RuntimeAnimatorController = controller;
+        var entity = o.AddComponent<AnimatorControlEntity>();
+        entity.IdleAnimations.Add(idle ? Idle : null);
+        entity.LoopAnimations.Add(loop ? Loop : null);
         o.SetActive(true);
         return entity;
     }
@@ -103,15 +103,15 @@ public sealed class IdleLoopPlayerTests : CoreWorld
     {
         Load();
         var entity = Animated(idle, loop);
-        Assert.NotNull(entity.animator); // found on the child
+        Assert.NotNull(entity.Animator); // found on the child
         entity.RunAnim(0);
         Assert.True(LogLines.Contains(first));
         Host.Step(3);
         if (second != null) Assert.False(LogLines.Contains(second));
         Host.Step(4);
         if (second != null) Assert.True(LogLines.Contains(second));
-        Assert.True(entity.animator!.GetCurrentStateInfo(0).IsName(stateAfter));
-        Assert.False(entity.isListenForAnimationChange);
+        Assert.True(entity.Animator!.GetCurrentStateInfo(0).IsName(stateAfter));
+        Assert.False(entity.IsListenForAnimationChange);
     }
 
     [Fact]
@@ -120,9 +120,9 @@ public sealed class IdleLoopPlayerTests : CoreWorld
         Load();
         var entity = Animated(true, true);
         entity.RunAnim(3);
-        Assert.False(entity.isListenForAnimationChange);
-        var bare = new SceneObject("Bare").AddComponent<AnimatorControllEntity>();
-        Assert.Null(bare.animator);
+        Assert.False(entity.IsListenForAnimationChange);
+        var bare = new SceneObject("Bare").AddComponent<AnimatorControlEntity>();
+        Assert.Null(bare.Animator);
         Assert.True(LogLines.Contains("Animator for Bare didn't found"));
     }
 }

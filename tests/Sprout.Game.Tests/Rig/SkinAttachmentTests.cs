@@ -23,11 +23,11 @@ public sealed class SkinAttachmentTests : IDisposable
     /// <summary>A skeleton under <paramref name="parent"/>: Hips with the listed children (a path "Spine/Head" nests).</summary>
     private static Transform Skeleton(Transform parent, params string[] paths)
     {
-        var hips = new SceneObject("Hips", parent).transform;
+        var hips = new SceneObject("Hips", parent).Transform;
         foreach (var path in paths)
         {
             var at = hips;
-            foreach (var part in path.Split('/')) at = at.Find(part) ?? new SceneObject(part, at).transform;
+            foreach (var part in path.Split('/')) at = at.Find(part) ?? new SceneObject(part, at).Transform;
         }
         return hips;
     }
@@ -35,8 +35,8 @@ public sealed class SkinAttachmentTests : IDisposable
     private static SkinnedMeshRenderer Skin(Transform parent, Transform root, params string[] bonePaths)
     {
         var skin = new SceneObject("Skin", parent).AddComponent<SkinnedMeshRenderer>();
-        skin.rootBone = root;
-        skin.bones = bonePaths.Select(p => p == "" ? root : root.Find(p)).ToArray();
+        skin.RootBone = root;
+        skin.Bones = bonePaths.Select(p => p == "" ? root : root.Find(p)).ToArray();
         return skin;
     }
 
@@ -44,14 +44,14 @@ public sealed class SkinAttachmentTests : IDisposable
     private (SceneObject template, SkinnedMeshAddon addon, Transform body) Dressed(string[] characterBones, string[] vestBones)
     {
         var template = SceneObject.CreateTemplate("Character");
-        var body = Skeleton(template.transform, characterBones);
-        var donor = Skin(template.transform, body, [""]);
-        var vestObject = new SceneObject("Vest", template.transform);
-        var vestRoot = Skeleton(vestObject.transform, vestBones);
-        var vest = Skin(vestObject.transform, vestRoot, ["", .. vestBones]);
+        var body = Skeleton(template.Transform, characterBones);
+        var donor = Skin(template.Transform, body, [""]);
+        var vestObject = new SceneObject("Vest", template.Transform);
+        var vestRoot = Skeleton(vestObject.Transform, vestBones);
+        var vest = Skin(vestObject.Transform, vestRoot, ["", .. vestBones]);
         var addon = vestObject.AddComponent<SkinnedMeshAddon>();
-        addon.currentMeshRenderer = vest;
-        addon.donorMeshRenderer = donor;
+        addon.CurrentMeshRenderer = vest;
+        addon.DonorMeshRenderer = donor;
         return (template, addon, body);
     }
 
@@ -60,15 +60,15 @@ public sealed class SkinAttachmentTests : IDisposable
     {
         var (template, addon, body) = Dressed(["Spine/Chest", "Spine/Chest/Neck", "Tail"], ["Spine", "Spine/Chest"]);
         addon.Editor_InitWithSelfBones();
-        Assert.True(addon.isChangeMade);
-        Assert.Equal(["root", "root/Spine", "root/Spine/Chest"], addon.currentNames);
-        Assert.Equal([body, body.Find("Spine"), body.Find("Spine/Chest")], addon.currentBones);
+        Assert.True(addon.IsChangeMade);
+        Assert.Equal(["root", "root/Spine", "root/Spine/Chest"], addon.CurrentNames);
+        Assert.Equal([body, body.Find("Spine"), body.Find("Spine/Chest")], addon.CurrentBones);
 
         var copy = World.Instantiate(template);
-        var vest = copy.transform.Find("Vest/Skin")!.sceneObject.GetComponent<SkinnedMeshRenderer>()!;
-        var copiedBody = copy.transform.Find("Hips")!;
-        Assert.Same(copiedBody.Find("Spine/Chest"), vest.bones[2]); // the copy's own skeleton, not the template's
-        Assert.Same(copiedBody, vest.bones[0]);
+        var vest = copy.Transform.Find("Vest/Skin")!.SceneObject.GetComponent<SkinnedMeshRenderer>()!;
+        var copiedBody = copy.Transform.Find("Hips")!;
+        Assert.Same(copiedBody.Find("Spine/Chest"), vest.Bones[2]); // the copy's own skeleton, not the template's
+        Assert.Same(copiedBody, vest.Bones[0]);
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public sealed class SkinAttachmentTests : IDisposable
     {
         var (_, addon, body) = Dressed(["Spine"], ["Spine", "Spine/Chest"]);
         addon.Editor_InitWithSelfBones();
-        Assert.False(addon.isChangeMade);
-        Assert.Equal([body, body.Find("Spine"), null], addon.currentBones);
+        Assert.False(addon.IsChangeMade);
+        Assert.Equal([body, body.Find("Spine"), null], addon.CurrentBones);
         Assert.True(_log.Contains("No bone root/Spine/Chest on the target skeleton"));
     }
 
@@ -85,38 +85,38 @@ public sealed class SkinAttachmentTests : IDisposable
     public void Two_target_bones_with_one_path_the_first_in_walk_order_wins()
     {
         var template = SceneObject.CreateTemplate("Character");
-        var body = Skeleton(template.transform);
-        var first = new SceneObject("Spine", body).transform;
+        var body = Skeleton(template.Transform);
+        var first = new SceneObject("Spine", body).Transform;
         new SceneObject("Spine", body);
-        var donor = Skin(template.transform, body, [""]);
-        var vestObject = new SceneObject("Vest", template.transform);
-        var vest = Skin(vestObject.transform, Skeleton(vestObject.transform, "Spine"), ["Spine"]);
+        var donor = Skin(template.Transform, body, [""]);
+        var vestObject = new SceneObject("Vest", template.Transform);
+        var vest = Skin(vestObject.Transform, Skeleton(vestObject.Transform, "Spine"), ["Spine"]);
         var addon = vestObject.AddComponent<SkinnedMeshAddon>();
-        addon.currentMeshRenderer = vest;
-        addon.donorMeshRenderer = donor;
+        addon.CurrentMeshRenderer = vest;
+        addon.DonorMeshRenderer = donor;
         addon.Editor_InitWithSelfBones();
-        Assert.Same(first, addon.currentBones[0]);
+        Assert.Same(first, addon.CurrentBones[0]);
     }
 
     [Fact]
     public void Matching_against_the_donor_slots_keeps_the_donor_slot_count()
     {
         var (_, addon, body) = Dressed(["Spine"], ["Spine"]);
-        addon.donorMeshRenderer!.bones = [body, body.Find("Spine")];
+        addon.DonorMeshRenderer!.Bones = [body, body.Find("Spine")];
         addon.Editor_InitWithoutRootBoneChange();
-        Assert.Equal(2, addon.currentBones.Length);
-        Assert.Equal([body, body.Find("Spine")], addon.currentBones);
-        Assert.True(addon.isChangeMade);
+        Assert.Equal(2, addon.CurrentBones.Length);
+        Assert.Equal([body, body.Find("Spine")], addon.CurrentBones);
+        Assert.True(addon.IsChangeMade);
     }
 
     [Fact]
     public void Attaching_on_a_template_does_nothing_and_without_a_mesh_it_is_reported()
     {
         var (_, addon, _) = Dressed(["Spine"], ["Spine"]);
-        addon.currentBones = [null, null];
-        var before = addon.currentMeshRenderer!.bones;
+        addon.CurrentBones = [null, null];
+        var before = addon.CurrentMeshRenderer!.Bones;
         addon.AttachMesh();
-        Assert.Same(before, addon.currentMeshRenderer.bones);
+        Assert.Same(before, addon.CurrentMeshRenderer.Bones);
 
         var loose = new SceneObject("Loose");
         loose.SetActive(false);
@@ -128,7 +128,7 @@ public sealed class SkinAttachmentTests : IDisposable
     [Fact]
     public void Path_names_walk_parents_before_children_from_root()
     {
-        var hips = Skeleton(new SceneObject("Holder").transform, "Spine/Head", "Tail");
+        var hips = Skeleton(new SceneObject("Holder").Transform, "Spine/Head", "Tail");
         var names = new List<string>();
         SkinnedMeshAddon.GetAllTransforms(hips, hips, new List<Transform>(), names, "");
         Assert.Equal(["root", "root/Spine", "root/Spine/Head", "root/Tail"], names);
@@ -140,37 +140,37 @@ public sealed class SkinAttachmentTests : IDisposable
     [InlineData(true, false, false)]  // no inner part: nothing
     public void A_constraint_puts_the_inner_part_on_the_controller_with_its_offsets(bool main, bool inner, bool moves)
     {
-        var controller = new SceneObject("Controller").transform;
-        controller.position = new Vector3(1f, 2f, 3f);
-        controller.eulerAngles = new Vector3(0f, 90f, 0f);
-        var mainObject = new SceneObject("Hat").transform;
-        var innerPart = new SceneObject("Socket", mainObject).transform;
-        innerPart.localPosition = new Vector3(0f, -0.5f, 0f);
-        innerPart.localEulerAngles = new Vector3(0f, 0f, 20f);
-        var constraint = new SceneObject("Constraint").AddComponent<EasyConstrait>();
-        constraint.controllerTr = controller;
-        constraint.mainObjectTr = main ? mainObject : null;
-        constraint.insideObjectTr = inner ? innerPart : null;
-        constraint.posOffset = new Vector3(0f, 0f, 1f);
-        constraint.rotOffset = new Vector3(10f, 0f, 0f);
+        var controller = new SceneObject("Controller").Transform;
+        controller.Position = new Vector3(1f, 2f, 3f);
+        controller.EulerAngles = new Vector3(0f, 90f, 0f);
+        var mainObject = new SceneObject("Hat").Transform;
+        var innerPart = new SceneObject("Socket", mainObject).Transform;
+        innerPart.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        innerPart.LocalEulerAngles = new Vector3(0f, 0f, 20f);
+        var constraint = new SceneObject("Constraint").AddComponent<EasyConstraint>();
+        constraint.ControllerTr = controller;
+        constraint.MainObjectTr = main ? mainObject : null;
+        constraint.InsideObjectTr = inner ? innerPart : null;
+        constraint.PosOffset = new Vector3(0f, 0f, 1f);
+        constraint.RotOffset = new Vector3(10f, 0f, 0f);
         constraint.Apply();
-        if (!moves) { Assert.Equal(Vector3.Zero, mainObject.position); return; }
-        Near(new Vector3(2f, 2f, 3f), innerPart.position); // the offset turned with the controller (+Z becomes +X)
-        var expected = controller.rotation * MathX.Euler(10f, 0f, 0f);
-        Assert.True(MathX.Angle(expected, innerPart.rotation) < 0.05f);
+        if (!moves) { Assert.Equal(Vector3.Zero, mainObject.Position); return; }
+        Near(new Vector3(2f, 2f, 3f), innerPart.Position); // the offset turned with the controller (+Z becomes +X)
+        var expected = controller.Rotation * MathX.Euler(10f, 0f, 0f);
+        Assert.True(MathX.Angle(expected, innerPart.Rotation) < 0.05f);
     }
 
     [Fact]
     public void A_constraint_without_a_controller_follows_its_own_object()
     {
-        var constraint = new SceneObject("Constraint").AddComponent<EasyConstrait>();
-        constraint.transform.position = new Vector3(0f, 4f, 0f);
-        var mainObject = new SceneObject("Hat").transform;
-        var inner = new SceneObject("Socket", mainObject).transform;
-        constraint.mainObjectTr = mainObject;
-        constraint.insideObjectTr = inner;
+        var constraint = new SceneObject("Constraint").AddComponent<EasyConstraint>();
+        constraint.Transform.Position = new Vector3(0f, 4f, 0f);
+        var mainObject = new SceneObject("Hat").Transform;
+        var inner = new SceneObject("Socket", mainObject).Transform;
+        constraint.MainObjectTr = mainObject;
+        constraint.InsideObjectTr = inner;
         constraint.Apply();
-        Near(new Vector3(0f, 4f, 0f), inner.position);
+        Near(new Vector3(0f, 4f, 0f), inner.Position);
     }
 
     public static TheoryData<Vector3, Vector3, float, float> Handles => new()
@@ -189,18 +189,18 @@ public sealed class SkinAttachmentTests : IDisposable
     [MemberData(nameof(Handles))]
     public void A_handle_is_kept_inside_its_sector(Vector3 at, Vector3 expected, float horizontal, float vertical)
     {
-        var anchor = new SceneObject("Anchor").transform;
-        var handle = new SceneObject("Handle").transform;
+        var anchor = new SceneObject("Anchor").Transform;
+        var handle = new SceneObject("Handle").Transform;
         var limit = new SceneObject("Limit").AddComponent<SpecialRotationHandle>();
-        limit.anchorTr = anchor;
-        limit.handleTr = handle;
-        limit.minDistance = 1f;
-        limit.maxDistance = 3f;
-        handle.position = at;
+        limit.AnchorTr = anchor;
+        limit.HandleTr = handle;
+        limit.MinDistance = 1f;
+        limit.MaxDistance = 3f;
+        handle.Position = at;
         limit.FixHandle();
-        Near(expected, handle.position, 2e-3f);
-        Assert.Equal(horizontal, limit.currentHorizontal, 1);
-        Assert.Equal(vertical, limit.currentVertical, 1);
-        Assert.Equal(expected.Length(), limit.currentDistance, 2);
+        Near(expected, handle.Position, 2e-3f);
+        Assert.Equal(horizontal, limit.CurrentHorizontal, 1);
+        Assert.Equal(vertical, limit.CurrentVertical, 1);
+        Assert.Equal(expected.Length(), limit.CurrentDistance, 2);
     }
 }

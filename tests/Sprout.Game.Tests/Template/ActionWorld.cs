@@ -24,7 +24,7 @@ public abstract class ActionWorld : CoreWorld
             new SceneObject("LevelManager").AddComponent<LevelManager>();
             var level = SceneObject.CreateTemplate("Arena");
             level.AddComponent<Level>();
-            new SceneObject("EditorDatabase").AddComponent<EditorDatabase>().levelDatas.Add(level);
+            new SceneObject("EditorDatabase").AddComponent<EditorDatabase>().LevelDatas.Add(level);
             new SceneObject("Ads").AddComponent<ShowAds>();
             Game = new SceneObject("GameManager").AddComponent<GameManager>();
         });
@@ -40,32 +40,32 @@ public abstract class ActionWorld : CoreWorld
     private static Animator Animated(SceneObject o)
     {
         var controller = new AnimatorController("Fighter");
-        foreach (var c in new[] { Idle, Walk, Run, Attack, Death }) controller.AddState(c.name, c);
+        foreach (var c in new[] { Idle, Walk, Run, Attack, Death }) controller.AddState(c.Name, c);
         var animator = o.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         return animator;
     }
 
     private static void Dress(ActionCharacter c)
     {
-        c.animator = Animated(c.sceneObject);
-        c.bc = c.sceneObject.AddComponent<BoxCollider>();
-        c.rb = c.sceneObject.AddComponent<Rigidbody>();
-        c.rb.isKinematic = true;
-        c.idleClip = Idle; c.walkClip = Walk; c.runClip = Run; c.deathClip = Death;
-        c.animations.AddRange([Idle, Attack, Walk]);
+        c.Animator = Animated(c.SceneObject);
+        c.Bc = c.SceneObject.AddComponent<BoxCollider>();
+        c.Rb = c.SceneObject.AddComponent<Rigidbody>();
+        c.Rb.IsKinematic = true;
+        c.IdleClip = Idle; c.WalkClip = Walk; c.RunClip = Run; c.DeathClip = Death;
+        c.Animations.AddRange([Idle, Attack, Walk]);
     }
 
     protected static EnemyBase Enemy(Vector3 at, float hp = 10f, float damage = 4f, float delay = 0.5f)
     {
         var o = new SceneObject("Enemy");
-        o.transform.position = at;
+        o.Transform.Position = at;
         var e = o.AddComponent<EnemyBase>();
         Dress(e);
-        e.stat = new EnemyBase.EnemyData
+        e.Stat = new EnemyBase.EnemyData
         {
-            damage = damage, attackDelay = delay, maxHp = hp, currentHp = hp,
-            walkSpeed = 1f, runSpeed = 3f, isCanMove = true, isAlive = true,
+            Damage = damage, AttackDelay = delay, MaxHp = hp, CurrentHp = hp,
+            WalkSpeed = 1f, RunSpeed = 3f, IsCanMove = true, IsAlive = true,
         };
         return e;
     }
@@ -75,7 +75,7 @@ public abstract class ActionWorld : CoreWorld
         var o = new SceneObject("Player");
         var p = o.AddComponent<FirstPersonPlayer>();
         Dress(p);
-        p.stat = new FirstPersonPlayer.PlayerData { damage = damage, attackDelay = delay, maxHp = hp, currentHp = hp, walkSpeed = 2f, runSpeed = 4f, isAlive = true };
+        p.Stat = new FirstPersonPlayer.PlayerData { Damage = damage, AttackDelay = delay, MaxHp = hp, CurrentHp = hp, WalkSpeed = 2f, RunSpeed = 4f, IsAlive = true };
         return p;
     }
 

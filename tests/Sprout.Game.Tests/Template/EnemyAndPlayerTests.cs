@@ -22,7 +22,7 @@ public sealed class EnemyAndPlayerTests : ActionWorld
         Host.Step();
         enemy.Hit(player);
         Host.Step(frames);
-        Assert.Equal(hpAfter, player.stat.currentHp, 3);
+        Assert.Equal(hpAfter, player.Stat.CurrentHp, 3);
     }
 
     public enum Dies { Nobody, Attacker, Target }
@@ -41,7 +41,7 @@ public sealed class EnemyAndPlayerTests : ActionWorld
         if (who == Dies.Attacker) player.TakeDamage(100f);
         if (who == Dies.Target) enemy.TakeDamage(10f);
         Host.Step(10);
-        Assert.Equal(enemyHpAfter, enemy.stat.currentHp, 3);
+        Assert.Equal(enemyHpAfter, enemy.Stat.CurrentHp, 3);
     }
 
     [Theory]
@@ -56,17 +56,17 @@ public sealed class EnemyAndPlayerTests : ActionWorld
         Host.Step();
         enemy.TakeDamage(damage);
         player.TakeDamage(damage);
-        Assert.Equal(alive, enemy.stat.isAlive);
-        Assert.Equal(alive, player.stat.isAlive);
-        Assert.Equal(alive, enemy.bc!.enabled);
-        Assert.Equal(alive ? "" : "Death", enemy.animationStrId);
-        Assert.False(enemy.stat.isCanMove && !alive);
+        Assert.Equal(alive, enemy.Stat.IsAlive);
+        Assert.Equal(alive, player.Stat.IsAlive);
+        Assert.Equal(alive, enemy.Bc!.Enabled);
+        Assert.Equal(alive ? "" : "Death", enemy.AnimationStrId);
+        Assert.False(enemy.Stat.IsCanMove && !alive);
     }
 
     [Fact]
     public void The_players_death_reaches_the_game_flow_once_and_the_lose_state_follows_two_seconds_later()
     {
-        GameManager.isDebug = true;
+        GameManager.IsDebug = true;
         try
         {
             var player = Player(hp: 5f);
@@ -74,15 +74,15 @@ public sealed class EnemyAndPlayerTests : ActionWorld
             player.TakeDamage(5f);
             player.TakeDamage(5f); // already dead: nothing more
             Assert.Equal(1, LogLines.Lines.Count(l => l.Message.Contains("OnEvent_PlayerDied")));
-            Assert.Equal("Death", player.animationStrId);
+            Assert.Equal("Death", player.AnimationStrId);
 
             Host.Step(19);
-            Assert.NotEqual(MainData.GameState.LevelFail, MainData.Instance!.gameState);
+            Assert.NotEqual(MainData.GameState.LevelFail, MainData.Instance!.CurrentGameState);
             Host.Step(2);
-            Assert.Equal(MainData.GameState.LevelFail, MainData.Instance!.gameState);
+            Assert.Equal(MainData.GameState.LevelFail, MainData.Instance!.CurrentGameState);
             Assert.Equal(1, LogLines.Lines.Count(l => l.Message.Contains("OnEvent_GameLose")));
         }
-        finally { GameManager.isDebug = false; }
+        finally { GameManager.IsDebug = false; }
     }
 
     [Fact]
@@ -92,18 +92,18 @@ public sealed class EnemyAndPlayerTests : ActionWorld
         var enemy = Enemy(Vector3.UnitZ, damage: 4f, delay: 0.2f);
         Host.Step();
         enemy.HitWithAnimation(player, AttackId);
-        Assert.True(enemy.stat.isAttacking);
+        Assert.True(enemy.Stat.IsAttacking);
         enemy.Hit(player);               // while the attack clip runs: ignored
         enemy.HitWithAnimation(player, AttackId);
         Host.Step(4);
-        Assert.Equal(96f, player.stat.currentHp, 3);
+        Assert.Equal(96f, player.Stat.CurrentHp, 3);
 
         Host.Step(2);                    // the 0.5 s attack clip is over: idle again, ready to attack
-        Assert.False(enemy.stat.isAttacking);
-        Assert.Equal("Idle", enemy.animationStrId);
+        Assert.False(enemy.Stat.IsAttacking);
+        Assert.Equal("Idle", enemy.AnimationStrId);
         enemy.HitWithAnimation(player, AttackId);
         Host.Step(3);
-        Assert.Equal(92f, player.stat.currentHp, 3);
+        Assert.Equal(92f, player.Stat.CurrentHp, 3);
     }
 
     [Fact]
@@ -112,17 +112,17 @@ public sealed class EnemyAndPlayerTests : ActionWorld
         var enemy = Enemy(Vector3.UnitZ);
         Host.Step();
         Assert.Equal(0.5f, enemy.PlayAnimation(AttackId, 0f), 3);
-        Assert.Equal((1, "Attack"), (enemy.animationId, enemy.animationStrId));
+        Assert.Equal((1, "Attack"), (enemy.AnimationId, enemy.AnimationStrId));
         Assert.Equal(0f, enemy.PlayAnimationIfNot(AttackId, 0f));
         Assert.Equal(0f, enemy.PlayAnimationIfNot(Attack, 0.2f));
         Assert.Equal(0f, enemy.PlayAnimation(7, 0f));     // outside the list
         Assert.Equal(0f, enemy.PlayAnimation(-1, 0f));
 
         Assert.Equal(1f, enemy.PlayAnimation(Run, 0.2f), 3); // not in the list: played, number -1
-        Assert.Equal((-1, "Run"), (enemy.animationId, enemy.animationStrId));
+        Assert.Equal((-1, "Run"), (enemy.AnimationId, enemy.AnimationStrId));
         Assert.Equal(1f, enemy.PlayAnimation(Walk, 0f), 3);  // in the list by name
-        Assert.Equal((2, "Walk"), (enemy.animationId, enemy.animationStrId));
-        Assert.True(enemy.animator!.GetCurrentStateInfo(0).IsName("Walk"));
+        Assert.Equal((2, "Walk"), (enemy.AnimationId, enemy.AnimationStrId));
+        Assert.True(enemy.Animator!.GetCurrentStateInfo(0).IsName("Walk"));
 
         enemy.TakeDamage(100f);
         Assert.Equal(0f, enemy.PlayAnimation(Idle, 0f)); // the dead play nothing
@@ -136,19 +136,19 @@ public sealed class EnemyAndPlayerTests : ActionWorld
     public void An_enemy_walks_or_runs_towards_the_player_in_the_horizontal_plane(bool run, bool canMove, bool alive, float metresPerSecond)
     {
         var player = Player();
-        player.transform.position = new Vector3(0f, 3f, 10f); // above the ground: height is ignored
+        player.Transform.Position = new Vector3(0f, 3f, 10f); // above the ground: height is ignored
         var enemy = Enemy(Vector3.Zero);
         Host.Step();
-        enemy.stat.isCanMove = canMove;
+        enemy.Stat.IsCanMove = canMove;
         if (!alive) enemy.TakeDamage(100f);
         for (int i = 0; i < 10; i++) { enemy.TransformToPlayer(run); Host.Step(); }
-        var p = enemy.transform.position;
+        var p = enemy.Transform.Position;
         Assert.Equal(0f, p.Y, 3);
         Assert.Equal(metresPerSecond, p.Z, 1);
         if (metresPerSecond > 0f)
         {
-            Assert.Equal(run ? "Run" : "Walk", enemy.animationStrId);
-            Assert.Equal(1f, enemy.transform.forward.Z, 3);
+            Assert.Equal(run ? "Run" : "Walk", enemy.AnimationStrId);
+            Assert.Equal(1f, enemy.Transform.Forward.Z, 3);
         }
     }
 
@@ -158,10 +158,10 @@ public sealed class EnemyAndPlayerTests : ActionWorld
         var a = Enemy(Vector3.UnitX);
         var b = Enemy(Vector3.UnitZ);
         Host.Step();
-        Assert.Equal([a, b], EnemyBase.enemies);
-        b.rb!.velocity = Vector3.One;
+        Assert.Equal([a, b], EnemyBase.Enemies);
+        b.Rb!.Velocity = Vector3.One;
         Host.Step();
-        Assert.Equal(Vector3.Zero, b.rb.velocity);
+        Assert.Equal(Vector3.Zero, b.Rb.Velocity);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class EnemyAndPlayerTests : ActionWorld
         var player = Player();
         Assert.Same(player, FirstPersonPlayer.Instance);
         Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
-        Assert.Empty(EnemyBase.enemies);
+        Assert.Empty(EnemyBase.Enemies);
         Assert.Null(FirstPersonPlayer.Instance);
     }
 }

@@ -22,14 +22,14 @@ public sealed class ButtonOutlookTests : CoreWorld
             o.SetActive(false);
             o.AddComponent<Image>();
             if (withButton) _button = o.AddComponent<Button>();
-            _price = SceneObject.CreateUI("Price", o.transform);
-            _max = SceneObject.CreateUI("Max", o.transform);
+            _price = SceneObject.CreateUI("Price", o.Transform);
+            _max = SceneObject.CreateUI("Max", o.Transform);
             outlook = o.AddComponent<ButtonOutlook>();
             if (withLooks)
             {
-                outlook.outlooks.Add(new ButtonOutlook.Outlook { isInteractable = true, color = Color.Green, gosToActivate = [_price] });
-                outlook.outlooks.Add(new ButtonOutlook.Outlook { isInteractable = false, color = Color.Red, gosToActivate = [_price] });
-                outlook.outlooks.Add(new ButtonOutlook.Outlook { isInteractable = false, color = Color.Blue, gosToActivate = [_max] });
+                outlook.Outlooks.Add(new ButtonOutlook.Outlook { IsInteractable = true, Color = Color.Green, GosToActivate = [_price] });
+                outlook.Outlooks.Add(new ButtonOutlook.Outlook { IsInteractable = false, Color = Color.Red, GosToActivate = [_price] });
+                outlook.Outlooks.Add(new ButtonOutlook.Outlook { IsInteractable = false, Color = Color.Blue, GosToActivate = [_max] });
             }
             o.SetActive(true);
         });
@@ -45,10 +45,10 @@ public sealed class ButtonOutlookTests : CoreWorld
     {
         var outlook = Build();
         outlook.SetOutlook(asked, asked == 0 || asked < 0);
-        Assert.Equal(applied, outlook.currentOutlookId);
-        Assert.Equal(interactable, _button.interactable);
-        Assert.Equal(price, _price.activeSelf);
-        Assert.Equal(max, _max.activeSelf);
+        Assert.Equal(applied, outlook.CurrentOutlookId);
+        Assert.Equal(interactable, _button.Interactable);
+        Assert.Equal(price, _price.ActiveSelf);
+        Assert.Equal(max, _max.ActiveSelf);
     }
 
     [Fact]
@@ -57,10 +57,10 @@ public sealed class ButtonOutlookTests : CoreWorld
         var outlook = Build();
         outlook.SetOutlook(1, false);
         outlook.SetOutlook(0, false);
-        Assert.True(_button.interactable);
+        Assert.True(_button.Interactable);
         _price.SetActive(false);
         outlook.SetOutlook(0, false);
-        Assert.False(_price.activeSelf, "the same look is not applied again");
+        Assert.False(_price.ActiveSelf, "the same look is not applied again");
     }
 
     [Fact]
@@ -73,6 +73,6 @@ public sealed class ButtonOutlookTests : CoreWorld
         var noButton = Build(withButton: false);
         noButton.SetOutlook(2, true);
         Assert.Contains(LogLines.Lines, l => l.Message == "Button not attached for ButtonOutlook Buy");
-        Assert.True(_max.activeSelf && _price.activeSelf, "nothing was switched");
+        Assert.True(_max.ActiveSelf && _price.ActiveSelf, "nothing was switched");
     }
 }

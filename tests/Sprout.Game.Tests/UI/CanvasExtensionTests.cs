@@ -15,17 +15,17 @@ public class CanvasExtensionTests
 
     private static RectTransform Parent(float width, float height)
     {
-        var parent = SceneObject.CreateUI("Frame").transform as RectTransform;
-        parent!.sizeDelta = new Vector2(width, height);
+        var parent = SceneObject.CreateUI("Frame").Transform as RectTransform;
+        parent!.SizeDelta = new Vector2(width, height);
         return parent;
     }
 
     private static Image PictureIn(Transform? parent, int width, int height, float rotation = 0f)
     {
         var o = SceneObject.CreateUI("Picture", parent);
-        o.transform.localEulerAngles = new Vector3(0f, 0f, rotation);
+        o.Transform.LocalEulerAngles = new Vector3(0f, 0f, rotation);
         var image = o.AddComponent<Image>();
-        image.sprite = Sprite.Create(new Texture2D(width, height));
+        image.Sprite = Sprite.Create(new Texture2D(width, height));
         return image;
     }
 
@@ -41,8 +41,8 @@ public class CanvasExtensionTests
 
     private static void AssertSize(float width, float height, RectTransform rect)
     {
-        Assert.Equal(width, rect.rect.width, 2);
-        Assert.Equal(height, rect.rect.height, 2);
+        Assert.Equal(width, rect.Rect.Width, 2);
+        Assert.Equal(height, rect.Rect.Height, 2);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class CanvasExtensionTests
     {
         var image = PictureIn(Parent(parentW, parentH), texW, texH, rotation);
         Apply(fit, image, padding);
-        AssertSize(width, height, image.rectTransform!);
+        AssertSize(width, height, image.RectTransform!);
     }
 
     [Theory]
@@ -78,10 +78,10 @@ public class CanvasExtensionTests
     public void A_picture_stretched_over_its_parent_still_ends_at_the_fitted_size(Fit fit)
     {
         var image = PictureIn(Parent(300, 300), 200, 100);
-        image.rectTransform!.Stretch();
+        image.RectTransform!.Stretch();
         Apply(fit, image, 0.1f);
         var expected = fit == Fit.Height ? (540f, 270f) : (270f, 135f);
-        AssertSize(expected.Item1, expected.Item2, image.rectTransform);
+        AssertSize(expected.Item1, expected.Item2, image.RectTransform);
     }
 
     [Fact]
@@ -89,13 +89,13 @@ public class CanvasExtensionTests
     {
         var parent = Parent(300, 300);
         var raw = SceneObject.CreateUI("Raw", parent).AddComponent<RawImage>();
-        raw.texture = new Texture2D(200, 100);
+        raw.Texture = new Texture2D(200, 100);
         CanvasExtension.SizeToParent(raw, 0.1f);
-        AssertSize(270f, 135f, raw.rectTransform!);
+        AssertSize(270f, 135f, raw.RectTransform!);
 
-        raw.renderTexture = new RenderTexture(100, 200);
+        raw.RenderTexture = new RenderTexture(100, 200);
         CanvasExtension.SizeToParentWidth(raw, 0.1f);
-        AssertSize(270f, 540f, raw.rectTransform!);
+        AssertSize(270f, 540f, raw.RectTransform!);
     }
 
     [Theory]
@@ -105,13 +105,13 @@ public class CanvasExtensionTests
     public void Without_a_parent_rectangle_or_a_picture_nothing_changes(Fit fit)
     {
         var loose = PictureIn(null, 200, 100);
-        var underPlainObject = PictureIn(new SceneObject("Plain").transform, 200, 100);
+        var underPlainObject = PictureIn(new SceneObject("Plain").Transform, 200, 100);
         var blank = PictureIn(Parent(300, 300), 200, 100);
-        blank.sprite = null;
+        blank.Sprite = null;
         foreach (var image in new[] { loose, underPlainObject, blank })
         {
             Apply(fit, image, 0.1f);
-            Assert.Equal(new Vector2(100, 100), image.rectTransform!.sizeDelta);
+            Assert.Equal(new Vector2(100, 100), image.RectTransform!.SizeDelta);
         }
     }
 }

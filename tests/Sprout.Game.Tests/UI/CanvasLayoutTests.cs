@@ -15,16 +15,16 @@ public class CanvasLayoutTests
     {
         HeadlessHost.ResetWorld();
         new SceneObject("Collector").AddComponent<CollectorScript>();
-        _canvas = MainCanvasBuilder.Build().transform;
+        _canvas = MainCanvasBuilder.Build().Transform;
     }
 
     // Panels that are folded away are inactive, so they are looked up through the canvas rather than the world.
     private static Transform? Below(Transform root, string name)
     {
-        for (int i = 0; i < root.childCount; i++)
+        for (int i = 0; i < root.ChildCount; i++)
         {
             var child = root.GetChild(i);
-            if (child.name == name) return child;
+            if (child.Name == name) return child;
             if (Below(child, name) is { } found) return found;
         }
         return null;

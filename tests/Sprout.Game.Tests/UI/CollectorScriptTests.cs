@@ -15,12 +15,12 @@ public class CollectorScriptTests
         SceneManager.Register("Main", _ =>
         {
             var canvas = new SceneObject("MainCanvas");
-            var tap = new SceneObject("TapToStartPanel", canvas.transform);
-            _tapBackground = new SceneObject("Background", tap.transform);
-            var reward = new SceneObject("LevelRewardPanel", canvas.transform);
-            var inner = new SceneObject("Panel", reward.transform);
-            _rewardBackground = new SceneObject("Background", inner.transform);
-            _hidden = new SceneObject("Hidden", canvas.transform);
+            var tap = new SceneObject("TapToStartPanel", canvas.Transform);
+            _tapBackground = new SceneObject("Background", tap.Transform);
+            var reward = new SceneObject("LevelRewardPanel", canvas.Transform);
+            var inner = new SceneObject("Panel", reward.Transform);
+            _rewardBackground = new SceneObject("Background", inner.Transform);
+            _hidden = new SceneObject("Hidden", canvas.Transform);
             _hidden.SetActive(false);
             new SceneObject("Collector").AddComponent<CollectorScript>();
         });

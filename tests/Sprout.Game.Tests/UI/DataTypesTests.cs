@@ -20,8 +20,8 @@ public class DataTypesTests
     [InlineData("Kept", "Kept")]
     public void Saving_a_handle_without_a_widget_keeps_a_stored_name(string? stored, string expected)
     {
-        var handle = new ButtonString { m_nameOfObject = stored };
+        var handle = new ButtonString { NameOfObject = stored };
         handle.SaveName();
-        Assert.Equal(expected, handle.m_nameOfObject);
+        Assert.Equal(expected, handle.NameOfObject);
     }
 }

@@ -45,11 +45,11 @@ public class GeneratedPanelTests : IDisposable
         ui.LinkAll();
         Assert.DoesNotContain(_log.Lines, l => l.Message.StartsWith("Cant init", StringComparison.Ordinal));
         Assert.DoesNotContain(_log.Lines, l => l.Message.EndsWith("No panel animator found", StringComparison.Ordinal));
-        Assert.Equal("MainCanvas", ui.canvas!.name);
-        Assert.Equal("TapToPlayButton", ui.tapToStartPanel.tapToPlayButton!.name);
-        Assert.True(ui.levelRewardPanel.levelRewardMoneyText!.transform.IsChildOf(ui.levelRewardPanel.current!.transform));
-        Assert.True(ui.timeGiftPanel.claimText!.transform.IsChildOf(ui.timeGiftPanel.current!.transform));
-        Assert.True(ui.rouletteWinPanel.claimText!.transform.IsChildOf(ui.rouletteWinPanel.current!.transform));
+        Assert.Equal("MainCanvas", ui.Canvas!.Name);
+        Assert.Equal("TapToPlayButton", ui.TapToStartPanel.TapToPlayButton!.Name);
+        Assert.True(ui.LevelRewardPanel.LevelRewardMoneyText!.Transform.IsChildOf(ui.LevelRewardPanel.Current!.Transform));
+        Assert.True(ui.TimeGiftPanel.ClaimText!.Transform.IsChildOf(ui.TimeGiftPanel.Current!.Transform));
+        Assert.True(ui.RouletteWinPanel.ClaimText!.Transform.IsChildOf(ui.RouletteWinPanel.Current!.Transform));
     }
 
     [Fact]
@@ -59,23 +59,23 @@ public class GeneratedPanelTests : IDisposable
         var ui = Load(_ =>
         {
             var canvas = SceneObject.CreateUI("MainCanvas");
-            var panel = SceneObject.CreateUI("LevelLosePanel", canvas.transform);
-            content = SceneObject.CreateUI("Content", panel.transform);
-            SceneObject.CreateUI("LevelLoseRestartButton", content.transform).AddComponent<Button>();
-            var other = SceneObject.CreateUI("UpgradesPanel", canvas.transform);
-            SceneObject.CreateUI("LevelLoseTitleText", other.transform).AddComponent<Text>();
+            var panel = SceneObject.CreateUI("LevelLosePanel", canvas.Transform);
+            content = SceneObject.CreateUI("Content", panel.Transform);
+            SceneObject.CreateUI("LevelLoseRestartButton", content.Transform).AddComponent<Button>();
+            var other = SceneObject.CreateUI("UpgradesPanel", canvas.Transform);
+            SceneObject.CreateUI("LevelLoseTitleText", other.Transform).AddComponent<Text>();
         });
-        ui.levelLosePanel.Link();
+        ui.LevelLosePanel.Link();
         Assert.Contains(_log.Lines, l => l.Message == "LevelLosePanel: No panel animator found");
         Assert.Contains(_log.Lines, l => l.Message == "Cant init levelLoseTitleText");
-        Assert.NotNull(ui.levelLosePanel.levelLoseRestartButton);
+        Assert.NotNull(ui.LevelLosePanel.LevelLoseRestartButton);
 
-        ui.levelLosePanel.SetPanelActive(false, false);
-        Assert.Equal(Vector3.Zero, content.transform.localScale);
+        ui.LevelLosePanel.SetPanelActive(false, false);
+        Assert.Equal(Vector3.Zero, content.Transform.LocalScale);
         ui.HideAllUI();
-        Assert.Equal(new Vector3(0, 0, 1), content.transform.localScale);
-        ui.levelLosePanel.SetPanelActive(true, false);
-        Assert.Equal(Vector3.One, content.transform.localScale);
+        Assert.Equal(new Vector3(0, 0, 1), content.Transform.LocalScale);
+        ui.LevelLosePanel.SetPanelActive(true, false);
+        Assert.Equal(Vector3.One, content.Transform.LocalScale);
     }
 
     [Theory]
@@ -86,10 +86,10 @@ public class GeneratedPanelTests : IDisposable
         var ui = Load(_ => MainCanvasBuilder.Build());
         ui.LinkAll();
         var host = new HeadlessHost();
-        ui.levelRewardPanel.SetPanelActive(true, false);
+        ui.LevelRewardPanel.SetPanelActive(true, false);
         host.RunSeconds(1f);
-        ui.levelRewardPanel.SetPanelActive(false, isInstant);
-        var animator = ui.levelRewardPanel.currentAnimator!;
+        ui.LevelRewardPanel.SetPanelActive(false, isInstant);
+        var animator = ui.LevelRewardPanel.CurrentAnimator!;
         Assert.False(animator.GetBool("IsShow"));
         Assert.Equal(expectIdleNow, animator.GetCurrentStateInfo(0).IsName("Idle"));
     }

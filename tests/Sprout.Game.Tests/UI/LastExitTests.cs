@@ -21,7 +21,7 @@ public sealed class LastExitTests : FreshStore
         Utility.LastExitTime = Utility.LocalTime() - secondsAgo - 0.5;
 
         Assert.Equal(text, Utility.DateTimeSinceLastExit());
-        Assert.Equal((int)secondsAgo, Utility.bonusTimeInSeconds);
+        Assert.Equal((int)secondsAgo, Utility.BonusTimeInSeconds);
     }
 
     [Fact]

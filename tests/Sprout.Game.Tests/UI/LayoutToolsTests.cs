@@ -25,7 +25,7 @@ public sealed class LayoutToolsTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        Screen.dpi = 96f;
+        Screen.Dpi = 96f;
         Screen.SetSize(540, 960);
         HeadlessHost.ResetWorld();
     }
@@ -41,10 +41,10 @@ public sealed class LayoutToolsTests : IDisposable
 
     private static RectTransform Panel(Canvas canvas, string name)
     {
-        var o = SceneObject.CreateUI(name, canvas.transform);
-        var rt = o.rectTransform!;
+        var o = SceneObject.CreateUI(name, canvas.Transform);
+        var rt = o.RectTransform!;
         rt.Stretch();
-        rt.offsetMin = new Vector2(12f, 0f);
+        rt.OffsetMin = new Vector2(12f, 0f);
         return rt;
     }
 
@@ -56,28 +56,28 @@ public sealed class LayoutToolsTests : IDisposable
     public void A_banner_lifts_the_panels_bottom_edges_by_its_height_in_canvas_units(float dpi, int w, int h, float safeBottom, float banner, float lift)
     {
         var canvas = CanvasAt(w, h);
-        Screen.dpi = dpi;
-        Screen.safeArea = new Vector4(0f, safeBottom, w, h - safeBottom);
+        Screen.Dpi = dpi;
+        Screen.SafeArea = new Vector4(0f, safeBottom, w, h - safeBottom);
         var panel = Panel(canvas, "Upgrades");
         var manager = new SceneObject("Banner").AddComponent<BannerManager>();
-        manager.mainCanvas = canvas.rectTransform;
-        manager.panelsToMove.Add(panel);
+        manager.MainCanvas = canvas.RectTransform;
+        manager.PanelsToMove.Add(panel);
         int lifted = 0, lowered = 0;
         manager.OnActivateEvent.AddListener(() => lifted++);
         manager.OnDeactivateEvent.AddListener(() => lowered++);
 
         manager.Activate(banner);
-        Assert.Equal(lift, panel.offsetMin.Y, 3);
-        Assert.Equal(12f, panel.offsetMin.X, 3);
-        Screen.dpi = dpi * 2f;
+        Assert.Equal(lift, panel.OffsetMin.Y, 3);
+        Assert.Equal(12f, panel.OffsetMin.X, 3);
+        Screen.Dpi = dpi * 2f;
         manager.Activate(banner); // already lifted: nothing changes
-        Assert.Equal(lift, panel.offsetMin.Y, 3);
+        Assert.Equal(lift, panel.OffsetMin.Y, 3);
         Assert.Equal(1, lifted);
 
         manager.Deactivate();
         manager.Deactivate();
-        Assert.Equal(Vector2.Zero with { X = 12f }, panel.offsetMin);
-        Assert.True(manager.isNormal);
+        Assert.Equal(Vector2.Zero with { X = 12f }, panel.OffsetMin);
+        Assert.True(manager.IsNormal);
         Assert.Equal(1, lowered);
         Assert.True(_log.Contains("<color=blue>Event OnActivateEvent is called</color>"));
     }
@@ -104,9 +104,9 @@ public sealed class LayoutToolsTests : IDisposable
 
     private static void Widget(Canvas canvas, string name, Vector2 at)
     {
-        var o = SceneObject.CreateUI(name, canvas.transform);
-        o.rectTransform!.sizeDelta = new Vector2(300f, 300f);
-        o.rectTransform.anchoredPosition = at;
+        var o = SceneObject.CreateUI(name, canvas.Transform);
+        o.RectTransform!.SizeDelta = new Vector2(300f, 300f);
+        o.RectTransform.AnchoredPosition = at;
         o.AddComponent<Image>();
     }
 
@@ -140,31 +140,31 @@ public sealed class LayoutToolsTests : IDisposable
         shape.Fill(new Color(1f, 1f, 1f, 0f));
         shape.SetPixel(1, 0, Color.Red);
         var canvas = CanvasAt(1080, 1920);
-        var target = SceneObject.CreateUI("Heart", canvas.transform).AddComponent<Image>();
-        target.sprite = Sprite.Create(shape);
-        var holder = SceneObject.CreateUI("Veil", canvas.transform);
+        var target = SceneObject.CreateUI("Heart", canvas.Transform).AddComponent<Image>();
+        target.Sprite = Sprite.Create(shape);
+        var holder = SceneObject.CreateUI("Veil", canvas.Transform);
         var mask = holder.AddComponent<InverseMask>();
-        mask.targetImage = target;
+        mask.TargetImage = target;
         mask.InverseSprite();
 
         var cut = mask._newTexture!;
-        Assert.Equal((4, 4), (cut.width, cut.height));
+        Assert.Equal((4, 4), (cut.Width, cut.Height));
         for (int y = 0; y < 4; y++)
             for (int x = 0; x < 4; x++)
-                Assert.Equal(x == 2 && y == 1 ? 0f : 1f, cut.GetPixel(x, y).a);
-        Assert.Same(cut, holder.GetComponent<Image>()!.sprite!.texture);
-        Assert.False(holder.GetComponent<Mask>()!.showMaskGraphic);
+                Assert.Equal(x == 2 && y == 1 ? 0f : 1f, cut.GetPixel(x, y).A);
+        Assert.Same(cut, holder.GetComponent<Image>()!.Sprite!.Texture);
+        Assert.False(holder.GetComponent<Mask>()!.ShowMaskGraphic);
     }
 
     [Fact]
     public void The_outside_mask_raw_image_hands_out_a_fresh_material_set_to_not_equal_each_time()
     {
-        var image = SceneObject.CreateUI("Raw").AddComponent<InvserseRawImageMask>();
-        var a = image.materialForRendering;
-        var b = image.materialForRendering;
+        var image = SceneObject.CreateUI("Raw").AddComponent<InverseRawImageMask>();
+        var a = image.MaterialForRendering;
+        var b = image.MaterialForRendering;
         Assert.NotSame(a, b);
         Assert.Equal(6f, a.GetFloat("_StencilComp"));
-        Assert.False(image.baseMaterial.HasProperty("_StencilComp"));
+        Assert.False(image.BaseMaterial.HasProperty("_StencilComp"));
     }
 
     [Theory]
@@ -174,8 +174,8 @@ public sealed class LayoutToolsTests : IDisposable
     public void Swipes_are_logged_only_while_listening_with_the_debug_switch_on(bool listening, bool debug, bool logged)
     {
         var system = new SceneObject("Swipes").AddComponent<SwipeSystem>();
-        system.isListeningSwipes = listening;
-        SwipeSystem.isDebug = debug;
+        system.IsListeningSwipes = listening;
+        SwipeSystem.IsDebug = debug;
         try
         {
             _host.Step();
@@ -185,8 +185,8 @@ public sealed class LayoutToolsTests : IDisposable
             Input.QueuePointer(PointerEventKind.Up, new Vector2(300f, 300f));
             _host.Step();
             Assert.Equal(logged, _log.Contains("SwipeSystem.DebugEnabled dir:UpRight vel:"));
-            Assert.Equal(listening ? 1 : 0, system.swipeCount);
+            Assert.Equal(listening ? 1 : 0, system.SwipeCount);
         }
-        finally { SwipeSystem.isDebug = false; }
+        finally { SwipeSystem.IsDebug = false; }
     }
 }

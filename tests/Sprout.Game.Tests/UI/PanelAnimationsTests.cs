@@ -19,7 +19,7 @@ public class PanelAnimationsTests
         var panel = SceneObject.CreateUI("TapToStartPanel");
         var group = panel.AddComponent<CanvasGroup>();
         var animator = panel.AddComponent<Animator>();
-        animator.runtimeAnimatorController = PanelAnimations.CreatePanelController();
+        animator.RuntimeAnimatorController = PanelAnimations.CreatePanelController();
         return (animator, panel, group);
     }
 
@@ -29,8 +29,8 @@ public class PanelAnimationsTests
         var (a, panel, group) = Panel();
         _host.Step(1);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
-        Assert.Equal(0f, group.alpha);
-        Assert.Equal(new Vector3(PanelAnimations.HiddenScale), panel.transform.localScale);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(new Vector3(PanelAnimations.HiddenScale), panel.Transform.LocalScale);
     }
 
     [Fact]
@@ -43,22 +43,22 @@ public class PanelAnimationsTests
         for (int i = 0; i < 18; i++)
         {
             _host.Step(1);
-            peak = MathF.Max(peak, panel.transform.localScale.X);
+            peak = MathF.Max(peak, panel.Transform.LocalScale.X);
         }
 
         Assert.True(a.GetCurrentStateInfo(0).IsName("Shown"));
-        Assert.Equal(1f, panel.transform.localScale.X, 4);
-        Assert.Equal(1f, group.alpha, 4);
+        Assert.Equal(1f, panel.Transform.LocalScale.X, 4);
+        Assert.Equal(1f, group.Alpha, 4);
         Assert.True(peak > 1.02f, $"the pop overshoots, peak {peak}");
 
         a.SetBool("IsShow", false);
         _host.Step(3);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Hide"));
-        Assert.InRange(group.alpha, 0.01f, 0.99f);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
 
         _host.RunSeconds(0.3f);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
-        Assert.Equal(0f, group.alpha);
+        Assert.Equal(0f, group.Alpha);
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public class PanelAnimationsTests
         a.SetBool("IsShow", false);
         a.Play("Idle");
 
-        Assert.Equal(0f, group.alpha);
-        Assert.Equal(PanelAnimations.HiddenScale, panel.transform.localScale.X, 4);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(PanelAnimations.HiddenScale, panel.Transform.LocalScale.X, 4);
         _host.Step(5);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
     }
@@ -86,12 +86,12 @@ public class PanelAnimationsTests
         _host.Step(1);
         Assert.True(a.GetCurrentStateInfo(0).IsName("FadeIn"));
         _host.Step(8);
-        Assert.InRange(group.alpha, 0.2f, 0.8f);
+        Assert.InRange(group.Alpha, 0.2f, 0.8f);
 
         _host.RunSeconds(0.2f);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Hide"));
         _host.RunSeconds(0.3f);
         Assert.True(a.GetCurrentStateInfo(0).IsName("Idle"));
-        Assert.Equal(0f, group.alpha);
+        Assert.Equal(0f, group.Alpha);
     }
 }

@@ -25,7 +25,7 @@ public sealed class UIManagerTests : CoreWorld
     /// <summary>An animated panel stays active while hidden: it is on screen when its animator is told to show it.</summary>
     private static bool IsShown(SceneObject? panel)
     {
-        if (panel == null || !panel.activeInHierarchy) return false;
+        if (panel == null || !panel.ActiveInHierarchy) return false;
         var animator = panel.GetComponent<Animator>();
         return animator == null || animator.GetBool(PanelAnimations.IsShowParameter);
     }
@@ -40,9 +40,9 @@ public sealed class UIManagerTests : CoreWorld
         Store.Raw.SetInt(PersistentKeys.CurrentMission, mission);
         LoadMain();
         _ui.ShowLevelRewardPanel(0);
-        Assert.True(IsShown(_ui.levelRewardPanel.current));
-        Assert.Equal(title, _ui.levelRewardPanel.levelRewardTitleText!.text);
-        Assert.Equal(money, _ui.levelRewardPanel.levelRewardMoneyText!.text);
+        Assert.True(IsShown(_ui.LevelRewardPanel.Current));
+        Assert.Equal(title, _ui.LevelRewardPanel.LevelRewardTitleText!.Content);
+        Assert.Equal(money, _ui.LevelRewardPanel.LevelRewardMoneyText!.Content);
     }
 
     [Theory]
@@ -51,36 +51,36 @@ public sealed class UIManagerTests : CoreWorld
     public void The_reward_panel_offers_x3_at_once_and_the_plain_reward_only_after_its_delay(float delay)
     {
         LoadMain();
-        var panel = _ui.levelRewardPanel;
-        Assert.False(panel.levelRewardButton!.sceneObject.activeSelf);
+        var panel = _ui.LevelRewardPanel;
+        Assert.False(panel.LevelRewardButton!.SceneObject.ActiveSelf);
         _ui.ShowUpgradePanel();
         _ui.ShowLevelRewardPanel(delay);
-        Assert.False(panel.levelRewardButton.sceneObject.activeSelf, "the plain button shows in a later frame at the earliest");
-        Assert.True(panel.levelRewardX3Button!.sceneObject.activeInHierarchy);
-        Assert.False(IsShown(_ui.upgradesPanel.current));
+        Assert.False(panel.LevelRewardButton.SceneObject.ActiveSelf, "the plain button shows in a later frame at the earliest");
+        Assert.True(panel.LevelRewardX3Button!.SceneObject.ActiveInHierarchy);
+        Assert.False(IsShown(_ui.UpgradesPanel.Current));
         if (delay > 0f)
         {
             Host.RunSeconds(delay - 0.3f);
-            Assert.False(panel.levelRewardButton.sceneObject.activeSelf);
+            Assert.False(panel.LevelRewardButton.SceneObject.ActiveSelf);
         }
         Host.RunSeconds(0.4f);
-        Assert.True(panel.levelRewardButton.sceneObject.activeInHierarchy);
+        Assert.True(panel.LevelRewardButton.SceneObject.ActiveInHierarchy);
 
         // Showing the panel again hides the plain button until the new delay has passed.
         _ui.ShowLevelRewardPanel(delay);
-        Assert.False(panel.levelRewardButton.sceneObject.activeSelf);
+        Assert.False(panel.LevelRewardButton.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void The_plain_reward_stays_hidden_when_the_panel_went_away_before_its_delay()
     {
         LoadMain();
-        var panel = _ui.levelRewardPanel;
+        var panel = _ui.LevelRewardPanel;
         _ui.ShowLevelRewardPanel(1f);
-        panel.current!.SetActive(false);
+        panel.Current!.SetActive(false);
         Host.RunSeconds(1.5f);
-        panel.current.SetActive(true);
-        Assert.False(panel.levelRewardButton!.sceneObject.activeSelf);
+        panel.Current.SetActive(true);
+        Assert.False(panel.LevelRewardButton!.SceneObject.ActiveSelf);
     }
 
     /// <summary>The calls the game flow and the levels make, and one that hides the bar but sets an area.</summary>
@@ -95,12 +95,12 @@ public sealed class UIManagerTests : CoreWorld
     public void The_status_bar_shows_exactly_the_areas_asked_for(bool enabled, bool settings, bool money, bool health, bool progress)
     {
         LoadMain();
-        var bar = _ui.playerStatusPanel;
+        var bar = _ui.PlayerStatusPanel;
         _ui.SetPlayerStatsPanel(!enabled, !settings, !money, !health, !progress);
         _ui.SetPlayerStatsPanel(enabled, settings, money, health, progress);
-        Assert.Equal(enabled, IsShown(bar.current));
+        Assert.Equal(enabled, IsShown(bar.Current));
         Assert.Equal((settings, money, health, progress),
-            (bar.settingsArea!.activeSelf, bar.moneyArea!.activeSelf, bar.healthArea!.activeSelf, bar.progressArea!.activeSelf));
+            (bar.SettingsArea!.ActiveSelf, bar.MoneyArea!.ActiveSelf, bar.HealthArea!.ActiveSelf, bar.ProgressArea!.ActiveSelf));
     }
 
     private const string Open = "<color=#BAD866>";
@@ -127,16 +127,16 @@ public sealed class UIManagerTests : CoreWorld
     public void A_typed_message_grows_one_character_per_step_and_is_coloured_from_each_dollar_sign(string text, string[] shown)
     {
         LoadMain();
-        var label = _ui.messagePanel.message!;
-        label.text = "";
+        var label = _ui.MessagePanel.Message!;
+        label.Content = "";
         var seen = new List<string>();
         var routine = _ui.StartRoutine(_ui.TypeMessage(text, 0.3f));
         for (int frame = 0; frame < 100 && routine.IsRunning; frame++)
         {
-            if (seen.Count == 0 || seen[^1] != label.text) seen.Add(label.text);
+            if (seen.Count == 0 || seen[^1] != label.Content) seen.Add(label.Content);
             Host.Step();
         }
-        if (seen[^1] != label.text) seen.Add(label.text);
+        if (seen[^1] != label.Content) seen.Add(label.Content);
         Assert.False(routine.IsRunning);
         Assert.Equal(shown, seen);
     }
@@ -145,12 +145,12 @@ public sealed class UIManagerTests : CoreWorld
     public void An_empty_message_types_nothing()
     {
         LoadMain();
-        var label = _ui.messagePanel.message!;
-        label.text = "before";
+        var label = _ui.MessagePanel.Message!;
+        label.Content = "before";
         var routine = _ui.StartRoutine(_ui.TypeMessage("", 0.3f));
         Host.Step();
         Assert.False(routine.IsRunning);
-        Assert.Equal("before", label.text);
+        Assert.Equal("before", label.Content);
     }
 
     [Theory]
@@ -161,49 +161,49 @@ public sealed class UIManagerTests : CoreWorld
     {
         LoadMain();
         _ui.SetMessage(text, 3f);
-        Assert.Equal(shown, _ui.messagePanel.message!.text);
+        Assert.Equal(shown, _ui.MessagePanel.Message!.Content);
     }
 
     [Fact]
     public void The_progress_fill_follows_each_call_and_eases_to_full_then_lets_go()
     {
         LoadMain();
-        var fill = _ui.playerStatusPanel.progressFill!;
+        var fill = _ui.PlayerStatusPanel.ProgressFill!;
         foreach (float amount in new[] { 0.4f, 1f, 0f, 0.2f })
         {
             _ui.FillProgress(amount);
-            Assert.Equal(amount, fill.fillAmount);
+            Assert.Equal(amount, fill.FillAmount);
         }
         _ui.UpdateProgress();
         var fills = new List<float>();
-        for (int i = 0; i < 60; i++) { Host.Step(); fills.Add(fill.fillAmount); }
+        for (int i = 0; i < 60; i++) { Host.Step(); fills.Add(fill.FillAmount); }
         Assert.Equal(fills.Order(), fills);
         Assert.InRange(fills[^1], 0.99f, 1f);
         Assert.True(fills[0] < 0.5f, $"the first frame jumped to {fills[0]}");
 
         _ui.FillProgress(0.3f);
         Host.Step(5);
-        Assert.Equal(0.3f, fill.fillAmount);
+        Assert.Equal(0.3f, fill.FillAmount);
     }
 
     [Fact]
     public void The_hair_button_shows_hides_and_once_pressed_goes_and_opens_the_reward()
     {
         LoadMain();
-        var button = _ui.hairGameButton!;
-        Assert.False(button.sceneObject.activeSelf);
+        var button = _ui.HairGameButton!;
+        Assert.False(button.SceneObject.ActiveSelf);
         _ui.ShowHairButton();
-        Assert.True(button.sceneObject.activeInHierarchy);
+        Assert.True(button.SceneObject.ActiveInHierarchy);
         _ui.HideHairButton();
-        Assert.False(button.sceneObject.activeSelf);
+        Assert.False(button.SceneObject.ActiveSelf);
 
         _ui.ShowHairButton();
-        button.onClick.Invoke();
-        Assert.False(button.sceneObject.activeSelf);
-        Assert.True(IsShown(_ui.levelRewardPanel.current));
-        Assert.False(_ui.levelRewardPanel.levelRewardButton!.sceneObject.activeSelf);
+        button.OnClick.Invoke();
+        Assert.False(button.SceneObject.ActiveSelf);
+        Assert.True(IsShown(_ui.LevelRewardPanel.Current));
+        Assert.False(_ui.LevelRewardPanel.LevelRewardButton!.SceneObject.ActiveSelf);
         Host.Step(2);
-        Assert.True(_ui.levelRewardPanel.levelRewardButton.sceneObject.activeInHierarchy);
+        Assert.True(_ui.LevelRewardPanel.LevelRewardButton.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -212,33 +212,33 @@ public sealed class UIManagerTests : CoreWorld
         LoadMain();
         _ui.ShowUpgradePanel();
         _ui.ShowGameOverPanel();
-        Assert.True(IsShown(_ui.levelLosePanel.current));
-        Assert.False(IsShown(_ui.upgradesPanel.current));
+        Assert.True(IsShown(_ui.LevelLosePanel.Current));
+        Assert.False(IsShown(_ui.UpgradesPanel.Current));
 
-        var restart = _ui.levelLosePanel.levelLoseRestartButton!;
+        var restart = _ui.LevelLosePanel.LevelLoseRestartButton!;
         var lost = Level.Instance;
         Haptics.ClearHistory();
-        restart.onClick.Invoke();
+        restart.OnClick.Invoke();
         var rebuilt = Level.Instance;
         Assert.NotSame(lost, rebuilt);
         Assert.Equal(1, Count(MissionAnalytics.FailedKind));
-        Assert.False(IsShown(_ui.levelLosePanel.current));
-        Assert.True(IsShown(_ui.tapToStartPanel.current));
-        Assert.True(IsShown(_ui.playerStatusPanel.current));
-        Assert.Equal(MainData.GameState.PlayingAnimation, MainData.Instance!.gameState);
+        Assert.False(IsShown(_ui.LevelLosePanel.Current));
+        Assert.True(IsShown(_ui.TapToStartPanel.Current));
+        Assert.True(IsShown(_ui.PlayerStatusPanel.Current));
+        Assert.Equal(MainData.GameState.PlayingAnimation, MainData.Instance!.CurrentGameState);
         Assert.Equal(2, Haptics.History.Count);
 
         Host.RunSeconds(0.5f);
         _ui.ShowGameOverPanel();
-        restart.onClick.Invoke();
+        restart.OnClick.Invoke();
         Assert.Same(rebuilt, Level.Instance);
         Assert.Equal(1, Count(MissionAnalytics.FailedKind));
-        Assert.True(IsShown(_ui.levelLosePanel.current), "an ignored press leaves the panel up");
+        Assert.True(IsShown(_ui.LevelLosePanel.Current), "an ignored press leaves the panel up");
 
         Host.RunSeconds(0.6f);
-        restart.onClick.Invoke();
+        restart.OnClick.Invoke();
         Assert.NotSame(rebuilt, Level.Instance);
         Assert.Equal(2, Count(MissionAnalytics.FailedKind));
-        Assert.Equal(0, MainData.Instance.currentLevel);
+        Assert.Equal(0, MainData.Instance.CurrentLevel);
     }
 }

@@ -20,11 +20,11 @@ public class UiIconsTests
     {
         var s = ByName(name);
         Assert.Same(s, ByName(name));
-        var t = s.texture;
-        Assert.Equal(0f, t.GetPixel(0, 0).a);
-        Assert.Equal(0f, t.GetPixel(t.width - 1, t.height - 1).a);
+        var t = s.Texture;
+        Assert.Equal(0f, t.GetPixel(0, 0).A);
+        Assert.Equal(0f, t.GetPixel(t.Width - 1, t.Height - 1).A);
         int covered = 0;
-        foreach (var p in t.GetPixels32()) if (p.a > 128) covered++;
-        Assert.InRange(covered, t.width * t.height / 20, t.width * t.height * 9 / 10);
+        foreach (var p in t.GetPixels32()) if (p.A > 128) covered++;
+        Assert.InRange(covered, t.Width * t.Height / 20, t.Width * t.Height * 9 / 10);
     }
 }

@@ -26,7 +26,7 @@ public sealed class VibrationButtonTests : CoreWorld
         _switch = World.FindFirst<VibrationButton>()!;
     }
 
-    private static bool Shown(Sprout.Engine.UI.Button? button) => button!.sceneObject.activeSelf;
+    private static bool Shown(Sprout.Engine.UI.Button? button) => button!.SceneObject.ActiveSelf;
 
     /// <summary>A press that pulses once, when vibration is on.</summary>
     private int PulsesOfOnePress()
@@ -44,16 +44,16 @@ public sealed class VibrationButtonTests : CoreWorld
     {
         if (saved is { } v) Store.Raw.SetInt(PersistentKeys.IsVibration, v);
         Run();
-        Assert.Equal(vibration, MainData.Instance!.isVibration);
+        Assert.Equal(vibration, MainData.Instance!.IsVibration);
 
-        _switch.button!.onClick.Invoke();
-        Assert.True(_switch.isOpenedSettings);
-        Assert.True(_switch.animator!.GetCurrentStateInfo(0).IsName("Show"));
-        Assert.Equal((vibration, !vibration), (Shown(_switch.buttonOff), Shown(_switch.buttonOn)));
+        _switch.Button!.OnClick.Invoke();
+        Assert.True(_switch.IsOpenedSettings);
+        Assert.True(_switch.Animator!.GetCurrentStateInfo(0).IsName("Show"));
+        Assert.Equal((vibration, !vibration), (Shown(_switch.ButtonOff), Shown(_switch.ButtonOn)));
 
-        _switch.button.onClick.Invoke();
-        Assert.False(_switch.isOpenedSettings);
-        Assert.True(_switch.animator.GetCurrentStateInfo(0).IsName("Hide"));
+        _switch.Button.OnClick.Invoke();
+        Assert.False(_switch.IsOpenedSettings);
+        Assert.True(_switch.Animator.GetCurrentStateInfo(0).IsName("Hide"));
     }
 
     [Fact]
@@ -61,25 +61,25 @@ public sealed class VibrationButtonTests : CoreWorld
     {
         Run();
         Assert.Equal(1, PulsesOfOnePress());
-        _switch.button!.onClick.Invoke();
-        _switch.buttonOff!.onClick.Invoke();
-        Assert.False(MainData.Instance!.isVibration);
-        Assert.Equal((false, true), (Shown(_switch.buttonOff), Shown(_switch.buttonOn)));
+        _switch.Button!.OnClick.Invoke();
+        _switch.ButtonOff!.OnClick.Invoke();
+        Assert.False(MainData.Instance!.IsVibration);
+        Assert.Equal((false, true), (Shown(_switch.ButtonOff), Shown(_switch.ButtonOn)));
         Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.IsVibration, -1));
         Assert.Equal(0, PulsesOfOnePress());
 
         Run();
-        Assert.False(MainData.Instance!.isVibration);
+        Assert.False(MainData.Instance!.IsVibration);
         Assert.Equal(0, PulsesOfOnePress());
-        _switch.button!.onClick.Invoke();
-        Assert.Equal((false, true), (Shown(_switch.buttonOff), Shown(_switch.buttonOn)));
-        _switch.buttonOn!.onClick.Invoke();
-        Assert.True(MainData.Instance.isVibration);
-        Assert.Equal((true, false), (Shown(_switch.buttonOff), Shown(_switch.buttonOn)));
+        _switch.Button!.OnClick.Invoke();
+        Assert.Equal((false, true), (Shown(_switch.ButtonOff), Shown(_switch.ButtonOn)));
+        _switch.ButtonOn!.OnClick.Invoke();
+        Assert.True(MainData.Instance.IsVibration);
+        Assert.Equal((true, false), (Shown(_switch.ButtonOff), Shown(_switch.ButtonOn)));
         Assert.Equal(1, Store.Raw.GetInt(PersistentKeys.IsVibration, -1));
         Assert.Equal(1, PulsesOfOnePress());
 
         Run();
-        Assert.True(MainData.Instance!.isVibration);
+        Assert.True(MainData.Instance!.IsVibration);
     }
 }

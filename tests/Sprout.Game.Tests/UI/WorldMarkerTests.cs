@@ -16,8 +16,8 @@ public sealed class WorldMarkerTests : CoreWorld
 
     private void LoadCamera(Action? more = null) => Load(() =>
     {
-        var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
         _camera = cam.AddComponent<Camera>();
         more?.Invoke();
     });
@@ -29,19 +29,19 @@ public sealed class WorldMarkerTests : CoreWorld
         UIColorInvert flash = null!;
         LoadCamera(() =>
         {
-            var o = SceneObject.CreateUI("Gift", new SceneObject("Canvas").AddComponent<Canvas>().transform);
+            var o = SceneObject.CreateUI("Gift", new SceneObject("Canvas").AddComponent<Canvas>().Transform);
             image = o.AddComponent<Image>();
-            image.color = new Color(1f, 0.2f, 0.4f);
+            image.Color = new Color(1f, 0.2f, 0.4f);
             flash = o.AddComponent<UIColorInvert>();
-            flash.blinkSpeed = 5f;
+            flash.BlinkSpeed = 5f;
         });
         flash.Blink();
         float whitest = 0f;
-        for (int i = 0; i < 12; i++) { Host.Step(); whitest = MathF.Max(whitest, image.color.g); }
+        for (int i = 0; i < 12; i++) { Host.Step(); whitest = MathF.Max(whitest, image.Color.G); }
         Assert.Equal(1f, whitest, 3);
         Host.Step(20);
-        Assert.Equal(0f, flash.value);
-        Assert.Equal(new Color(1f, 0.2f, 0.4f), image.color);
+        Assert.Equal(0f, flash.Value);
+        Assert.Equal(new Color(1f, 0.2f, 0.4f), image.Color);
     }
 
     [Fact]
@@ -51,32 +51,32 @@ public sealed class WorldMarkerTests : CoreWorld
         LoadCamera(() =>
         {
             var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-            marker = SceneObject.CreateUI("Marker", canvas.transform).rectTransform!;
-            new SceneObject("Target").AddComponent<TargetPanelUI>().target = marker;
+            marker = SceneObject.CreateUI("Marker", canvas.Transform).RectTransform!;
+            new SceneObject("Target").AddComponent<TargetPanelUI>().Target = marker;
         });
         var targets = TargetPanelUI.Instance!;
-        Assert.False(marker.sceneObject.activeSelf, "hidden until it has a point");
+        Assert.False(marker.SceneObject.ActiveSelf, "hidden until it has a point");
         var point = new SceneObject("Point");
-        point.transform.position = new Vector3(1f, 0.5f, 0f);
-        targets.Move(point.transform);
-        Assert.True(marker.sceneObject.activeSelf);
-        var canvas = marker.sceneObject.GetComponentInParent<Canvas>()!;
-        var seen = _camera.WorldToScreenPoint(point.transform.position);
-        var drawn = canvas.WorldToScreenPoint(marker.position);
+        point.Transform.Position = new Vector3(1f, 0.5f, 0f);
+        targets.Move(point.Transform);
+        Assert.True(marker.SceneObject.ActiveSelf);
+        var canvas = marker.SceneObject.GetComponentInParent<Canvas>()!;
+        var seen = _camera.WorldToScreenPoint(point.Transform.Position);
+        var drawn = canvas.WorldToScreenPoint(marker.Position);
         Assert.Equal(seen.X, drawn.X, 2);
         Assert.Equal(seen.Y, drawn.Y, 2);
         targets.SetDisabled();
-        Assert.False(marker.sceneObject.activeSelf);
+        Assert.False(marker.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void The_pointer_in_the_world_is_the_camera_ray_origin_on_z_zero()
     {
         LoadCamera();
-        Input.QueuePointer(PointerEventKind.Move, new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        Input.QueuePointer(PointerEventKind.Move, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
         Host.Step();
         var p = Utility.MousePointInWorld();
-        var origin = _camera.ScreenPointToRay(Input.pointerPosition).origin;
+        var origin = _camera.ScreenPointToRay(Input.PointerPosition).Origin;
         Assert.Equal(new Vector3(origin.X, origin.Y, 0f), p);
     }
 

@@ -5,7 +5,7 @@ namespace Sprout.Engine.UI;
 /// <summary>
 /// Routes the pointer to widgets once per frame, right after input is read: hit tests every sample of the frame,
 /// sends down / up / click / drag / enter / exit to the handler components on the hit widget or its parents, and
-/// sets <see cref="Input.pointerOverUI"/> so world code can ignore presses that belong to the canvas.
+/// sets <see cref="Input.PointerOverUI"/> so world code can ignore presses that belong to the canvas.
 /// A click is a press and a release on the same handler, also within a single frame.
 /// </summary>
 public sealed class EventSystem : Component
@@ -18,31 +18,31 @@ public sealed class EventSystem : Component
     private Vector2 _lastPosition;
 
     /// <summary>The event system of the scene (the last one enabled).</summary>
-    public static EventSystem? current { get; private set; }
+    public static EventSystem? Current { get; private set; }
 
     /// <summary>Pixels the pointer must travel while pressed before a drag begins.</summary>
-    public float dragThreshold { get; set; } = 10f;
+    public float DragThreshold { get; set; } = 10f;
     /// <summary>The object last pressed (input fields keep focus while it is theirs).</summary>
-    public SceneObject? currentSelectedGameObject { get; private set; }
+    public SceneObject? CurrentSelectedGameObject { get; private set; }
     /// <summary>The widget under the pointer after this frame's samples.</summary>
-    public SceneObject? hoveredObject => _hovered;
+    public SceneObject? HoveredObject => _hovered;
 
     /// <summary>Whether the pointer is over a widget that takes pointer hits.</summary>
-    public bool IsPointerOverGameObject() => GraphicRaycaster.RaycastTop(Input.pointerPosition) != null;
+    public bool IsPointerOverGameObject() => GraphicRaycaster.RaycastTop(Input.PointerPosition) != null;
 
-    public void SetSelectedGameObject(SceneObject? selected) => currentSelectedGameObject = selected;
+    public void SetSelectedGameObject(SceneObject? selected) => CurrentSelectedGameObject = selected;
 
     protected override void OnEnable()
     {
-        current = this;
+        Current = this;
         if (!_subscribed) { FrameLoop.InputSampled += Process; _subscribed = true; }
     }
 
     protected override void OnDisable()
     {
         if (_subscribed) { FrameLoop.InputSampled -= Process; _subscribed = false; }
-        if (current == this) current = null;
-        Input.pointerOverUI = false;
+        if (Current == this) Current = null;
+        Input.PointerOverUI = false;
     }
 
     protected override void OnDestroyed() => OnDisable();
@@ -51,16 +51,16 @@ public sealed class EventSystem : Component
     public void Process()
     {
         TextInput.BeginFrame();
-        if (IsDestroyed || !isActiveAndEnabled) return;
-        var events = Input.frameEvents;
+        if (IsDestroyed || !IsActiveAndEnabled) return;
+        var events = Input.FrameEvents;
         bool pressEndedThisFrame = false;
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            var hit = GraphicRaycaster.RaycastTop(e.Position)?.sceneObject;
-            _data.delta = e.Position - _lastPosition;
-            _data.position = e.Position;
-            _data.hitObject = hit;
+            var hit = GraphicRaycaster.RaycastTop(e.Position)?.SceneObject;
+            _data.Delta = e.Position - _lastPosition;
+            _data.Position = e.Position;
+            _data.HitObject = hit;
             _lastPosition = e.Position;
             UpdateHover(hit);
             switch (e.Kind)
@@ -79,21 +79,21 @@ public sealed class EventSystem : Component
                     break;
             }
         }
-        if (events.Count == 0 && !_pressed) UpdateHover(GraphicRaycaster.RaycastTop(Input.pointerPosition)?.sceneObject);
-        Input.pointerOverUI = _hovered != null || (_pressOnUI && (_pressed || pressEndedThisFrame));
+        if (events.Count == 0 && !_pressed) UpdateHover(GraphicRaycaster.RaycastTop(Input.PointerPosition)?.SceneObject);
+        Input.PointerOverUI = _hovered != null || (_pressOnUI && (_pressed || pressEndedThisFrame));
     }
 
     private void PressDown(SceneObject? hit, Vector2 position)
     {
         _pressed = true;
         _pressOnUI = hit != null;
-        _data.pressPosition = position;
-        _data.delta = Vector2.Zero;
-        _data.dragging = false;
-        _data.button = 0;
-        currentSelectedGameObject = hit;
+        _data.PressPosition = position;
+        _data.Delta = Vector2.Zero;
+        _data.Dragging = false;
+        _data.Button = 0;
+        CurrentSelectedGameObject = hit;
         _downTarget = FindHandler<IPointerDownHandler>(hit, out var down);
-        _data.pressObject = _downTarget;
+        _data.PressObject = _downTarget;
         _clickTarget = FindHandler<IPointerClickHandler>(hit, out _);
         _dragTarget = FindHandler<IDragHandler>(hit, out _);
         down?.OnPointerDown(_data);
@@ -102,10 +102,10 @@ public sealed class EventSystem : Component
     private void Moved(Vector2 position)
     {
         if (_dragTarget == null || !_dragTarget.IsAlive()) return;
-        if (!_data.dragging)
+        if (!_data.Dragging)
         {
-            if (Vector2.Distance(position, _data.pressPosition) < dragThreshold) return;
-            _data.dragging = true;
+            if (Vector2.Distance(position, _data.PressPosition) < DragThreshold) return;
+            _data.Dragging = true;
             Get<IBeginDragHandler>(_dragTarget)?.OnBeginDrag(_data);
         }
         Get<IDragHandler>(_dragTarget)?.OnDrag(_data);
@@ -115,7 +115,7 @@ public sealed class EventSystem : Component
     {
         _pressed = false;
         if (_downTarget != null && _downTarget.IsAlive()) Get<IPointerUpHandler>(_downTarget)?.OnPointerUp(_data);
-        bool dragged = _data.dragging;
+        bool dragged = _data.Dragging;
         if (dragged && _dragTarget != null && _dragTarget.IsAlive())
         {
             Get<IDragHandler>(_dragTarget)?.OnDrag(_data);
@@ -124,7 +124,7 @@ public sealed class EventSystem : Component
         var clickNow = FindHandler<IPointerClickHandler>(hit, out var click);
         bool dragTakenElsewhere = dragged && _dragTarget != _clickTarget;
         if (click != null && clickNow == _clickTarget && !dragTakenElsewhere) click.OnPointerClick(_data);
-        _data.dragging = false;
+        _data.Dragging = false;
         _downTarget = _clickTarget = _dragTarget = null;
     }
 
@@ -145,21 +145,21 @@ public sealed class EventSystem : Component
     private static SceneObject? FindHandler<T>(SceneObject? start, out T? handler) where T : class
     {
         handler = null;
-        for (var t = start?.transform; t != null; t = t.parent)
+        for (var t = start?.Transform; t != null; t = t.Parent)
         {
-            var h = Get<T>(t.sceneObject);
-            if (h != null) { handler = h; return t.sceneObject; }
+            var h = Get<T>(t.SceneObject);
+            if (h != null) { handler = h; return t.SceneObject; }
         }
         return null;
     }
 
     private static T? Get<T>(SceneObject o) where T : class
     {
-        var comps = o.components;
+        var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is T h && comps[i].enabled && !comps[i].IsDestroyed) return h;
+            if (comps[i] is T h && comps[i].Enabled && !comps[i].IsDestroyed) return h;
         return null;
     }
 
-    internal static void ClearCurrent() => current = null;
+    internal static void ClearCurrent() => Current = null;
 }

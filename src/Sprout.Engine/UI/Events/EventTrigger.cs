@@ -14,11 +14,11 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>One event and what it calls.</summary>
     public sealed class Entry
     {
-        public EventTriggerType eventID;
-        public UIEvent<PointerEventData> callback = new();
+        public EventTriggerType EventID;
+        public UIEvent<PointerEventData> Callback = new();
     }
 
-    public List<Entry> triggers = new();
+    public List<Entry> Triggers = new();
 
     private bool _worldPressed;
     private readonly PointerEventData _worldData = new();
@@ -26,9 +26,9 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Adds an entry for the event and returns it.</summary>
     public Entry Add(EventTriggerType type, Action<PointerEventData> action)
     {
-        var entry = new Entry { eventID = type };
-        entry.callback.AddListener(action);
-        triggers.Add(entry);
+        var entry = new Entry { EventID = type };
+        entry.Callback.AddListener(action);
+        Triggers.Add(entry);
         return entry;
     }
 
@@ -38,32 +38,32 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
 
     private void Raise(EventTriggerType type, PointerEventData data)
     {
-        for (int i = 0; i < triggers.Count; i++)
-            if (triggers[i].eventID == type) triggers[i].callback.Invoke(data);
+        for (int i = 0; i < Triggers.Count; i++)
+            if (Triggers[i].EventID == type) Triggers[i].Callback.Invoke(data);
     }
 
     protected override void OnDisable() => _worldPressed = false;
 
     protected override void OnUpdate()
     {
-        if (rectTransform != null) return; // widgets hear the event system
-        var events = Input.frameEvents;
+        if (RectTransform != null) return; // widgets hear the event system
+        var events = Input.FrameEvents;
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
             if (e.Kind == PointerEventKind.Down)
             {
-                if (Input.pointerOverUI || !UnderPointer(e.Position)) continue;
+                if (Input.PointerOverUI || !UnderPointer(e.Position)) continue;
                 _worldPressed = true;
-                _worldData.pressPosition = e.Position;
-                _worldData.position = e.Position;
-                _worldData.hitObject = sceneObject;
+                _worldData.PressPosition = e.Position;
+                _worldData.Position = e.Position;
+                _worldData.HitObject = SceneObject;
                 Raise(EventTriggerType.PointerDown, _worldData);
             }
             else if (e.Kind == PointerEventKind.Up && _worldPressed)
             {
                 _worldPressed = false;
-                _worldData.position = e.Position;
+                _worldData.Position = e.Position;
                 Raise(EventTriggerType.PointerUp, _worldData);
                 if (UnderPointer(e.Position)) Raise(EventTriggerType.PointerClick, _worldData);
             }
@@ -72,9 +72,9 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
 
     private bool UnderPointer(System.Numerics.Vector2 screen)
     {
-        var camera = Camera.main;
+        var camera = Camera.Main;
         if (camera == null) return false;
-        return PhysicsWorld.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.collider != null
-            && hit.collider.transform.IsChildOf(transform);
+        return PhysicsWorld.Raycast(camera.ScreenPointToRay(screen), out var hit) && hit.Collider != null
+            && hit.Collider.Transform.IsChildOf(Transform);
     }
 }

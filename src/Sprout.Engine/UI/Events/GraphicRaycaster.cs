@@ -21,7 +21,7 @@ public static class GraphicRaycaster
             var canvas = Canvases[c];
             canvas.SyncLayout();
             var world = canvas.ScreenToWorldPoint(screenPoint);
-            var hit = Walk(canvas.transform, world, null, isRoot: true);
+            var hit = Walk(canvas.Transform, world, null, isRoot: true);
             if (hit != null) return hit;
         }
         return null;
@@ -36,31 +36,31 @@ public static class GraphicRaycaster
         {
             var canvas = Canvases[c];
             canvas.SyncLayout();
-            Walk(canvas.transform, canvas.ScreenToWorldPoint(screenPoint), into, isRoot: true);
+            Walk(canvas.Transform, canvas.ScreenToWorldPoint(screenPoint), into, isRoot: true);
         }
         return into.Count;
     }
 
     private static Graphic? Walk(Transform t, Vector2 world, List<Graphic>? all, bool isRoot)
     {
-        var o = t.sceneObject;
-        if (o.IsDestroyed || !o.activeInHierarchy) return null;
-        if (!isRoot && o.GetComponent<Canvas>() is { enabled: true }) return null; // a nested canvas answers for itself
+        var o = t.SceneObject;
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return null;
+        if (!isRoot && o.GetComponent<Canvas>() is { Enabled: true }) return null; // a nested canvas answers for itself
         var group = o.GetComponent<CanvasGroup>();
-        if (group != null && group.Applies && (!group.blocksRaycasts || group.alpha <= 0f)) return null;
+        if (group != null && group.Applies && (!group.BlocksRaycasts || group.Alpha <= 0f)) return null;
         var mask = o.GetComponent<RectMask>();
         bool clipped = mask != null && mask.IsClipping && !mask.IsInside(world);
         if (clipped) return null;
 
-        for (int i = t.childCount - 1; i >= 0; i--)
+        for (int i = t.ChildCount - 1; i >= 0; i--)
         {
             var hit = Walk(t.GetChild(i), world, all, false);
             if (hit != null && all == null) return hit;
         }
-        var comps = o.components;
+        var comps = o.Components;
         for (int i = comps.Count - 1; i >= 0; i--)
         {
-            if (comps[i] is not Graphic g || !g.IsShown || !g.raycastTarget) continue;
+            if (comps[i] is not Graphic g || !g.IsShown || !g.RaycastTarget) continue;
             if (!g.Raycast(world)) continue;
             if (all == null) return g;
             all.Add(g);

@@ -9,7 +9,7 @@ public class UIEvent
     private Action[] _snapshot = Array.Empty<Action>();
     private bool _dirty;
 
-    public int listenerCount => _listeners.Count;
+    public int ListenerCount => _listeners.Count;
 
     public void AddListener(Action listener) { ArgumentNullException.ThrowIfNull(listener); _listeners.Add(listener); _dirty = true; }
     public void RemoveListener(Action listener) { if (_listeners.Remove(listener)) _dirty = true; }

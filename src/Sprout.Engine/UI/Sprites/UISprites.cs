@@ -20,7 +20,7 @@ public static class UISprites
         int size = radius * 2 + 8;
         var tex = Build(size, size, p => White(Sdf.Box(p, new Vector2(size * 0.5f), new Vector2(size * 0.5f - 1f), radius)));
         var s = Sprite.Create(tex);
-        s.border = new Vector4(radius + 3);
+        s.Border = new Vector4(radius + 3);
         return s;
     });
 
@@ -46,9 +46,9 @@ public static class UISprites
     /// <summary>Straight-alpha "over" composition.</summary>
     public static Color Over(Color under, Color top)
     {
-        float a = top.a + under.a * (1 - top.a);
+        float a = top.A + under.A * (1 - top.A);
         if (a <= 0) return Color.Clear;
-        return new Color((top.r * top.a + under.r * under.a * (1 - top.a)) / a, (top.g * top.a + under.g * under.a * (1 - top.a)) / a, (top.b * top.a + under.b * under.a * (1 - top.a)) / a, a);
+        return new Color((top.R * top.A + under.R * under.A * (1 - top.A)) / a, (top.G * top.A + under.G * under.A * (1 - top.A)) / a, (top.B * top.A + under.B * under.A * (1 - top.A)) / a, a);
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ public static class UISprites
     {
         lock (Cache)
         {
-            if (!Cache.TryGetValue(key, out var s)) { s = make(); s.name = key; s.texture.name = key; Cache[key] = s; }
+            if (!Cache.TryGetValue(key, out var s)) { s = make(); s.Name = key; s.Texture.Name = key; Cache[key] = s; }
             return s;
         }
     }

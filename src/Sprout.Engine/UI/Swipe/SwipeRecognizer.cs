@@ -4,8 +4,8 @@ namespace Sprout.Engine.UI;
 
 /// <summary>
 /// Turns a press-move-release of the pointer into a swipe: one of eight directions (or four) and a velocity in
-/// pixels per second. Listen to <see cref="Swiped"/> or poll <see cref="swipedThisFrame"/> and <see cref="lastDirection"/>.
-/// Presses that start on a canvas widget are ignored unless <see cref="ignoreOverUI"/> is off.
+/// pixels per second. Listen to <see cref="Swiped"/> or poll <see cref="SwipedThisFrame"/> and <see cref="LastDirection"/>.
+/// Presses that start on a canvas widget are ignored unless <see cref="IgnoreOverUI"/> is off.
 /// </summary>
 public sealed class SwipeRecognizer : Component
 {
@@ -15,19 +15,19 @@ public sealed class SwipeRecognizer : Component
     private int _swipeFrame = -1;
 
     /// <summary>Shortest swipe in screen pixels.</summary>
-    public float minDistance { get; set; } = 50f;
+    public float MinDistance { get; set; } = 50f;
     /// <summary>When false, diagonals fold into the nearest of up, down, left and right.</summary>
-    public bool eightDirections { get; set; } = true;
-    public bool ignoreOverUI { get; set; } = true;
+    public bool EightDirections { get; set; } = true;
+    public bool IgnoreOverUI { get; set; } = true;
 
     public event Action<SwipeDirection, Vector2>? Swiped;
 
-    public SwipeDirection lastDirection { get; private set; }
+    public SwipeDirection LastDirection { get; private set; }
     /// <summary>Velocity of the last swipe, pixels per second.</summary>
-    public Vector2 lastVelocity { get; private set; }
-    public bool swipedThisFrame => _swipeFrame == GameTime.frameCount;
+    public Vector2 LastVelocity { get; private set; }
+    public bool SwipedThisFrame => _swipeFrame == GameTime.FrameCount;
     /// <summary>Whether a press is being followed.</summary>
-    public bool isTracking => _tracking;
+    public bool IsTracking => _tracking;
 
     /// <summary>The direction of a movement, or None when it is shorter than <paramref name="minDistance"/>.</summary>
     public static SwipeDirection Classify(Vector2 delta, float minDistance, bool eightDirections = true)
@@ -58,15 +58,15 @@ public sealed class SwipeRecognizer : Component
 
     protected override void OnUpdate()
     {
-        var events = Input.frameEvents;
+        var events = Input.FrameEvents;
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
             switch (e.Kind)
             {
                 case PointerEventKind.Down:
-                    if (_tracking || (ignoreOverUI && Input.pointerOverUI)) break;
-                    _tracking = true; _start = _last = e.Position; _startTime = GameTime.unscaledTimeAsDouble - GameTime.unscaledDeltaTime;
+                    if (_tracking || (IgnoreOverUI && Input.PointerOverUI)) break;
+                    _tracking = true; _start = _last = e.Position; _startTime = GameTime.UnscaledTimeAsDouble - GameTime.UnscaledDeltaTime;
                     break;
                 case PointerEventKind.Move:
                     if (_tracking) _last = e.Position;
@@ -83,12 +83,12 @@ public sealed class SwipeRecognizer : Component
     private void Finish()
     {
         var delta = _last - _start;
-        var direction = Classify(delta, minDistance, eightDirections);
+        var direction = Classify(delta, MinDistance, EightDirections);
         if (direction == SwipeDirection.None) return;
-        float seconds = (float)Math.Max(GameTime.unscaledTimeAsDouble - _startTime, Math.Max(GameTime.unscaledDeltaTime, 1e-3));
-        lastDirection = direction;
-        lastVelocity = delta / seconds;
-        _swipeFrame = GameTime.frameCount;
-        Swiped?.Invoke(direction, lastVelocity);
+        float seconds = (float)Math.Max(GameTime.UnscaledTimeAsDouble - _startTime, Math.Max(GameTime.UnscaledDeltaTime, 1e-3));
+        LastDirection = direction;
+        LastVelocity = delta / seconds;
+        _swipeFrame = GameTime.FrameCount;
+        Swiped?.Invoke(direction, LastVelocity);
     }
 }

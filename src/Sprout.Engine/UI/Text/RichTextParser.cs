@@ -52,7 +52,7 @@ public static class RichTextParser
         var runs = new List<TextRun>();
         Parse(text, false, runs);
         var sb = new StringBuilder();
-        foreach (var r in runs) sb.Append(r.text);
+        foreach (var r in runs) sb.Append(r.Text);
         return sb.ToString();
     }
 

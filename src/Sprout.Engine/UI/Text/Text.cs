@@ -19,28 +19,28 @@ public sealed class Text : Graphic
     private readonly List<TextRun> _runs = new();
     private readonly List<TextSpan> _spans = new();
 
-    public Text() { raycastTarget = false; }
+    public Text() { RaycastTarget = false; }
 
-    public string text { get => _text; set { value ??= ""; if (value == _text) return; _text = value; Changed(); } }
-    public int fontSize { get => _fontSize; set { value = Math.Max(1, value); if (value == _fontSize) return; _fontSize = value; Changed(); } }
-    public TextAnchor alignment { get => _alignment; set { if (value == _alignment) return; _alignment = value; Changed(); } }
-    public bool bold { get => _bold; set { if (value == _bold) return; _bold = value; Changed(); } }
+    public string Content { get => _text; set { value ??= ""; if (value == _text) return; _text = value; Changed(); } }
+    public int FontSize { get => _fontSize; set { value = Math.Max(1, value); if (value == _fontSize) return; _fontSize = value; Changed(); } }
+    public TextAnchor Alignment { get => _alignment; set { if (value == _alignment) return; _alignment = value; Changed(); } }
+    public bool Bold { get => _bold; set { if (value == _bold) return; _bold = value; Changed(); } }
     /// <summary>Whether colour and bold tags are read (otherwise shown as typed).</summary>
-    public bool richText { get => _richText; set { if (value == _richText) return; _richText = value; Changed(); } }
+    public bool RichText { get => _richText; set { if (value == _richText) return; _richText = value; Changed(); } }
     /// <summary>Breaks lines at spaces to fit the width.</summary>
-    public bool wrap { get => _wrap; set { if (value == _wrap) return; _wrap = value; Changed(); } }
-    /// <summary>Picks the largest size between <see cref="minSize"/> and <see cref="maxSize"/> that fits the rectangle.</summary>
-    public bool bestFit { get => _bestFit; set { if (value == _bestFit) return; _bestFit = value; Changed(); } }
-    public int minSize { get => _minSize; set { _minSize = Math.Max(1, value); Changed(); } }
-    public int maxSize { get => _maxSize; set { _maxSize = Math.Max(1, value); Changed(); } }
-    public float lineSpacing { get => _lineSpacing; set { if (value == _lineSpacing) return; _lineSpacing = value; Changed(); } }
+    public bool Wrap { get => _wrap; set { if (value == _wrap) return; _wrap = value; Changed(); } }
+    /// <summary>Picks the largest size between <see cref="MinSize"/> and <see cref="MaxSize"/> that fits the rectangle.</summary>
+    public bool BestFit { get => _bestFit; set { if (value == _bestFit) return; _bestFit = value; Changed(); } }
+    public int MinSize { get => _minSize; set { _minSize = Math.Max(1, value); Changed(); } }
+    public int MaxSize { get => _maxSize; set { _maxSize = Math.Max(1, value); Changed(); } }
+    public float LineSpacing { get => _lineSpacing; set { if (value == _lineSpacing) return; _lineSpacing = value; Changed(); } }
 
-    /// <summary>The font size of the last layout (differs from <see cref="fontSize"/> with best fit).</summary>
-    public float resolvedFontSize { get; private set; }
+    /// <summary>The font size of the last layout (differs from <see cref="FontSize"/> with best fit).</summary>
+    public float ResolvedFontSize { get; private set; }
     /// <summary>Size of the laid-out block of the last layout, in canvas units.</summary>
-    public Vector2 textSize { get; private set; }
+    public Vector2 TextSize { get; private set; }
     /// <summary>The parsed runs of the current text.</summary>
-    public IReadOnlyList<TextRun> runs { get { Refresh(); return _runs; } }
+    public IReadOnlyList<TextRun> Runs { get { Refresh(); return _runs; } }
 
     /// <summary>The laid-out pieces, positioned from the top-left of the rectangle (y down); cached between calls.</summary>
     public IReadOnlyList<TextSpan> GetSpans()
@@ -53,10 +53,10 @@ public sealed class Text : Graphic
 
     private void Refresh()
     {
-        var area = rectTransform?.rect.Size ?? new Vector2(float.MaxValue, float.MaxValue);
-        if (_laidOutVersion == _settingsVersion && _laidOutMetrics == TextMetrics.version && _laidOutArea == area) return;
+        var area = RectTransform?.Rect.Size ?? new Vector2(float.MaxValue, float.MaxValue);
+        if (_laidOutVersion == _settingsVersion && _laidOutMetrics == TextMetrics.Version && _laidOutArea == area) return;
         bool reparse = _laidOutVersion != _settingsVersion;
-        _laidOutVersion = _settingsVersion; _laidOutMetrics = TextMetrics.version; _laidOutArea = area;
+        _laidOutVersion = _settingsVersion; _laidOutMetrics = TextMetrics.Version; _laidOutArea = area;
         if (reparse)
         {
             if (_richText) RichTextParser.Parse(_text, _bold, _runs);
@@ -65,16 +65,16 @@ public sealed class Text : Graphic
 
         if (!_bestFit)
         {
-            resolvedFontSize = _fontSize;
-            textSize = TextLayout.Layout(_runs, area, _fontSize, _wrap, _alignment, _lineSpacing, _spans);
+            ResolvedFontSize = _fontSize;
+            TextSize = TextLayout.Layout(_runs, area, _fontSize, _wrap, _alignment, _lineSpacing, _spans);
             return;
         }
         int lo = Math.Min(_minSize, _maxSize), hi = Math.Max(_minSize, _maxSize);
         for (int size = hi; size >= lo; size--)
         {
-            textSize = TextLayout.Layout(_runs, area, size, _wrap, _alignment, _lineSpacing, _spans);
-            resolvedFontSize = size;
-            if (textSize.X <= area.X + 0.5f && textSize.Y <= area.Y + 0.5f) return;
+            TextSize = TextLayout.Layout(_runs, area, size, _wrap, _alignment, _lineSpacing, _spans);
+            ResolvedFontSize = size;
+            if (TextSize.X <= area.X + 0.5f && TextSize.Y <= area.Y + 0.5f) return;
         }
     }
 }

@@ -9,7 +9,7 @@ public static class TextLayout
     /// <summary>Line advance as a multiple of the font size (before the label's line spacing).</summary>
     public const float LineHeight = 1.15f;
 
-    private readonly record struct Piece(string text, int run, float width);
+    private readonly record struct Piece(string Text, int Run, float Width);
 
     /// <summary>
     /// Lays out <paramref name="runs"/> into <paramref name="spans"/> (cleared first). Returns the size of the block
@@ -26,8 +26,8 @@ public static class TextLayout
 
         for (int r = 0; r < runs.Count; r++)
         {
-            var text = runs[r].text;
-            bool bold = runs[r].bold;
+            var text = runs[r].Text;
+            bool bold = runs[r].Bold;
             for (int i = 0; i < text.Length; i++)
             {
                 char ch = text[i];
@@ -59,11 +59,11 @@ public static class TextLayout
             int k = 0;
             while (k < line.Count)
             {
-                int run = line[k].run;
+                int run = line[k].Run;
                 float start = x, w = 0;
                 sb.Clear();
-                while (k < line.Count && line[k].run == run) { sb.Append(line[k].text); w += line[k].width; k++; }
-                spans.Add(new TextSpan(sb.ToString(), runs[run].color, runs[run].bold, new Vector2(start, y + l * advance), w));
+                while (k < line.Count && line[k].Run == run) { sb.Append(line[k].Text); w += line[k].Width; k++; }
+                spans.Add(new TextSpan(sb.ToString(), runs[run].Color, runs[run].Bold, new Vector2(start, y + l * advance), w));
                 x += w;
             }
         }
@@ -81,9 +81,9 @@ public static class TextLayout
         {
             if (word.Count == 0) return;
             float ww = 0;
-            foreach (var p in word) ww += p.width;
+            foreach (var p in word) ww += p.Width;
             var line = lines[^1];
-            bool bold = runs[word[0].run].bold;
+            bool bold = runs[word[0].Run].Bold;
             float space = pendingSpace && line.Count > 0 ? TextMetrics.Measure(" ", fontSize, bold).X : 0f;
             if (wrap && line.Count > 0 && widths[^1] + space + ww > area.X + 0.01f)
             {
@@ -91,7 +91,7 @@ public static class TextLayout
                 lines.Add(line); widths.Add(0f);
                 space = 0;
             }
-            if (space > 0) line.Add(new Piece(" ", word[0].run, space));
+            if (space > 0) line.Add(new Piece(" ", word[0].Run, space));
             line.AddRange(word);
             widths[^1] += space + ww;
             word.Clear();

@@ -23,10 +23,10 @@ public static class TextMetrics
         Installed.Install(new Faces(regular, bold));
 
     /// <summary>Changes whenever measuring changes (labels lay out again).</summary>
-    public static int version { get; private set; }
+    public static int Version { get; private set; }
 
     /// <summary>Tells labels to lay out again (for example after a font finished loading).</summary>
-    public static void Invalidate() => version++;
+    public static void Invalidate() => Version++;
 
     public static Vector2 Measure(string text, float fontSize, bool bold = false)
     {

@@ -9,22 +9,22 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private string _text = "";
     private int _characterLimit;
 
-    public UIEvent<string> onValueChanged { get; } = new();
-    public UIEvent<string> onEndEdit { get; } = new();
+    public UIEvent<string> OnValueChanged { get; } = new();
+    public UIEvent<string> OnEndEdit { get; } = new();
     /// <summary>The label that shows the text.</summary>
-    public Text? textComponent { get; set; }
+    public Text? TextComponent { get; set; }
     /// <summary>Shown while the text is empty.</summary>
-    public Graphic? placeholder { get; set; }
-    public bool isFocused { get; private set; }
+    public Graphic? Placeholder { get; set; }
+    public bool IsFocused { get; private set; }
 
     /// <summary>Most characters kept; 0 means no limit.</summary>
-    public int characterLimit
+    public int CharacterLimit
     {
         get => _characterLimit;
-        set { _characterLimit = Math.Max(0, value); if (_characterLimit > 0 && _text.Length > _characterLimit) text = _text[.._characterLimit]; }
+        set { _characterLimit = Math.Max(0, value); if (_characterLimit > 0 && _text.Length > _characterLimit) Text = _text[.._characterLimit]; }
     }
 
-    public string text
+    public string Text
     {
         get => _text;
         set
@@ -34,7 +34,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             if (value == _text) return;
             _text = value;
             Show();
-            onValueChanged.Invoke(value);
+            OnValueChanged.Invoke(value);
         }
     }
 
@@ -43,15 +43,15 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public void ActivateInputField()
     {
         if (!IsInteractable()) return;
-        isFocused = true;
-        EventSystem.current?.SetSelectedGameObject(sceneObject);
+        IsFocused = true;
+        EventSystem.Current?.SetSelectedGameObject(SceneObject);
     }
 
     public void DeactivateInputField()
     {
-        if (!isFocused) return;
-        isFocused = false;
-        onEndEdit.Invoke(_text);
+        if (!IsFocused) return;
+        IsFocused = false;
+        OnEndEdit.Invoke(_text);
     }
 
     public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
@@ -61,22 +61,22 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     protected override void OnUpdate()
     {
-        if (!isFocused) return;
-        var selected = EventSystem.current?.currentSelectedGameObject;
-        if (selected != sceneObject && (selected == null || !selected.transform.IsChildOf(transform))) { DeactivateInputField(); return; }
-        var chars = TextInput.frameCharacters;
-        for (int i = 0; i < chars.Count && isFocused; i++)
+        if (!IsFocused) return;
+        var selected = EventSystem.Current?.CurrentSelectedGameObject;
+        if (selected != SceneObject && (selected == null || !selected.Transform.IsChildOf(Transform))) { DeactivateInputField(); return; }
+        var chars = TextInput.FrameCharacters;
+        for (int i = 0; i < chars.Count && IsFocused; i++)
         {
             char c = chars[i];
-            if (c == '\b') { if (_text.Length > 0) text = _text[..^1]; }
+            if (c == '\b') { if (_text.Length > 0) Text = _text[..^1]; }
             else if (c == '\n' || c == '\r') DeactivateInputField();
-            else if (!char.IsControl(c) && (_characterLimit == 0 || _text.Length < _characterLimit)) text = _text + c;
+            else if (!char.IsControl(c) && (_characterLimit == 0 || _text.Length < _characterLimit)) Text = _text + c;
         }
     }
 
     private void Show()
     {
-        if (textComponent != null) textComponent.text = _text;
-        if (placeholder != null) placeholder.enabled = _text.Length == 0;
+        if (TextComponent != null) TextComponent.Content = _text;
+        if (Placeholder != null) Placeholder.Enabled = _text.Length == 0;
     }
 }

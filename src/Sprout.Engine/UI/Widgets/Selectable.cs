@@ -12,29 +12,29 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private bool _held;
     private Vector3 _restScale = Vector3.One;
 
-    public bool interactable { get => _interactable; set { _interactable = value; if (!value) EndHold(); ApplyLook(); } }
+    public bool Interactable { get => _interactable; set { _interactable = value; if (!value) EndHold(); ApplyLook(); } }
     /// <summary>The graphic tinted by the looks (the image on the same object when not set).</summary>
-    public Graphic? targetGraphic { get; set; }
-    public Color pressedTint { get; set; } = new(0.82f, 0.82f, 0.82f, 1f);
-    public Color disabledTint { get; set; } = new(0.62f, 0.62f, 0.62f, 0.7f);
+    public Graphic? TargetGraphic { get; set; }
+    public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f, 1f);
+    public Color DisabledTint { get; set; } = new(0.62f, 0.62f, 0.62f, 0.7f);
     /// <summary>Scale applied while the pointer holds the widget.</summary>
-    public float pressedScale { get; set; } = 0.95f;
+    public float PressedScale { get; set; } = 0.95f;
 
     /// <summary>Whether the pointer currently holds this widget.</summary>
-    public bool isPressed => _held;
+    public bool IsPressed => _held;
 
     /// <summary>True when this widget and every canvas group above allow interaction.</summary>
-    public bool IsInteractable() => _interactable && !IsDestroyed && CanvasGroup.InteractableAt(transform);
+    public bool IsInteractable() => _interactable && !IsDestroyed && CanvasGroup.InteractableAt(Transform);
 
-    protected override void OnCreate() { targetGraphic ??= GetComponent<Graphic>(); ApplyLook(); }
+    protected override void OnCreate() { TargetGraphic ??= GetComponent<Graphic>(); ApplyLook(); }
     protected override void OnDisable() => EndHold();
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
         _held = true;
-        _restScale = transform.localScale;
-        transform.localScale = _restScale * pressedScale;
+        _restScale = Transform.LocalScale;
+        Transform.LocalScale = _restScale * PressedScale;
         ApplyLook();
     }
 
@@ -44,15 +44,15 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         if (!_held) return;
         _held = false;
-        if (sceneObject != null) transform.localScale = _restScale;
+        if (SceneObject != null) Transform.LocalScale = _restScale;
         ApplyLook();
     }
 
     /// <summary>Sets the target graphic's look tint for the current state.</summary>
     protected void ApplyLook()
     {
-        var g = targetGraphic ?? (sceneObject != null ? GetComponent<Graphic>() : null);
+        var g = TargetGraphic ?? (SceneObject != null ? GetComponent<Graphic>() : null);
         if (g == null) return;
-        g.stateTint = !_interactable ? disabledTint : _held ? pressedTint : Color.White;
+        g.StateTint = !_interactable ? DisabledTint : _held ? PressedTint : Color.White;
     }
 }

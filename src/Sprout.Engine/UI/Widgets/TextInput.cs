@@ -16,7 +16,7 @@ public static class TextInput
     public static void Queue(string text) { foreach (var c in text) Queued.Add(c); }
 
     /// <summary>The characters typed before this frame, in order.</summary>
-    public static IReadOnlyList<char> frameCharacters => Frame;
+    public static IReadOnlyList<char> FrameCharacters => Frame;
 
     internal static void BeginFrame()
     {

@@ -1,17 +1,17 @@
 namespace Sprout.Engine.UI;
 
-/// <summary>An on/off switch: a tap flips <see cref="isOn"/>; the checkmark graphic is shown only while on.</summary>
+/// <summary>An on/off switch: a tap flips <see cref="IsOn"/>; the checkmark graphic is shown only while on.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private Graphic? _graphic;
 
-    public UIEvent<bool> onValueChanged { get; } = new();
+    public UIEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The checkmark.</summary>
-    public Graphic? graphic { get => _graphic; set { _graphic = value; Show(); } }
+    public Graphic? Graphic { get => _graphic; set { _graphic = value; Show(); } }
 
-    public bool isOn
+    public bool IsOn
     {
         get => _isOn;
         set
@@ -19,7 +19,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             if (value == _isOn) return;
             _isOn = value;
             Show();
-            onValueChanged.Invoke(value);
+            OnValueChanged.Invoke(value);
         }
     }
 
@@ -27,11 +27,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsInteractable()) isOn = !isOn;
+        if (IsInteractable()) IsOn = !IsOn;
     }
 
     private void Show()
     {
-        if (_graphic != null) _graphic.enabled = _isOn;
+        if (_graphic != null) _graphic.Enabled = _isOn;
     }
 }

@@ -17,7 +17,7 @@ internal static class EmbryoStageBuilder
 
     public const float TimeToResize = 0.25f;
 
-    public static EmbrionModel[] BuildAll(Transform embryo)
+    public static EmbryoModel[] BuildAll(Transform embryo)
     {
         return new[]
         {
@@ -29,39 +29,39 @@ internal static class EmbryoStageBuilder
         };
     }
 
-    private static EmbrionModel Stage(Transform embryo, string name, Action<Transform> build, AnimationClip clip)
+    private static EmbryoModel Stage(Transform embryo, string name, Action<Transform> build, AnimationClip clip)
     {
         var root = LowPoly.Group(name, embryo, Vector3.Zero);
-        var shape = LowPoly.Group("Shape", root.transform, Vector3.Zero);
-        build(shape.transform);
+        var shape = LowPoly.Group("Shape", root.Transform, Vector3.Zero);
+        build(shape.Transform);
         var controller = new AnimatorController(name);
-        var state = controller.AddState(clip.name, clip);
-        state.loop = true;
-        controller.defaultState = state;
-        root.AddComponent<Animator>().runtimeAnimatorController = controller;
-        root.AddComponent<EmbrionAnimation>()._clip = clip;
-        var model = root.AddComponent<EmbrionModel>();
+        var state = controller.AddState(clip.Name, clip);
+        state.Loop = true;
+        controller.DefaultState = state;
+        root.AddComponent<Animator>().RuntimeAnimatorController = controller;
+        root.AddComponent<EmbryoAnimation>()._clip = clip;
+        var model = root.AddComponent<EmbryoModel>();
         model._timeToResize = TimeToResize;
         return model;
     }
 
     private static AnimationClip Pulse(string name, float seconds, float amount)
     {
-        var clip = new AnimationClip(name) { length = seconds, wrapMode = WrapMode.Loop };
+        var clip = new AnimationClip(name) { Length = seconds, WrapMode = WrapMode.Loop };
         clip.AddUniformScale("Shape", AnimationCurve.Polyline((0f, 1f), (seconds * 0.5f, 1f + amount), (seconds, 1f)));
         return clip;
     }
 
     private static AnimationClip Spin(string name, float seconds)
     {
-        var clip = new AnimationClip(name) { length = seconds, wrapMode = WrapMode.Loop };
+        var clip = new AnimationClip(name) { Length = seconds, WrapMode = WrapMode.Loop };
         clip.AddTrack("Shape", AnimatedProperty.EulerY, AnimationCurve.Linear(0f, 0f, seconds, 360f));
         return clip;
     }
 
     private static AnimationClip Wiggle(string name, float seconds, float degrees)
     {
-        var clip = new AnimationClip(name) { length = seconds, wrapMode = WrapMode.Loop };
+        var clip = new AnimationClip(name) { Length = seconds, WrapMode = WrapMode.Loop };
         clip.AddTrack("Shape", AnimatedProperty.EulerZ,
             AnimationCurve.Polyline((0f, 0f), (seconds * 0.25f, degrees), (seconds * 0.75f, -degrees), (seconds, 0f)));
         return clip;
@@ -80,7 +80,7 @@ internal static class EmbryoStageBuilder
 
     private static void BuildZygote(Transform s)
     {
-        var membrane = new Material("Membrane") { color = Color.FromHex("#FFD0E2").WithAlpha(0.5f), shading = ShadingModel.Transparent };
+        var membrane = new Material("Membrane") { Color = Color.FromHex("#FFD0E2").WithAlpha(0.5f), Shading = ShadingModel.Transparent };
         LowPoly.Part("Membrane", s, LowPoly.Ball, membrane, Vector3.Zero, new Vector3(0.95f));
         LowPoly.Part("Cell", s, LowPoly.Ball, Skin("#FF9EC4"), Vector3.Zero, new Vector3(0.7f));
         LowPoly.Part("Nucleus", s, LowPoly.Ball, LowPoly.Glow("EmbryoNucleus", "#E0407C", 0.25f), new Vector3(0.08f, 0.06f, -0.22f), new Vector3(0.28f));

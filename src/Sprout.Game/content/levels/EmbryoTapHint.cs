@@ -14,26 +14,26 @@ internal static class EmbryoTapHint
     private const float HandSize = 190f;
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    public static TapHint Build(Transform levelRoot, ClickerEmbrionNew clicker, Camera camera, Transform target)
+    public static TapHint Build(Transform levelRoot, ClickerEmbryoNew clicker, Camera camera, Transform target)
     {
         var canvasObject = SceneObject.CreateUI("EmbrionTapHint", levelRoot);
         var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
+        canvas.SortingOrder = SortingOrder;
 
-        var anchor = UiKit.Node("TapHintAnchor", canvasObject.transform, Center, Vector2.Zero, new Vector2(10f, 10f));
-        var ring = UiKit.Icon("TapHintRing", anchor.transform, Center, Vector2.Zero, 170f, UISprites.Ring(12f), UiPalette.White.WithAlpha(0.8f));
-        ring.sceneObject.AddComponent<Sprout.Engine.Animation.Animator>().runtimeAnimatorController = CallToActionAnimations.Pulse();
+        var anchor = UiKit.Node("TapHintAnchor", canvasObject.Transform, Center, Vector2.Zero, new Vector2(10f, 10f));
+        var ring = UiKit.Icon("TapHintRing", anchor.Transform, Center, Vector2.Zero, 170f, UISprites.Ring(12f), UiPalette.White.WithAlpha(0.8f));
+        ring.SceneObject.AddComponent<Sprout.Engine.Animation.Animator>().RuntimeAnimatorController = CallToActionAnimations.Pulse();
         // The fingertip sits up and to the left of the picture's centre: offset the hand so the tip touches the spot.
-        var handSlot = UiKit.Node("TapHintHandSlot", anchor.transform, Center, new Vector2(0.1f * HandSize, -0.42f * HandSize), new Vector2(HandSize, HandSize));
-        var hand = UiKit.Icon("TapHintHand", handSlot.transform, Center, Vector2.Zero, HandSize, UiShapes.PointingHand, UiPalette.White);
-        hand.sceneObject.AddComponent<Sprout.Engine.Animation.Animator>().runtimeAnimatorController = CallToActionAnimations.Tap();
+        var handSlot = UiKit.Node("TapHintHandSlot", anchor.Transform, Center, new Vector2(0.1f * HandSize, -0.42f * HandSize), new Vector2(HandSize, HandSize));
+        var hand = UiKit.Icon("TapHintHand", handSlot.Transform, Center, Vector2.Zero, HandSize, UiShapes.PointingHand, UiPalette.White);
+        hand.SceneObject.AddComponent<Sprout.Engine.Animation.Animator>().RuntimeAnimatorController = CallToActionAnimations.Tap();
 
-        var hint = levelRoot.sceneObject.AddComponent<TapHint>();
+        var hint = levelRoot.SceneObject.AddComponent<TapHint>();
         hint._clicker = clicker;
         hint._camera = camera;
         hint._target = target;
         hint._canvas = canvas;
-        hint._anchor = anchor.rectTransform;
+        hint._anchor = anchor.RectTransform;
         return hint;
     }
 }

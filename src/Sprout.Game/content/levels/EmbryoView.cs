@@ -11,7 +11,7 @@ namespace Sprout.Game.Content.Levels;
 /// </summary>
 internal static class EmbryoView
 {
-    public readonly record struct Parts(RectTransform canvas, SceneObject image, Transform sprite);
+    public readonly record struct Parts(RectTransform Canvas, SceneObject Image, Transform Sprite);
 
     /// <summary>Below the main canvas (10): panels and the status bar draw over the view.</summary>
     public const int SortingOrder = 5;
@@ -26,18 +26,18 @@ internal static class EmbryoView
     public static Parts Build(Transform levelRoot)
     {
         var canvasObject = SceneObject.CreateUI("EmbrionCanvas", levelRoot);
-        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
-        var rect = (RectTransform)canvasObject.transform;
+        canvasObject.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var rect = (RectTransform)canvasObject.Transform;
 
-        var image = UiKit.Node("EmbrionImage", canvasObject.transform, TopRight, new Vector2(-40f - WindowSize * 0.5f, -420f - WindowSize * 0.5f),
+        var image = UiKit.Node("EmbrionImage", canvasObject.Transform, TopRight, new Vector2(-40f - WindowSize * 0.5f, -420f - WindowSize * 0.5f),
             new Vector2(WindowSize, WindowSize));
         UiKit.Picture(image, UiIcons.Circle, UiPalette.White);
-        UiKit.Icon("EmbrionWindow", image.transform, Center, Vector2.Zero, WindowSize - 24f, UiIcons.Circle, UiPalette.Pink.WithAlpha(0.45f));
-        UiKit.Icon("EmbrionGlow", image.transform, Center, new Vector2(-40f, 48f), 90f, UiIcons.Circle, UiPalette.White.WithAlpha(0.35f));
+        UiKit.Icon("EmbrionWindow", image.Transform, Center, Vector2.Zero, WindowSize - 24f, UiIcons.Circle, UiPalette.Pink.WithAlpha(0.45f));
+        UiKit.Icon("EmbrionGlow", image.Transform, Center, new Vector2(-40f, 48f), 90f, UiIcons.Circle, UiPalette.White.WithAlpha(0.35f));
 
-        var sprite = UiKit.Node("EmbrionSprite", image.transform, Center, Vector2.Zero, new Vector2(PictureSize, PictureSize));
-        UiKit.Picture(sprite, UiShapes.Embryo, UiPalette.White).preserveAspect = true;
-        sprite.transform.localScale = Vector3.One;
-        return new Parts(rect, image, sprite.transform);
+        var sprite = UiKit.Node("EmbrionSprite", image.Transform, Center, Vector2.Zero, new Vector2(PictureSize, PictureSize));
+        UiKit.Picture(sprite, UiShapes.Embryo, UiPalette.White).PreserveAspect = true;
+        sprite.Transform.LocalScale = Vector3.One;
+        return new Parts(rect, image, sprite.Transform);
     }
 }

@@ -7,8 +7,8 @@ namespace Sprout.Game.Content.Levels;
 /// <summary>The background gradient a level template asks for behind its scene; levels without one get the pastel turn.</summary>
 public sealed class LevelBackdrop : Component
 {
-    public Color top;
-    public Color bottom;
+    public Color Top;
+    public Color Bottom;
 
     /// <summary>Gradients of templates whose contents are built on first use, known before they are built.</summary>
     private static readonly ConditionalWeakTable<SceneObject, Gradient> Declared = new();
@@ -18,8 +18,8 @@ public sealed class LevelBackdrop : Component
     public static void Set(SceneObject template, string top, string bottom)
     {
         var backdrop = template.GetComponent<LevelBackdrop>() ?? template.AddComponent<LevelBackdrop>();
-        backdrop.top = Color.FromHex(top);
-        backdrop.bottom = Color.FromHex(bottom);
+        backdrop.Top = Color.FromHex(top);
+        backdrop.Bottom = Color.FromHex(bottom);
     }
 
     /// <summary>
@@ -38,6 +38,6 @@ public sealed class LevelBackdrop : Component
         if (Declared.TryGetValue(template, out var declared)) return (declared.Top, declared.Bottom);
         // A template still to be built that declared nothing asks for none (looking would build it).
         if (!template.IsFilled) return null;
-        return template.GetComponent<LevelBackdrop>() is { } backdrop ? (backdrop.top, backdrop.bottom) : null;
+        return template.GetComponent<LevelBackdrop>() is { } backdrop ? (backdrop.Top, backdrop.Bottom) : null;
     }
 }

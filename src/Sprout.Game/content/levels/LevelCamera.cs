@@ -9,8 +9,8 @@ internal static class LevelCamera
     public static SceneObject Point(Transform parent, Vector3 position, Vector3 lookAt)
     {
         var point = new SceneObject("CameraPos", parent);
-        point.transform.localPosition = position;
-        point.transform.LookAt(lookAt);
+        point.Transform.LocalPosition = position;
+        point.Transform.LookAt(lookAt);
         return point;
     }
 }

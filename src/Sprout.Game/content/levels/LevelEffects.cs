@@ -11,12 +11,12 @@ internal static class LevelEffects
     private static ParticleSystem NewSystem(string name, Transform parent, Vector3 position)
     {
         var o = new SceneObject(name, parent);
-        o.transform.localPosition = position;
+        o.Transform.LocalPosition = position;
         var ps = o.AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
-        ps.loop = false;
-        ps.rateOverTime = 0f;
-        ps.simulationSpace = ParticleSimulationSpace.World;
+        ps.PlayOnAwake = false;
+        ps.Loop = false;
+        ps.RateOverTime = 0f;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
         return ps;
     }
 
@@ -24,18 +24,18 @@ internal static class LevelEffects
     public static ParticleSystem StageChange(Transform parent, Vector3 position)
     {
         var ps = NewSystem("StageChangeParticles", parent, position);
-        ps.duration = 0.6f;
-        ps.bursts.Add(new ParticleBurst(0f, 60));
-        ps.shape = ParticleShape.Sphere;
-        ps.shapeRadius = 0.35f;
-        ps.startLifetimeMin = 0.5f; ps.startLifetimeMax = 0.9f;
-        ps.startSpeedMin = 1.2f; ps.startSpeedMax = 2.6f;
-        ps.startSizeMin = 0.1f; ps.startSizeMax = 0.24f;
-        ps.startColorA = Color.FromHex("#FFFFFF"); ps.startColorB = Color.FromHex("#FFE27A");
-        ps.velocityDamping = 2f;
-        ps.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
-        ps.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
-        ps.renderMode = ParticleRenderMode.MeshSphere;
+        ps.Duration = 0.6f;
+        ps.Bursts.Add(new ParticleBurst(0f, 60));
+        ps.Shape = ParticleShape.Sphere;
+        ps.ShapeRadius = 0.35f;
+        ps.StartLifetimeMin = 0.5f; ps.StartLifetimeMax = 0.9f;
+        ps.StartSpeedMin = 1.2f; ps.StartSpeedMax = 2.6f;
+        ps.StartSizeMin = 0.1f; ps.StartSizeMax = 0.24f;
+        ps.StartColorA = Color.FromHex("#FFFFFF"); ps.StartColorB = Color.FromHex("#FFE27A");
+        ps.VelocityDamping = 2f;
+        ps.ColorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
+        ps.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
+        ps.RenderMode = ParticleRenderMode.MeshSphere;
         return ps;
     }
 
@@ -43,19 +43,19 @@ internal static class LevelEffects
     public static ParticleSystem Tornado(Transform parent, Vector3 position)
     {
         var ps = NewSystem("Tornado", parent, position);
-        ps.loop = true;
-        ps.duration = 1f;
-        ps.rateOverTime = 170f;
-        ps.shape = ParticleShape.Circle;
-        ps.shapeRadius = 0.7f;
-        ps.orbitalVelocity = 540f;
-        ps.startLifetimeMin = 0.6f; ps.startLifetimeMax = 1.1f;
-        ps.startSpeedMin = 0.1f; ps.startSpeedMax = 0.3f;
-        ps.gravityModifier = -0.7f;
-        ps.startSizeMin = 0.06f; ps.startSizeMax = 0.18f;
-        ps.startColorA = Color.FromHex("#FFB3D1"); ps.startColorB = Color.FromHex("#D9C8FF");
-        ps.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
-        ps.simulationSpace = ParticleSimulationSpace.Local;
+        ps.Loop = true;
+        ps.Duration = 1f;
+        ps.RateOverTime = 170f;
+        ps.Shape = ParticleShape.Circle;
+        ps.ShapeRadius = 0.7f;
+        ps.OrbitalVelocity = 540f;
+        ps.StartLifetimeMin = 0.6f; ps.StartLifetimeMax = 1.1f;
+        ps.StartSpeedMin = 0.1f; ps.StartSpeedMax = 0.3f;
+        ps.GravityModifier = -0.7f;
+        ps.StartSizeMin = 0.06f; ps.StartSizeMax = 0.18f;
+        ps.StartColorA = Color.FromHex("#FFB3D1"); ps.StartColorB = Color.FromHex("#D9C8FF");
+        ps.ColorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
+        ps.SimulationSpace = ParticleSimulationSpace.Local;
         return ps;
     }
 
@@ -63,18 +63,18 @@ internal static class LevelEffects
     public static ParticleSystem Sparkles(Transform parent, Vector3 position)
     {
         var ps = NewSystem("Sparkles", parent, position);
-        ps.duration = 1.2f;
-        ps.bursts.Add(new ParticleBurst(0f, 60));
-        ps.bursts.Add(new ParticleBurst(0.25f, 30));
-        ps.shape = ParticleShape.Hemisphere;
-        ps.shapeRadius = 0.9f;
-        ps.startLifetimeMin = 0.7f; ps.startLifetimeMax = 1.4f;
-        ps.startSpeedMin = 1.5f; ps.startSpeedMax = 3.5f;
-        ps.gravityModifier = 0.4f;
-        ps.startSizeMin = 0.05f; ps.startSizeMax = 0.14f;
-        ps.startColorA = Color.FromHex("#FFD54A"); ps.startColorB = Color.FromHex("#FFF6C2");
-        ps.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
-        ps.renderMode = ParticleRenderMode.MeshCube;
+        ps.Duration = 1.2f;
+        ps.Bursts.Add(new ParticleBurst(0f, 60));
+        ps.Bursts.Add(new ParticleBurst(0.25f, 30));
+        ps.Shape = ParticleShape.Hemisphere;
+        ps.ShapeRadius = 0.9f;
+        ps.StartLifetimeMin = 0.7f; ps.StartLifetimeMax = 1.4f;
+        ps.StartSpeedMin = 1.5f; ps.StartSpeedMax = 3.5f;
+        ps.GravityModifier = 0.4f;
+        ps.StartSizeMin = 0.05f; ps.StartSizeMax = 0.14f;
+        ps.StartColorA = Color.FromHex("#FFD54A"); ps.StartColorB = Color.FromHex("#FFF6C2");
+        ps.ColorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
+        ps.RenderMode = ParticleRenderMode.MeshCube;
         return ps;
     }
 }

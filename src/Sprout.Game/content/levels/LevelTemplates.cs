@@ -5,8 +5,8 @@ namespace Sprout.Game.Content.Levels;
 /// <summary>Builds the level templates in play order, for the level list.</summary>
 public static class LevelTemplates
 {
-    public const string EmbrionGrowthLevelName = EmbrionGrowthLevelBuilder.TemplateName;
-    public const string EmbrionClickerLevelName = EmbrionClickerLevelBuilder.TemplateName;
+    public const string EmbryoGrowthLevelName = EmbryoGrowthLevelBuilder.TemplateName;
+    public const string EmbryoClickerLevelName = EmbryoClickerLevelBuilder.TemplateName;
 
     /// <summary>
     /// The embryo growth level, then the embryo clicker level. Each is a detached template, built the first time it is
@@ -14,7 +14,7 @@ public static class LevelTemplates
     /// </summary>
     public static List<SceneObject> BuildAll() => new()
     {
-        EmbrionGrowthLevelBuilder.BuildOnFirstUse(),
-        EmbrionClickerLevelBuilder.BuildOnFirstUse(),
+        EmbryoGrowthLevelBuilder.BuildOnFirstUse(),
+        EmbryoClickerLevelBuilder.BuildOnFirstUse(),
     };
 }

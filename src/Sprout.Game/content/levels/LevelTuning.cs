@@ -7,7 +7,7 @@ namespace Sprout.Game.Content.Levels;
 /// clicker levels, and the share of the hair level's own hair threshold (and bar) to grow. Rises evenly over the
 /// first <see cref="RampSlots"/> slots, then holds.
 /// </summary>
-public readonly record struct LevelTuning(int growthTaps, int clickerTaps, float hairShare)
+public readonly record struct LevelTuning(int GrowthTaps, int ClickerTaps, float HairShare)
 {
     public const int RampSlots = 12;
 
@@ -18,8 +18,8 @@ public readonly record struct LevelTuning(int growthTaps, int clickerTaps, float
     {
         float t = slot / (float)RampSlots; // the lerp holds at either end
         return new LevelTuning(
-            (int)MathF.Round(MathX.Lerp(Easiest.growthTaps, Held.growthTaps, t)),
-            (int)MathF.Round(MathX.Lerp(Easiest.clickerTaps, Held.clickerTaps, t)),
-            MathF.Round(MathX.Lerp(Easiest.hairShare, Held.hairShare, t), 2));
+            (int)MathF.Round(MathX.Lerp(Easiest.GrowthTaps, Held.GrowthTaps, t)),
+            (int)MathF.Round(MathX.Lerp(Easiest.ClickerTaps, Held.ClickerTaps, t)),
+            MathF.Round(MathX.Lerp(Easiest.HairShare, Held.HairShare, t), 2));
     }
 }

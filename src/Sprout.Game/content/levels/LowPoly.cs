@@ -20,27 +20,27 @@ internal static class LowPoly
 
     private static Mesh Cached(string key, Func<Mesh> build)
     {
-        if (!Meshes.TryGetValue(key, out var m)) { m = build(); m.name = key; Meshes[key] = m; }
+        if (!Meshes.TryGetValue(key, out var m)) { m = build(); m.Name = key; Meshes[key] = m; }
         return m;
     }
 
-    public static Material Lit(string name, string hex) => new(name) { color = Color.FromHex(hex) };
+    public static Material Lit(string name, string hex) => new(name) { Color = Color.FromHex(hex) };
 
     public static Material Glow(string name, string hex, float emission)
     {
         var c = Color.FromHex(hex);
-        return new Material(name) { color = c, emission = new Color(c.r * emission, c.g * emission, c.b * emission) };
+        return new Material(name) { Color = c, Emission = new Color(c.R * emission, c.G * emission, c.B * emission) };
     }
 
     /// <summary>A drawn part under <paramref name="parent"/>, placed in the parent's space.</summary>
     public static SceneObject Part(string name, Transform parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
     {
         var o = new SceneObject(name, parent);
-        o.AddComponent<MeshFilter>().sharedMesh = mesh;
-        o.AddComponent<MeshRenderer>().sharedMaterial = material;
-        o.transform.localPosition = position;
-        o.transform.localScale = scale;
-        o.transform.localEulerAngles = euler;
+        o.AddComponent<MeshFilter>().SharedMesh = mesh;
+        o.AddComponent<MeshRenderer>().SharedMaterial = material;
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        o.Transform.LocalEulerAngles = euler;
         return o;
     }
 
@@ -48,8 +48,8 @@ internal static class LowPoly
     public static SceneObject Group(string name, Transform parent, Vector3 position, Vector3 scale = default)
     {
         var o = new SceneObject(name, parent);
-        o.transform.localPosition = position;
-        o.transform.localScale = scale == default ? Vector3.One : scale;
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale == default ? Vector3.One : scale;
         return o;
     }
 }

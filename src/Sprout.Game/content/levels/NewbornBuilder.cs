@@ -9,8 +9,8 @@ internal static class NewbornBuilder
     public static SceneObject Build(Transform parent, Vector3 position)
     {
         var root = LowPoly.Group("Newborn", parent, position, new Vector3(0.68f));
-        root.transform.localEulerAngles = new Vector3(0f, -20f, 0f);
-        var t = root.transform;
+        root.Transform.LocalEulerAngles = new Vector3(0f, -20f, 0f);
+        var t = root.Transform;
         var wood = LowPoly.Lit("Cradle", "#F2C27B");
         var woodDark = LowPoly.Lit("CradleRim", "#D99A55");
         var blanket = LowPoly.Lit("Blanket", "#8FD3FF");

@@ -19,19 +19,19 @@ internal static class WomanBuilder
     public static PregnantWoman Build(Transform parent, Vector3 position, MotherLook? look = null)
     {
         var root = LowPoly.Group("Woman", parent, position);
-        var body = LowPoly.Group("Body", root.transform, Vector3.Zero);
-        WomanFigure.Build(body.transform, SmallBelly, look ?? MotherLooks.Rose);
+        var body = LowPoly.Group("Body", root.Transform, Vector3.Zero);
+        WomanFigure.Build(body.Transform, SmallBelly, look ?? MotherLooks.Rose);
 
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = CreateController();
+        animator.RuntimeAnimatorController = CreateController();
 
         var newborn = NewbornBuilder.Build(parent, position + NewbornOffset);
         newborn.SetActive(false);
 
         var effectRoot = LowPoly.Group("RotationEffect", parent, position);
         var effect = effectRoot.AddComponent<RotationEffect>();
-        effect._tornado = LevelEffects.Tornado(effectRoot.transform, new Vector3(0f, 0.1f, 0f));
-        effect._sparkles = LevelEffects.Sparkles(effectRoot.transform, new Vector3(0f, 1.1f, 0f));
+        effect._tornado = LevelEffects.Tornado(effectRoot.Transform, new Vector3(0f, 0.1f, 0f));
+        effect._sparkles = LevelEffects.Sparkles(effectRoot.Transform, new Vector3(0f, 1.1f, 0f));
         effect._sparklesPlayDelay = 0.9f;
         effect._tornadoStopDelay = 1.3f;
 
@@ -54,14 +54,14 @@ internal static class WomanBuilder
         controller.AddTrigger("AddNewborn");
 
         var idle = controller.AddState("Idle", BellyClip("WomanIdle", SmallBelly, SmallBelly, 1.6f, true));
-        idle.loop = true;
+        idle.Loop = true;
         var grow = controller.AddState("AddBelly", BellyClip("WomanBellyGrow", SmallBelly, FullBelly, 0.8f, false));
         var pregnant = controller.AddState("Pregnant", BellyClip("WomanPregnant", FullBelly, FullBelly, 1.6f, true));
-        pregnant.loop = true;
+        pregnant.Loop = true;
         var birth = controller.AddState("AddNewborn", BellyClip("WomanAfterBirth", FullBelly, AfterBirthBelly, 0.6f, false));
         var after = controller.AddState("Mother", BellyClip("WomanMother", AfterBirthBelly, AfterBirthBelly, 1.6f, true));
-        after.loop = true;
-        controller.defaultState = idle;
+        after.Loop = true;
+        controller.DefaultState = idle;
 
         controller.AddAnyStateTransition(grow).When("AddBelly", AnimatorConditionMode.If);
         controller.AddAnyStateTransition(birth).When("AddNewborn", AnimatorConditionMode.If);
@@ -72,7 +72,7 @@ internal static class WomanBuilder
 
     private static AnimationClip BellyClip(string name, float from, float to, float seconds, bool breathe)
     {
-        var clip = new AnimationClip(name) { length = seconds, wrapMode = breathe ? WrapMode.Loop : WrapMode.Once };
+        var clip = new AnimationClip(name) { Length = seconds, WrapMode = breathe ? WrapMode.Loop : WrapMode.Once };
         clip.AddUniformScale(BellyPath, breathe
             ? AnimationCurve.Polyline((0f, from), (seconds * 0.5f, from * 1.04f), (seconds, from))
             : AnimationCurve.EaseInOut(0f, from, seconds, to));

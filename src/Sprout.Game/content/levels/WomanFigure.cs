@@ -28,9 +28,9 @@ internal static class WomanFigure
 
             // The arm hangs from the shoulder inside its sleeve; the hand sits at its far end so both swing as one.
             var arm = LowPoly.Group("Arm" + s, body, new Vector3(0.23f * side, 1.45f, 0f));
-            arm.transform.localEulerAngles = new Vector3(0f, 0f, 9f * side);
-            LowPoly.Part("UpperArm" + s, arm.transform, LowPoly.Capsule, skin, new Vector3(0f, -0.2f, 0f), new Vector3(0.085f, 0.22f, 0.085f));
-            LowPoly.Part("Hand" + s, arm.transform, LowPoly.Ball, skin, new Vector3(0f, -0.42f, -0.01f), new Vector3(0.1f, 0.11f, 0.09f));
+            arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, 9f * side);
+            LowPoly.Part("UpperArm" + s, arm.Transform, LowPoly.Capsule, skin, new Vector3(0f, -0.2f, 0f), new Vector3(0.085f, 0.22f, 0.085f));
+            LowPoly.Part("Hand" + s, arm.Transform, LowPoly.Ball, skin, new Vector3(0f, -0.42f, -0.01f), new Vector3(0.1f, 0.11f, 0.09f));
         }
 
         LowPoly.Part("Skirt", body, LowPoly.Skirt, dress, new Vector3(0f, 0.78f, 0f), new Vector3(0.62f, 0.7f, 0.5f));

@@ -9,7 +9,7 @@ internal static class WombDecor
 {
     public static void Build(Transform womb, MotherLook look)
     {
-        var bubble = new Material("WombBubble") { color = Color.Lerp(Color.FromHex(look.WombTop), Color.White, 0.6f).WithAlpha(0.45f), shading = ShadingModel.Transparent };
+        var bubble = new Material("WombBubble") { Color = Color.Lerp(Color.FromHex(look.WombTop), Color.White, 0.6f).WithAlpha(0.45f), Shading = ShadingModel.Transparent };
         var cord = LowPoly.Lit("Cord", look.Cord);
         var rng = new Random(7);
         for (int i = 0; i < 14; i++)

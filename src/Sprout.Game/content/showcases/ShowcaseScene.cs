@@ -10,13 +10,13 @@ internal static class ShowcaseScene
 {
     public static Camera Camera(Vector3 position, Vector3 lookAt, float fieldOfView, string skyTop, string skyBottom)
     {
-        var o = new SceneObject("Main Camera") { tag = "MainCamera" };
-        o.transform.position = position;
-        o.transform.LookAt(lookAt);
+        var o = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        o.Transform.Position = position;
+        o.Transform.LookAt(lookAt);
         var camera = o.AddComponent<Camera>();
-        camera.fieldOfView = fieldOfView;
-        camera.backgroundTop = Color.FromHex(skyTop);
-        camera.backgroundBottom = Color.FromHex(skyBottom);
+        camera.FieldOfView = fieldOfView;
+        camera.BackgroundTop = Color.FromHex(skyTop);
+        camera.BackgroundBottom = Color.FromHex(skyBottom);
         return camera;
     }
 
@@ -26,17 +26,17 @@ internal static class ShowcaseScene
     public static void Sun(Vector3 direction)
     {
         var sun = new SceneObject("Sun");
-        sun.transform.rotation = MathX.LookRotation(Vector3.Normalize(direction));
+        sun.Transform.Rotation = MathX.LookRotation(Vector3.Normalize(direction));
         var light = sun.AddComponent<Light>();
-        light.intensity = 1.05f;
-        light.color = Color.FromHex("#FFF4E8");
+        light.Intensity = 1.05f;
+        light.Color = Color.FromHex("#FFF4E8");
     }
 
     public static Canvas Canvas()
     {
         var root = SceneObject.CreateUI("ShowcaseCanvas");
         var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = 10;
+        canvas.SortingOrder = 10;
         root.AddComponent<EventSystem>();
         return canvas;
     }
@@ -49,7 +49,7 @@ internal static class ShowcaseScene
         {
             var (caption, click, face, rim) = buttons[i];
             UiKit.CaptionButton(caption.Replace(" ", "") + "Button", canvas, new Vector2(0.5f, 0f), new Vector2(left + 260 * i, y), new Vector2(240, height), face, rim, caption, fontSize)
-                .onClick.AddListener(click);
+                .OnClick.AddListener(click);
         }
     }
 }

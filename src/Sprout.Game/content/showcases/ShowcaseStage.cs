@@ -26,7 +26,7 @@ internal sealed class ShowcaseStage
         systems.AddComponent<Sprout.Game.CameraRig.SwipeSystem>();
 
         Canvas = ShowcaseScene.Canvas();
-        Ui = Canvas.sceneObject.transform;
+        Ui = Canvas.SceneObject.Transform;
 
         UiKit.Box("TitleCard", Ui, new Vector2(0.5f, 1f), new Vector2(0, -95), new Vector2(1000, 150), UiPalette.Pill);
         UiKit.ShadowLabel("Title", Ui, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(980, 80), title, 56);
@@ -36,7 +36,7 @@ internal sealed class ShowcaseStage
     /// <summary>A small caption on a pill, anchored at <paramref name="anchor"/> of the screen.</summary>
     public Text Note(string name, Vector2 anchor, Vector2 pos, Vector2 size, string text, int fontSize = 32)
     {
-        UiKit.Box(name + "Pill", Ui, anchor, pos, size, UiPalette.Pill).raycastTarget = false;
+        UiKit.Box(name + "Pill", Ui, anchor, pos, size, UiPalette.Pill).RaycastTarget = false;
         return UiKit.Label(name, Ui, anchor, pos, size - new Vector2(24, 8), text, fontSize, UiPalette.White);
     }
 }

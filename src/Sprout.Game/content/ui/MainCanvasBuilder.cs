@@ -18,14 +18,14 @@ public static class MainCanvasBuilder
     {
         var root = SceneObject.CreateUI(CanvasName, parent);
         var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = 10;
+        canvas.SortingOrder = 10;
         root.AddComponent<EventSystem>();
         var links = root.AddComponent<CanvasPanelLinks>();
-        var t = root.transform;
+        var t = root.Transform;
 
         // Sibling order is drawing order: the status bar lowest, the fade over everything.
         StatusPanelBuilder.Build(t);
-        EconomyPanelsBuilder.BuildControllBones(t);
+        EconomyPanelsBuilder.BuildControlBones(t);
         DialoguePanelsBuilder.BuildMessage(t, links);
         DialoguePanelsBuilder.BuildAnswers(t, links);
         DialoguePanelsBuilder.BuildHairButton(t, links);
@@ -40,7 +40,7 @@ public static class MainCanvasBuilder
         PrizePanelsBuilder.BuildRouletteGame(t);
         PrizePanelsBuilder.BuildRouletteWin(t);
         OfflinePanelBuilder.Build(t);
-        DialoguePanelsBuilder.BuildEmbrionTransition(t, links);
+        DialoguePanelsBuilder.BuildEmbryoTransition(t, links);
         return root;
     }
 

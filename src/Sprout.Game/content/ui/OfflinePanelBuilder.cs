@@ -15,8 +15,8 @@ internal static class OfflinePanelBuilder
     public static void Build(Transform canvas)
     {
         AnimatedPanel("OfflineBonusPanel", canvas, out var content);
-        Picture(Fill("OfflineShade", content.transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
-        var card = Card("OfflineCard", content.transform, Center, new Vector2(0, 60), new Vector2(880, 980), UiPalette.CardRim).transform;
+        Picture(Fill("OfflineShade", content.Transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
+        var card = Card("OfflineCard", content.Transform, Center, new Vector2(0, 60), new Vector2(880, 980), UiPalette.CardRim).Transform;
         Box("OfflineRibbon", card, TopEdge, new Vector2(0, -10), new Vector2(780, 160), UiPalette.Violet);
         Label("OfflineTitle", card, TopEdge, new Vector2(0, -6), new Vector2(760, 140), "WELCOME BACK!", 76, UiPalette.White);
         IconButton("OfflineCloseButton", card, new Vector2(1f, 1f), new Vector2(-20, -20), 110, UiPalette.Red, UiIcons.Cross);
@@ -24,7 +24,7 @@ internal static class OfflinePanelBuilder
         Icon("OfflineRays", card, Center, new Vector2(0, 170), 420, UiShapes.Rays, UiPalette.Gold.WithAlpha(0.7f));
         Icon("OfflineCoin", card, Center, new Vector2(0, 170), 220, UiIcons.Coin, UiPalette.White);
         Label("OfflineTimeText", card, Center, new Vector2(0, -10), new Vector2(820, 80), "", 46, UiPalette.Ink.WithAlpha(0.75f));
-        var pill = Box("OfflineMoneyPill", card, Center, new Vector2(0, -120), new Vector2(560, 130), UiPalette.Pill).transform;
+        var pill = Box("OfflineMoneyPill", card, Center, new Vector2(0, -120), new Vector2(560, 130), UiPalette.Pill).Transform;
         Label("OfflineMoneyText", pill, Center, Vector2.Zero, new Vector2(540, 120), "0", 84, UiPalette.White);
 
         GateOnRewardedAd(CaptionButton("OfflineTakeX2Button", card, BottomEdge, new Vector2(0, 230), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark,

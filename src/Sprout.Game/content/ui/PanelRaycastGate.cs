@@ -16,7 +16,7 @@ internal sealed class PanelRaycastGate : Component
     protected override void OnLateUpdate()
     {
         if (_group == null) return;
-        bool visible = _group.alpha > 0.5f;
-        if (_group.blocksRaycasts != visible) _group.blocksRaycasts = visible;
+        bool visible = _group.Alpha > 0.5f;
+        if (_group.BlocksRaycasts != visible) _group.BlocksRaycasts = visible;
     }
 }

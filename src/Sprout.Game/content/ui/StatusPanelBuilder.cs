@@ -17,28 +17,28 @@ internal static class StatusPanelBuilder
     {
         AnimatedPanel("PlayerStatusPanel", canvas, out var content);
 
-        var damage = Fill("PlayerDamageImage", content.transform);
+        var damage = Fill("PlayerDamageImage", content.Transform);
         Picture(damage, UiShapes.Solid, UiPalette.Red.WithAlpha(0.55f));
-        damage.AddComponent<CanvasGroup>().alpha = 0f;
-        damage.AddComponent<Animator>().runtimeAnimatorController = UiControllers.DamageFlash();
+        damage.AddComponent<CanvasGroup>().Alpha = 0f;
+        damage.AddComponent<Animator>().RuntimeAnimatorController = UiControllers.DamageFlash();
 
-        BuildMoney(content.transform);
-        BuildNotSavedMark(canvas, content.transform);
-        BuildSettings(content.transform);
-        BuildHealth(content.transform);
-        BuildProgress(content.transform);
+        BuildMoney(content.Transform);
+        BuildNotSavedMark(canvas, content.Transform);
+        BuildSettings(content.Transform);
+        BuildHealth(content.Transform);
+        BuildProgress(content.Transform);
     }
 
     private static void BuildMoney(Transform parent)
     {
         var area = Node("MoneyArea", parent, new Vector2(0f, 1f), new Vector2(230, -110), new Vector2(380, 110));
-        Box("MoneyPill", area.transform, Center, Vector2.Zero, new Vector2(380, 100), UiPalette.Pill);
-        Icon("MoneyIcon", area.transform, new Vector2(0f, 0.5f), new Vector2(55, 0), 110, UiIcons.Coin, UiPalette.White);
-        var money = Label("MoneyText", area.transform, Center, new Vector2(40, 0), new Vector2(260, 90), "0", 60, UiPalette.White);
-        var counter = money.sceneObject.AddComponent<SetValueWithAnim>();
-        counter.valueName = Core.PersistentKeys.Money;
-        counter.valueText = money;
-        counter.animSpeed = 6f;
+        Box("MoneyPill", area.Transform, Center, Vector2.Zero, new Vector2(380, 100), UiPalette.Pill);
+        Icon("MoneyIcon", area.Transform, new Vector2(0f, 0.5f), new Vector2(55, 0), 110, UiIcons.Coin, UiPalette.White);
+        var money = Label("MoneyText", area.Transform, Center, new Vector2(40, 0), new Vector2(260, 90), "0", 60, UiPalette.White);
+        var counter = money.SceneObject.AddComponent<SetValueWithAnim>();
+        counter.ValueName = Core.PersistentKeys.Money;
+        counter.ValueText = money;
+        counter.AnimSpeed = 6f;
 
     }
 
@@ -46,42 +46,42 @@ internal static class StatusPanelBuilder
     private static void BuildNotSavedMark(Transform canvas, Transform parent)
     {
         var notSaved = Node("NotSavedMark", parent, new Vector2(0f, 1f), new Vector2(140, -192), new Vector2(220, 48));
-        Picture(notSaved, UiIcons.Rounded, UiPalette.RedDark.WithAlpha(0.9f), sliced: true).raycastTarget = false;
-        Label("NotSavedText", notSaved.transform, Center, Vector2.Zero, new Vector2(210, 44), "not saved", 30, UiPalette.White).raycastTarget = false;
+        Picture(notSaved, UiIcons.Rounded, UiPalette.RedDark.WithAlpha(0.9f), sliced: true).RaycastTarget = false;
+        Label("NotSavedText", notSaved.Transform, Center, Vector2.Zero, new Vector2(210, 44), "not saved", 30, UiPalette.White).RaycastTarget = false;
         notSaved.SetActive(false);
-        canvas.sceneObject.AddComponent<UnsavedMark>().mark = notSaved;
+        canvas.SceneObject.AddComponent<UnsavedMark>().Mark = notSaved;
     }
 
     private static void BuildSettings(Transform parent)
     {
         var area = Node("SettingsArea", parent, new Vector2(1f, 1f), new Vector2(-100, -110), new Vector2(130, 130));
-        var settings = IconButton("SettingsButton", area.transform, Center, Vector2.Zero, 120, UiPalette.Violet, UiIcons.Gear);
+        var settings = IconButton("SettingsButton", area.Transform, Center, Vector2.Zero, 120, UiPalette.Violet, UiIcons.Gear);
 
-        var dropDown = Node("SettingsAnimation", area.transform, new Vector2(0.5f, 0f), new Vector2(0, -110), new Vector2(130, 170));
+        var dropDown = Node("SettingsAnimation", area.Transform, new Vector2(0.5f, 0f), new Vector2(0, -110), new Vector2(130, 170));
         var dropFace = Picture(dropDown, UiIcons.Rounded, UiPalette.Card, sliced: true);
         var dropButton = dropDown.AddComponent<Button>();
-        dropButton.targetGraphic = dropFace;
+        dropButton.TargetGraphic = dropFace;
         var animator = dropDown.AddComponent<Animator>();
-        animator.runtimeAnimatorController = UiControllers.DropDown();
+        animator.RuntimeAnimatorController = UiControllers.DropDown();
 
-        var vibration = Node("VibrationParent", dropDown.transform, Center, new Vector2(0, -10), new Vector2(110, 110));
-        var on = IconButton("VibrationOnButton", vibration.transform, Center, Vector2.Zero, 100, UiPalette.Gray, UiIcons.Cross);
-        var off = IconButton("VibrationOffButton", vibration.transform, Center, Vector2.Zero, 100, UiPalette.Green, UiIcons.Check);
-        on.sceneObject.SetActive(false);
+        var vibration = Node("VibrationParent", dropDown.Transform, Center, new Vector2(0, -10), new Vector2(110, 110));
+        var on = IconButton("VibrationOnButton", vibration.Transform, Center, Vector2.Zero, 100, UiPalette.Gray, UiIcons.Cross);
+        var off = IconButton("VibrationOffButton", vibration.Transform, Center, Vector2.Zero, 100, UiPalette.Green, UiIcons.Check);
+        on.SceneObject.SetActive(false);
 
         var vibrationButton = area.AddComponent<VibrationButton>();
-        vibrationButton.button = settings;
-        vibrationButton.buttonOn = on;
-        vibrationButton.buttonOff = off;
-        vibrationButton.animator = animator;
+        vibrationButton.Button = settings;
+        vibrationButton.ButtonOn = on;
+        vibrationButton.ButtonOff = off;
+        vibrationButton.Animator = animator;
     }
 
     private static void BuildHealth(Transform parent)
     {
         var area = Node("HealthArea", parent, new Vector2(0f, 1f), new Vector2(200, -240), new Vector2(320, 100));
-        Box("HealthPill", area.transform, Center, Vector2.Zero, new Vector2(320, 90), UiPalette.Pill);
-        Icon("HealthIcon", area.transform, new Vector2(0f, 0.5f), new Vector2(50, 0), 90, UiIcons.Heart, UiPalette.Red);
-        Label("HealthText", area.transform, Center, new Vector2(30, 0), new Vector2(220, 80), "100", 52, UiPalette.White);
+        Box("HealthPill", area.Transform, Center, Vector2.Zero, new Vector2(320, 90), UiPalette.Pill);
+        Icon("HealthIcon", area.Transform, new Vector2(0f, 0.5f), new Vector2(50, 0), 90, UiIcons.Heart, UiPalette.Red);
+        Label("HealthText", area.Transform, Center, new Vector2(30, 0), new Vector2(220, 80), "100", 52, UiPalette.White);
     }
 
     private static void BuildProgress(Transform parent)
@@ -90,16 +90,16 @@ internal static class StatusPanelBuilder
         // The bar ends where the goal circle begins, so its last stretch is not hidden under the circle and a bar
         // that looks full is full.
         var barCentre = new Vector2(-30, 0);
-        Box("ProgressOutline", area.transform, Center, barCentre, new Vector2(700, 78), UiPalette.White);
-        Box("ProgressBg", area.transform, Center, barCentre, new Vector2(676, 56), UiPalette.PinkDark.WithAlpha(0.55f));
-        var fill = Box("ProgressFill", area.transform, Center, barCentre, new Vector2(676, 56), UiPalette.Gold);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillOrigin = 0;
-        fill.fillAmount = 0f;
+        Box("ProgressOutline", area.Transform, Center, barCentre, new Vector2(700, 78), UiPalette.White);
+        Box("ProgressBg", area.Transform, Center, barCentre, new Vector2(676, 56), UiPalette.PinkDark.WithAlpha(0.55f));
+        var fill = Box("ProgressFill", area.Transform, Center, barCentre, new Vector2(676, 56), UiPalette.Gold);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 0;
+        fill.FillAmount = 0f;
 
-        var circle = Node("ProgressCircle", area.transform, new Vector2(1f, 0.5f), new Vector2(10, 0), new Vector2(130, 130));
-        Icon("ProgressCircleOutline", circle.transform, Center, Vector2.Zero, 130, UiIcons.Circle, UiPalette.White);
-        Icon("ProgressCircleGoal", circle.transform, Center, Vector2.Zero, 84, UiIcons.Heart, UiPalette.Pink);
+        var circle = Node("ProgressCircle", area.Transform, new Vector2(1f, 0.5f), new Vector2(10, 0), new Vector2(130, 130));
+        Icon("ProgressCircleOutline", circle.Transform, Center, Vector2.Zero, 130, UiIcons.Circle, UiPalette.White);
+        Icon("ProgressCircleGoal", circle.Transform, Center, Vector2.Zero, 84, UiIcons.Heart, UiPalette.Pink);
     }
 }

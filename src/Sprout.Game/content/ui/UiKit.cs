@@ -14,28 +14,28 @@ internal static class UiKit
     public static SceneObject Node(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size)
     {
         var o = SceneObject.CreateUI(name, parent);
-        var rt = o.rectTransform!;
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = pos;
+        var rt = o.RectTransform!;
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = pos;
         return o;
     }
 
     public static SceneObject Fill(string name, Transform parent)
     {
         var o = SceneObject.CreateUI(name, parent);
-        o.rectTransform!.Stretch();
+        o.RectTransform!.Stretch();
         return o;
     }
 
     public static Image Picture(SceneObject o, Sprite sprite, Color color, bool sliced = false, bool raycast = false)
     {
         var image = o.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        image.type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.raycastTarget = raycast;
+        image.Sprite = sprite;
+        image.Color = color;
+        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
+        image.RaycastTarget = raycast;
         return image;
     }
 
@@ -49,12 +49,12 @@ internal static class UiKit
         Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var label = Node(name, parent, anchor, pos, size).AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.bold = true;
-        label.alignment = alignment;
-        label.richText = true;
+        label.Content = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Bold = true;
+        label.Alignment = alignment;
+        label.RichText = true;
         return label;
     }
 
@@ -63,8 +63,8 @@ internal static class UiKit
     {
         var shadow = Picture(Node(name + "Shadow", parent, anchor, pos + new Vector2(0, -40), size + new Vector2(120, 140)),
             UISprites.SoftShadow(), UiPalette.Ink.WithAlpha(0.45f));
-        shadow.raycastTarget = false;
-        Box(name + "Rim", parent, anchor, pos + new Vector2(0, -16), size, rim).raycastTarget = false;
+        shadow.RaycastTarget = false;
+        Box(name + "Rim", parent, anchor, pos + new Vector2(0, -16), size, rim).RaycastTarget = false;
         return Box(name, parent, anchor, pos, size, UiPalette.Card);
     }
 
@@ -83,13 +83,13 @@ internal static class UiKit
         // Children draw over their parent, so the button's own picture is only the (clear) area it takes presses in,
         // and the rim and then the face are drawn as its children: the rim peeks out under the face.
         Picture(o, UiIcons.Rounded, color.WithAlpha(0f), sliced: true, raycast: true);
-        var rimImage = Box(name + "Rim", o.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -10), size, rim);
-        rimImage.raycastTarget = false;
-        var face = Box(name + "Face", o.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color);
-        face.raycastTarget = false;
+        var rimImage = Box(name + "Rim", o.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -10), size, rim);
+        rimImage.RaycastTarget = false;
+        var face = Box(name + "Face", o.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color);
+        face.RaycastTarget = false;
         var button = o.AddComponent<Button>();
-        button.targetGraphic = face;
-        Label(captionName ?? name + "Caption", o.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size, caption, fontSize, UiPalette.White);
+        button.TargetGraphic = face;
+        Label(captionName ?? name + "Caption", o.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size, caption, fontSize, UiPalette.White);
         return button;
     }
 
@@ -99,8 +99,8 @@ internal static class UiKit
         var o = Node(name, parent, anchor, pos, new Vector2(size, size));
         var face = Picture(o, UiIcons.Circle, color, raycast: true);
         var button = o.AddComponent<Button>();
-        button.targetGraphic = face;
-        Icon(name + "Icon", o.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.6f, icon, UiPalette.White);
+        button.TargetGraphic = face;
+        Icon(name + "Icon", o.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.6f, icon, UiPalette.White);
         return button;
     }
 
@@ -110,8 +110,8 @@ internal static class UiKit
     /// </summary>
     public static Economy.RewardedAdGate GateOnRewardedAd(Button button)
     {
-        var gate = button.sceneObject.AddComponent<Economy.RewardedAdGate>();
-        button.sceneObject.AddComponent<CanvasGroup>();
+        var gate = button.SceneObject.AddComponent<Economy.RewardedAdGate>();
+        button.SceneObject.AddComponent<CanvasGroup>();
         return gate;
     }
 
@@ -121,8 +121,8 @@ internal static class UiKit
         var root = Fill(name, canvas);
         root.AddComponent<CanvasGroup>();
         root.AddComponent<PanelRaycastGate>();
-        root.AddComponent<Animator>().runtimeAnimatorController = PanelAnimations.CreatePanelController();
-        content = Fill(name + "Content", root.transform);
+        root.AddComponent<Animator>().RuntimeAnimatorController = PanelAnimations.CreatePanelController();
+        content = Fill(name + "Content", root.Transform);
         return root;
     }
 }

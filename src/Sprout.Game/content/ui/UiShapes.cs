@@ -133,7 +133,7 @@ internal static class UiShapes
     {
         lock (Cache)
         {
-            if (!Cache.TryGetValue(key, out var s)) { s = make(); s.name = key; s.texture.name = key; Cache[key] = s; }
+            if (!Cache.TryGetValue(key, out var s)) { s = make(); s.Name = key; s.Texture.Name = key; Cache[key] = s; }
             return s;
         }
     }

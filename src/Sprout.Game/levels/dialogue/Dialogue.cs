@@ -38,11 +38,11 @@ public sealed class Dialogue : Component
 
     protected override void OnCreate()
     {
-        var panel = UIManager.Instance?.answerPanel;
-        _button1 = panel?.button1;
-        _button2 = panel?.button2;
-        _answer1 = _button1?.sceneObject.GetComponentInChildren<Text>(true);
-        _answer2 = _button2?.sceneObject.GetComponentInChildren<Text>(true);
+        var panel = UIManager.Instance?.AnswerPanel;
+        _button1 = panel?.Button1;
+        _button2 = panel?.Button2;
+        _answer1 = _button1?.SceneObject.GetComponentInChildren<Text>(true);
+        _answer2 = _button2?.SceneObject.GetComponentInChildren<Text>(true);
     }
 
     protected override void OnEnable()
@@ -50,15 +50,15 @@ public sealed class Dialogue : Component
         _messageIndex = 0;
         _onAnswer1 ??= SelectAnswer1;
         _onAnswer2 ??= SelectAnswer2;
-        _button1?.onClick.AddListener(_onAnswer1);
-        _button2?.onClick.AddListener(_onAnswer2);
+        _button1?.OnClick.AddListener(_onAnswer1);
+        _button2?.OnClick.AddListener(_onAnswer2);
     }
 
     protected override void OnDisable()
     {
         // Only this dialogue's own listeners go: a level rebuilt in the same frame has already added its own.
-        if (_onAnswer1 != null) _button1?.onClick.RemoveListener(_onAnswer1);
-        if (_onAnswer2 != null) _button2?.onClick.RemoveListener(_onAnswer2);
+        if (_onAnswer1 != null) _button1?.OnClick.RemoveListener(_onAnswer1);
+        if (_onAnswer2 != null) _button2?.OnClick.RemoveListener(_onAnswer2);
         _readingRoutine?.Stop();
         _readingRoutine = null;
     }
@@ -71,7 +71,7 @@ public sealed class Dialogue : Component
     {
         if (index < 0 || index >= _messages.Count)
         {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "No message at position {0} in {1}", index, name));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "No message at position {0} in {1}", index, Name));
             return;
         }
         var message = _messages[index];
@@ -80,8 +80,8 @@ public sealed class Dialogue : Component
 
         var answers = message.Answers;
         if (answers.Count != 0 && answers.Count != NumberOfAnswers) Log.Error("Wrong number of answers!");
-        if (answers.Count > 0 && _answer1 != null) _answer1.text = answers[0].Text.ToUpperInvariant();
-        if (answers.Count > 1 && _answer2 != null) _answer2.text = answers[1].Text.ToUpperInvariant();
+        if (answers.Count > 0 && _answer1 != null) _answer1.Content = answers[0].Text.ToUpperInvariant();
+        if (answers.Count > 1 && _answer2 != null) _answer2.Content = answers[1].Text.ToUpperInvariant();
 
         ui?.SwitchToMessagePanel();
         _isOver = false;

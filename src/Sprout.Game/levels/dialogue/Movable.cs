@@ -26,8 +26,8 @@ public sealed class Movable : Component
 
     protected override void OnCreate()
     {
-        _animator = sceneObject.GetComponent<Animator>();
-        _rigidbody = sceneObject.GetComponent<Rigidbody>();
+        _animator = SceneObject.GetComponent<Animator>();
+        _rigidbody = SceneObject.GetComponent<Rigidbody>();
     }
 
     public void StartWalk(Transform target, float speed)
@@ -58,11 +58,11 @@ public sealed class Movable : Component
     private void WalkStep()
     {
         if (!_target.IsAlive()) { _isWalking = false; return; }
-        var position = _rigidbody?.position ?? transform.position;
-        var goal = _target.position;
-        var next = MathX.MoveTowards(position, goal, _walkSpeed * GameTime.deltaTime);
+        var position = _rigidbody?.Position ?? Transform.Position;
+        var goal = _target.Position;
+        var next = MathX.MoveTowards(position, goal, _walkSpeed * GameTime.DeltaTime);
         if (_rigidbody != null) _rigidbody.MovePosition(next);
-        else transform.position = next;
+        else Transform.Position = next;
         if (Vector3.DistanceSquared(goal, position) > ArrivalDistanceSquared) return;
         _isWalking = false;
         if (!_isRotating) MovementCompleted?.Invoke();
@@ -71,11 +71,11 @@ public sealed class Movable : Component
     private void TurnStep()
     {
         if (!_target.IsAlive()) { _isRotating = false; return; }
-        var rotation = _rigidbody?.rotation ?? transform.rotation;
-        var goal = _target.rotation;
-        var next = MathX.RotateTowards(rotation, goal, _rotationSpeed * GameTime.deltaTime);
+        var rotation = _rigidbody?.Rotation ?? Transform.Rotation;
+        var goal = _target.Rotation;
+        var next = MathX.RotateTowards(rotation, goal, _rotationSpeed * GameTime.DeltaTime);
         if (_rigidbody != null) _rigidbody.MoveRotation(next);
-        else transform.rotation = next;
+        else Transform.Rotation = next;
         if (!Rotations.Same(rotation, goal)) return;
         _isRotating = false;
         if (!_isWalking) MovementCompleted?.Invoke();

@@ -31,20 +31,20 @@ public sealed class Speaker : Component
     internal bool _isWalking;
     internal bool _isRotating;
 
-    public float SpeakLength => _speakClip?.length ?? 0f;
-    public float WinLength => _winClip?.length ?? 0f;
-    public float LoseLength => _loseClip?.length ?? 0f;
+    public float SpeakLength => _speakClip?.Length ?? 0f;
+    public float WinLength => _winClip?.Length ?? 0f;
+    public float LoseLength => _loseClip?.Length ?? 0f;
     public bool IsWalking => _isWalking;
     public bool IsRotating => _isRotating;
 
-    protected override void OnCreate() => _animator = sceneObject.GetComponent<Animator>();
+    protected override void OnCreate() => _animator = SceneObject.GetComponent<Animator>();
 
     public void WalkToSpeechPosition()
     {
         if (_speechPosition == null) return;
-        sceneObject.SetActive(true);
+        SceneObject.SetActive(true);
         _target = _speechPosition;
-        transform.rotation = Rotations.Facing(transform.position, _target.position, transform.rotation);
+        Transform.Rotation = Rotations.Facing(Transform.Position, _target.Position, Transform.Rotation);
         StartWalking();
     }
 
@@ -52,7 +52,7 @@ public sealed class Speaker : Component
     {
         if (_verdictPosition == null) return;
         _target = _verdictPosition;
-        _targetRotation = Rotations.Facing(transform.position, _target.position, transform.rotation);
+        _targetRotation = Rotations.Facing(Transform.Position, _target.Position, Transform.Rotation);
         _isRotating = true;
     }
 
@@ -76,24 +76,24 @@ public sealed class Speaker : Component
     private void WalkStep()
     {
         if (!_target.IsAlive()) { _isWalking = false; return; }
-        var goal = _target.position;
-        transform.position = MathX.MoveTowards(transform.position, goal, _walkSpeed * GameTime.deltaTime);
-        if (Vector3.DistanceSquared(goal, transform.position) > ArrivalDistanceSquared) return;
+        var goal = _target.Position;
+        Transform.Position = MathX.MoveTowards(Transform.Position, goal, _walkSpeed * GameTime.DeltaTime);
+        if (Vector3.DistanceSquared(goal, Transform.Position) > ArrivalDistanceSquared) return;
         SetWalkAnimation(false);
         _isWalking = false;
-        _targetRotation = _target.rotation;
+        _targetRotation = _target.Rotation;
         _isRotating = true;
     }
 
     private void TurnStep()
     {
         if (!_target.IsAlive()) { _isRotating = false; return; }
-        transform.rotation = MathX.RotateTowards(transform.rotation, _targetRotation, _rotationSpeed * GameTime.deltaTime);
-        if (!Rotations.Same(transform.rotation, _targetRotation)) return;
+        Transform.Rotation = MathX.RotateTowards(Transform.Rotation, _targetRotation, _rotationSpeed * GameTime.DeltaTime);
+        if (!Rotations.Same(Transform.Rotation, _targetRotation)) return;
         _isRotating = false;
-        if (_speechPosition != null && _target.position == _speechPosition.position && _targetRotation == _speechPosition.rotation)
+        if (_speechPosition != null && _target.Position == _speechPosition.Position && _targetRotation == _speechPosition.Rotation)
             ReadyForDialogue?.Invoke();
-        else if (_verdictPosition != null && _targetRotation == _verdictPosition.rotation)
+        else if (_verdictPosition != null && _targetRotation == _verdictPosition.Rotation)
             ReadyForVerdict?.Invoke();
         else
             StartWalking();

@@ -8,23 +8,23 @@ namespace Sprout.Game.Levels.Hair;
 /// </summary>
 public sealed class Hair
 {
-    internal Hair(HairStrands strands, int index) { this.strands = strands; this.index = index; }
+    internal Hair(HairStrands strands, int index) { this.Strands = strands; this.Index = index; }
 
-    public HairStrands strands { get; }
-    public int index { get; }
+    public HairStrands Strands { get; }
+    public int Index { get; }
 
     /// <summary>Whether the strand is visible.</summary>
-    public bool IsShown => strands.IsShown(index);
+    public bool IsShown => Strands.IsShown(Index);
 
     /// <summary>Shows the strand if it is hidden; true when this call showed it.</summary>
-    public bool TryShow() => strands.TryShow(index);
+    public bool TryShow() => Strands.TryShow(Index);
 
     /// <summary>Where the strand's root sits, in world space.</summary>
-    public Vector3 position => strands.RootPosition(index);
+    public Vector3 Position => Strands.RootPosition(Index);
     /// <summary>The scalp's outward normal at the root, in world space.</summary>
-    public Vector3 up => strands.RootNormal(index);
+    public Vector3 Up => Strands.RootNormal(Index);
     /// <summary>The root in the head's space.</summary>
-    public Vector3 localPosition => strands.roots[index];
+    public Vector3 LocalPosition => Strands.Roots[Index];
     /// <summary>How large it is drawn now: 0 hidden, 1 fully grown (a little more while popping up).</summary>
-    public float scale => strands.ScaleOf(index);
+    public float Scale => Strands.ScaleOf(Index);
 }

@@ -55,21 +55,21 @@ public sealed class HairGrowthRaycaster : Component
     protected override void OnUpdate()
     {
         if (!_gameActive) return;
-        if (Input.pointerDown) _hitSphere?.SetActive(true);
-        if (Input.pointerUp) _hitSphere?.SetActive(false);
-        if (Input.pointer) HairStep(Input.pointerPosition);
+        if (Input.PointerDown) _hitSphere?.SetActive(true);
+        if (Input.PointerUp) _hitSphere?.SetActive(false);
+        if (Input.Pointer) HairStep(Input.PointerPosition);
     }
 
     /// <summary>One frame of the held finger at <paramref name="screenPoint"/> (pixels, bottom-left origin).</summary>
     public void HairStep(Vector2 screenPoint)
     {
-        var camera = Camera.main;
+        var camera = Camera.Main;
         if (camera == null) return;
         var ray = camera.ScreenPointToRay(screenPoint);
         // The strands themselves are left out of the ray: otherwise each shown strand would uncover the next one
         // under the finger and a finger held still would keep digging in.
         if (!PhysicsWorld.Raycast(ray, out var hit, RayLength, PhysicsWorld.DefaultRaycastLayers & ~_hairLayer)) return;
-        _hitPoint = hit.point;
+        _hitPoint = hit.Point;
         _overlaps ??= new int[512];
         int count = _strands != null ? _strands.FindHidden(_hitPoint, GrowRadius * EarningSteps.BrushFactor, _overlaps) : 0;
         var ui = UIManager.Instance;
@@ -80,7 +80,7 @@ public sealed class HairGrowthRaycaster : Component
             ui?.FillProgress(Utility.Remap(_activeHairCount, 0, _totalHairCount, 0, 1));
         }
         if (_totalHairCount > 0) _earnings.Report(_activeHairCount / (float)_totalHairCount, screenPoint);
-        if (_hitSphere != null) _hitSphere.transform.position = _hitPoint;
+        if (_hitSphere != null) _hitSphere.Transform.Position = _hitPoint;
         if (_activeHairCount >= _minimumHairRequired) ui?.ShowHairButton();
     }
 }

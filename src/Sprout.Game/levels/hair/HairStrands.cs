@@ -16,18 +16,18 @@ public sealed class HairStrands : Component
     public const float GrowSeconds = 0.35f;
 
     /// <summary>Root of each strand, in this object's space.</summary>
-    public Vector3[] roots = Array.Empty<Vector3>();
+    public Vector3[] Roots = Array.Empty<Vector3>();
     /// <summary>How each strand lies: its up is the scalp's normal, its forward the way it is combed.</summary>
-    public Quaternion[] rotations = Array.Empty<Quaternion>();
+    public Quaternion[] Rotations = Array.Empty<Quaternion>();
     /// <summary>Which drawer (tuft shape and colour) draws each strand.</summary>
-    public byte[] drawerOf = Array.Empty<byte>();
+    public byte[] DrawerOf = Array.Empty<byte>();
     /// <summary>The tuft drawers, each one shared mesh and material.</summary>
-    public MeshInstances[] drawers = Array.Empty<MeshInstances>();
+    public MeshInstances[] Drawers = Array.Empty<MeshInstances>();
     /// <summary>
     /// World distance from a strand's root within which the finger's sphere finds it (the strand's own reach, added to
     /// the sphere's radius).
     /// </summary>
-    public float reach = 0.15f;
+    public float Reach = 0.15f;
 
     [NotCopied] private bool[] _shown = Array.Empty<bool>();
     [NotCopied] private int[] _slot = Array.Empty<int>();
@@ -38,7 +38,7 @@ public sealed class HairStrands : Component
     [NotCopied] private StrandGrid? _grid;
 
     /// <summary>Number of strands.</summary>
-    public int Count => roots.Length;
+    public int Count => Roots.Length;
     /// <summary>Number of strands shown so far.</summary>
     public int ShownCount => _shownCount;
     /// <summary>Number of strands still growing in.</summary>
@@ -48,8 +48,8 @@ public sealed class HairStrands : Component
 
     private void Prepare()
     {
-        if (_grid != null && _shown.Length == roots.Length) return;
-        int n = roots.Length;
+        if (_grid != null && _shown.Length == Roots.Length) return;
+        int n = Roots.Length;
         _shown = new bool[n];
         _slot = new int[n];
         _shownAt = new float[n];
@@ -57,17 +57,17 @@ public sealed class HairStrands : Component
         _growingCount = 0;
         _shownCount = 0;
         // Room for every strand a drawer may get, so showing never grows an array while playing.
-        var perDrawer = new int[drawers.Length];
-        for (int i = 0; i < n; i++) perDrawer[drawerOf[i]]++;
-        for (int d = 0; d < drawers.Length; d++) drawers[d].Reserve(perDrawer[d]);
-        _grid = new StrandGrid(roots, LocalReach(HairGrowthRaycaster.GrowRadius));
+        var perDrawer = new int[Drawers.Length];
+        for (int i = 0; i < n; i++) perDrawer[DrawerOf[i]]++;
+        for (int d = 0; d < Drawers.Length; d++) Drawers[d].Reserve(perDrawer[d]);
+        _grid = new StrandGrid(Roots, LocalReach(HairGrowthRaycaster.GrowRadius));
     }
 
     /// <summary>A world distance in this object's space (the head is scaled evenly).</summary>
     private float LocalReach(float worldRadius)
     {
-        float scale = MathF.Abs(transform.lossyScale.X);
-        return (worldRadius + reach) / (scale > 1e-12f ? scale : 1f);
+        float scale = MathF.Abs(Transform.LossyScale.X);
+        return (worldRadius + Reach) / (scale > 1e-12f ? scale : 1f);
     }
 
     /// <summary>Whether strand <paramref name="index"/> is shown.</summary>
@@ -81,9 +81,9 @@ public sealed class HairStrands : Component
     {
         ArgumentNullException.ThrowIfNull(results);
         Prepare();
-        var center = transform.InverseTransformPoint(worldCenter);
+        var center = Transform.InverseTransformPoint(worldCenter);
         float r = LocalReach(worldRadius);
-        return _grid!.Within(roots, _shown, center, r, results);
+        return _grid!.Within(Roots, _shown, center, r, results);
     }
 
     /// <summary>Shows the strand if it is hidden; true when this call showed it.</summary>
@@ -93,8 +93,8 @@ public sealed class HairStrands : Component
         if ((uint)index >= (uint)_shown.Length || _shown[index]) return false;
         _shown[index] = true;
         _shownCount++;
-        _shownAt[index] = GameTime.time;
-        _slot[index] = drawers[drawerOf[index]].Add(Pose(index, 0f));
+        _shownAt[index] = GameTime.Time;
+        _slot[index] = Drawers[DrawerOf[index]].Add(Pose(index, 0f));
         _growing[_growingCount++] = index;
         return true;
     }
@@ -103,15 +103,15 @@ public sealed class HairStrands : Component
     public float ScaleOf(int index)
     {
         if (!IsShown(index)) return 0f;
-        var pose = drawers[drawerOf[index]].GetPose(_slot[index]);
+        var pose = Drawers[DrawerOf[index]].GetPose(_slot[index]);
         return new Vector3(pose.M11, pose.M12, pose.M13).Length();
     }
 
     /// <summary>A strand's root in world space.</summary>
-    public Vector3 RootPosition(int index) => transform.TransformPoint(roots[index]);
+    public Vector3 RootPosition(int index) => Transform.TransformPoint(Roots[index]);
 
     /// <summary>The scalp's outward normal at a strand's root, in world space.</summary>
-    public Vector3 RootNormal(int index) => Vector3.Normalize(transform.TransformDirection(Vector3.Transform(Vector3.UnitY, rotations[index])));
+    public Vector3 RootNormal(int index) => Vector3.Normalize(Transform.TransformDirection(Vector3.Transform(Vector3.UnitY, Rotations[index])));
 
     /// <summary>A handle on one strand.</summary>
     public Hair Strand(int index) => new(this, index);
@@ -119,13 +119,13 @@ public sealed class HairStrands : Component
     protected override void OnUpdate()
     {
         if (_growingCount == 0) return;
-        float now = GameTime.time;
+        float now = GameTime.Time;
         for (int i = _growingCount - 1; i >= 0; i--)
         {
             int s = _growing[i];
             float t = now - _shownAt[s];
             bool done = t >= GrowSeconds;
-            drawers[drawerOf[s]].SetPose(_slot[s], Pose(s, done ? 1f : GrowScale(t)));
+            Drawers[DrawerOf[s]].SetPose(_slot[s], Pose(s, done ? 1f : GrowScale(t)));
             if (done) _growing[i] = _growing[--_growingCount];
         }
     }
@@ -141,5 +141,5 @@ public sealed class HairStrands : Component
     }
 
     private Matrix4x4 Pose(int index, float scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotations[index]) * Matrix4x4.CreateTranslation(roots[index]);
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Rotations[index]) * Matrix4x4.CreateTranslation(Roots[index]);
 }

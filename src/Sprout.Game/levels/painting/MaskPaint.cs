@@ -5,11 +5,11 @@ namespace Sprout.Game.Levels.Painting;
 /// <summary>Shows the render texture in an interface image, refreshed every frame.</summary>
 public sealed class MaskPaint : RenderTextureSprite
 {
-    public Image? maskImage;
+    public Image? MaskImage;
 
     protected override void OnLateUpdate()
     {
         var sprite = Refresh();
-        if (maskImage != null && sprite != null) maskImage.sprite = sprite;
+        if (MaskImage != null && sprite != null) MaskImage.Sprite = sprite;
     }
 }

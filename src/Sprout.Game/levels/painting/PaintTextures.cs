@@ -11,7 +11,7 @@ public static class PaintTextures
     /// <summary>A new readable RGBA copy of <paramref name="texture"/>.</summary>
     public static Texture2D ToTexture2D(Texture2D texture)
     {
-        var copy = new Texture2D(texture.width, texture.height) { name = texture.name };
+        var copy = new Texture2D(texture.Width, texture.Height) { Name = texture.Name };
         texture.RawPixels.CopyTo(copy.RawPixels);
         copy.Apply();
         return copy;
@@ -26,12 +26,12 @@ public static class PaintTextures
     /// </summary>
     public static Texture2D CopyInto(Texture2D source, Texture2D? reuse, bool opaque = false)
     {
-        if (reuse == null || reuse.width != source.width || reuse.height != source.height)
-            reuse = new Texture2D(source.width, source.height) { name = source.name };
+        if (reuse == null || reuse.Width != source.Width || reuse.Height != source.Height)
+            reuse = new Texture2D(source.Width, source.Height) { Name = source.Name };
         var from = source.RawPixels;
         var to = reuse.RawPixels;
         from.CopyTo(to);
-        if (opaque) for (int i = 0; i < to.Length; i++) to[i].a = 255;
+        if (opaque) for (int i = 0; i < to.Length; i++) to[i].A = 255;
         reuse.Apply();
         return reuse;
     }

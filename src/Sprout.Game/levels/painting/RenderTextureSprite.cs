@@ -9,7 +9,7 @@ namespace Sprout.Game.Levels.Painting;
 /// </summary>
 public abstract class RenderTextureSprite : Component
 {
-    public RenderTexture? renderTexture;
+    public RenderTexture? RenderTexture;
 
     private Texture2D? _texture;
     private Sprite? _sprite;
@@ -17,8 +17,8 @@ public abstract class RenderTextureSprite : Component
     /// <summary>The sprite of the last frame's picture, or null before the first read.</summary>
     protected Sprite? Refresh()
     {
-        if (renderTexture == null) return _sprite;
-        var read = ToTexture2D(renderTexture);
+        if (RenderTexture == null) return _sprite;
+        var read = ToTexture2D(RenderTexture);
         return read == null ? _sprite : PaintTextures.CopyOpaqueInto(read, ref _texture, ref _sprite);
     }
 

@@ -5,11 +5,11 @@ namespace Sprout.Game.Levels.Painting;
 /// <summary>Gives the render texture to a sprite mask as its sprite, refreshed every frame.</summary>
 public sealed class SpriteMaskPaint : RenderTextureSprite
 {
-    public SpriteMask? spriteMask;
+    public SpriteMask? SpriteMask;
 
     protected override void OnLateUpdate()
     {
         var sprite = Refresh();
-        if (spriteMask != null && sprite != null && spriteMask.sprite != sprite) spriteMask.sprite = sprite;
+        if (SpriteMask != null && sprite != null && SpriteMask.Sprite != sprite) SpriteMask.Sprite = sprite;
     }
 }

@@ -24,46 +24,46 @@ public sealed class SpritePainter : ManagerSingleton<SpritePainter>
     /// <summary>Render layers new splats can go on.</summary>
     public enum Layer : int { TransparentFX = Layers.TransparentFX }
 
-    public static bool isDebug;
-    public static Color debugColor = Color.FromHex("#FF7FAE");
+    public static bool IsDebug;
+    public static Color DebugColor = Color.FromHex("#FF7FAE");
 
     /// <summary>Bake the splats into the background before each new splat (at most once a frame).</summary>
-    public bool convertToSingleTex;
+    public bool ConvertToSingleTex;
     /// <summary>The splat: a template with a sprite renderer.</summary>
-    public SceneObject? brushPrefab;
-    public Color brushColor = Color.White;
+    public SceneObject? BrushPrefab;
+    public Color BrushColor = Color.White;
     /// <summary>Scale of new splats.</summary>
-    public float brushSize = 1f;
-    public Layer layer = Layer.TransparentFX;
+    public float BrushSize = 1f;
+    public Layer SplatLayer = Layer.TransparentFX;
     /// <summary>Parent of the splats; its local plane is the texture's coordinate space.</summary>
-    public Transform? spritesContainer;
+    public Transform? SpritesContainer;
     /// <summary>The camera rays are cast from; the main camera when empty.</summary>
-    public Camera? meshRaycastCamera;
+    public Camera? MeshRaycastCamera;
     /// <summary>The orthographic camera that films the container.</summary>
-    public Camera? paintCamera;
-    public RenderTexture? paintRT;
+    public Camera? PaintCamera;
+    public RenderTexture? PaintRT;
     /// <summary>Shows the baked picture behind the splats.</summary>
-    public SpriteRenderer? background;
+    public SpriteRenderer? Background;
     /// <summary>The material whose main picture is baked.</summary>
-    public Material? quadMaterial;
+    public Material? QuadMaterial;
     /// <summary>Receives the saved picture.</summary>
-    public Material? baseMaterial;
+    public Material? BaseMaterial;
     /// <summary>Frame of the last bake.</summary>
-    public int frameCount = -1;
+    public int FrameCount = -1;
 
     private Texture2D? _baked;
     private Sprite? _bakedSprite;
 
     protected override void Initialize()
     {
-        if (meshRaycastCamera == null) meshRaycastCamera = Camera.main;
+        if (MeshRaycastCamera == null) MeshRaycastCamera = Camera.Main;
     }
 
-    public void SetBrushColor(Color color) => brushColor = color;
+    public void SetBrushColor(Color color) => BrushColor = color;
 
     protected override void OnUpdate()
     {
-        if (Input.pointer && !Input.pointerOverUI) DrawSplats();
+        if (Input.Pointer && !Input.PointerOverUI) DrawSplats();
     }
 
     public void DrawSplats()
@@ -72,73 +72,73 @@ public sealed class SpritePainter : ManagerSingleton<SpritePainter>
     }
 
     /// <summary>The container position for the texture coordinates under the pointer, when it is over a mesh.</summary>
-    public bool RaycastUV(out Vector3 uvPos) => RaycastUV(Input.pointerPosition, out uvPos);
+    public bool RaycastUV(out Vector3 uvPos) => RaycastUV(Input.PointerPosition, out uvPos);
 
     /// <summary>The container position for the texture coordinates under a screen point, when it is over a mesh.</summary>
     public bool RaycastUV(Vector2 screenPoint, out Vector3 uvPos)
     {
         uvPos = Vector3.Zero;
-        if (meshRaycastCamera == null) meshRaycastCamera = Camera.main;
-        if (meshRaycastCamera == null || paintCamera == null) return false;
-        var ray = meshRaycastCamera.ScreenPointToRay(screenPoint);
+        if (MeshRaycastCamera == null) MeshRaycastCamera = Camera.Main;
+        if (MeshRaycastCamera == null || PaintCamera == null) return false;
+        var ray = MeshRaycastCamera.ScreenPointToRay(screenPoint);
         if (!PhysicsWorld.Raycast(ray, out var hit, RayLength, Layers.GetMask("Default", "TransparentFX")))
         {
-            if (isDebug) DLog.D("miss");
+            if (IsDebug) DLog.D("miss");
             return false;
         }
-        if (hit.collider is not MeshCollider mesh || mesh.triangles.Length == 0)
+        if (hit.Collider is not MeshCollider mesh || mesh.Triangles.Length == 0)
         {
-            if (isDebug) DLog.D("not mesh collider");
+            if (IsDebug) DLog.D("not mesh collider");
             return false;
         }
-        var uv = hit.textureCoord;
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "pixelUV:{0}", uv));
-        float s = paintCamera.orthographicSize;
+        var uv = hit.TextureCoord;
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "pixelUV:{0}", uv));
+        float s = PaintCamera.OrthographicSize;
         uvPos = new Vector3(uv.X - s, uv.Y - s, 0f);
         return true;
     }
 
     public SceneObject? SpawnSpriteOfSplat(Vector3 uvPos)
     {
-        if (isDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "uvPos:{0}", uvPos));
-        if (convertToSingleTex) SpritesToTexture();
-        if (brushPrefab == null || spritesContainer == null) return null;
-        var splat = World.Instantiate(brushPrefab, spritesContainer);
+        if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "uvPos:{0}", uvPos));
+        if (ConvertToSingleTex) SpritesToTexture();
+        if (BrushPrefab == null || SpritesContainer == null) return null;
+        var splat = World.Instantiate(BrushPrefab, SpritesContainer);
         var sprite = splat.GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.color = brushColor;
-        splat.transform.localPosition = uvPos;
-        splat.transform.localScale = new Vector3(brushSize, brushSize, 1f);
-        SetLayer(splat.transform, (int)layer);
+        if (sprite != null) sprite.Color = BrushColor;
+        splat.Transform.LocalPosition = uvPos;
+        splat.Transform.LocalScale = new Vector3(BrushSize, BrushSize, 1f);
+        SetLayer(splat.Transform, (int)SplatLayer);
         return splat;
     }
 
     /// <summary>Bakes the painted picture into the background and removes the splats, at most once a frame.</summary>
     public void SpritesToTexture()
     {
-        if (frameCount != GameTime.frameCount)
+        if (FrameCount != GameTime.FrameCount)
         {
-            var source = quadMaterial == null ? null
-                : quadMaterial.mainRenderTexture != null ? ToTexture2D(quadMaterial.mainRenderTexture)
-                : quadMaterial.mainTexture != null ? quadMaterial.mainTexture : null;
-            if (source != null && background != null) background.sprite = PaintTextures.CopyOpaqueInto(source, ref _baked, ref _bakedSprite);
+            var source = QuadMaterial == null ? null
+                : QuadMaterial.MainRenderTexture != null ? ToTexture2D(QuadMaterial.MainRenderTexture)
+                : QuadMaterial.MainTexture != null ? QuadMaterial.MainTexture : null;
+            if (source != null && Background != null) Background.Sprite = PaintTextures.CopyOpaqueInto(source, ref _baked, ref _bakedSprite);
             DestroySplats();
         }
-        frameCount = GameTime.frameCount;
+        FrameCount = GameTime.FrameCount;
     }
 
     /// <summary>Stores the painted picture (without alpha) in the base material and removes the splats.</summary>
     public void SaveTexture()
     {
-        if (paintRT == null) return;
-        var read = ToTexture2D(paintRT);
+        if (PaintRT == null) return;
+        var read = ToTexture2D(PaintRT);
         if (read == null)
         {
             Log.Warning("The paint texture could not be read");
             return;
         }
         var picture = PaintTextures.CopyInto(read, null, opaque: true);
-        picture.name = "PaintedPicture";
-        if (baseMaterial != null) baseMaterial.mainTexture = picture;
+        picture.Name = "PaintedPicture";
+        if (BaseMaterial != null) BaseMaterial.MainTexture = picture;
         DestroySplats();
     }
 
@@ -169,13 +169,13 @@ public sealed class SpritePainter : ManagerSingleton<SpritePainter>
 
     private void DestroySplats()
     {
-        if (spritesContainer == null) return;
-        for (int i = 0; i < spritesContainer.childCount; i++) World.Destroy(spritesContainer.GetChild(i).sceneObject);
+        if (SpritesContainer == null) return;
+        for (int i = 0; i < SpritesContainer.ChildCount; i++) World.Destroy(SpritesContainer.GetChild(i).SceneObject);
     }
 
     private static void SetLayer(Transform t, int value)
     {
-        t.sceneObject.layer = value;
-        for (int i = 0; i < t.childCount; i++) SetLayer(t.GetChild(i), value);
+        t.SceneObject.Layer = value;
+        for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), value);
     }
 }

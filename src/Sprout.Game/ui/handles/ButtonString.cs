@@ -7,5 +7,5 @@ namespace Sprout.Game.UI;
 [Serializable]
 public class ButtonString : ComponentHandle<Button>
 {
-    public ButtonClickedEvent onClick => Value!.onClick;
+    public ButtonClickedEvent OnClick => Target!.OnClick;
 }

@@ -9,15 +9,15 @@ public abstract class ComponentHandle<T> : WidgetHandle<T> where T : Component
     private SceneObject? _gameObject;
 
     /// <summary>The scene object of the bound widget (cached).</summary>
-    public SceneObject gameObject
+    public SceneObject GameObject
     {
         get
         {
             if (_gameObject.IsAlive()) return _gameObject;
-            _gameObject = Value!.sceneObject;
+            _gameObject = Target!.SceneObject;
             return _gameObject;
         }
     }
 
-    public void SetActive(bool value) => gameObject.SetActive(value);
+    public void SetActive(bool value) => GameObject.SetActive(value);
 }

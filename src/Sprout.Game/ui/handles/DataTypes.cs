@@ -31,7 +31,7 @@ public static class DataTypes
             {
                 var name = ScriptName(field.Name, forListOnly);
                 Log.Info(name);
-                owner.name = name;
+                owner.Name = name;
                 handle.NameOfObject = name;
                 handle.LoadByName();
             }

@@ -9,14 +9,14 @@ internal static class HandleNames
     public static SceneObject? OwnerOf(object? value) => value switch
     {
         SceneObject o => o.IsAlive() ? o : null,
-        Component c => c.IsAlive() ? c.sceneObject : null,
+        Component c => c.IsAlive() ? c.SceneObject : null,
         _ => null,
     };
 
     public static string Saved(object? value, string? current)
     {
         var owner = OwnerOf(value);
-        if (owner != null) return owner.name;
+        if (owner != null) return owner.Name;
         return string.IsNullOrEmpty(current) ? "" : current;
     }
 }

@@ -7,5 +7,5 @@ namespace Sprout.Game.UI;
 [Serializable]
 public class ImageString : ComponentHandle<Image>
 {
-    public float fillAmount { get => Value!.fillAmount; set => Value!.fillAmount = value; }
+    public float FillAmount { get => Target!.FillAmount; set => Target!.FillAmount = value; }
 }

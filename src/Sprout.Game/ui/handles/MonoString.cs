@@ -6,32 +6,32 @@ namespace Sprout.Game.UI;
 [Serializable]
 public class MonoString : IWidgetHandle
 {
-    public string? m_nameOfObject;
-    public Component? m_value;
+    public string? NameOfObject;
+    public Component? Target;
 
-    string? IWidgetHandle.NameOfObject { get => m_nameOfObject; set => m_nameOfObject = value; }
-    object? IWidgetHandle.BoundValue => m_value;
+    string? IWidgetHandle.NameOfObject { get => NameOfObject; set => NameOfObject = value; }
+    object? IWidgetHandle.BoundValue => Target;
 
     /// <summary>The bound script when it is of kind T, else null.</summary>
-    public T? Value<T>() where T : class => m_value as T;
+    public T? Value<T>() where T : class => Target as T;
 
-    public void SaveName() => m_nameOfObject = HandleNames.Saved(m_value, m_nameOfObject);
+    public void SaveName() => NameOfObject = HandleNames.Saved(Target, NameOfObject);
 
     public void LoadByName()
     {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitProperty(ref m_value, m_nameOfObject);
+        if (string.IsNullOrEmpty(NameOfObject)) return;
+        CollectorScript.Instance?.InitProperty(ref Target, NameOfObject);
     }
 
     public void LoadByRootChildName(string rootName)
     {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereRootIs(ref m_value, m_nameOfObject, rootName);
+        if (string.IsNullOrEmpty(NameOfObject)) return;
+        CollectorScript.Instance?.InitPropertyWhereRootIs(ref Target, NameOfObject, rootName);
     }
 
     public void LoadByParentChildName(string parentName)
     {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref m_value, m_nameOfObject, parentName);
+        if (string.IsNullOrEmpty(NameOfObject)) return;
+        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Target, NameOfObject, parentName);
     }
 }

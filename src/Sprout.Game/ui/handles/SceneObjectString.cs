@@ -6,19 +6,19 @@ namespace Sprout.Game.UI;
 [Serializable]
 public class SceneObjectString : WidgetHandle<SceneObject>
 {
-    public SceneObject gameObject => Value!;
-    public Transform transform => Value!.transform;
-    public void SetActive(bool value) => Value!.SetActive(value);
+    public SceneObject GameObject => Target!;
+    public Transform Transform => Target!.Transform;
+    public void SetActive(bool value) => Target!.SetActive(value);
 
     public override void LoadByName()
     {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitProperty(ref Value, m_nameOfObject);
+        if (string.IsNullOrEmpty(NameOfObject)) return;
+        CollectorScript.Instance?.InitProperty(ref Target, NameOfObject);
     }
 
     public override void LoadByParentChildName(string parentName)
     {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Value, m_nameOfObject, parentName);
+        if (string.IsNullOrEmpty(NameOfObject)) return;
+        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Target, NameOfObject, parentName);
     }
 }

@@ -10,9 +10,9 @@ public class ScriptString<T> : MonoString where T : Component
 
     public ScriptString(MonoString source)
     {
-        m_nameOfObject = source.m_nameOfObject;
-        m_value = source.m_value;
+        NameOfObject = source.NameOfObject;
+        Target = source.Target;
     }
 
-    public T? Value => m_value as T;
+    public T? Value => Target as T;
 }

@@ -7,6 +7,6 @@ namespace Sprout.Game.UI;
 [Serializable]
 public class SliderString : ComponentHandle<Slider>
 {
-    public float value { get => Value!.value; set => Value!.value = value; }
-    public UIEvent<float> onValueChanged => Value!.onValueChanged;
+    public float Value { get => Target!.Value; set => Target!.Value = value; }
+    public UIEvent<float> OnValueChanged => Target!.OnValueChanged;
 }

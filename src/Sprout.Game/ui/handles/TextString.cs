@@ -7,5 +7,5 @@ namespace Sprout.Game.UI;
 [Serializable]
 public class TextString : ComponentHandle<Text>
 {
-    public string text { get => Value!.text; set => Value!.text = value; }
+    public string Text { get => Target!.Content; set => Target!.Content = value; }
 }

@@ -7,6 +7,6 @@ namespace Sprout.Game.UI;
 [Serializable]
 public class ToggleString : ComponentHandle<Toggle>
 {
-    public bool isOn { get => Value!.isOn; set => Value!.isOn = value; }
-    public UIEvent<bool> onValueChanged => Value!.onValueChanged;
+    public bool IsOn { get => Target!.IsOn; set => Target!.IsOn = value; }
+    public UIEvent<bool> OnValueChanged => Target!.OnValueChanged;
 }

@@ -7,29 +7,29 @@ namespace Sprout.Game.UI;
 [Serializable]
 public abstract class WidgetHandle<T> : IWidgetHandle where T : class
 {
-    public string? m_nameOfObject;
-    public T? Value;
+    public string? NameOfObject;
+    public T? Target;
 
-    string? IWidgetHandle.NameOfObject { get => m_nameOfObject; set => m_nameOfObject = value; }
-    object? IWidgetHandle.BoundValue => Value;
+    string? IWidgetHandle.NameOfObject { get => NameOfObject; set => NameOfObject = value; }
+    object? IWidgetHandle.BoundValue => Target;
 
-    public void SaveName() => m_nameOfObject = HandleNames.Saved(Value, m_nameOfObject);
+    public void SaveName() => NameOfObject = HandleNames.Saved(Target, NameOfObject);
 
     public virtual void LoadByName()
     {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitProperty(ref Value, m_nameOfObject);
+        if (string.IsNullOrEmpty(NameOfObject)) return;
+        CollectorScript.Instance?.InitProperty(ref Target, NameOfObject);
     }
 
     public void LoadByRootChildName(string rootName)
     {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereRootIs(ref Value, m_nameOfObject, rootName);
+        if (string.IsNullOrEmpty(NameOfObject)) return;
+        CollectorScript.Instance?.InitPropertyWhereRootIs(ref Target, NameOfObject, rootName);
     }
 
     public virtual void LoadByParentChildName(string parentName)
     {
-        if (string.IsNullOrEmpty(m_nameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Value, m_nameOfObject, parentName);
+        if (string.IsNullOrEmpty(NameOfObject)) return;
+        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Target, NameOfObject, parentName);
     }
 }

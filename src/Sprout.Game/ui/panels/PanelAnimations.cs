@@ -29,13 +29,13 @@ public static class PanelAnimations
         controller.AddTrigger(FadeInTrigger);
 
         var idle = controller.AddState(IdleState, Steady("PanelIdle", HiddenScale, 0f));
-        idle.loop = true;
+        idle.Loop = true;
         var show = controller.AddState(ShowState, ShowClip());
         var shown = controller.AddState(ShownState, Steady("PanelShown", 1f, 1f));
-        shown.loop = true;
+        shown.Loop = true;
         var hide = controller.AddState(HideState, HideClip());
         var fade = controller.AddState(FadeInState, FadeClip());
-        controller.defaultState = idle;
+        controller.DefaultState = idle;
 
         idle.AddTransition(show).When(IsShowParameter, AnimatorConditionMode.If);
         show.AddTransition(shown).AfterExitTime();
@@ -51,7 +51,7 @@ public static class PanelAnimations
 
     private static AnimationClip Steady(string clipName, float scale, float alpha)
     {
-        var clip = new AnimationClip(clipName) { wrapMode = WrapMode.Loop, length = 1f };
+        var clip = new AnimationClip(clipName) { WrapMode = WrapMode.Loop, Length = 1f };
         clip.AddUniformScale("", AnimationCurve.Constant(0f, 1f, scale));
         clip.AddTrack("", AnimatedProperty.Alpha, AnimationCurve.Constant(0f, 1f, alpha));
         return clip;
@@ -59,7 +59,7 @@ public static class PanelAnimations
 
     private static AnimationClip ShowClip()
     {
-        var clip = new AnimationClip("PanelShow") { length = ShowSeconds };
+        var clip = new AnimationClip("PanelShow") { Length = ShowSeconds };
         clip.AddUniformScale("", AnimationCurve.Polyline((0f, HiddenScale), (0.6f * ShowSeconds, 1.05f), (ShowSeconds, 1f)));
         clip.AddTrack("", AnimatedProperty.Alpha, AnimationCurve.Polyline((0f, 0f), (0.6f * ShowSeconds, 1f), (ShowSeconds, 1f)));
         return clip;
@@ -67,7 +67,7 @@ public static class PanelAnimations
 
     private static AnimationClip HideClip()
     {
-        var clip = new AnimationClip("PanelHide") { length = HideSeconds };
+        var clip = new AnimationClip("PanelHide") { Length = HideSeconds };
         clip.AddUniformScale("", AnimationCurve.EaseInOut(0f, 1f, HideSeconds, 0.9f));
         clip.AddTrack("", AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 1f, HideSeconds, 0f));
         return clip;
@@ -75,7 +75,7 @@ public static class PanelAnimations
 
     private static AnimationClip FadeClip()
     {
-        var clip = new AnimationClip("PanelFadeIn") { length = FadeInSeconds };
+        var clip = new AnimationClip("PanelFadeIn") { Length = FadeInSeconds };
         clip.AddUniformScale("", AnimationCurve.Constant(0f, FadeInSeconds, 1f));
         clip.AddTrack("", AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 0f, FadeInSeconds, 1f));
         return clip;

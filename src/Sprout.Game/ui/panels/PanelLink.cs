@@ -17,17 +17,25 @@ internal static class PanelLink
         if (currentAnimator == null) Log.Warning(panelName + ": No panel animator found");
     }
 
+    /// <summary>
+    /// Binds a panel's field to the scene object of the field's name under the panel ("TapToPlayButton"); the
+    /// warning for one that is missing names it as the panel's wiring always has ("Cant init tapToPlayButton").
+    /// </summary>
     public static void Field<TPart>(ref TPart? field, string fieldName, string panelName) where TPart : class
     {
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, char.ToUpperInvariant(fieldName[0]) + fieldName[1..], panelName);
-        if (field == null) Log.Warning("Cant init " + fieldName);
+        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, ObjectName(fieldName), panelName);
+        if (field == null) Log.Warning("Cant init " + WiringName(fieldName));
     }
 
     public static void Object(ref SceneObject? field, string fieldName, string panelName)
     {
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, char.ToUpperInvariant(fieldName[0]) + fieldName[1..], panelName);
-        if (field == null) Log.Warning("Cant init " + fieldName);
+        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, ObjectName(fieldName), panelName);
+        if (field == null) Log.Warning("Cant init " + WiringName(fieldName));
     }
+
+    private static string ObjectName(string fieldName) => char.ToUpperInvariant(fieldName[0]) + fieldName[1..];
+
+    private static string WiringName(string fieldName) => char.ToLowerInvariant(fieldName[0]) + fieldName[1..];
 
     /// <summary>Shows or hides a panel: through its animator when it has one, else by scaling its first child.</summary>
     public static void Show(SceneObject? current, Animator? currentAnimator, bool value, bool isInstant)
@@ -48,7 +56,7 @@ internal static class PanelLink
 
     public static void SetFirstChildScale(SceneObject? current, Vector3 scale)
     {
-        if (current == null || current.transform.childCount == 0) return;
-        current.transform.GetChild(0).localScale = scale;
+        if (current == null || current.Transform.ChildCount == 0) return;
+        current.Transform.GetChild(0).LocalScale = scale;
     }
 }

@@ -20,9 +20,9 @@ public class CutsceneTests
         var controller = new AnimatorController(name);
         controller.AddInt("step");
         controller.AddState("Idle");
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         var body = o.AddComponent<Rigidbody>();
-        body.isKinematic = true;
+        body.IsKinematic = true;
         var movable = o.AddComponent<Movable>();
         o.SetActive(true);
         return movable;
@@ -31,9 +31,9 @@ public class CutsceneTests
     private static Transform Mark(Vector3 position, float yaw)
     {
         var mark = new SceneObject("Mark");
-        mark.transform.position = position;
-        mark.transform.eulerAngles = new Vector3(0f, yaw, 0f);
-        return mark.transform;
+        mark.Transform.Position = position;
+        mark.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        return mark.Transform;
     }
 
     private static Cutscene Scene(params Movement[] movements)
@@ -78,8 +78,8 @@ public class CutsceneTests
         Assert.Equal(0, completions);
         _world.Seconds(2f);
         Assert.Equal(1, completions);
-        Assert.True(Vector3.Distance(movable.transform.position, target.position) < 0.1f);
-        Assert.True(MathX.Angle(movable.transform.rotation, target.rotation) < 0.5f);
+        Assert.True(Vector3.Distance(movable.Transform.Position, target.Position) < 0.1f);
+        Assert.True(MathX.Angle(movable.Transform.Rotation, target.Rotation) < 0.5f);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class DialogueLevelTemplatesTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "a-good.json"), Good);
         File.WriteAllText(Path.Combine(_folder, "b-bad.json"), json);
         var templates = DialogueLevelTemplates.BuildAll(_folder);
-        Assert.Equal(new[] { "Good" }, templates.Select(t => t.name));
+        Assert.Equal(new[] { "Good" }, templates.Select(t => t.Name));
         var errors = _log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
         Assert.Single(errors);
         Assert.Contains("b-bad.json", errors[0].Message);
@@ -62,12 +62,12 @@ public class DialogueLevelTemplatesTests : IDisposable
         {
             File.WriteAllText(Path.Combine(other, "b.json"), Good.Replace("\"Good\"", "\"Other\""));
             DialogueFileLoader.Prefetch(_folder);
-            Assert.Equal(new[] { "Other" }, DialogueLevelTemplates.BuildAll(other).Select(t => t.name));
+            Assert.Equal(new[] { "Other" }, DialogueLevelTemplates.BuildAll(other).Select(t => t.Name));
 
             DialogueFileLoader.Prefetch(_folder);
-            Assert.Equal(new[] { "Good" }, DialogueLevelTemplates.BuildAll(_folder).Select(t => t.name));
+            Assert.Equal(new[] { "Good" }, DialogueLevelTemplates.BuildAll(_folder).Select(t => t.Name));
             File.WriteAllText(Path.Combine(_folder, "a.json"), Good.Replace("\"Good\"", "\"Changed\""));
-            Assert.Equal(new[] { "Changed" }, DialogueLevelTemplates.BuildAll(_folder).Select(t => t.name));
+            Assert.Equal(new[] { "Changed" }, DialogueLevelTemplates.BuildAll(_folder).Select(t => t.Name));
         }
         finally { Directory.Delete(other, true); }
     }
@@ -82,15 +82,15 @@ public class DialogueLevelTemplatesTests : IDisposable
               "messages": [ { "text": "hi", "answers": [ { "text": "a", "type": "Win" }, { "text": "b", "type": "Lose" } ] } ] }
             """);
         var level = DialogueLevelTemplates.BuildAll(_folder).Single();
-        Assert.NotNull(level.transform.Find("Stage/EyeChart"));
-        var speaker = level.transform.Find("Speaker/Body")!;
-        var listener = level.transform.Find("Listener/Body")!;
-        Assert.Equal(1.15f, speaker.localScale.Y, 3);
-        Assert.Equal(0.8f, listener.localScale.Y, 3);
+        Assert.NotNull(level.Transform.Find("Stage/EyeChart"));
+        var speaker = level.Transform.Find("Speaker/Body")!;
+        var listener = level.Transform.Find("Listener/Body")!;
+        Assert.Equal(1.15f, speaker.LocalScale.Y, 3);
+        Assert.Equal(0.8f, listener.LocalScale.Y, 3);
         Assert.NotNull(speaker.Find("Head/Bun"));
         Assert.NotNull(speaker.Find("CoatTails"));
         Assert.NotNull(listener.Find("Head/Spike0"));
-        Assert.Equal(Color.FromHex("#8D5A3B"), listener.Find("Head/Skull")!.sceneObject.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
+        Assert.Equal(Color.FromHex("#8D5A3B"), listener.Find("Head/Skull")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class DialogueLevelTemplatesTests : IDisposable
     {
         var templates = DialogueLevelTemplates.BuildAll();
         Assert.True(templates.Count >= 15);
-        Assert.Equal(templates.Count, templates.Select(t => t.name).Distinct().Count());
+        Assert.Equal(templates.Count, templates.Select(t => t.Name).Distinct().Count());
         Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
         foreach (var template in templates)
         {
@@ -116,7 +116,7 @@ public class DialogueLevelTemplatesTests : IDisposable
     [InlineData("DialogueDate", "So... what do you like to do on weekends?", "Cooking for two", "Watching my ex")]
     public void The_shipped_answers_read_as_written(string level, string question, string first, string second)
     {
-        var template = DialogueLevelTemplates.BuildAll().Single(t => t.name == level);
+        var template = DialogueLevelTemplates.BuildAll().Single(t => t.Name == level);
         var dialogue = template.GetComponentInChildren<Sprout.Game.Levels.Dialogue.Dialogue>(true)!;
         var message = dialogue.Messages.Single(m => m.Text == question);
         Assert.Equal(new[] { first, second }, message.Answers.Select(a => a.Text));
@@ -127,14 +127,14 @@ public class DialogueLevelTemplatesTests : IDisposable
     {
         var template = DialogueLevelTemplates.BuildAll().First(t => t.GetComponentInChildren<Cutscene>(true) != null);
         var level = World.Instantiate(template).GetComponent<ChooserLevel>()!;
-        var speaker = level.sceneObject.GetComponentsInChildren<Movable>(true).Single();
-        var mark = level.transform.Find("SpeechMark")!;
+        var speaker = level.SceneObject.GetComponentsInChildren<Movable>(true).Single();
+        var mark = level.Transform.Find("SpeechMark")!;
         level.StartLevel();
         _world.Level.Seconds(0.3f);
-        Assert.False(_world.Ui.messagePanel.current!.activeSelf);
-        _world.Level.Host.RunUntil(() => _world.Ui.messagePanel.current!.activeSelf, 60);
-        Assert.True(Vector3Near(speaker.transform.position, mark.position));
-        Assert.True(MathX.Angle(speaker.transform.rotation, mark.rotation) < 1f);
+        Assert.False(_world.Ui.MessagePanel.Current!.ActiveSelf);
+        _world.Level.Host.RunUntil(() => _world.Ui.MessagePanel.Current!.ActiveSelf, 60);
+        Assert.True(Vector3Near(speaker.Transform.Position, mark.Position));
+        Assert.True(MathX.Angle(speaker.Transform.Rotation, mark.Rotation) < 1f);
         Assert.NotEqual("", _world.MessageText);
     }
 
@@ -154,19 +154,19 @@ public class DialogueLevelTemplatesTests : IDisposable
         _world.Level.Host.FixedStep = step;
         var template = DialogueLevelTemplates.BuildAll().First(t => t.GetComponentInChildren<Cutscene>(true) != null);
         var level = World.Instantiate(template).GetComponent<ChooserLevel>()!;
-        var speaker = level.sceneObject.GetComponentsInChildren<Movable>(true).Single().transform;
+        var speaker = level.SceneObject.GetComponentsInChildren<Movable>(true).Single().Transform;
         var legs = new[] { speaker.Find("Body/LegL")!, speaker.Find("Body/LegR")! };
         level.StartLevel();
         float widest = 0f;
         _world.Level.Host.RunUntil(() =>
         {
-            foreach (var leg in legs) widest = MathF.Max(widest, MathX.Angle(leg.localRotation, System.Numerics.Quaternion.Identity));
-            return _world.Ui.messagePanel.current!.activeSelf;
+            foreach (var leg in legs) widest = MathF.Max(widest, MathX.Angle(leg.LocalRotation, System.Numerics.Quaternion.Identity));
+            return _world.Ui.MessagePanel.Current!.ActiveSelf;
         }, 20 * framesPerSecond);
         _world.Level.Seconds(1f);
         Assert.True(widest < 40f, $"a leg swung {widest:0} degrees during the walk-in");
         foreach (var leg in legs)
-            Assert.True(MathX.Angle(leg.localRotation, System.Numerics.Quaternion.Identity) < 1f, $"{leg.name} stands at {leg.localEulerAngles}");
+            Assert.True(MathX.Angle(leg.LocalRotation, System.Numerics.Quaternion.Identity) < 1f, $"{leg.Name} stands at {leg.LocalEulerAngles}");
     }
 
     private static bool Vector3Near(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) < 0.15f;

@@ -113,7 +113,7 @@ public class DialogueTests
     {
         var old = _world.Make(new Message(0, "old", 1f, Win("a"), Lose("b")));
         var fresh = _world.Make(new Message(0, "new", 1f, Win("a"), Lose("b")));
-        old.sceneObject.SetActive(false);
+        old.SceneObject.SetActive(false);
         fresh.StartDialogue();
         _world.Level.Seconds(1.1f);
         _world.Press(2);

@@ -24,12 +24,12 @@ internal sealed class DialogueWorld
         new SceneObject("GameManager").AddComponent<GameManager>();
     }
 
-    public bool AnswersShown => Ui.answerPanel.current!.activeSelf;
-    public bool LosePanelShown => IsShown(Ui.levelLosePanel.current!);
-    public bool RewardPanelShown => IsShown(Ui.levelRewardPanel.current!);
-    public string MessageText => Ui.messagePanel.message!.text;
-    public string Caption1 => Ui.answerPanel.button1!.sceneObject.GetComponentInChildren<Text>(true)!.text;
-    public string Caption2 => Ui.answerPanel.button2!.sceneObject.GetComponentInChildren<Text>(true)!.text;
+    public bool AnswersShown => Ui.AnswerPanel.Current!.ActiveSelf;
+    public bool LosePanelShown => IsShown(Ui.LevelLosePanel.Current!);
+    public bool RewardPanelShown => IsShown(Ui.LevelRewardPanel.Current!);
+    public string MessageText => Ui.MessagePanel.Message!.Content;
+    public string Caption1 => Ui.AnswerPanel.Button1!.SceneObject.GetComponentInChildren<Text>(true)!.Content;
+    public string Caption2 => Ui.AnswerPanel.Button2!.SceneObject.GetComponentInChildren<Text>(true)!.Content;
 
     /// <summary>A live dialogue holding the messages.</summary>
     public Sprout.Game.Levels.Dialogue.Dialogue Make(params Message[] messages)
@@ -45,13 +45,13 @@ internal sealed class DialogueWorld
     /// <summary>An animated panel stays active while hidden: it is on screen when its animator is told to show it.</summary>
     private static bool IsShown(SceneObject panel)
     {
-        if (!panel.activeInHierarchy) return false;
+        if (!panel.ActiveInHierarchy) return false;
         var animator = panel.GetComponent<Animator>();
         return animator == null || animator.GetBool(PanelAnimations.IsShowParameter);
     }
 
     public void Press(int button) =>
-        (button == 1 ? Ui.answerPanel.button1! : Ui.answerPanel.button2!).onClick.Invoke();
+        (button == 1 ? Ui.AnswerPanel.Button1! : Ui.AnswerPanel.Button2!).OnClick.Invoke();
 
     public static Answer Win(string text) => new(text, Answer.AnswerType.Win);
     public static Answer Lose(string text, int next = Answer.NoNextMessageId) => new(text, Answer.AnswerType.Lose, next);

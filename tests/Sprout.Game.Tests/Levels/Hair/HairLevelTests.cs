@@ -26,18 +26,18 @@ public class HairLevelTests
         foreach (var strand in world.Strands)
         {
             Assert.False(strand.IsShown);
-            Assert.Equal(0f, strand.scale);
+            Assert.Equal(0f, strand.Scale);
             // Head space: the face looks down -Z; no strand grows on the face below the forehead.
-            var d = Vector3.Normalize(strand.localPosition);
+            var d = Vector3.Normalize(strand.LocalPosition);
             Assert.False(d.Z < -0.5f && d.Y < 0.25f, $"strand on the face at {d}");
         }
-        Assert.True(Layers.InMask(world.Field.sceneObject.layer, world.Raycaster._hairLayer));
-        Assert.All(world.Field.drawers, d => Assert.True(Layers.InMask(d.sceneObject.layer, world.Raycaster._hairLayer)));
-        Assert.All(world.Field.drawers, d => Assert.Equal(0, d.count));
-        Assert.True(world.Field.drawers.Select(d => d.mesh).Distinct().Count() <= 3);
-        Assert.True(world.Field.drawers.Select(d => d.sharedMaterial).Distinct().Count() <= 2);
-        Assert.False(Layers.InMask(world.HairLevel.GetComponentInChildren<MeshCollider>()!.sceneObject.layer, world.Raycaster._hairLayer));
-        Assert.False(world.Raycaster.HitSphere.activeSelf);
+        Assert.True(Layers.InMask(world.Field.SceneObject.Layer, world.Raycaster._hairLayer));
+        Assert.All(world.Field.Drawers, d => Assert.True(Layers.InMask(d.SceneObject.Layer, world.Raycaster._hairLayer)));
+        Assert.All(world.Field.Drawers, d => Assert.Equal(0, d.Count));
+        Assert.True(world.Field.Drawers.Select(d => d.Mesh).Distinct().Count() <= 3);
+        Assert.True(world.Field.Drawers.Select(d => d.SharedMaterial).Distinct().Count() <= 2);
+        Assert.False(Layers.InMask(world.HairLevel.GetComponentInChildren<MeshCollider>()!.SceneObject.Layer, world.Raycaster._hairLayer));
+        Assert.False(world.Raycaster.HitSphere.ActiveSelf);
     }
 
     [Fact]
@@ -49,16 +49,16 @@ public class HairLevelTests
         foreach (var look in HairLooks.All)
         {
             var template = HairLevelTemplate.Build(look);
-            skins.Add(template.GetComponentInChildren<MeshCollider>()!.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
+            skins.Add(template.GetComponentInChildren<MeshCollider>()!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
             var field = template.GetComponentInChildren<HairStrands>(true)!;
-            hair.Add(field.drawers[0].sharedMaterial!.color);
-            lengths.Add(field.drawers.Max(d => d.mesh!.bounds.size.Z));
+            hair.Add(field.Drawers[0].SharedMaterial!.Color);
+            lengths.Add(field.Drawers.Max(d => d.Mesh!.Bounds.Size.Z));
         }
         Assert.Equal(HairLooks.All.Count, skins.Count);
         Assert.Equal(HairLooks.All.Count, hair.Count);
         Assert.Equal(HairLooks.All.Count, lengths.Count);
         Assert.True(HairLooks.All.Count >= 3);
-        Assert.Equal(HairLooks.All.Count, HairLooks.All.Select(l => HairLevelTemplate.Build(l).name).Distinct().Count());
+        Assert.Equal(HairLooks.All.Count, HairLooks.All.Select(l => HairLevelTemplate.Build(l).Name).Distinct().Count());
     }
 
     [Theory]
@@ -71,11 +71,11 @@ public class HairLevelTests
         var world = new HairWorld();
         // Near a strand's root, a little off the scalp as a ray's hit on the skin would be.
         var near = world.Strands[(int)(strand * (world.Strands.Length - 1))];
-        var point = near.position + near.up * 0.02f + new Vector3(0.05f, 0f, 0f);
-        var shownFirst = world.Strands.Where(s => Vector3.Distance(s.position, point) < radius).Take(5).ToArray();
+        var point = near.Position + near.Up * 0.02f + new Vector3(0.05f, 0f, 0f);
+        var shownFirst = world.Strands.Where(s => Vector3.Distance(s.Position, point) < radius).Take(5).ToArray();
         foreach (var s in shownFirst) Assert.True(s.TryShow());
-        float reach = radius + world.Field.reach;
-        var expected = world.Strands.Where(s => !s.IsShown && Vector3.Distance(s.position, point) <= reach).Select(s => s.index).Order().ToArray();
+        float reach = radius + world.Field.Reach;
+        var expected = world.Strands.Where(s => !s.IsShown && Vector3.Distance(s.Position, point) <= reach).Select(s => s.Index).Order().ToArray();
         Assert.NotEmpty(expected);
         var buffer = new int[4096];
         int n = world.Field.FindHidden(point, radius, buffer);
@@ -91,7 +91,7 @@ public class HairLevelTests
         world.Hold(world.Crown, 5);
         Assert.Equal(0, world.Raycaster.ActiveHairCount);
         Assert.Equal(0, world.ShownStrands);
-        Assert.False(world.Raycaster.HitSphere.activeSelf);
+        Assert.False(world.Raycaster.HitSphere.ActiveSelf);
     }
 
     [Fact]
@@ -104,16 +104,16 @@ public class HairLevelTests
         Assert.Equal(first, world.ShownStrands);
         Assert.Equal(first / (float)HairLevelTemplate.TotalHairCount, world.Fill, 5);
         var shown = world.Strands.Where(s => s.IsShown).ToArray();
-        Assert.All(shown, s => Assert.True(Vector3.Distance(s.position, world.Raycaster.HitPoint) <= 0.33f + 0.15f + 1e-3f));
-        Assert.All(shown, s => Assert.True(s.scale < 0.5f));
+        Assert.All(shown, s => Assert.True(Vector3.Distance(s.Position, world.Raycaster.HitPoint) <= 0.33f + 0.15f + 1e-3f));
+        Assert.All(shown, s => Assert.True(s.Scale < 0.5f));
         // Every hidden strand within the reach was found, none outside it.
-        Assert.DoesNotContain(world.Strands, s => !s.IsShown && Vector3.Distance(s.position, world.Raycaster.HitPoint) <= 0.33f + 0.15f - 1e-3f);
-        Assert.Equal(first, world.Field.drawers.Sum(d => d.count));
+        Assert.DoesNotContain(world.Strands, s => !s.IsShown && Vector3.Distance(s.Position, world.Raycaster.HitPoint) <= 0.33f + 0.15f - 1e-3f);
+        Assert.Equal(first, world.Field.Drawers.Sum(d => d.Count));
 
         world.Hold(world.Crown, 60);
         Assert.Equal(first, world.Raycaster.ActiveHairCount);
         Assert.Equal(first, world.ShownStrands);
-        Assert.All(shown, s => Assert.Equal(1f, s.scale, 3));
+        Assert.All(shown, s => Assert.Equal(1f, s.Scale, 3));
         Assert.Equal(0, world.Field.GrowingCount);
         Assert.False(shown[0].TryShow());
     }
@@ -124,9 +124,9 @@ public class HairLevelTests
         var world = new HairWorld();
         var marker = world.Raycaster.HitSphere;
         world.Down(world.Crown);
-        Assert.True(marker.activeSelf);
+        Assert.True(marker.ActiveSelf);
         var hit = world.Raycaster.HitPoint;
-        Assert.Equal(hit, marker.transform.position);
+        Assert.Equal(hit, marker.Transform.Position);
         int count = world.Raycaster.ActiveHairCount;
         float fill = world.Fill;
 
@@ -135,11 +135,11 @@ public class HairLevelTests
         Assert.Equal(count, world.ShownStrands);
         Assert.Equal(fill, world.Fill);
         Assert.Equal(hit, world.Raycaster.HitPoint);
-        Assert.Equal(hit, marker.transform.position);
-        Assert.True(marker.activeSelf);
+        Assert.Equal(hit, marker.Transform.Position);
+        Assert.True(marker.ActiveSelf);
 
         world.Up(EmptySky);
-        Assert.False(marker.activeSelf);
+        Assert.False(marker.ActiveSelf);
     }
 
     [Theory]
@@ -175,7 +175,7 @@ public class HairLevelTests
         Assert.Equal(1f, world.Fill);
         Assert.False(world.RewardPanelShown);
 
-        world.Ui.hairGameButton!.onClick.Invoke();
+        world.Ui.HairGameButton!.OnClick.Invoke();
         world.Level.Host.Step(1);
         Assert.True(world.RewardPanelShown);
     }

@@ -30,9 +30,9 @@ internal sealed class HairWorld
         Level.Host.FixedStep = 1f / 60f;
         Screen.SetSize(540, 960);
         new SceneObject("Collector").AddComponent<CollectorScript>();
-        var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
         Camera = cameraObject.AddComponent<Camera>();
-        Camera.fieldOfView = 40f;
+        Camera.FieldOfView = 40f;
         cameraObject.AddComponent<CameraMover>();
         var canvas = MainCanvasBuilder.Build();
         Ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();
@@ -50,15 +50,15 @@ internal sealed class HairWorld
         if (start) HairLevel.StartLevel();
     }
 
-    public bool HairButtonShown => Ui.hairGameButton!.sceneObject.activeSelf;
-    public bool RewardPanelShown => Ui.levelRewardPanel.currentAnimator?.GetBool("IsShow") ?? Ui.levelRewardPanel.current!.activeInHierarchy;
-    public float Fill => Ui.playerStatusPanel.progressFill!.fillAmount;
+    public bool HairButtonShown => Ui.HairGameButton!.SceneObject.ActiveSelf;
+    public bool RewardPanelShown => Ui.LevelRewardPanel.CurrentAnimator?.GetBool("IsShow") ?? Ui.LevelRewardPanel.Current!.ActiveInHierarchy;
+    public float Fill => Ui.PlayerStatusPanel.ProgressFill!.FillAmount;
     public int ShownStrands => Strands.Count(s => s.IsShown);
 
     /// <summary>The screen point (pixels) of a point in head space.</summary>
     public Vector2 ScreenOf(Vector3 headSpacePoint)
     {
-        var p = Camera.WorldToScreenPoint(HairLevel.transform.TransformPoint(HairLevelTemplate.HeadCentre + headSpacePoint * HairLevelTemplate.HeadScale));
+        var p = Camera.WorldToScreenPoint(HairLevel.Transform.TransformPoint(HairLevelTemplate.HeadCentre + headSpacePoint * HairLevelTemplate.HeadScale));
         return new Vector2(p.X, p.Y);
     }
 

@@ -30,44 +30,44 @@ public abstract class PaintWorld : IDisposable
         Screen.SetSize(540, 960);
         Log.AddSink(LogLines);
 
-        Main = new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        Main.transform.position = new Vector3(0f, 0f, -5f);
-        Main.cullingMask = ~(1 << Layers.TransparentFX);
+        Main = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        Main.Transform.Position = new Vector3(0f, 0f, -5f);
+        Main.CullingMask = ~(1 << Layers.TransparentFX);
         Board = new SceneObject("Board");
         var mesh = MeshBuilder.Quad(2f, 2f);
-        Board.AddComponent<MeshFilter>().sharedMesh = mesh;
+        Board.AddComponent<MeshFilter>().SharedMesh = mesh;
         var rt = new RenderTexture(Size, Size);
-        Board.AddComponent<MeshRenderer>().sharedMaterial = new Material("Board") { mainRenderTexture = rt };
+        Board.AddComponent<MeshRenderer>().SharedMaterial = new Material("Board") { MainRenderTexture = rt };
         Board.AddComponent<MeshCollider>().SetMesh(mesh);
 
         var rig = new SceneObject("Rig");
-        rig.transform.position = new Vector3(50f, 0f, 0f);
-        var paintCamera = new SceneObject("PaintCamera", rig.transform).AddComponent<Camera>();
-        paintCamera.orthographic = true;
-        paintCamera.orthographicSize = 0.5f;
-        paintCamera.targetTexture = rt;
-        paintCamera.cullingMask = 1 << Layers.TransparentFX;
-        var container = new SceneObject("Splats", rig.transform);
-        container.transform.localPosition = new Vector3(0f, 0f, 1f);
-        var background = new SceneObject("Background", rig.transform) { layer = Layers.TransparentFX }.AddComponent<SpriteRenderer>();
-        background.transform.localPosition = new Vector3(0f, 0f, 1.01f);
-        background.pixelsPerUnit = Size;
-        background.sprite = Sprite.Create(Plain(Size, Grey));
+        rig.Transform.Position = new Vector3(50f, 0f, 0f);
+        var paintCamera = new SceneObject("PaintCamera", rig.Transform).AddComponent<Camera>();
+        paintCamera.Orthographic = true;
+        paintCamera.OrthographicSize = 0.5f;
+        paintCamera.TargetTexture = rt;
+        paintCamera.CullingMask = 1 << Layers.TransparentFX;
+        var container = new SceneObject("Splats", rig.Transform);
+        container.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        var background = new SceneObject("Background", rig.Transform) { Layer = Layers.TransparentFX }.AddComponent<SpriteRenderer>();
+        background.Transform.LocalPosition = new Vector3(0f, 0f, 1.01f);
+        background.PixelsPerUnit = Size;
+        background.Sprite = Sprite.Create(Plain(Size, Grey));
 
         var brush = SceneObject.CreateTemplate("Splat");
         var tip = brush.AddComponent<SpriteRenderer>();
-        tip.pixelsPerUnit = 40f;
-        tip.sprite = Sprite.Create(Plain(4, new Color32(255, 255, 255, 255)));
+        tip.PixelsPerUnit = 40f;
+        tip.Sprite = Sprite.Create(Plain(4, new Color32(255, 255, 255, 255)));
 
         Painter = rig.AddComponent<SpritePainter>();
-        Painter.brushPrefab = brush;
-        Painter.brushColor = Color.FromHex("#FF0000");
-        Painter.spritesContainer = container.transform;
-        Painter.paintCamera = paintCamera;
-        Painter.paintRT = rt;
-        Painter.background = background;
-        Painter.quadMaterial = Board.GetComponent<MeshRenderer>()!.sharedMaterial;
-        Painter.baseMaterial = new Material("Base");
+        Painter.BrushPrefab = brush;
+        Painter.BrushColor = Color.FromHex("#FF0000");
+        Painter.SpritesContainer = container.Transform;
+        Painter.PaintCamera = paintCamera;
+        Painter.PaintRT = rt;
+        Painter.Background = background;
+        Painter.QuadMaterial = Board.GetComponent<MeshRenderer>()!.SharedMaterial;
+        Painter.BaseMaterial = new Material("Base");
         Host.Step(1);
     }
 
@@ -93,7 +93,7 @@ public abstract class PaintWorld : IDisposable
 
     /// <summary>The pixel of a picture under texture coordinate (u, v).</summary>
     protected static Color32 At(Texture2D picture, float u, float v) =>
-        picture.GetPixels32()[(int)(v * picture.height) * picture.width + (int)(u * picture.width)];
+        picture.GetPixels32()[(int)(v * picture.Height) * picture.Width + (int)(u * picture.Width)];
 
-    protected int LiveSplats() => Painter.spritesContainer!.children.Count(c => !c.sceneObject.IsDestroyed);
+    protected int LiveSplats() => Painter.SpritesContainer!.Children.Count(c => !c.SceneObject.IsDestroyed);
 }

@@ -29,7 +29,7 @@ public sealed class SpritePainterTests : PaintWorld
         else
         {
             World.Destroy(Board.GetComponent<MeshCollider>());
-            Board.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 0.1f);
+            Board.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 0.1f);
             Host.Step(1);
         }
         Input.QueuePointer(PointerEventKind.Down, screen);
@@ -45,26 +45,26 @@ public sealed class SpritePainterTests : PaintWorld
     {
         Input.QueuePointer(PointerEventKind.Down, ScreenAt(0.25f, 0.75f));
         Host.Step(3);
-        var splats = Painter.spritesContainer!.children;
+        var splats = Painter.SpritesContainer!.Children;
         Assert.Equal(3, splats.Count);
-        Assert.All(splats, s => Assert.True(Vector3.Distance(new Vector3(-0.25f, 0.25f, 0f), s.localPosition) < 1e-3f));
-        Assert.All(splats, s => Assert.Equal(Layers.TransparentFX, s.sceneObject.layer));
+        Assert.All(splats, s => Assert.True(Vector3.Distance(new Vector3(-0.25f, 0.25f, 0f), s.LocalPosition) < 1e-3f));
+        Assert.All(splats, s => Assert.Equal(Layers.TransparentFX, s.SceneObject.Layer));
     }
 
     [Fact]
     public void Baking_before_each_new_splat_happens_once_a_frame_and_keeps_what_was_painted()
     {
-        Painter.convertToSingleTex = true;
+        Painter.ConvertToSingleTex = true;
         Painter.SpawnSpriteOfSplat(new Vector3(-0.25f, 0.25f, 0f));
         Host.Step(1);
 
         Painter.SpawnSpriteOfSplat(new Vector3(0.25f, -0.25f, 0f));
-        var secondBakeFrame = Painter.frameCount;
+        var secondBakeFrame = Painter.FrameCount;
         Painter.SpawnSpriteOfSplat(new Vector3(0.3f, -0.3f, 0f));
 
-        Assert.Equal(GameTime.frameCount, secondBakeFrame);
+        Assert.Equal(GameTime.FrameCount, secondBakeFrame);
         Assert.Equal(2, LiveSplats());
-        var baked = Painter.background!.sprite!.texture;
+        var baked = Painter.Background!.Sprite!.Texture;
         Assert.Equal(Red, At(baked, 0.25f, 0.75f));
         Assert.Equal(Grey, At(baked, 0.75f, 0.25f));
     }
@@ -76,10 +76,10 @@ public sealed class SpritePainterTests : PaintWorld
         Painter.SaveTexture();
 
         Assert.Equal(0, LiveSplats());
-        var picture = Painter.baseMaterial!.mainTexture!;
+        var picture = Painter.BaseMaterial!.MainTexture!;
         Assert.Equal(Red, At(picture, 0.25f, 0.75f));
         Assert.Equal(Grey, At(picture, 0.75f, 0.25f));
-        Assert.All(picture.GetPixels32(), p => Assert.Equal(255, p.a));
+        Assert.All(picture.GetPixels32(), p => Assert.Equal(255, p.A));
     }
 
     [Fact]
@@ -93,12 +93,12 @@ public sealed class SpritePainterTests : PaintWorld
             Directory.SetCurrentDirectory(temp);
             Painter.SpawnSpriteOfSplat(new Vector3(0.3f, 0.2f, 0f));
             Painter.SaveTexture();
-            Painter.StartRoutine(Painter.SaveTextureToFile(Painter.baseMaterial!.mainTexture!));
+            Painter.StartRoutine(Painter.SaveTextureToFile(Painter.BaseMaterial!.MainTexture!));
 
             var folder = Path.Combine(Directory.GetCurrentDirectory(), "UserCanvas") + Path.DirectorySeparatorChar;
             Assert.Equal(folder, SpritePainter.CanvasFolder());
             var png = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "CanvasTexture.png")));
-            Assert.Equal((Size, Size), (png.width, png.height));
+            Assert.Equal((Size, Size), (png.Width, png.Height));
             Assert.Equal(Red, At(png, 0.8f, 0.7f));
             Assert.Equal(Grey, At(png, 0.2f, 0.3f));
             Assert.Contains(LogLines.Lines, l => l.Message == "<color=orange>Saved Successfully!</color>" + folder + "CanvasTexture.png");
@@ -114,22 +114,22 @@ public sealed class SpritePainterTests : PaintWorld
     public void The_two_picture_components_show_the_canvas_and_keep_one_texture()
     {
         var image = SceneObject.CreateUI("Corner").AddComponent<Image>();
-        var maskPaint = image.sceneObject.AddComponent<MaskPaint>();
-        maskPaint.maskImage = image;
-        maskPaint.renderTexture = Painter.paintRT;
+        var maskPaint = image.SceneObject.AddComponent<MaskPaint>();
+        maskPaint.MaskImage = image;
+        maskPaint.RenderTexture = Painter.PaintRT;
         var mask = new SceneObject("Mask").AddComponent<SpriteMask>();
-        var spriteMaskPaint = mask.sceneObject.AddComponent<SpriteMaskPaint>();
-        spriteMaskPaint.spriteMask = mask;
-        spriteMaskPaint.renderTexture = Painter.paintRT;
+        var spriteMaskPaint = mask.SceneObject.AddComponent<SpriteMaskPaint>();
+        spriteMaskPaint.SpriteMask = mask;
+        spriteMaskPaint.RenderTexture = Painter.PaintRT;
 
         Painter.SpawnSpriteOfSplat(new Vector3(-0.25f, 0.25f, 0f));
         Host.Step(1);
-        var first = image.sprite!.texture;
+        var first = image.Sprite!.Texture;
         Host.Step(1);
 
-        Assert.Same(first, image.sprite!.texture);
-        Assert.Equal(Red, At(image.sprite.texture, 0.25f, 0.75f));
-        Assert.Equal(Red, At(mask.sprite!.texture, 0.25f, 0.75f));
-        Assert.Equal(Grey, At(mask.sprite.texture, 0.75f, 0.75f));
+        Assert.Same(first, image.Sprite!.Texture);
+        Assert.Equal(Red, At(image.Sprite.Texture, 0.25f, 0.75f));
+        Assert.Equal(Red, At(mask.Sprite!.Texture, 0.25f, 0.75f));
+        Assert.Equal(Grey, At(mask.Sprite.Texture, 0.75f, 0.75f));
     }
 }

@@ -22,17 +22,17 @@ internal static class DialogueCharacterBuilder
         DialogueStyle style, bool walks, bool talks)
     {
         var root = LowPoly.Group(name, parent, position);
-        root.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
-        LowPoly.Part("Shadow", root.transform, LowPoly.Cylinder, DialoguePalette.Shadow, new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.5f));
+        root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        LowPoly.Part("Shadow", root.Transform, LowPoly.Cylinder, DialoguePalette.Shadow, new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.5f));
         // A taller or smaller figure is the same figure scaled from its feet, so it keeps standing on the floor.
-        DialogueFigure.Build(LowPoly.Group("Body", root.transform, Vector3.Zero, new Vector3(looks.height)).transform, looks, style, talks);
+        DialogueFigure.Build(LowPoly.Group("Body", root.Transform, Vector3.Zero, new Vector3(looks.Height)).Transform, looks, style, talks);
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = CreateController(name, talks);
+        animator.RuntimeAnimatorController = CreateController(name, talks);
         if (walks)
         {
             var body = root.AddComponent<Rigidbody>();
-            body.isKinematic = true;
-            body.useGravity = false;
+            body.IsKinematic = true;
+            body.UseGravity = false;
             root.AddComponent<Movable>();
         }
         return animator;
@@ -46,10 +46,10 @@ internal static class DialogueCharacterBuilder
 
         var still = controller.AddState(StillState);
         var idle = controller.AddState(IdleState, talks ? DialogueClips.Talk() : DialogueClips.Listen());
-        idle.loop = true;
+        idle.Loop = true;
         var walk = controller.AddState(WalkState, DialogueClips.Walk());
-        walk.loop = true;
-        controller.defaultState = still;
+        walk.Loop = true;
+        controller.DefaultState = still;
 
         still.AddTransition(idle).When(ChooserLevel.TriggerParameterName, AnimatorConditionMode.If).WithDuration(0.2f);
         still.AddTransition(walk).When(WalkBool, AnimatorConditionMode.If).WithDuration(0.1f);

@@ -51,7 +51,7 @@ internal static class DialogueClassroomProps
 
     private static void BuildDesk(Transform stage, Vector3 at)
     {
-        var desk = LowPoly.Group("TeacherDesk", stage, at).transform;
+        var desk = LowPoly.Group("TeacherDesk", stage, at).Transform;
         DialogueScenery.Prop("DeskTop", desk, LowPoly.Box, "#D9A066", new Vector3(0f, 0.68f, 0f), new Vector3(0.9f, 0.06f, 0.5f));
         DialogueScenery.Prop("DeskFront", desk, LowPoly.Box, "#B7835A", new Vector3(0f, 0.36f, -0.2f), new Vector3(0.84f, 0.56f, 0.04f));
         DialogueScenery.Prop("Apple", desk, LowPoly.Ball, "#E8344E", new Vector3(0.25f, 0.79f, -0.05f), new Vector3(0.14f));

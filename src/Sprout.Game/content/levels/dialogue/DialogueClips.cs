@@ -13,7 +13,7 @@ internal static class DialogueClips
     /// <summary>Explaining: a bob, the right hand raised and waved towards the listener, the head tilting, the mouth moving.</summary>
     public static AnimationClip Talk()
     {
-        var clip = new AnimationClip("TalkIdle") { wrapMode = WrapMode.Loop };
+        var clip = new AnimationClip("TalkIdle") { WrapMode = WrapMode.Loop };
         clip.AddTrack("Body", AnimatedProperty.PositionY, AnimationCurve.Polyline((0f, 0f), (0.6f, 0.04f), (1.2f, 0f), (1.8f, 0.04f), (2.4f, 0f)));
         clip.AddTrack("Body/ArmR", AnimatedProperty.EulerX, AnimationCurve.Polyline((0f, -10f), (0.4f, -60f), (0.8f, -45f), (1.2f, -62f), (1.6f, -48f), (2.0f, -20f), (2.4f, -10f)));
         clip.AddTrack("Body/ArmR", AnimatedProperty.EulerZ, AnimationCurve.Polyline((0f, Rest), (0.4f, 22f), (1.2f, 14f), (2.0f, 20f), (2.4f, Rest)));
@@ -31,7 +31,7 @@ internal static class DialogueClips
     /// <summary>Listening: a slow breath and an agreeing nod with the hands folded a little in front.</summary>
     public static AnimationClip Listen()
     {
-        var clip = new AnimationClip("ListenIdle") { wrapMode = WrapMode.Loop };
+        var clip = new AnimationClip("ListenIdle") { WrapMode = WrapMode.Loop };
         clip.AddTrack("Body", AnimatedProperty.PositionY, AnimationCurve.Polyline((0f, 0f), (1.1f, 0.03f), (2.2f, 0f)));
         clip.AddTrack("Body/Head", AnimatedProperty.EulerX, AnimationCurve.Polyline((0f, 0f), (0.5f, 9f), (0.8f, 0f), (1.3f, 9f), (1.6f, 0f), (2.2f, 0f)));
         clip.AddTrack("Body/Head", AnimatedProperty.EulerZ, AnimationCurve.Polyline((0f, -3f), (1.1f, -6f), (2.2f, -3f)));
@@ -48,7 +48,7 @@ internal static class DialogueClips
     /// <summary>A step bounce with legs and arms swinging in opposition.</summary>
     public static AnimationClip Walk()
     {
-        var clip = new AnimationClip("Walk") { wrapMode = WrapMode.Loop };
+        var clip = new AnimationClip("Walk") { WrapMode = WrapMode.Loop };
         clip.AddTrack("Body", AnimatedProperty.PositionY, AnimationCurve.Polyline((0f, 0f), (0.15f, 0.06f), (0.3f, 0f), (0.45f, 0.06f), (0.6f, 0f)));
         clip.AddTrack("Body/ArmR", AnimatedProperty.EulerX, AnimationCurve.Polyline((0f, 30f), (0.3f, -30f), (0.6f, 30f)));
         clip.AddTrack("Body/ArmL", AnimatedProperty.EulerX, AnimationCurve.Polyline((0f, -30f), (0.3f, 30f), (0.6f, -30f)));

@@ -18,8 +18,8 @@ internal static class DialogueFigure
 
     public static void Build(Transform body, DialogueCharacterData looks, DialogueStyle style, bool talks)
     {
-        var skin = DialoguePalette.Lit(looks.skin ?? "#F6C7A8");
-        var shirt = DialoguePalette.Lit(looks.shirt ?? "#6FA8FF");
+        var skin = DialoguePalette.Lit(looks.Skin ?? "#F6C7A8");
+        var shirt = DialoguePalette.Lit(looks.Shirt ?? "#6FA8FF");
         // A doctor's coat covers the shirt, which only shows at the collar.
         var top = style.Outfit == DialogueOutfit.Coat ? DialoguePalette.Lit(CoatWhite) : shirt;
         var trousers = DialoguePalette.Lit(style.Trousers);
@@ -29,8 +29,8 @@ internal static class DialogueFigure
         {
             string s = side < 0 ? "L" : "R";
             var leg = LowPoly.Group("Leg" + s, body, new Vector3(0.1f * side, HipY, 0f));
-            LowPoly.Part("Thigh" + s, leg.transform, LowPoly.Capsule, dress ? skin : trousers, new Vector3(0f, -0.2f, 0f), new Vector3(0.15f, 0.17f, 0.15f));
-            LowPoly.Part("Shoe" + s, leg.transform, LowPoly.Ball, DialoguePalette.Lit(style.Shoes), new Vector3(0.005f * side, -0.42f, 0.05f), new Vector3(0.17f, 0.12f, 0.26f));
+            LowPoly.Part("Thigh" + s, leg.Transform, LowPoly.Capsule, dress ? skin : trousers, new Vector3(0f, -0.2f, 0f), new Vector3(0.15f, 0.17f, 0.15f));
+            LowPoly.Part("Shoe" + s, leg.Transform, LowPoly.Ball, DialoguePalette.Lit(style.Shoes), new Vector3(0.005f * side, -0.42f, 0.05f), new Vector3(0.17f, 0.12f, 0.26f));
             BuildArm(body, side, skin, top, style.Outfit);
         }
 
@@ -52,13 +52,13 @@ internal static class DialogueFigure
     {
         string s = side < 0 ? "L" : "R";
         var arm = LowPoly.Group("Arm" + s, body, new Vector3(0.21f * side, ShoulderY, 0f));
-        arm.transform.localEulerAngles = new Vector3(0f, 0f, ArmSpread * side);
+        arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, ArmSpread * side);
         var sleeve = outfit == DialogueOutfit.Dress ? skin : shirt;
-        LowPoly.Part("Shoulder" + s, arm.transform, LowPoly.Ball, shirt, new Vector3(-0.01f * side, -0.06f, 0f), new Vector3(0.13f, 0.13f, 0.13f));
-        LowPoly.Part("Sleeve" + s, arm.transform, LowPoly.Capsule, sleeve, new Vector3(0f, -0.17f, 0f), new Vector3(0.1f, 0.14f, 0.1f));
+        LowPoly.Part("Shoulder" + s, arm.Transform, LowPoly.Ball, shirt, new Vector3(-0.01f * side, -0.06f, 0f), new Vector3(0.13f, 0.13f, 0.13f));
+        LowPoly.Part("Sleeve" + s, arm.Transform, LowPoly.Capsule, sleeve, new Vector3(0f, -0.17f, 0f), new Vector3(0.1f, 0.14f, 0.1f));
         bool longSleeve = outfit is DialogueOutfit.Suit or DialogueOutfit.Hoodie or DialogueOutfit.Coat or DialogueOutfit.Cardigan;
-        LowPoly.Part("Forearm" + s, arm.transform, LowPoly.Capsule, longSleeve ? shirt : skin, new Vector3(0f, -0.32f, 0f), new Vector3(0.088f, 0.12f, 0.088f));
-        LowPoly.Part("Hand" + s, arm.transform, LowPoly.Ball, skin, new Vector3(0f, -0.45f, 0.005f), new Vector3(0.11f, 0.12f, 0.1f));
+        LowPoly.Part("Forearm" + s, arm.Transform, LowPoly.Capsule, longSleeve ? shirt : skin, new Vector3(0f, -0.32f, 0f), new Vector3(0.088f, 0.12f, 0.088f));
+        LowPoly.Part("Hand" + s, arm.Transform, LowPoly.Ball, skin, new Vector3(0f, -0.45f, 0.005f), new Vector3(0.11f, 0.12f, 0.1f));
     }
 
     /// <summary>The long white coat: its tails over the trousers, the shirt showing at the collar, a stethoscope and a pen.</summary>

@@ -86,28 +86,28 @@ internal static class DialogueFileLoader
     /// <summary>The first reason the conversation cannot be played, or null.</summary>
     internal static string? Validate(DialogueFile data)
     {
-        var messages = data.messages;
+        var messages = data.Messages;
         if (messages == null || messages.Count == 0) return "no messages";
         for (int i = 0; i < messages.Count; i++)
         {
             var message = messages[i];
             if (message == null) return At(i, "is empty");
-            if (!(message.timeToRead >= 0f)) return At(i, "has a negative reading time");
-            var answers = message.answers ?? new List<DialogueAnswerData>();
+            if (!(message.TimeToRead >= 0f)) return At(i, "has a negative reading time");
+            var answers = message.Answers ?? new List<DialogueAnswerData>();
             if (answers.Count != 0 && answers.Count != Dialogue.NumberOfAnswers)
                 return At(i, "has " + answers.Count.ToString(CultureInfo.InvariantCulture) + " answers (0 or 2 expected)");
             for (int a = 0; a < answers.Count; a++)
             {
                 var answer = answers[a];
                 if (answer == null) return At(i, "has an empty answer");
-                if (!TryParseType(answer.type, out var type)) return At(i, "has an answer of unknown type \"" + answer.type + "\"");
-                bool needsNext = type == Answer.AnswerType.Default || (type == Answer.AnswerType.Lose && answer.next != Answer.NoNextMessageId);
-                if (needsNext && (answer.next < 0 || answer.next >= messages.Count))
-                    return At(i, "has an answer leading to message " + answer.next.ToString(CultureInfo.InvariantCulture) + ", which does not exist");
+                if (!TryParseType(answer.Type, out var type)) return At(i, "has an answer of unknown type \"" + answer.Type + "\"");
+                bool needsNext = type == Answer.AnswerType.Default || (type == Answer.AnswerType.Lose && answer.Next != Answer.NoNextMessageId);
+                if (needsNext && (answer.Next < 0 || answer.Next >= messages.Count))
+                    return At(i, "has an answer leading to message " + answer.Next.ToString(CultureInfo.InvariantCulture) + ", which does not exist");
             }
         }
-        if (!ValidColor(data.speaker) || !ValidColor(data.listener)) return "a character colour is not a hex colour";
-        return DialoguePaths.Check(messages) ?? DialogueLookNames.Check<DialogueSetting>("setting", data.setting) ?? CheckLooks("speaker", data.speaker) ?? CheckLooks("listener", data.listener);
+        if (!ValidColor(data.Speaker) || !ValidColor(data.Listener)) return "a character colour is not a hex colour";
+        return DialoguePaths.Check(messages) ?? DialogueLookNames.Check<DialogueSetting>("setting", data.Setting) ?? CheckLooks("speaker", data.Speaker) ?? CheckLooks("listener", data.Listener);
     }
 
     /// <summary>Smallest and largest figure a character may be, so both still fit the frame and the floor.</summary>
@@ -116,18 +116,18 @@ internal static class DialogueFileLoader
     private static string? CheckLooks(string who, DialogueCharacterData? character)
     {
         if (character == null) return null;
-        if (!(character.height >= MinHeight && character.height <= MaxHeight))
-            return who + " height " + character.height.ToString(CultureInfo.InvariantCulture) + " is not within "
+        if (!(character.Height >= MinHeight && character.Height <= MaxHeight))
+            return who + " height " + character.Height.ToString(CultureInfo.InvariantCulture) + " is not within "
                 + MinHeight.ToString(CultureInfo.InvariantCulture) + " to " + MaxHeight.ToString(CultureInfo.InvariantCulture);
-        return DialogueLookNames.Check<DialogueHair>(who + " haircut", character.haircut)
-            ?? DialogueLookNames.Check<DialogueOutfit>(who + " outfit", character.outfit);
+        return DialogueLookNames.Check<DialogueHair>(who + " haircut", character.Haircut)
+            ?? DialogueLookNames.Check<DialogueOutfit>(who + " outfit", character.Outfit);
     }
 
     internal static bool TryParseType(string? text, out Answer.AnswerType type) => DialogueLookNames.TryParse(text, out type);
 
     private static bool ValidColor(DialogueCharacterData? character) =>
-        character == null || (IsHex(character.shirt) && IsHex(character.hair) && IsHex(character.skin)
-            && IsHex(character.trousers) && IsHex(character.shoes));
+        character == null || (IsHex(character.Shirt) && IsHex(character.Hair) && IsHex(character.Skin)
+            && IsHex(character.Trousers) && IsHex(character.Shoes));
 
     private static bool IsHex(string? text) => text == null || Color.TryFromHex(text, out _);
 

@@ -15,8 +15,8 @@ internal static class DialogueHead
 
     public static void Build(Transform body, Material skin, DialogueCharacterData looks, DialogueHair haircut, bool talks)
     {
-        var head = LowPoly.Group("Head", body, new Vector3(0f, NeckY, 0f)).transform;
-        var hair = DialoguePalette.Lit(looks.hair ?? "#4A3426");
+        var head = LowPoly.Group("Head", body, new Vector3(0f, NeckY, 0f)).Transform;
+        var hair = DialoguePalette.Lit(looks.Hair ?? "#4A3426");
         var dark = DialoguePalette.Lit("#2D2A3A");
         LowPoly.Part("Skull", head, LowPoly.Ball, skin, Vector3.Zero, new Vector3(0.5f, 0.48f, 0.46f));
         LowPoly.Part("Nose", head, LowPoly.Ball, skin, new Vector3(0f, -0.035f, 0.228f), new Vector3(0.045f, 0.035f, 0.03f));
@@ -31,10 +31,10 @@ internal static class DialogueHead
             LowPoly.Part("Brow" + s, head, LowPoly.Box, stern ? DialoguePalette.Lit("#6E6E6E") : hair, new Vector3(0.09f * side, 0.1f, 0.212f),
                 new Vector3(0.08f, stern ? 0.028f : 0.018f, 0.02f), new Vector3(0f, 0f, (stern ? 14f : -6f) * side));
         }
-        var mouth = LowPoly.Group("Mouth", head, new Vector3(0f, -0.105f, 0.205f)).transform;
+        var mouth = LowPoly.Group("Mouth", head, new Vector3(0f, -0.105f, 0.205f)).Transform;
         if (talks)
         {
-            mouth.localScale = new Vector3(1f, MouthOpen, 1f);
+            mouth.LocalScale = new Vector3(1f, MouthOpen, 1f);
             LowPoly.Part("Lips", mouth, DialoguePalette.Bead, DialoguePalette.Lit("#8C2F45"), Vector3.Zero, new Vector3(0.075f, 1f, 0.03f));
         }
         else

@@ -25,7 +25,7 @@ internal static class DialogueKitchenProps
 
     private static void BuildTable(Transform stage, Vector3 at)
     {
-        var table = LowPoly.Group("Table", stage, at).transform;
+        var table = LowPoly.Group("Table", stage, at).Transform;
         DialogueScenery.Prop("TableTop", table, LowPoly.Cylinder, "#FFFFFF", new Vector3(0f, 0.66f, 0f), new Vector3(1.1f, 0.06f, 0.7f));
         DialogueScenery.Prop("TableCloth", table, LowPoly.Cylinder, "#FF9DBE", new Vector3(0f, 0.6f, 0f), new Vector3(1.14f, 0.1f, 0.74f));
         DialogueScenery.Prop("TableLeg", table, LowPoly.Cylinder, "#C98B5A", new Vector3(0f, 0.3f, 0f), new Vector3(0.09f, 0.6f, 0.09f));

@@ -33,28 +33,28 @@ internal static class DialogueLevelBuilder
     public static void Fill(SceneObject root, string name, DialogueFile file)
     {
         var level = root.AddComponent<ChooserLevel>();
-        level.CameraPos = LevelCamera.Point(root.transform, CameraAt, CameraLooksAt);
+        level.CameraPos = LevelCamera.Point(root.Transform, CameraAt, CameraLooksAt);
         var look = DialogueLook.For(name, file);
-        DialogueScenery.Build(root.transform, look.Setting);
+        DialogueScenery.Build(root.Transform, look.Setting);
 
-        var mark = BuildSpeechMark(root.transform);
-        var listener = DialogueCharacterBuilder.Build("Listener", root.transform, ListenerSpot, 160f, file.listener, look.Listener, walks: false, talks: false);
-        var speaker = DialogueCharacterBuilder.Build("Speaker", root.transform, file.cutscene ? Entrance : SpeechMark,
-            file.cutscene ? -90f : 200f, file.speaker, look.Speaker, walks: file.cutscene, talks: true);
+        var mark = BuildSpeechMark(root.Transform);
+        var listener = DialogueCharacterBuilder.Build("Listener", root.Transform, ListenerSpot, 160f, file.Listener, look.Listener, walks: false, talks: false);
+        var speaker = DialogueCharacterBuilder.Build("Speaker", root.Transform, file.Cutscene ? Entrance : SpeechMark,
+            file.Cutscene ? -90f : 200f, file.Speaker, look.Speaker, walks: file.Cutscene, talks: true);
 
-        var dialogue = new SceneObject("Dialogue", root.transform).AddComponent<Dialogue>();
-        foreach (var message in file.messages) dialogue._messages.Add(ToMessage(message));
+        var dialogue = new SceneObject("Dialogue", root.Transform).AddComponent<Dialogue>();
+        foreach (var message in file.Messages) dialogue._messages.Add(ToMessage(message));
 
         level._persons = new[] { listener, speaker };
-        level._delayBeforeDialogueStarts = file.delayBeforeDialogueStarts;
-        if (file.cutscene) BuildCutscene(root.transform, dialogue, speaker, mark);
+        level._delayBeforeDialogueStarts = file.DelayBeforeDialogueStarts;
+        if (file.Cutscene) BuildCutscene(root.Transform, dialogue, speaker, mark);
         else level._dialogue = dialogue;
     }
 
     /// <summary>The speaker walks to the mark, then turns to its rotation; the turn's end starts the dialogue.</summary>
     private static void BuildCutscene(Transform root, Dialogue dialogue, Animator speaker, Transform mark)
     {
-        var movable = speaker.sceneObject.GetComponent<Movable>()!;
+        var movable = speaker.SceneObject.GetComponent<Movable>()!;
         var cutscene = new SceneObject("Cutscene", root).AddComponent<Cutscene>();
         cutscene._dialogue = dialogue;
         cutscene._movements.Add(new Movement
@@ -71,7 +71,7 @@ internal static class DialogueLevelBuilder
             _animationParameterType = AnimationParameterType.Bool, _animationParameterName = DialogueCharacterBuilder.WalkBool,
             _animationParameterBoolValue = false,
         });
-        var cue = speaker.sceneObject.AddComponent<CutsceneCue>();
+        var cue = speaker.SceneObject.AddComponent<CutsceneCue>();
         cue._animator = speaker;
         cue._cutscene = cutscene;
         cue._stateName = DialogueCharacterBuilder.IdleState;
@@ -80,20 +80,20 @@ internal static class DialogueLevelBuilder
     private static Transform BuildSpeechMark(Transform root)
     {
         var mark = new SceneObject("SpeechMark", root);
-        mark.transform.localPosition = SpeechMark;
-        mark.transform.localEulerAngles = new Vector3(0f, FacingCamera, 0f);
-        LowPoly.Part("MarkDisc", mark.transform, LowPoly.Cylinder, LowPoly.Glow("SpeechMark", "#FFD84D", 0.35f),
+        mark.Transform.LocalPosition = SpeechMark;
+        mark.Transform.LocalEulerAngles = new Vector3(0f, FacingCamera, 0f);
+        LowPoly.Part("MarkDisc", mark.Transform, LowPoly.Cylinder, LowPoly.Glow("SpeechMark", "#FFD84D", 0.35f),
             new Vector3(0f, 0.01f, 0f), new Vector3(0.5f, 0.02f, 0.5f));
-        return mark.transform;
+        return mark.Transform;
     }
 
     internal static Message ToMessage(DialogueMessageData data)
     {
-        var message = new Message { _id = data.id, _text = data.text ?? "", _timeToRead = data.timeToRead };
-        foreach (var answer in data.answers ?? new List<DialogueAnswerData>())
+        var message = new Message { _id = data.Id, _text = data.Text ?? "", _timeToRead = data.TimeToRead };
+        foreach (var answer in data.Answers ?? new List<DialogueAnswerData>())
         {
-            DialogueFileLoader.TryParseType(answer.type, out var type);
-            message._answers.Add(new Answer(answer.text ?? "", type, answer.next));
+            DialogueFileLoader.TryParseType(answer.Type, out var type);
+            message._answers.Add(new Answer(answer.Text ?? "", type, answer.Next));
         }
         return message;
     }

@@ -17,7 +17,7 @@ public static class DialogueLevelTemplates
         var templates = new List<SceneObject>();
         foreach (var (fileName, data) in DialogueFileLoader.LoadAll(folder))
         {
-            string name = string.IsNullOrWhiteSpace(data.name) ? Path.GetFileNameWithoutExtension(fileName) : data.name;
+            string name = string.IsNullOrWhiteSpace(data.Name) ? Path.GetFileNameWithoutExtension(fileName) : data.Name;
             templates.Add(SceneObject.CreateTemplate(name, root => DialogueLevelBuilder.Fill(root, name, data)));
         }
         return templates;

@@ -38,17 +38,17 @@ internal readonly record struct DialogueLook(DialogueSetting Setting, DialogueSt
     public static DialogueLook For(string levelName, DialogueFile file)
     {
         var look = For(levelName);
-        var setting = DialogueLookNames.TryParse<DialogueSetting>(file.setting, out var s) ? s : look.Setting;
-        return new(setting, Apply(look.Speaker, file.speaker), Apply(look.Listener, file.listener));
+        var setting = DialogueLookNames.TryParse<DialogueSetting>(file.Setting, out var s) ? s : look.Setting;
+        return new(setting, Apply(look.Speaker, file.Speaker), Apply(look.Listener, file.Listener));
     }
 
     private static DialogueStyle Apply(DialogueStyle style, DialogueCharacterData? data)
     {
         if (data == null) return style;
         return new(
-            DialogueLookNames.TryParse<DialogueHair>(data.haircut, out var hair) ? hair : style.Hair,
-            DialogueLookNames.TryParse<DialogueOutfit>(data.outfit, out var outfit) ? outfit : style.Outfit,
-            data.trousers ?? style.Trousers,
-            data.shoes ?? style.Shoes);
+            DialogueLookNames.TryParse<DialogueHair>(data.Haircut, out var hair) ? hair : style.Hair,
+            DialogueLookNames.TryParse<DialogueOutfit>(data.Outfit, out var outfit) ? outfit : style.Outfit,
+            data.Trousers ?? style.Trousers,
+            data.Shoes ?? style.Shoes);
     }
 }

@@ -30,7 +30,7 @@ internal static class DialogueOfficeProps
 
     private static void BuildDesk(Transform stage, Vector3 at)
     {
-        var desk = LowPoly.Group("Desk", stage, at).transform;
+        var desk = LowPoly.Group("Desk", stage, at).Transform;
         DialogueScenery.Prop("DeskTop", desk, LowPoly.Box, "#B7835A", new Vector3(0f, 0.7f, 0f), new Vector3(1.5f, 0.07f, 0.6f));
         DialogueScenery.Prop("DeskFront", desk, LowPoly.Box, "#9A6A45", new Vector3(0f, 0.38f, -0.22f), new Vector3(1.4f, 0.58f, 0.04f));
         DialogueScenery.Prop("Monitor", desk, LowPoly.Box, "#2B2430", new Vector3(-0.05f, 1.02f, 0.1f), new Vector3(0.56f, 0.36f, 0.04f));

@@ -18,10 +18,10 @@ internal static class DialoguePalette
         Get("glow" + hex + emission.ToString(System.Globalization.CultureInfo.InvariantCulture), () => LowPoly.Glow("Glow" + hex, hex, emission));
 
     /// <summary>Unlit white, so a mesh's vertex colours show as they are.</summary>
-    public static Material VertexColours => Get("vertex", () => new Material("VertexColours") { shading = ShadingModel.Unlit });
+    public static Material VertexColours => Get("vertex", () => new Material("VertexColours") { Shading = ShadingModel.Unlit });
 
     /// <summary>A soft see-through dark for the round shadows under the characters.</summary>
-    public static Material Shadow => Get("shadow", () => new Material("Shadow") { shading = ShadingModel.Transparent, color = new Color(0.2f, 0.12f, 0.1f, 0.22f) });
+    public static Material Shadow => Get("shadow", () => new Material("Shadow") { Shading = ShadingModel.Transparent, Color = new Color(0.2f, 0.12f, 0.1f, 0.22f) });
 
     /// <summary>A coarse ball for small face and prop details (eyes, beads, berries).</summary>
     public static Mesh Bead => Mesh("Bead", () => MeshBuilder.Sphere(0.5f, 4, 6));
@@ -31,7 +31,7 @@ internal static class DialoguePalette
     {
         var quad = MeshBuilder.Quad(1f, 1f);
         Color b = Color.FromHex(bottom), t = Color.FromHex(top);
-        quad.colors = new[] { b, b, t, t };
+        quad.Colors = new[] { b, b, t, t };
         quad.MarkChanged();
         return quad;
     });
@@ -44,7 +44,7 @@ internal static class DialoguePalette
 
     private static Mesh Mesh(string key, Func<Mesh> make)
     {
-        if (!Meshes.TryGetValue(key, out var m)) { m = make(); m.name = key; Meshes[key] = m; }
+        if (!Meshes.TryGetValue(key, out var m)) { m = make(); m.Name = key; Meshes[key] = m; }
         return m;
     }
 }

@@ -33,7 +33,7 @@ internal static class DialogueParkProps
 
     private static void Cloud(Transform stage, Vector3 at, float size)
     {
-        var cloud = LowPoly.Group("Cloud", stage, at, new Vector3(size)).transform;
+        var cloud = LowPoly.Group("Cloud", stage, at, new Vector3(size)).Transform;
         var white = DialoguePalette.Lit("#FFFFFF");
         LowPoly.Part("Puff", cloud, LowPoly.Ball, white, Vector3.Zero, new Vector3(0.5f, 0.26f, 0.05f));
         LowPoly.Part("PuffL", cloud, LowPoly.Ball, white, new Vector3(-0.2f, -0.04f, -0.01f), new Vector3(0.3f, 0.2f, 0.05f));
@@ -42,7 +42,7 @@ internal static class DialogueParkProps
 
     private static void Tree(Transform stage, Vector3 at, float size)
     {
-        var tree = LowPoly.Group("Tree", stage, at, new Vector3(size)).transform;
+        var tree = LowPoly.Group("Tree", stage, at, new Vector3(size)).Transform;
         DialogueScenery.Prop("Trunk", tree, LowPoly.Cylinder, "#9A6A45", new Vector3(0f, 0.55f, 0f), new Vector3(0.14f, 1.1f, 0.14f));
         DialogueScenery.Prop("Crown", tree, LowPoly.Ball, "#5DB86A", new Vector3(0f, 1.45f, 0f), new Vector3(0.9f, 0.95f, 0.8f));
         DialogueScenery.Prop("CrownTop", tree, LowPoly.Ball, "#7DD47F", new Vector3(-0.12f, 1.75f, -0.1f), new Vector3(0.5f));
@@ -52,7 +52,7 @@ internal static class DialogueParkProps
 
     private static void BuildBench(Transform stage, Vector3 at)
     {
-        var bench = LowPoly.Group("Bench", stage, at).transform;
+        var bench = LowPoly.Group("Bench", stage, at).Transform;
         DialogueScenery.Prop("Seat", bench, LowPoly.Box, "#C98B5A", new Vector3(0f, 0.42f, 0f), new Vector3(1.2f, 0.06f, 0.34f));
         DialogueScenery.Prop("BackRest", bench, LowPoly.Box, "#C98B5A", new Vector3(0f, 0.7f, 0.16f), new Vector3(1.2f, 0.22f, 0.05f));
         for (int side = -1; side <= 1; side += 2)

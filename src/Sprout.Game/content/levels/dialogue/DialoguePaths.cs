@@ -28,21 +28,21 @@ internal static class DialoguePaths
             reached[index] = true;
             if (state[index] == 1) return DialogueFileLoader.At(index, "is reached again on its own way, so the talk never ends");
             if (state[index] == 2) return null;
-            var answers = messages[index].answers ?? new List<DialogueAnswerData>();
+            var answers = messages[index].Answers ?? new List<DialogueAnswerData>();
             if (answers.Count == 0) return DialogueFileLoader.At(index, "offers no answers, but the player talks on to it");
             state[index] = 1;
             foreach (var answer in answers)
             {
-                DialogueFileLoader.TryParseType(answer.type, out var type);
+                DialogueFileLoader.TryParseType(answer.Type, out var type);
                 switch (type)
                 {
                     case Answer.AnswerType.Win: win = true; break;
                     case Answer.AnswerType.Lose:
                         lose = true;
-                        if (answer.next != Answer.NoNextMessageId) reached[answer.next] = true;
+                        if (answer.Next != Answer.NoNextMessageId) reached[answer.Next] = true;
                         break;
                     default:
-                        if (Walk(answer.next) is { } problem) return problem;
+                        if (Walk(answer.Next) is { } problem) return problem;
                         break;
                 }
             }

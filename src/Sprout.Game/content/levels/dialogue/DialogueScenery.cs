@@ -12,7 +12,7 @@ internal static class DialogueScenery
 {
     public static void Build(Transform root, DialogueSetting setting)
     {
-        var stage = LowPoly.Group("Stage", root, Vector3.Zero).transform;
+        var stage = LowPoly.Group("Stage", root, Vector3.Zero).Transform;
         switch (setting)
         {
             case DialogueSetting.Kitchen:
@@ -56,7 +56,7 @@ internal static class DialogueScenery
     /// <summary>A potted plant of a few low-poly leaf balls, <paramref name="size"/> 1 being knee high to the figures.</summary>
     public static void Plant(Transform stage, Vector3 at, float size)
     {
-        var plant = LowPoly.Group("Plant", stage, at, new Vector3(size)).transform;
+        var plant = LowPoly.Group("Plant", stage, at, new Vector3(size)).Transform;
         LowPoly.Part("Pot", plant, LowPoly.Skirt, DialoguePalette.Lit("#E07B52"), new Vector3(0f, 0.17f, 0f), new Vector3(0.3f, 0.34f, 0.3f), new Vector3(180f, 0f, 0f));
         var leaf = DialoguePalette.Lit("#5DB86A");
         var light = DialoguePalette.Lit("#7DD47F");

@@ -25,7 +25,7 @@ internal static class DialogueWaitingRoomProps
 
     private static void BuildChair(Transform stage, Vector3 at, string colour)
     {
-        var chair = LowPoly.Group("Chair", stage, at).transform;
+        var chair = LowPoly.Group("Chair", stage, at).Transform;
         DialogueScenery.Prop("Seat", chair, LowPoly.Box, colour, new Vector3(0f, 0.42f, 0f), new Vector3(0.44f, 0.07f, 0.4f));
         DialogueScenery.Prop("Back", chair, LowPoly.Box, colour, new Vector3(0f, 0.72f, 0.18f), new Vector3(0.44f, 0.5f, 0.06f));
         for (int side = -1; side <= 1; side += 2)
@@ -51,7 +51,7 @@ internal static class DialogueWaitingRoomProps
 
     private static void BuildCooler(Transform stage, Vector3 at)
     {
-        var cooler = LowPoly.Group("WaterCooler", stage, at).transform;
+        var cooler = LowPoly.Group("WaterCooler", stage, at).Transform;
         DialogueScenery.Prop("Stand", cooler, LowPoly.Box, "#F4F4F4", new Vector3(0f, 0.45f, 0f), new Vector3(0.34f, 0.9f, 0.32f));
         LowPoly.Part("Bottle", cooler, LowPoly.Cylinder, DialoguePalette.Glow("#8FD3FF", 0.3f), new Vector3(0f, 1.1f, 0f), new Vector3(0.28f, 0.4f, 0.28f));
         DialogueScenery.Prop("Tap", cooler, LowPoly.Box, "#3F8CFF", new Vector3(0f, 0.7f, -0.17f), new Vector3(0.06f, 0.06f, 0.04f));

@@ -73,31 +73,31 @@ public static class HairLevelTemplate
         float pitch = CameraPitch * MathF.PI / 180f;
         var towardsCamera = new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch));
         var focus = HeadCentre + CameraFocus * HeadScale;
-        level.CameraPos = LevelCamera.Point(root.transform, focus + towardsCamera * CameraDistance * HeadScale, focus);
+        level.CameraPos = LevelCamera.Point(root.Transform, focus + towardsCamera * CameraDistance * HeadScale, focus);
 
         var features = new HeadFeatures(look);
-        var head = new SceneObject("Head", root.transform);
-        head.transform.localPosition = HeadCentre;
-        head.transform.localScale = new Vector3(HeadScale);
+        var head = new SceneObject("Head", root.Transform);
+        head.Transform.LocalPosition = HeadCentre;
+        head.Transform.LocalScale = new Vector3(HeadScale);
         var bow = MathX.Euler(-HeadBow, 0f, 0f);
-        head.transform.localRotation = bow;
-        var body = new SceneObject("Body", root.transform);
-        body.transform.localPosition = HeadCentre;
-        body.transform.localScale = new Vector3(HeadScale);
-        features.BuildBody(body.transform, Vector3.Transform(HeadFeatures.NeckBase, bow));
-        var skull = new SceneObject("Skull", head.transform);
+        head.Transform.LocalRotation = bow;
+        var body = new SceneObject("Body", root.Transform);
+        body.Transform.LocalPosition = HeadCentre;
+        body.Transform.LocalScale = new Vector3(HeadScale);
+        features.BuildBody(body.Transform, Vector3.Transform(HeadFeatures.NeckBase, bow));
+        var skull = new SceneObject("Skull", head.Transform);
         var mesh = HeadShape.BuildMesh(look.NapeDrop);
-        skull.AddComponent<MeshFilter>().sharedMesh = mesh;
-        skull.AddComponent<MeshRenderer>().sharedMaterial = features.Skin;
+        skull.AddComponent<MeshFilter>().SharedMesh = mesh;
+        skull.AddComponent<MeshRenderer>().SharedMaterial = features.Skin;
         skull.AddComponent<MeshCollider>().SetMesh(mesh);
-        features.Build(head.transform);
+        features.Build(head.Transform);
 
         int layer = HairLayer.Ensure();
-        var strands = new SceneObject("Strands", head.transform) { layer = layer };
+        var strands = new SceneObject("Strands", head.Transform) { Layer = layer };
         var field = PlaceStrands(strands, layer, look);
 
-        var marker = BuildMarker(root.transform, towardsCamera);
-        var raycaster = new SceneObject("HairGrowthRaycaster", root.transform).AddComponent<HairGrowthRaycaster>();
+        var marker = BuildMarker(root.Transform, towardsCamera);
+        var raycaster = new SceneObject("HairGrowthRaycaster", root.Transform).AddComponent<HairGrowthRaycaster>();
         raycaster._hitSphere = marker;
         raycaster._minimumHairRequired = MinimumHairRequired;
         raycaster._totalHairCount = TotalHairCount;
@@ -118,20 +118,20 @@ public static class HairLevelTemplate
         for (int m = 0; m < assets.Meshes.Length; m++)
             for (int c = 0; c < assets.Materials.Length; c++)
             {
-                var drawer = new SceneObject(assets.Meshes[m].name + "-" + assets.Materials[c].name, parent.transform) { layer = layer }
+                var drawer = new SceneObject(assets.Meshes[m].Name + "-" + assets.Materials[c].Name, parent.Transform) { Layer = layer }
                     .AddComponent<MeshInstances>();
-                drawer.mesh = assets.Meshes[m];
-                drawer.sharedMaterial = assets.Materials[c];
-                drawer.castShadows = false;
+                drawer.Mesh = assets.Meshes[m];
+                drawer.SharedMaterial = assets.Materials[c];
+                drawer.CastShadows = false;
                 drawers[m * assets.Materials.Length + c] = drawer;
             }
         var directions = ScalpLayout.Directions(look.StrandCount, Seed, look.NapeDrop);
         var field = parent.AddComponent<HairStrands>();
-        field.roots = new Vector3[directions.Length];
-        field.rotations = new Quaternion[directions.Length];
-        field.drawerOf = new byte[directions.Length];
-        field.drawers = drawers;
-        field.reach = StrandReach;
+        field.Roots = new Vector3[directions.Length];
+        field.Rotations = new Quaternion[directions.Length];
+        field.DrawerOf = new byte[directions.Length];
+        field.Drawers = drawers;
+        field.Reach = StrandReach;
         var rng = new Random(Seed);
         for (int i = 0; i < directions.Length; i++)
         {
@@ -144,11 +144,11 @@ public static class HairLevelTemplate
             var flow = new Vector3(0.45f * d.X * (1f - fall), -0.3f - 2f * fall, 1f - fall);
             flow -= normal * Vector3.Dot(flow, normal);
             if (flow.LengthSquared() < 1e-4f) flow = -Vector3.UnitY - normal * normal.Y;
-            field.roots[i] = HeadShape.Surface(d) + normal * 0.005f;
-            field.rotations[i] = MathX.LookRotation(Vector3.Normalize(flow), normal) * MathX.Euler(0f, (rng.NextSingle() - 0.5f) * 40f, 0f);
+            field.Roots[i] = HeadShape.Surface(d) + normal * 0.005f;
+            field.Rotations[i] = MathX.LookRotation(Vector3.Normalize(flow), normal) * MathX.Euler(0f, (rng.NextSingle() - 0.5f) * 40f, 0f);
             int shape = rng.Next(assets.Meshes.Length);
             int colour = Streak(d) + (rng.NextSingle() - 0.5f) * 0.9f > 0f ? 1 : 0;
-            field.drawerOf[i] = (byte)(shape * assets.Materials.Length + colour);
+            field.DrawerOf[i] = (byte)(shape * assets.Materials.Length + colour);
         }
         return field;
     }
@@ -166,15 +166,15 @@ public static class HairLevelTemplate
     private static SceneObject BuildMarker(Transform parent, Vector3 towardsCamera)
     {
         var marker = LowPoly.Group("HitSphere", parent, Vector3.Zero);
-        marker.layer = Layers.IgnoreRaycast;
-        var lift = LowPoly.Group("Lift", marker.transform, towardsCamera * MarkerLift);
-        lift.layer = Layers.IgnoreRaycast;
+        marker.Layer = Layers.IgnoreRaycast;
+        var lift = LowPoly.Group("Lift", marker.Transform, towardsCamera * MarkerLift);
+        lift.Layer = Layers.IgnoreRaycast;
         float reach = 2f * (HairGrowthRaycaster.GrowRadius + StrandReach);
-        var halo = new Material("HitHalo") { color = Color.FromHex("#FFE7B0").WithAlpha(0.28f), shading = ShadingModel.Transparent };
-        var bubble = new Material("HitReach") { color = Color.FromHex("#FFFFFF").WithAlpha(0.45f), shading = ShadingModel.Transparent };
-        LowPoly.Part("Halo", lift.transform, LowPoly.Ball, halo, Vector3.Zero, new Vector3(reach * 1.7f)).layer = Layers.IgnoreRaycast;
-        LowPoly.Part("Reach", lift.transform, LowPoly.Ball, bubble, Vector3.Zero, new Vector3(reach)).layer = Layers.IgnoreRaycast;
-        LowPoly.Part("HitDot", lift.transform, LowPoly.Ball, LowPoly.Glow("HitDot", "#FFF6C8", 0.8f), Vector3.Zero, new Vector3(0.3f)).layer = Layers.IgnoreRaycast;
+        var halo = new Material("HitHalo") { Color = Color.FromHex("#FFE7B0").WithAlpha(0.28f), Shading = ShadingModel.Transparent };
+        var bubble = new Material("HitReach") { Color = Color.FromHex("#FFFFFF").WithAlpha(0.45f), Shading = ShadingModel.Transparent };
+        LowPoly.Part("Halo", lift.Transform, LowPoly.Ball, halo, Vector3.Zero, new Vector3(reach * 1.7f)).Layer = Layers.IgnoreRaycast;
+        LowPoly.Part("Reach", lift.Transform, LowPoly.Ball, bubble, Vector3.Zero, new Vector3(reach)).Layer = Layers.IgnoreRaycast;
+        LowPoly.Part("HitDot", lift.Transform, LowPoly.Ball, LowPoly.Glow("HitDot", "#FFF6C8", 0.8f), Vector3.Zero, new Vector3(0.3f)).Layer = Layers.IgnoreRaycast;
         marker.SetActive(false);
         return marker;
     }

@@ -59,7 +59,7 @@ internal static class HeadShape
                 if (r < rings - 1) b.AddTriangle(a + 1, c, c + 1);
             }
         var mesh = b.Build("BaldHead");
-        mesh.colors = colors.ToArray();
+        mesh.Colors = colors.ToArray();
         mesh.MarkChanged();
         return mesh;
     }

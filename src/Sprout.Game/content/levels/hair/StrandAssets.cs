@@ -29,8 +29,8 @@ internal sealed class StrandAssets
         ];
         Materials =
         [
-            new("Hair" + look.Name) { color = Color.FromHex(look.HairDark) },
-            new("Hair" + look.Name + "Streak") { color = Color.FromHex(look.HairLight) },
+            new("Hair" + look.Name) { Color = Color.FromHex(look.HairDark) },
+            new("Hair" + look.Name + "Streak") { Color = Color.FromHex(look.HairLight) },
         ];
     }
 
@@ -61,7 +61,7 @@ internal sealed class StrandAssets
         var root = Shade(0.66f * lightness);
         var side = Shade(0.86f * lightness);
         var crest = Shade(lightness);
-        mesh.colors = new[] { root, root, side, crest, side, crest, crest };
+        mesh.Colors = new[] { root, root, side, crest, side, crest, crest };
         mesh.MarkChanged();
         return mesh;
     }

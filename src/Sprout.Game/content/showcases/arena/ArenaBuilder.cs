@@ -25,17 +25,17 @@ internal static class ArenaBuilder
     {
         var root = SceneObject.CreateTemplate(TemplateName);
         var level = root.AddComponent<ArenaLevel>();
-        BuildGround(root.transform);
-        var (player, controls) = MalletPlayerBuilder.Build(root.transform, PlayerStart);
-        controls.arenaRadius = Radius - 1f;
-        level.player = player;
+        BuildGround(root.Transform);
+        var (player, controls) = MalletPlayerBuilder.Build(root.Transform, PlayerStart);
+        controls.ArenaRadius = Radius - 1f;
+        level.Player = player;
         foreach (var (name, at, skin, belly) in Imps)
         {
             var toPlayer = PlayerStart - at;
             float yaw = MathF.Atan2(toPlayer.X, toPlayer.Z) * 180f / MathF.PI;
-            level.enemies.Add(ImpBuilder.Build(root.transform, name, at, yaw, skin, belly, hp: 20f));
+            level.Enemies.Add(ImpBuilder.Build(root.Transform, name, at, yaw, skin, belly, hp: 20f));
         }
-        level.enemyAttackClipId = ImpBuilder.AttackClipId;
+        level.EnemyAttackClipId = ImpBuilder.AttackClipId;
         return root;
     }
 
@@ -56,17 +56,17 @@ internal static class ArenaBuilder
 
         var ground = LowPoly.Group("Ground", root, Vector3.Zero);
         var disc = MeshBuilder.Cylinder(0.5f, 1f, 40);
-        LowPoly.Part("Meadow", ground.transform, disc, grass, new Vector3(0f, -0.05f, 0f), new Vector3(Radius * 2f, 0.1f, Radius * 2f));
-        LowPoly.Part("Rim", ground.transform, disc, rim, new Vector3(0f, -0.12f, 0f), new Vector3(Radius * 2f + 1.2f, 0.12f, Radius * 2f + 1.2f));
-        LowPoly.Part("Beyond", ground.transform, LowPoly.Cylinder, LowPoly.Lit("ArenaFar", "#9FD88C"), new Vector3(0f, -0.3f, 0f), new Vector3(120f, 0.1f, 120f));
+        LowPoly.Part("Meadow", ground.Transform, disc, grass, new Vector3(0f, -0.05f, 0f), new Vector3(Radius * 2f, 0.1f, Radius * 2f));
+        LowPoly.Part("Rim", ground.Transform, disc, rim, new Vector3(0f, -0.12f, 0f), new Vector3(Radius * 2f + 1.2f, 0.12f, Radius * 2f + 1.2f));
+        LowPoly.Part("Beyond", ground.Transform, LowPoly.Cylinder, LowPoly.Lit("ArenaFar", "#9FD88C"), new Vector3(0f, -0.3f, 0f), new Vector3(120f, 0.1f, 120f));
 
         for (int i = 0; i < 28; i++)
         {
             float a = i * MathF.Tau / 28f;
             var at = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * (Radius + 0.1f);
-            var p = LowPoly.Group("Post" + i, ground.transform, at);
-            LowPoly.Part("Stake", p.transform, LowPoly.Cylinder, post, new Vector3(0f, 0.35f, 0f), new Vector3(0.16f, 0.7f, 0.16f));
-            LowPoly.Part("Cap", p.transform, LowPoly.Ball, cap, new Vector3(0f, 0.74f, 0f), new Vector3(0.2f, 0.2f, 0.2f));
+            var p = LowPoly.Group("Post" + i, ground.Transform, at);
+            LowPoly.Part("Stake", p.Transform, LowPoly.Cylinder, post, new Vector3(0f, 0.35f, 0f), new Vector3(0.16f, 0.7f, 0.16f));
+            LowPoly.Part("Cap", p.Transform, LowPoly.Ball, cap, new Vector3(0f, 0.74f, 0f), new Vector3(0.2f, 0.2f, 0.2f));
         }
 
         var hill = new[] { LowPoly.Lit("HillNear", "#8FD49A"), LowPoly.Lit("HillFar", "#B7E3C4") };
@@ -75,7 +75,7 @@ internal static class ArenaBuilder
             float a = i * MathF.Tau / 12f;
             float r = 38f + (i % 3) * 6f;
             float w = 18f + (i % 4) * 5f;
-            LowPoly.Part("Hill" + i, ground.transform, LowPoly.Ball, hill[i % 2], new Vector3(MathF.Sin(a) * r, -1.5f, MathF.Cos(a) * r), new Vector3(w, 7f + (i % 3) * 2.5f, w * 0.6f), new Vector3(0f, a * 180f / MathF.PI, 0f));
+            LowPoly.Part("Hill" + i, ground.Transform, LowPoly.Ball, hill[i % 2], new Vector3(MathF.Sin(a) * r, -1.5f, MathF.Cos(a) * r), new Vector3(w, 7f + (i % 3) * 2.5f, w * 0.6f), new Vector3(0f, a * 180f / MathF.PI, 0f));
         }
 
         var rng = new Random(7);
@@ -83,12 +83,12 @@ internal static class ArenaBuilder
         {
             float a = i * MathF.Tau / 9f + 0.3f;
             float r = Radius + 2.5f + (float)rng.NextDouble() * 4f;
-            var tree = LowPoly.Group("Tree" + i, ground.transform, new Vector3(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r));
+            var tree = LowPoly.Group("Tree" + i, ground.Transform, new Vector3(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r));
             float s = 1.4f + (float)rng.NextDouble() * 1.2f;
-            tree.transform.localScale = new Vector3(s, s, s);
-            LowPoly.Part("Trunk", tree.transform, LowPoly.Cylinder, trunk, new Vector3(0f, 0.5f, 0f), new Vector3(0.25f, 1f, 0.25f));
-            LowPoly.Part("Crown", tree.transform, LowPoly.Ball, i % 2 == 0 ? leaves : leavesLight, new Vector3(0f, 1.45f, 0f), new Vector3(1.3f, 1.3f, 1.3f));
-            LowPoly.Part("Crown2", tree.transform, LowPoly.Ball, i % 2 == 0 ? leavesLight : leaves, new Vector3(0.25f, 1.95f, 0.1f), new Vector3(0.8f, 0.8f, 0.8f));
+            tree.Transform.LocalScale = new Vector3(s, s, s);
+            LowPoly.Part("Trunk", tree.Transform, LowPoly.Cylinder, trunk, new Vector3(0f, 0.5f, 0f), new Vector3(0.25f, 1f, 0.25f));
+            LowPoly.Part("Crown", tree.Transform, LowPoly.Ball, i % 2 == 0 ? leaves : leavesLight, new Vector3(0f, 1.45f, 0f), new Vector3(1.3f, 1.3f, 1.3f));
+            LowPoly.Part("Crown2", tree.Transform, LowPoly.Ball, i % 2 == 0 ? leavesLight : leaves, new Vector3(0.25f, 1.95f, 0.1f), new Vector3(0.8f, 0.8f, 0.8f));
         }
 
         for (int i = 0; i < 6; i++)
@@ -96,14 +96,14 @@ internal static class ArenaBuilder
             float a = i * MathF.Tau / 6f + 1.1f;
             float r = 6.5f + (float)rng.NextDouble() * 2f;
             float s = 0.4f + (float)rng.NextDouble() * 0.5f;
-            LowPoly.Part("Rock" + i, ground.transform, LowPoly.Ball, rock, new Vector3(MathF.Sin(a) * r, s * 0.25f, MathF.Cos(a) * r), new Vector3(s * 1.3f, s * 0.8f, s), new Vector3(0f, i * 40f, 0f));
+            LowPoly.Part("Rock" + i, ground.Transform, LowPoly.Ball, rock, new Vector3(MathF.Sin(a) * r, s * 0.25f, MathF.Cos(a) * r), new Vector3(s * 1.3f, s * 0.8f, s), new Vector3(0f, i * 40f, 0f));
         }
 
         for (int i = 0; i < 40; i++)
         {
             float a = (float)rng.NextDouble() * MathF.Tau;
             float r = 1.5f + (float)rng.NextDouble() * (Radius - 2f);
-            LowPoly.Part("Flower" + i, ground.transform, LowPoly.Ball, petal[i % petal.Length],
+            LowPoly.Part("Flower" + i, ground.Transform, LowPoly.Ball, petal[i % petal.Length],
                 new Vector3(MathF.Sin(a) * r, 0.05f, MathF.Cos(a) * r), new Vector3(0.12f, 0.08f, 0.12f));
         }
     }

@@ -7,7 +7,7 @@ internal static class Clips
 {
     public static AnimationClip New(string name, float length, bool loop)
     {
-        var clip = new AnimationClip(name) { length = length, wrapMode = loop ? WrapMode.Loop : WrapMode.Once };
+        var clip = new AnimationClip(name) { Length = length, WrapMode = loop ? WrapMode.Loop : WrapMode.Once };
         return clip;
     }
 
@@ -22,7 +22,7 @@ internal static class Clips
     public static AnimatorController Controller(string name, params AnimationClip[] clips)
     {
         var controller = new AnimatorController(name);
-        foreach (var c in clips) controller.AddState(c.name, c);
+        foreach (var c in clips) controller.AddState(c.Name, c);
         return controller;
     }
 }

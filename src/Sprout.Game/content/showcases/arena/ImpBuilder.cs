@@ -61,55 +61,55 @@ internal static class ImpBuilder
     public static EnemyBase Build(Transform parent, string name, Vector3 position, float yaw, string skinHex, string bellyHex, float hp)
     {
         var root = new SceneObject(name, parent);
-        root.transform.localPosition = position;
-        root.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
-        var model = LowPoly.Group("Model", root.transform, Vector3.Zero, new Vector3(Scale, Scale, Scale));
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var model = LowPoly.Group("Model", root.Transform, Vector3.Zero, new Vector3(Scale, Scale, Scale));
         var skin = LowPoly.Lit(name + "Skin", skinHex);
         var belly = LowPoly.Lit(name + "Belly", bellyHex);
         var dark = LowPoly.Lit("ImpDark", "#3B2A4A");
         var white = LowPoly.Lit("ImpEye", "#FFFFFF");
         var horn = LowPoly.Lit("ImpHorn", "#FFE7A8");
 
-        var body = LowPoly.Group("Body", model.transform, Vector3.Zero);
-        LowPoly.Part("Blob", body.transform, LowPoly.Ball, skin, new Vector3(0f, 0.62f, 0f), new Vector3(1f, 1.05f, 0.95f));
-        body.transform.localScale = new Vector3(0.9f, 0.82f, 0.9f);
-        LowPoly.Part("Belly", body.transform, LowPoly.Ball, belly, new Vector3(0f, 0.52f, 0.2f), new Vector3(0.66f, 0.62f, 0.62f));
-        var eyes = LowPoly.Group("Eyes", body.transform, new Vector3(0f, 0.8f, 0.38f));
+        var body = LowPoly.Group("Body", model.Transform, Vector3.Zero);
+        LowPoly.Part("Blob", body.Transform, LowPoly.Ball, skin, new Vector3(0f, 0.62f, 0f), new Vector3(1f, 1.05f, 0.95f));
+        body.Transform.LocalScale = new Vector3(0.9f, 0.82f, 0.9f);
+        LowPoly.Part("Belly", body.Transform, LowPoly.Ball, belly, new Vector3(0f, 0.52f, 0.2f), new Vector3(0.66f, 0.62f, 0.62f));
+        var eyes = LowPoly.Group("Eyes", body.Transform, new Vector3(0f, 0.8f, 0.38f));
         foreach (var side in new[] { -1f, 1f })
         {
-            LowPoly.Part(side < 0 ? "EyeL" : "EyeR", eyes.transform, LowPoly.Ball, white, new Vector3(0.17f * side, 0f, 0f), new Vector3(0.24f, 0.28f, 0.14f));
-            LowPoly.Part(side < 0 ? "PupilL" : "PupilR", eyes.transform, LowPoly.Ball, dark, new Vector3(0.15f * side, -0.02f, 0.07f), new Vector3(0.11f, 0.13f, 0.06f));
-            LowPoly.Part(side < 0 ? "BrowL" : "BrowR", eyes.transform, LowPoly.Box, dark, new Vector3(0.17f * side, 0.17f, 0.04f), new Vector3(0.22f, 0.05f, 0.05f), new Vector3(0f, 0f, 22f * side));
-            LowPoly.Part(side < 0 ? "HornL" : "HornR", body.transform, LowPoly.Cone, horn, new Vector3(0.28f * side, 1.12f, 0f), new Vector3(0.16f, 0.3f, 0.16f), new Vector3(0f, 0f, -22f * side));
-            var arm = LowPoly.Group(side < 0 ? "ArmL" : "ArmR", body.transform, new Vector3(0.46f * side, 0.6f, 0.05f));
-            arm.transform.localEulerAngles = new Vector3(0f, 0f, 20f * -side);
-            LowPoly.Part("Fist", arm.transform, LowPoly.Ball, skin, new Vector3(0.06f * side, -0.22f, 0.04f), new Vector3(0.2f, 0.22f, 0.2f));
-            LowPoly.Part("Foot", LowPoly.Group(side < 0 ? "FootL" : "FootR", model.transform, new Vector3(0.22f * side, 0.09f, 0f)).transform,
+            LowPoly.Part(side < 0 ? "EyeL" : "EyeR", eyes.Transform, LowPoly.Ball, white, new Vector3(0.17f * side, 0f, 0f), new Vector3(0.24f, 0.28f, 0.14f));
+            LowPoly.Part(side < 0 ? "PupilL" : "PupilR", eyes.Transform, LowPoly.Ball, dark, new Vector3(0.15f * side, -0.02f, 0.07f), new Vector3(0.11f, 0.13f, 0.06f));
+            LowPoly.Part(side < 0 ? "BrowL" : "BrowR", eyes.Transform, LowPoly.Box, dark, new Vector3(0.17f * side, 0.17f, 0.04f), new Vector3(0.22f, 0.05f, 0.05f), new Vector3(0f, 0f, 22f * side));
+            LowPoly.Part(side < 0 ? "HornL" : "HornR", body.Transform, LowPoly.Cone, horn, new Vector3(0.28f * side, 1.12f, 0f), new Vector3(0.16f, 0.3f, 0.16f), new Vector3(0f, 0f, -22f * side));
+            var arm = LowPoly.Group(side < 0 ? "ArmL" : "ArmR", body.Transform, new Vector3(0.46f * side, 0.6f, 0.05f));
+            arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, 20f * -side);
+            LowPoly.Part("Fist", arm.Transform, LowPoly.Ball, skin, new Vector3(0.06f * side, -0.22f, 0.04f), new Vector3(0.2f, 0.22f, 0.2f));
+            LowPoly.Part("Foot", LowPoly.Group(side < 0 ? "FootL" : "FootR", model.Transform, new Vector3(0.22f * side, 0.09f, 0f)).Transform,
                 LowPoly.Ball, dark, new Vector3(0f, 0f, 0.05f), new Vector3(0.26f, 0.18f, 0.34f));
         }
-        LowPoly.Part("Mouth", body.transform, LowPoly.Box, dark, new Vector3(0f, 0.6f, 0.45f), new Vector3(0.2f, 0.04f, 0.04f));
+        LowPoly.Part("Mouth", body.Transform, LowPoly.Box, dark, new Vector3(0f, 0.6f, 0.45f), new Vector3(0.2f, 0.04f, 0.04f));
 
         var animator = model.AddComponent<Animator>();
-        animator.runtimeAnimatorController = Controller;
+        animator.RuntimeAnimatorController = Controller;
 
         var rb = root.AddComponent<Rigidbody>();
-        rb.isKinematic = true;
-        rb.useGravity = false;
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
         var bc = root.AddComponent<BoxCollider>();
-        bc.center = new Vector3(0f, 0.55f * Scale, 0f);
-        bc.size = new Vector3(0.95f, 1.1f, 0.9f) * Scale;
+        bc.Center = new Vector3(0f, 0.55f * Scale, 0f);
+        bc.Size = new Vector3(0.95f, 1.1f, 0.9f) * Scale;
 
         var enemy = root.AddComponent<EnemyBase>();
-        enemy.animator = animator;
-        enemy.model = model;
-        enemy.rb = rb;
-        enemy.bc = bc;
-        enemy.idleClip = Idle; enemy.walkClip = Walk; enemy.runClip = Run; enemy.deathClip = Death;
-        enemy.animations.AddRange([Idle, Attack, Walk, Run, Death]);
-        enemy.stat = new EnemyBase.EnemyData
+        enemy.Animator = animator;
+        enemy.Model = model;
+        enemy.Rb = rb;
+        enemy.Bc = bc;
+        enemy.IdleClip = Idle; enemy.WalkClip = Walk; enemy.RunClip = Run; enemy.DeathClip = Death;
+        enemy.Animations.AddRange([Idle, Attack, Walk, Run, Death]);
+        enemy.Stat = new EnemyBase.EnemyData
         {
-            damage = 5f, attackDelay = 0.45f, maxHp = hp, currentHp = hp,
-            walkSpeed = 1.1f, runSpeed = 2.6f, isCanMove = true, isAlive = true,
+            Damage = 5f, AttackDelay = 0.45f, MaxHp = hp, CurrentHp = hp,
+            WalkSpeed = 1.1f, RunSpeed = 2.6f, IsCanMove = true, IsAlive = true,
         };
         return enemy;
     }

@@ -47,57 +47,57 @@ internal static class MalletPlayerBuilder
     public static (FirstPersonPlayer player, FirstPersonControls controls) Build(Transform parent, Vector3 position)
     {
         var root = new SceneObject("Player", parent);
-        root.transform.localPosition = position;
-        var cameraY = LowPoly.Group("CameraY", root.transform, new Vector3(0f, EyeHeight, 0f));
-        var cameraX = LowPoly.Group("CameraX", cameraY.transform, Vector3.Zero);
-        var holder = LowPoly.Group("Holder", cameraX.transform, Vector3.Zero);
-        var rigCamera = new SceneObject("RigCamera", holder.transform).AddComponent<Camera>();
-        rigCamera.fieldOfView = 68f;
+        root.Transform.LocalPosition = position;
+        var cameraY = LowPoly.Group("CameraY", root.Transform, new Vector3(0f, EyeHeight, 0f));
+        var cameraX = LowPoly.Group("CameraX", cameraY.Transform, Vector3.Zero);
+        var holder = LowPoly.Group("Holder", cameraX.Transform, Vector3.Zero);
+        var rigCamera = new SceneObject("RigCamera", holder.Transform).AddComponent<Camera>();
+        rigCamera.FieldOfView = 68f;
 
-        var model = LowPoly.Group("Model", holder.transform, Vector3.Zero);
-        var mallet = LowPoly.Group("Mallet", model.transform, MalletRest);
-        mallet.transform.localEulerAngles = new Vector3(-8f, 0f, 0f);
-        mallet.transform.localScale = new Vector3(0.42f, 0.42f, 0.42f);
+        var model = LowPoly.Group("Model", holder.Transform, Vector3.Zero);
+        var mallet = LowPoly.Group("Mallet", model.Transform, MalletRest);
+        mallet.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
+        mallet.Transform.LocalScale = new Vector3(0.42f, 0.42f, 0.42f);
         var handle = LowPoly.Lit("MalletHandle", "#FFC93C");
         var head = LowPoly.Lit("MalletHead", "#FF7FAE");
         var band = LowPoly.Lit("MalletBand", "#FFFFFF");
         var glove = LowPoly.Lit("Glove", "#FFF7F0");
-        LowPoly.Part("Handle", mallet.transform, LowPoly.Cylinder, handle, new Vector3(0f, 0.22f, 0f), new Vector3(0.07f, 0.62f, 0.07f));
-        var headGroup = LowPoly.Group("Head", mallet.transform, new Vector3(0f, 0.58f, 0f));
-        LowPoly.Part("Drum", headGroup.transform, LowPoly.Cylinder, head, Vector3.Zero, new Vector3(0.26f, 0.42f, 0.26f), new Vector3(90f, 0f, 0f));
+        LowPoly.Part("Handle", mallet.Transform, LowPoly.Cylinder, handle, new Vector3(0f, 0.22f, 0f), new Vector3(0.07f, 0.62f, 0.07f));
+        var headGroup = LowPoly.Group("Head", mallet.Transform, new Vector3(0f, 0.58f, 0f));
+        LowPoly.Part("Drum", headGroup.Transform, LowPoly.Cylinder, head, Vector3.Zero, new Vector3(0.26f, 0.42f, 0.26f), new Vector3(90f, 0f, 0f));
         foreach (var z in new[] { -0.13f, 0.13f })
-            LowPoly.Part("Band", headGroup.transform, LowPoly.Cylinder, band, new Vector3(0f, 0f, z), new Vector3(0.275f, 0.05f, 0.275f), new Vector3(90f, 0f, 0f));
-        LowPoly.Part("Glove", mallet.transform, LowPoly.Ball, glove, new Vector3(0f, 0.02f, -0.02f), new Vector3(0.2f, 0.18f, 0.2f));
-        LowPoly.Part("Cuff", mallet.transform, LowPoly.Cylinder, LowPoly.Lit("Cuff", "#9B6BFF"), new Vector3(0.02f, -0.1f, -0.05f), new Vector3(0.16f, 0.08f, 0.16f), new Vector3(20f, 0f, 0f));
+            LowPoly.Part("Band", headGroup.Transform, LowPoly.Cylinder, band, new Vector3(0f, 0f, z), new Vector3(0.275f, 0.05f, 0.275f), new Vector3(90f, 0f, 0f));
+        LowPoly.Part("Glove", mallet.Transform, LowPoly.Ball, glove, new Vector3(0f, 0.02f, -0.02f), new Vector3(0.2f, 0.18f, 0.2f));
+        LowPoly.Part("Cuff", mallet.Transform, LowPoly.Cylinder, LowPoly.Lit("Cuff", "#9B6BFF"), new Vector3(0.02f, -0.1f, -0.05f), new Vector3(0.16f, 0.08f, 0.16f), new Vector3(20f, 0f, 0f));
 
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = Controller;
+        animator.RuntimeAnimatorController = Controller;
         var rb = root.AddComponent<Rigidbody>();
-        rb.isKinematic = true;
-        rb.useGravity = false;
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
         var bc = root.AddComponent<BoxCollider>();
-        bc.center = new Vector3(0f, 0.9f, 0f);
-        bc.size = new Vector3(0.6f, 1.8f, 0.6f);
+        bc.Center = new Vector3(0f, 0.9f, 0f);
+        bc.Size = new Vector3(0.6f, 1.8f, 0.6f);
 
         var player = root.AddComponent<FirstPersonPlayer>();
-        player.animator = animator;
-        player.model = model;
-        player.rb = rb;
-        player.bc = bc;
-        player.cameraYTr = cameraY.transform;
-        player.cameraYOffset = EyeHeight;
-        player.cameraXTr = cameraX.transform;
-        player.currentCamera = rigCamera;
-        player.idleClip = Idle; player.walkClip = Walk; player.runClip = Run; player.deathClip = Death;
-        player.animations.AddRange([Idle, Swing, Walk, Run, Death]);
-        player.stat = new FirstPersonPlayer.PlayerData
+        player.Animator = animator;
+        player.Model = model;
+        player.Rb = rb;
+        player.Bc = bc;
+        player.CameraYTr = cameraY.Transform;
+        player.CameraYOffset = EyeHeight;
+        player.CameraXTr = cameraX.Transform;
+        player.CurrentCamera = rigCamera;
+        player.IdleClip = Idle; player.WalkClip = Walk; player.RunClip = Run; player.DeathClip = Death;
+        player.Animations.AddRange([Idle, Swing, Walk, Run, Death]);
+        player.Stat = new FirstPersonPlayer.PlayerData
         {
-            damage = 10f, attackDelay = 0.22f, maxHp = 100f, currentHp = 100f, walkSpeed = 2.6f, runSpeed = 4.6f, isAlive = true,
+            Damage = 10f, AttackDelay = 0.22f, MaxHp = 100f, CurrentHp = 100f, WalkSpeed = 2.6f, RunSpeed = 4.6f, IsAlive = true,
         };
 
         var controls = root.AddComponent<FirstPersonControls>();
-        controls.player = player;
-        controls.attackClipId = SwingClipId;
+        controls.Player = player;
+        controls.AttackClipId = SwingClipId;
         return (player, controls);
     }
 }

@@ -17,11 +17,11 @@ internal sealed class DevRoomControls : Component
     private static int _loads;
     private static long _firstToolId;
 
-    public MyRename? rename;
-    public TestAnimator? poke;
-    public Sprout.Game.Framework.Test? grab;
-    public Vector3 confettiAt;
-    public Text? shelfNote, robotNote, toolNote, grabNote;
+    public MyRename? RenameTarget;
+    public TestAnimator? Poke;
+    public Sprout.Game.Framework.Test? GrabTarget;
+    public Vector3 ConfettiAt;
+    public Text? ShelfNote, RobotNote, ToolNote, GrabNote;
 
     private int _speed;
     private float _idle;
@@ -30,7 +30,7 @@ internal sealed class DevRoomControls : Component
     protected override void OnStart()
     {
         _loads++;
-        if (_firstToolId == 0 && DebugTool.Instance is { } tool) _firstToolId = tool.sceneObject.Id;
+        if (_firstToolId == 0 && DebugTool.Instance is { } tool) _firstToolId = tool.SceneObject.Id;
     }
 
     protected override void OnUpdate()
@@ -41,29 +41,29 @@ internal sealed class DevRoomControls : Component
         if (Input.GetKeyDown(Key.T)) ToggleDance();
         if (Input.GetKeyDown(Key.Y)) NextSpeed();
         if (Input.GetKeyDown(Key.K)) Confetti();
-        _idle = Input.pointer ? 0f : _idle + GameTime.deltaTime;
-        if (_idle >= 2.5f) { _idle = 0f; Confetti(); if (grab is { grabCount: 0 }) Grab(); }
+        _idle = Input.Pointer ? 0f : _idle + GameTime.DeltaTime;
+        if (_idle >= 2.5f) { _idle = 0f; Confetti(); if (GrabTarget is { GrabCount: 0 }) Grab(); }
         ShowNotes();
     }
 
     public void GoA() => GetComponent<DebugToolAdapter>()?.LoadScene0();
     public void GoB() => GetComponent<DebugToolAdapter>()?.LoadScene1();
-    public void Rename() => rename?.Rename();
-    public void Grab() { if (grab != null) grab.grab = true; }
+    public void Rename() => RenameTarget?.Rename();
+    public void Grab() { if (GrabTarget != null) GrabTarget.Grab = true; }
 
     public void ToggleDance()
     {
-        if (poke == null) return;
-        poke.m_boolValue = !poke.m_boolValue;
-        poke.SetBool();
+        if (Poke == null) return;
+        Poke.BoolValue = !Poke.BoolValue;
+        Poke.SetBool();
     }
 
     public void NextSpeed()
     {
-        if (poke == null) return;
+        if (Poke == null) return;
         _speed = (_speed + 1) % Speeds.Length;
-        poke.m_speed = Speeds[_speed];
-        poke.SetSpeed();
+        Poke.Speed = Speeds[_speed];
+        Poke.SetSpeed();
     }
 
     /// <summary>A handful of paper bits that fly up, fall and clear themselves away.</summary>
@@ -72,36 +72,36 @@ internal sealed class DevRoomControls : Component
         var rng = new Random(_confetti++);
         for (int i = 0; i < 14; i++)
         {
-            var bit = LowPoly.Part("Confetti", new SceneObject("ConfettiBit").transform, LowPoly.Box,
+            var bit = LowPoly.Part("Confetti", new SceneObject("ConfettiBit").Transform, LowPoly.Box,
                 LowPoly.Lit("Confetti" + i % ConfettiColours.Length, ConfettiColours[i % ConfettiColours.Length]),
-                Vector3.Zero, new Vector3(0.09f, 0.02f, 0.06f), new Vector3(rng.Next(360), rng.Next(360), 0f)).transform.parent!.sceneObject;
-            bit.transform.position = confettiAt;
+                Vector3.Zero, new Vector3(0.09f, 0.02f, 0.06f), new Vector3(rng.Next(360), rng.Next(360), 0f)).Transform.Parent!.SceneObject;
+            bit.Transform.Position = ConfettiAt;
             var body = bit.AddComponent<Rigidbody>();
-            body.velocity = new Vector3((float)rng.NextDouble() * 3f - 1.5f, 3f + (float)rng.NextDouble() * 2f, (float)rng.NextDouble() - 0.5f);
-            body.angularVelocity = new Vector3(5f, 3f, 4f);
-            body.drag = 1.2f;
-            bit.AddComponent<SelfDestroy>().destroyTime = 1.6f;
+            body.Velocity = new Vector3((float)rng.NextDouble() * 3f - 1.5f, 3f + (float)rng.NextDouble() * 2f, (float)rng.NextDouble() - 0.5f);
+            body.AngularVelocity = new Vector3(5f, 3f, 4f);
+            body.Drag = 1.2f;
+            bit.AddComponent<SelfDestroy>().DestroyTime = 1.6f;
         }
     }
 
     private void ShowNotes()
     {
-        if (shelfNote != null && rename != null)
+        if (ShelfNote != null && RenameTarget != null)
         {
             var names = new List<string>();
-            var t = rename.transform;
-            for (int i = 0; i < t.childCount; i++)
-                if (t.GetChild(i).sceneObject.activeSelf) names.Add(t.GetChild(i).name);
-            shelfNote.text = "shelf: " + string.Join(", ", names);
+            var t = RenameTarget.Transform;
+            for (int i = 0; i < t.ChildCount; i++)
+                if (t.GetChild(i).SceneObject.ActiveSelf) names.Add(t.GetChild(i).Name);
+            ShelfNote.Content = "shelf: " + string.Join(", ", names);
         }
-        if (robotNote != null && poke?.m_targetAnimator is { } animator)
-            robotNote.text = $"robot: {(animator.GetBool(poke.m_boolName) ? "dancing" : "idle")} at speed {animator.speed:0.#}";
-        if (toolNote != null && DebugTool.Instance is { } tool)
+        if (RobotNote != null && Poke?.TargetAnimator is { } animator)
+            RobotNote.Content = $"robot: {(animator.GetBool(Poke.BoolName) ? "dancing" : "idle")} at speed {animator.Speed:0.#}";
+        if (ToolNote != null && DebugTool.Instance is { } tool)
         {
             int bits = World.FindAll<SelfDestroy>().Count;
-            toolNote.text = $"room loads {_loads} · same scene tool: {(tool.sceneObject.Id == _firstToolId ? "yes" : "no")} · confetti {bits}";
+            ToolNote.Content = $"room loads {_loads} · same scene tool: {(tool.SceneObject.Id == _firstToolId ? "yes" : "no")} · confetti {bits}";
         }
-        if (grabNote != null && grab != null)
-            grabNote.text = grab.grabCount == 0 ? "press Space for a grey grab" : $"grey grabs: {grab.grabCount}";
+        if (GrabNote != null && GrabTarget != null)
+            GrabNote.Content = GrabTarget.GrabCount == 0 ? "press Space for a grey grab" : $"grey grabs: {GrabTarget.GrabCount}";
     }
 }

@@ -33,30 +33,30 @@ public static class DevtoolsShowcase
         var room = controls.AddComponent<DevRoomControls>();
 
         var holder = new SceneObject("Tools");
-        new SceneObject(DebugTool.HolderName, holder.transform).AddComponent<DebugTool>();
+        new SceneObject(DebugTool.HolderName, holder.Transform).AddComponent<DebugTool>();
 
-        LowPoly.Part("Floor", new SceneObject("FloorRoot").transform, LowPoly.Box, LowPoly.Lit("DevFloor", second ? "#D9ECFF" : "#FFD9E6"), new Vector3(0f, -0.1f, 1f), new Vector3(7f, 0.2f, 4f));
-        room.rename = Shelf(new Vector3(-1.3f, 0f, 0.5f), second);
-        room.poke = Robot(new Vector3(1.2f, 0f, 0.3f));
+        LowPoly.Part("Floor", new SceneObject("FloorRoot").Transform, LowPoly.Box, LowPoly.Lit("DevFloor", second ? "#D9ECFF" : "#FFD9E6"), new Vector3(0f, -0.1f, 1f), new Vector3(7f, 0.2f, 4f));
+        room.RenameTarget = Shelf(new Vector3(-1.3f, 0f, 0.5f), second);
+        room.Poke = Robot(new Vector3(1.2f, 0f, 0.3f));
         if (World.FindAll<MyDontDestroy>().Count == 0) Balloon(new Vector3(0.2f, 2.6f, 1.2f));
-        room.confettiAt = new Vector3(0f, 1.2f, 0f);
+        room.ConfettiAt = new Vector3(0f, 1.2f, 0f);
 
-        var grab = stage.Camera.sceneObject.AddComponent<Sprout.Game.Framework.Test>();
-        var tv = LowPoly.Part("Telly", new SceneObject("TellyRoot").transform, LowPoly.Box, new Material("TellyScreen") { color = Color.White, shading = ShadingModel.Unlit },
+        var grab = stage.Camera.SceneObject.AddComponent<Sprout.Game.Framework.Test>();
+        var tv = LowPoly.Part("Telly", new SceneObject("TellyRoot").Transform, LowPoly.Box, new Material("TellyScreen") { Color = Color.White, Shading = ShadingModel.Unlit },
             new Vector3(0f, 2.75f, 1.4f), new Vector3(1.1f, 0.8f, 0.05f));
-        LowPoly.Part("TellyFrame", new SceneObject("TellyFrameRoot").transform, LowPoly.Box, LowPoly.Lit("TellyFrame", "#3B2A4A"), new Vector3(0f, 2.75f, 1.45f), new Vector3(1.25f, 0.95f, 0.05f));
-        grab.m_Display = tv.GetComponent<MeshRenderer>();
+        LowPoly.Part("TellyFrame", new SceneObject("TellyFrameRoot").Transform, LowPoly.Box, LowPoly.Lit("TellyFrame", "#3B2A4A"), new Vector3(0f, 2.75f, 1.45f), new Vector3(1.25f, 0.95f, 0.05f));
+        grab.Display = tv.GetComponent<MeshRenderer>();
         var frame = UiKit.Box("GrabFrame", stage.Ui, new Vector2(1f, 0f), new Vector2(-165, 600), new Vector2(270, 440), UiPalette.White);
-        frame.raycastTarget = false;
-        var picture = UiKit.Node("GrabPicture", frame.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 410));
-        grab.image = UiKit.Picture(picture, UiIcons.Rounded, UiPalette.White, sliced: true);
-        room.grab = grab;
+        frame.RaycastTarget = false;
+        var picture = UiKit.Node("GrabPicture", frame.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 410));
+        grab.Image = UiKit.Picture(picture, UiIcons.Rounded, UiPalette.White, sliced: true);
+        room.GrabTarget = grab;
 
         var bottom = new Vector2(0.5f, 0f);
-        room.shelfNote = stage.Note("ShelfNote", bottom, new Vector2(-150, 660), new Vector2(700, 70), "", 28);
-        room.robotNote = stage.Note("RobotNote", bottom, new Vector2(-150, 580), new Vector2(700, 70), "", 28);
-        room.toolNote = stage.Note("ToolNote", bottom, new Vector2(-150, 500), new Vector2(700, 70), "", 28);
-        room.grabNote = stage.Note("GrabNote", bottom, new Vector2(-150, 420), new Vector2(700, 70), "", 28);
+        room.ShelfNote = stage.Note("ShelfNote", bottom, new Vector2(-150, 660), new Vector2(700, 70), "", 28);
+        room.RobotNote = stage.Note("RobotNote", bottom, new Vector2(-150, 580), new Vector2(700, 70), "", 28);
+        room.ToolNote = stage.Note("ToolNote", bottom, new Vector2(-150, 500), new Vector2(700, 70), "", 28);
+        room.GrabNote = stage.Note("GrabNote", bottom, new Vector2(-150, 420), new Vector2(700, 70), "", 28);
 
         Button(stage, "RoomAButton", -405, 250, "Room A", UiPalette.Pink, UiPalette.PinkDark, room.GoA);
         Button(stage, "RoomBButton", -135, 250, "Room B", UiPalette.Sky, UiPalette.VioletDark, room.GoB);
@@ -68,49 +68,49 @@ public static class DevtoolsShowcase
     }
 
     private static void Button(ShowcaseStage stage, string name, float x, float y, string caption, Color face, Color rim, Action action) =>
-        UiKit.CaptionButton(name, stage.Ui, new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(250, 110), face, rim, caption, 34).onClick.AddListener(action);
+        UiKit.CaptionButton(name, stage.Ui, new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(250, 110), face, rim, caption, 34).OnClick.AddListener(action);
 
     private static MyRename Shelf(Vector3 at, bool second)
     {
         var shelf = new SceneObject("Shelf");
-        shelf.transform.position = at;
-        LowPoly.Part("Plank", shelf.transform, LowPoly.Box, LowPoly.Lit("Plank", "#B98565"), new Vector3(0f, 0.9f, 0f), new Vector3(1.9f, 0.08f, 0.5f));
+        shelf.Transform.Position = at;
+        LowPoly.Part("Plank", shelf.Transform, LowPoly.Box, LowPoly.Lit("Plank", "#B98565"), new Vector3(0f, 0.9f, 0f), new Vector3(1.9f, 0.08f, 0.5f));
         string[] lids = ["#FF7FAE", "#FFC93C", "#5FD068", "#9B6BFF"];
         // The jars hang straight under their group (one mesh each): renaming numbers every active one below it.
-        var jars = LowPoly.Group("Jars", shelf.transform, new Vector3(0f, 0.94f, 0f));
-        var lidRow = LowPoly.Group("Lids", shelf.transform, new Vector3(0f, 0.94f, 0f));
+        var jars = LowPoly.Group("Jars", shelf.Transform, new Vector3(0f, 0.94f, 0f));
+        var lidRow = LowPoly.Group("Lids", shelf.Transform, new Vector3(0f, 0.94f, 0f));
         for (int i = 0; i < 4; i++)
         {
             float x = -0.69f + 0.46f * i;
-            var jar = LowPoly.Part("jar", jars.transform, LowPoly.Cylinder, new Material("JarGlass" + i) { color = Color.FromHex(lids[(i + 2) % 4]).WithAlpha(0.8f), shading = ShadingModel.Transparent }, new Vector3(x, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.3f));
-            var lid = LowPoly.Part("Lid", lidRow.transform, LowPoly.Cylinder, LowPoly.Lit("JarLid" + i, lids[i]), new Vector3(x, 0.43f, 0f), new Vector3(0.32f, 0.07f, 0.32f));
+            var jar = LowPoly.Part("jar", jars.Transform, LowPoly.Cylinder, new Material("JarGlass" + i) { Color = Color.FromHex(lids[(i + 2) % 4]).WithAlpha(0.8f), Shading = ShadingModel.Transparent }, new Vector3(x, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.3f));
+            var lid = LowPoly.Part("Lid", lidRow.Transform, LowPoly.Cylinder, LowPoly.Lit("JarLid" + i, lids[i]), new Vector3(x, 0.43f, 0f), new Vector3(0.32f, 0.07f, 0.32f));
             if (i == 2) { jar.SetActive(false); lid.SetActive(false); } // an empty spot: hidden jars are not renamed or counted
         }
-        LowPoly.Part("Leg", shelf.transform, LowPoly.Box, LowPoly.Lit("Plank", "#B98565"), new Vector3(-0.85f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f));
-        LowPoly.Part("Leg", shelf.transform, LowPoly.Box, LowPoly.Lit("Plank", "#B98565"), new Vector3(0.85f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f));
+        LowPoly.Part("Leg", shelf.Transform, LowPoly.Box, LowPoly.Lit("Plank", "#B98565"), new Vector3(-0.85f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f));
+        LowPoly.Part("Leg", shelf.Transform, LowPoly.Box, LowPoly.Lit("Plank", "#B98565"), new Vector3(0.85f, 0.45f, 0f), new Vector3(0.08f, 0.9f, 0.4f));
         var rename = jars.AddComponent<MyRename>();
-        rename.nameTemplete = second ? "Pot" : "Jar";
+        rename.NameTemplate = second ? "Pot" : "Jar";
         return rename;
     }
 
     private static TestAnimator Robot(Vector3 at)
     {
         var robot = new SceneObject("Robot");
-        robot.transform.position = at;
-        robot.transform.eulerAngles = new Vector3(0f, 180f, 0f);
-        var body = LowPoly.Group("Body", robot.transform, new Vector3(0f, 0.75f, 0f));
+        robot.Transform.Position = at;
+        robot.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        var body = LowPoly.Group("Body", robot.Transform, new Vector3(0f, 0.75f, 0f));
         var shell = LowPoly.Lit("RobotShell", "#5EC8FF");
-        LowPoly.Part("Torso", body.transform, LowPoly.Box, shell, Vector3.Zero, new Vector3(0.6f, 0.7f, 0.45f));
-        var head = LowPoly.Group("Head", body.transform, new Vector3(0f, 0.58f, 0f));
-        LowPoly.Part("Face", head.transform, LowPoly.Box, LowPoly.Lit("RobotFace", "#FFF7F0"), Vector3.Zero, new Vector3(0.5f, 0.4f, 0.4f));
+        LowPoly.Part("Torso", body.Transform, LowPoly.Box, shell, Vector3.Zero, new Vector3(0.6f, 0.7f, 0.45f));
+        var head = LowPoly.Group("Head", body.Transform, new Vector3(0f, 0.58f, 0f));
+        LowPoly.Part("Face", head.Transform, LowPoly.Box, LowPoly.Lit("RobotFace", "#FFF7F0"), Vector3.Zero, new Vector3(0.5f, 0.4f, 0.4f));
         foreach (var side in new[] { -1f, 1f })
         {
-            LowPoly.Part("Eye", head.transform, LowPoly.Ball, LowPoly.Glow("RobotEye", "#FF7FAE", 0.5f), new Vector3(0.11f * side, 0.03f, 0.2f), new Vector3(0.1f, 0.1f, 0.05f));
-            var arm = LowPoly.Group(side < 0 ? "ArmL" : "ArmR", body.transform, new Vector3(0.38f * side, 0.25f, 0f));
-            LowPoly.Part("Arm", arm.transform, LowPoly.Capsule, shell, new Vector3(0f, -0.22f, 0f), new Vector3(0.13f, 0.13f, 0.13f));
-            LowPoly.Part("Leg", robot.transform, LowPoly.Cylinder, LowPoly.Lit("RobotLeg", "#3B2A4A"), new Vector3(0.15f * side, 0.2f, 0f), new Vector3(0.14f, 0.4f, 0.14f));
+            LowPoly.Part("Eye", head.Transform, LowPoly.Ball, LowPoly.Glow("RobotEye", "#FF7FAE", 0.5f), new Vector3(0.11f * side, 0.03f, 0.2f), new Vector3(0.1f, 0.1f, 0.05f));
+            var arm = LowPoly.Group(side < 0 ? "ArmL" : "ArmR", body.Transform, new Vector3(0.38f * side, 0.25f, 0f));
+            LowPoly.Part("Arm", arm.Transform, LowPoly.Capsule, shell, new Vector3(0f, -0.22f, 0f), new Vector3(0.13f, 0.13f, 0.13f));
+            LowPoly.Part("Leg", robot.Transform, LowPoly.Cylinder, LowPoly.Lit("RobotLeg", "#3B2A4A"), new Vector3(0.15f * side, 0.2f, 0f), new Vector3(0.14f, 0.4f, 0.14f));
         }
-        LowPoly.Part("Antenna", head.transform, LowPoly.Ball, LowPoly.Glow("RobotTip", "#FFC93C", 0.6f), new Vector3(0f, 0.32f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+        LowPoly.Part("Antenna", head.Transform, LowPoly.Ball, LowPoly.Glow("RobotTip", "#FFC93C", 0.6f), new Vector3(0f, 0.32f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
 
         var idle = Clips.New("RobotIdle", 2f, loop: true)
             .Key("Body", PositionY, (0f, 0.75f), (1f, 0.79f), (2f, 0.75f))
@@ -122,27 +122,27 @@ public static class DevtoolsShowcase
             .Key("Body/ArmR", EulerZ, (0f, 150f), (0.4f, 30f), (0.8f, 150f));
         var controller = Clips.Controller("Robot", idle, dance);
         controller.AddBool("Dance");
-        controller.FindState(idle.name)!.AddTransition(controller.FindState(dance.name)!).When("Dance", AnimatorConditionMode.If).WithDuration(0.2f);
-        controller.FindState(dance.name)!.AddTransition(controller.FindState(idle.name)!).When("Dance", AnimatorConditionMode.IfNot).WithDuration(0.2f);
+        controller.FindState(idle.Name)!.AddTransition(controller.FindState(dance.Name)!).When("Dance", AnimatorConditionMode.If).WithDuration(0.2f);
+        controller.FindState(dance.Name)!.AddTransition(controller.FindState(idle.Name)!).When("Dance", AnimatorConditionMode.IfNot).WithDuration(0.2f);
         var animator = robot.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         var poke = robot.AddComponent<TestAnimator>();
-        poke.m_targetAnimator = animator;
-        poke.m_boolName = "Dance";
+        poke.TargetAnimator = animator;
+        poke.BoolName = "Dance";
         return poke;
     }
 
     private static void Balloon(Vector3 at)
     {
         var balloon = new SceneObject("Balloon");
-        balloon.transform.position = at;
-        LowPoly.Part("Skin", balloon.transform, LowPoly.Ball, LowPoly.Lit("Balloon", "#FF5C6C"), Vector3.Zero, new Vector3(0.45f, 0.55f, 0.45f));
-        LowPoly.Part("Knot", balloon.transform, LowPoly.Cone, LowPoly.Lit("Balloon", "#FF5C6C"), new Vector3(0f, -0.3f, 0f), new Vector3(0.08f, 0.08f, 0.08f), new Vector3(180f, 0f, 0f));
-        LowPoly.Part("String", balloon.transform, LowPoly.Cylinder, LowPoly.Lit("String", "#FFFFFF"), new Vector3(0f, -0.75f, 0f), new Vector3(0.012f, 0.85f, 0.012f));
+        balloon.Transform.Position = at;
+        LowPoly.Part("Skin", balloon.Transform, LowPoly.Ball, LowPoly.Lit("Balloon", "#FF5C6C"), Vector3.Zero, new Vector3(0.45f, 0.55f, 0.45f));
+        LowPoly.Part("Knot", balloon.Transform, LowPoly.Cone, LowPoly.Lit("Balloon", "#FF5C6C"), new Vector3(0f, -0.3f, 0f), new Vector3(0.08f, 0.08f, 0.08f), new Vector3(180f, 0f, 0f));
+        LowPoly.Part("String", balloon.Transform, LowPoly.Cylinder, LowPoly.Lit("String", "#FFFFFF"), new Vector3(0f, -0.75f, 0f), new Vector3(0.012f, 0.85f, 0.012f));
         var bob = Clips.New("BalloonBob", 3f, loop: true).Key("Skin", PositionY, (0f, 0f), (1.5f, 0.12f), (3f, 0f));
         var player = balloon.AddComponent<LegacyAnimation>();
-        player.clip = bob;
-        player.wrapMode = WrapMode.Loop;
+        player.Clip = bob;
+        player.WrapMode = WrapMode.Loop;
         balloon.AddComponent<MyDontDestroy>();
     }
 }

@@ -24,52 +24,52 @@ public static class LayoutShowcase
     private static void Build()
     {
         var stage = new ShowcaseStage("Screen layout", "point at the toys · swipe anywhere · B: banner", new Vector3(0f, 3.3f, -6.4f), new Vector3(0f, -0.3f, 0.6f), "#F1E6FF", "#BFA2EE");
-        stage.Canvas.name = MainCanvasBuilder.CanvasName;
+        stage.Canvas.Name = MainCanvasBuilder.CanvasName;
         var tools = new SceneObject("LayoutTools").AddComponent<LayoutShowcaseDriver>();
-        tools.camera = stage.Camera;
+        tools.Camera = stage.Camera;
 
         Table(tools);
         var top = new Vector2(0.5f, 1f);
-        tools.pointerNote = stage.Note("PointerNote", top, new Vector2(0, -225), new Vector2(1000, 80), "", 32);
-        tools.rayNote = stage.Note("RayNote", top, new Vector2(0, -315), new Vector2(1000, 80), "", 32);
-        tools.swipeNote = stage.Note("SwipeNote", top, new Vector2(0, -405), new Vector2(1000, 80), "swipe anywhere", 34);
-        tools.swipeArrow = UiKit.Icon("SwipeArrow", stage.Ui, top, new Vector2(440, -405), 70, UiIcons.Arrow, UiPalette.Gold);
-        tools.follower = stage.Note("ToyTag", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 64), "teapot", 30);
+        tools.PointerNote = stage.Note("PointerNote", top, new Vector2(0, -225), new Vector2(1000, 80), "", 32);
+        tools.RayNote = stage.Note("RayNote", top, new Vector2(0, -315), new Vector2(1000, 80), "", 32);
+        tools.SwipeNote = stage.Note("SwipeNote", top, new Vector2(0, -405), new Vector2(1000, 80), "swipe anywhere", 34);
+        tools.SwipeArrow = UiKit.Icon("SwipeArrow", stage.Ui, top, new Vector2(440, -405), 70, UiIcons.Arrow, UiPalette.Gold);
+        tools.Follower = stage.Note("ToyTag", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 64), "teapot", 30);
 
         var bar = ToolBar(stage.Ui, tools);
         var banner = BuildBanner(stage.Ui);
-        tools.banner = banner;
+        tools.Banner = banner;
 
         var managerObject = new SceneObject("BannerManager");
         var manager = managerObject.AddComponent<BannerManager>();
-        manager.mainCanvas = stage.Canvas.rectTransform;
-        manager.panelsToMove.Add(bar.rectTransform!);
-        tools.manager = manager;
+        manager.MainCanvas = stage.Canvas.RectTransform;
+        manager.PanelsToMove.Add(bar.RectTransform!);
+        tools.Manager = manager;
     }
 
     // ---- the toy table the pointer rays look into -----------------------------------------------------
 
     private static void Table(LayoutShowcaseDriver tools)
     {
-        var table = LowPoly.Part("Table", new SceneObject("TableRoot").transform, LowPoly.Cylinder, LowPoly.Lit("Table", "#FFF7F0"), new Vector3(0f, -0.05f, 0.5f), new Vector3(4.2f, 0.1f, 3f));
-        table.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 1f);
+        var table = LowPoly.Part("Table", new SceneObject("TableRoot").Transform, LowPoly.Cylinder, LowPoly.Lit("Table", "#FFF7F0"), new Vector3(0f, -0.05f, 0.5f), new Vector3(4.2f, 0.1f, 3f));
+        table.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 1f);
         var teapot = new SceneObject("Teapot");
-        teapot.transform.position = new Vector3(-0.8f, 0.35f, 0.4f);
+        teapot.Transform.Position = new Vector3(-0.8f, 0.35f, 0.4f);
         var pink = LowPoly.Lit("Teapot", "#FF7FAE");
-        LowPoly.Part("Pot", teapot.transform, LowPoly.Ball, pink, Vector3.Zero, new Vector3(0.7f, 0.6f, 0.7f));
-        LowPoly.Part("Lid", teapot.transform, LowPoly.Ball, LowPoly.Lit("Lid", "#FFC93C"), new Vector3(0f, 0.32f, 0f), new Vector3(0.22f, 0.16f, 0.22f));
-        LowPoly.Part("Spout", teapot.transform, LowPoly.Cylinder, pink, new Vector3(0.4f, 0.05f, 0f), new Vector3(0.1f, 0.35f, 0.1f), new Vector3(0f, 0f, -55f));
-        teapot.AddComponent<SphereCollider>().radius = 0.35f;
-        tools.teapot = teapot.transform;
+        LowPoly.Part("Pot", teapot.Transform, LowPoly.Ball, pink, Vector3.Zero, new Vector3(0.7f, 0.6f, 0.7f));
+        LowPoly.Part("Lid", teapot.Transform, LowPoly.Ball, LowPoly.Lit("Lid", "#FFC93C"), new Vector3(0f, 0.32f, 0f), new Vector3(0.22f, 0.16f, 0.22f));
+        LowPoly.Part("Spout", teapot.Transform, LowPoly.Cylinder, pink, new Vector3(0.4f, 0.05f, 0f), new Vector3(0.1f, 0.35f, 0.1f), new Vector3(0f, 0f, -55f));
+        teapot.AddComponent<SphereCollider>().Radius = 0.35f;
+        tools.Teapot = teapot.Transform;
 
-        var cube = LowPoly.Part("Block", new SceneObject("BlockRoot").transform, LowPoly.Box, LowPoly.Lit("Block", "#5EC8FF"), new Vector3(0.9f, 0.3f, 0.2f), new Vector3(0.6f, 0.6f, 0.6f), new Vector3(0f, 25f, 0f));
+        var cube = LowPoly.Part("Block", new SceneObject("BlockRoot").Transform, LowPoly.Box, LowPoly.Lit("Block", "#5EC8FF"), new Vector3(0.9f, 0.3f, 0.2f), new Vector3(0.6f, 0.6f, 0.6f), new Vector3(0f, 25f, 0f));
         cube.AddComponent<BoxCollider>();
-        var ball = LowPoly.Part("Ball", new SceneObject("BallRoot").transform, LowPoly.Ball, LowPoly.Lit("Ball", "#5FD068"), new Vector3(0.2f, 0.25f, 1.2f), new Vector3(0.5f, 0.5f, 0.5f));
-        ball.AddComponent<SphereCollider>().radius = 0.5f;
+        var ball = LowPoly.Part("Ball", new SceneObject("BallRoot").Transform, LowPoly.Ball, LowPoly.Lit("Ball", "#5FD068"), new Vector3(0.2f, 0.25f, 1.2f), new Vector3(0.5f, 0.5f, 0.5f));
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
 
-        var marker = LowPoly.Part("RayMarker", new SceneObject("RayMarkerRoot").transform, LowPoly.Ball, LowPoly.Glow("RayMarker", "#FFC93C", 0.6f), Vector3.Zero, new Vector3(0.12f, 0.12f, 0.12f));
-        marker.layer = Layers.IgnoreRaycast;
-        tools.marker = marker.transform;
+        var marker = LowPoly.Part("RayMarker", new SceneObject("RayMarkerRoot").Transform, LowPoly.Ball, LowPoly.Glow("RayMarker", "#FFC93C", 0.6f), Vector3.Zero, new Vector3(0.12f, 0.12f, 0.12f));
+        marker.Layer = Layers.IgnoreRaycast;
+        tools.Marker = marker.Transform;
     }
 
     // ---- the lifted tool bar --------------------------------------------------------------------------
@@ -78,62 +78,62 @@ public static class LayoutShowcase
     {
         var bar = BottomStrip("ToolBar", canvas, 860f);
         var backdrop = UiKit.Picture(bar, UiIcons.Rounded, UiPalette.Card, sliced: true, raycast: true);
-        backdrop.sceneObject.name = "ToolBar";
-        tools.toolBarName = bar.name;
+        backdrop.SceneObject.Name = "ToolBar";
+        tools.ToolBarName = bar.Name;
 
-        UiKit.Label("FitTitle", bar.transform, new Vector2(0.5f, 0f), new Vector2(0, 715), new Vector2(1000, 60), "pictures fitted to their frames", 34, UiPalette.Ink);
+        UiKit.Label("FitTitle", bar.Transform, new Vector2(0.5f, 0f), new Vector2(0, 715), new Vector2(1000, 60), "pictures fitted to their frames", 34, UiPalette.Ink);
         var flag = FlagTexture();
         float[] widths = [300f, 180f, 300f];
         float[] heights = [180f, 240f, 240f];
         for (int i = 0; i < 3; i++)
         {
-            var frame = UiKit.Box("Frame" + i, bar.transform, new Vector2(0.5f, 0f), new Vector2(-330 + 330 * i, 600), new Vector2(widths[i], heights[i]), UiPalette.CardRim);
-            frame.raycastTarget = false;
-            var picture = SceneObject.CreateUI("Picture", frame.transform);
+            var frame = UiKit.Box("Frame" + i, bar.Transform, new Vector2(0.5f, 0f), new Vector2(-330 + 330 * i, 600), new Vector2(widths[i], heights[i]), UiPalette.CardRim);
+            frame.RaycastTarget = false;
+            var picture = SceneObject.CreateUI("Picture", frame.Transform);
             if (i < 2)
             {
                 UiKit.Picture(picture, Sprite.Create(flag), Color.White);
-                picture.AddComponent<ImageToParentSize>().padding = 0.1f;
+                picture.AddComponent<ImageToParentSize>().Padding = 0.1f;
             }
             else
             {
-                picture.AddComponent<RawImage>().texture = flag;
-                picture.AddComponent<RawImageToParentSize>().padding = 0.1f;
+                picture.AddComponent<RawImage>().Texture = flag;
+                picture.AddComponent<RawImageToParentSize>().Padding = 0.1f;
             }
         }
 
-        UiKit.Label("MaskTitle", bar.transform, new Vector2(0.5f, 0f), new Vector2(-250, 445), new Vector2(520, 60), "cut-out mask", 34, UiPalette.Ink);
-        var scene = UiKit.Box("MaskScene", bar.transform, new Vector2(0.5f, 0f), new Vector2(-250, 290), new Vector2(400, 240), UiPalette.Sky);
-        scene.raycastTarget = false;
+        UiKit.Label("MaskTitle", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-250, 445), new Vector2(520, 60), "cut-out mask", 34, UiPalette.Ink);
+        var scene = UiKit.Box("MaskScene", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-250, 290), new Vector2(400, 240), UiPalette.Sky);
+        scene.RaycastTarget = false;
         for (int i = 0; i < 5; i++)
-            UiKit.Icon("Star" + i, scene.transform, new Vector2(0.5f, 0.5f), new Vector2(-150 + 75 * i, (i % 2) * 60 - 30), 70, UiIcons.Star, i % 2 == 0 ? UiPalette.Gold : UiPalette.White);
-        var heart = UiKit.Icon("HeartShape", bar.transform, new Vector2(0.5f, 0f), new Vector2(-250, 290), 130, UiIcons.Heart, UiPalette.Pink);
-        heart.sceneObject.SetActive(false); // only its picture is used: the mask cuts its shape out
-        var veil = UiKit.Node("Veil", scene.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 260));
+            UiKit.Icon("Star" + i, scene.Transform, new Vector2(0.5f, 0.5f), new Vector2(-150 + 75 * i, (i % 2) * 60 - 30), 70, UiIcons.Star, i % 2 == 0 ? UiPalette.Gold : UiPalette.White);
+        var heart = UiKit.Icon("HeartShape", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-250, 290), 130, UiIcons.Heart, UiPalette.Pink);
+        heart.SceneObject.SetActive(false); // only its picture is used: the mask cuts its shape out
+        var veil = UiKit.Node("Veil", scene.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 260));
         var mask = veil.AddComponent<InverseMask>();
-        mask.targetImage = heart;
+        mask.TargetImage = heart;
         mask.InverseSprite();
         // The host clips canvas masks to rectangles, so the cut-out picture the mask made is shown as a dark veil.
-        var preview = UiKit.Node("VeilPreview", scene.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 240));
-        UiKit.Picture(preview, mask._selfImage!.sprite!, UiPalette.Ink.WithAlpha(0.75f));
-        tools.inverseMask = mask;
+        var preview = UiKit.Node("VeilPreview", scene.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 240));
+        UiKit.Picture(preview, mask._selfImage!.Sprite!, UiPalette.Ink.WithAlpha(0.75f));
+        tools.InverseMask = mask;
 
-        UiKit.Label("StencilTitle", bar.transform, new Vector2(0.5f, 0f), new Vector2(250, 445), new Vector2(520, 60), "outside-mask raw image", 34, UiPalette.Ink);
-        var raw = UiKit.Node("OutsideRaw", bar.transform, new Vector2(0.5f, 0f), new Vector2(250, 290), new Vector2(400, 240));
-        raw.AddComponent<RawImage>().texture = flag;
-        var inverse = raw.AddComponent<InvserseRawImageMask>();
-        tools.stencilNote = UiKit.Label("StencilNote", bar.transform, new Vector2(0.5f, 0f), new Vector2(250, 90), new Vector2(520, 50), "", 26, UiPalette.Ink);
-        tools.inverseRaw = inverse;
+        UiKit.Label("StencilTitle", bar.Transform, new Vector2(0.5f, 0f), new Vector2(250, 445), new Vector2(520, 60), "outside-mask raw image", 34, UiPalette.Ink);
+        var raw = UiKit.Node("OutsideRaw", bar.Transform, new Vector2(0.5f, 0f), new Vector2(250, 290), new Vector2(400, 240));
+        raw.AddComponent<RawImage>().Texture = flag;
+        var inverse = raw.AddComponent<InverseRawImageMask>();
+        tools.StencilNote = UiKit.Label("StencilNote", bar.Transform, new Vector2(0.5f, 0f), new Vector2(250, 90), new Vector2(520, 50), "", 26, UiPalette.Ink);
+        tools.InverseRaw = inverse;
 
-        var button = UiKit.CaptionButton("BannerButton", bar.transform, new Vector2(0.5f, 0f), new Vector2(-250, 85), new Vector2(300, 90), UiPalette.Violet, UiPalette.VioletDark, "Banner", 34);
-        button.onClick.AddListener(tools.ToggleBanner);
+        var button = UiKit.CaptionButton("BannerButton", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-250, 85), new Vector2(300, 90), UiPalette.Violet, UiPalette.VioletDark, "Banner", 34);
+        button.OnClick.AddListener(tools.ToggleBanner);
         return bar;
     }
 
     /// <summary>A wide striped flag (5 : 3), so a fit that keeps proportions shows.</summary>
     private static Texture2D FlagTexture()
     {
-        var t = new Texture2D(100, 60) { name = "Flag" };
+        var t = new Texture2D(100, 60) { Name = "Flag" };
         Color[] stripes = [UiPalette.Pink, UiPalette.White, UiPalette.Gold, UiPalette.White, UiPalette.Green];
         for (int y = 0; y < 60; y++)
             for (int x = 0; x < 100; x++)
@@ -146,12 +146,12 @@ public static class LayoutShowcase
     private static SceneObject BottomStrip(string name, Transform canvas, float height)
     {
         var strip = SceneObject.CreateUI(name, canvas);
-        var rt = strip.rectTransform!;
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = new Vector2(1f, 0f);
-        rt.pivot = new Vector2(0.5f, 0f);
-        rt.sizeDelta = new Vector2(0f, height);
-        rt.anchoredPosition = Vector2.Zero;
+        var rt = strip.RectTransform!;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = new Vector2(1f, 0f);
+        rt.Pivot = new Vector2(0.5f, 0f);
+        rt.SizeDelta = new Vector2(0f, height);
+        rt.AnchoredPosition = Vector2.Zero;
         return strip;
     }
 
@@ -159,7 +159,7 @@ public static class LayoutShowcase
     {
         var banner = BottomStrip("AdBanner", canvas, 108f);
         UiKit.Picture(banner, UiIcons.Rounded, UiPalette.GrayDark, sliced: true);
-        UiKit.Label("BannerText", banner.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 90), "your banner here", 40, UiPalette.White);
+        UiKit.Label("BannerText", banner.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 90), "your banner here", 40, UiPalette.White);
         banner.SetActive(false);
         return banner;
     }

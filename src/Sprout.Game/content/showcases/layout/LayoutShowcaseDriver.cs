@@ -17,100 +17,100 @@ internal sealed class LayoutShowcaseDriver : Component
 {
     private const float AutoBannerSeconds = 3f;
 
-    public Camera? camera;
-    public BannerManager? manager;
-    public SceneObject? banner;
-    public Transform? teapot, marker;
-    public Text? pointerNote, rayNote, swipeNote, follower, stencilNote;
-    public Image? swipeArrow;
-    public InverseMask? inverseMask;
-    public InvserseRawImageMask? inverseRaw;
-    public string toolBarName = "";
+    public Camera? Camera;
+    public BannerManager? Manager;
+    public SceneObject? Banner;
+    public Transform? Teapot, Marker;
+    public Text? PointerNote, RayNote, SwipeNote, Follower, StencilNote;
+    public Image? SwipeArrow;
+    public InverseMask? InverseMask;
+    public InverseRawImageMask? InverseRaw;
+    public string ToolBarName = "";
 
     private float _idle, _bannerClock;
 
     protected override void OnUpdate()
     {
         if (Input.GetKeyDown(Key.B)) ToggleBanner();
-        _idle = Input.pointer || Input.frameEvents.Count > 0 ? 0f : _idle + GameTime.deltaTime;
-        if (_idle > 1.5f && (_bannerClock += GameTime.deltaTime) >= AutoBannerSeconds) { _bannerClock = 0f; ToggleBanner(); }
+        _idle = Input.Pointer || Input.FrameEvents.Count > 0 ? 0f : _idle + GameTime.DeltaTime;
+        if (_idle > 1.5f && (_bannerClock += GameTime.DeltaTime) >= AutoBannerSeconds) { _bannerClock = 0f; ToggleBanner(); }
         ShowPointer();
         ShowRay();
         ShowFollower();
         ShowSwipe();
-        if (stencilNote != null && inverseRaw != null)
-            stencilNote.text = "stencil test " + inverseRaw.materialForRendering.GetFloat(InvserseRawImageMask.StencilCompProperty).ToString(CultureInfo.InvariantCulture) + ": drawn outside masks";
+        if (StencilNote != null && InverseRaw != null)
+            StencilNote.Content = "stencil test " + InverseRaw.MaterialForRendering.GetFloat(InverseRawImageMask.StencilCompProperty).ToString(CultureInfo.InvariantCulture) + ": drawn outside masks";
     }
 
     public void ToggleBanner()
     {
-        if (manager == null || banner == null) return;
-        if (manager.isNormal)
+        if (Manager == null || Banner == null) return;
+        if (Manager.IsNormal)
         {
-            manager.Activate(LayoutShowcase.BannerHeight);
-            float scale = manager.mainCanvas?.sceneObject.GetComponent<Canvas>()?.scaleFactor ?? 1f;
-            var rt = banner.rectTransform!;
-            rt.sizeDelta = new Vector2(0f, manager.offsetBannerRT / MathF.Max(scale, 1e-3f));
-            banner.SetActive(true);
+            Manager.Activate(LayoutShowcase.BannerHeight);
+            float scale = Manager.MainCanvas?.SceneObject.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
+            var rt = Banner.RectTransform!;
+            rt.SizeDelta = new Vector2(0f, Manager.OffsetBannerRT / MathF.Max(scale, 1e-3f));
+            Banner.SetActive(true);
         }
         else
         {
-            manager.Deactivate();
-            banner.SetActive(false);
+            Manager.Deactivate();
+            Banner.SetActive(false);
         }
     }
 
     private void ShowPointer()
     {
-        if (pointerNote == null) return;
+        if (PointerNote == null) return;
         bool any = UIRaycaster.IsRaycastedUI();
-        bool notBar = UIRaycaster.IsRaycastedUI(toolBarName);
-        pointerNote.text = $"pointer over canvas: {(any ? "yes" : "no")} · over something but the bar: {(notBar ? "yes" : "no")}";
+        bool notBar = UIRaycaster.IsRaycastedUI(ToolBarName);
+        PointerNote.Content = $"pointer over canvas: {(any ? "yes" : "no")} · over something but the bar: {(notBar ? "yes" : "no")}";
     }
 
     private void ShowRay()
     {
-        if (camera == null || rayNote == null || marker == null) return;
-        if (RaycastHelper.DoRaycast(camera, out var hit, 50f) && hit.collider != null)
+        if (Camera == null || RayNote == null || Marker == null) return;
+        if (RaycastHelper.DoRaycast(Camera, out var hit, 50f) && hit.Collider != null)
         {
-            marker.position = hit.point;
-            rayNote.text = string.Format(CultureInfo.InvariantCulture, "ray hits {0} at ({1:0.0}, {2:0.0}, {3:0.0})",
-                RootName(hit.collider.transform), hit.point.X, hit.point.Y, hit.point.Z);
+            Marker.Position = hit.Point;
+            RayNote.Content = string.Format(CultureInfo.InvariantCulture, "ray hits {0} at ({1:0.0}, {2:0.0}, {3:0.0})",
+                RootName(hit.Collider.Transform), hit.Point.X, hit.Point.Y, hit.Point.Z);
         }
         else
         {
-            marker.position = RaycastHelper.CameraRayPoint(camera, 6f);
-            rayNote.text = "ray hits nothing · marker 6 m along it";
+            Marker.Position = RaycastHelper.CameraRayPoint(Camera, 6f);
+            RayNote.Content = "ray hits nothing · marker 6 m along it";
         }
     }
 
-    private static string RootName(Transform t) => t.parent != null && t.parent.parent == null && t.parent.name.EndsWith("Root", StringComparison.Ordinal) ? t.name : t.root.name;
+    private static string RootName(Transform t) => t.Parent != null && t.Parent.Parent == null && t.Parent.Name.EndsWith("Root", StringComparison.Ordinal) ? t.Name : t.Root.Name;
 
     private void ShowFollower()
     {
-        if (camera == null || teapot == null || follower == null) return;
-        bool inFront = RaycastHelper.WorldToScreen(camera, teapot.position + new Vector3(0f, 0.6f, 0f), out var screen);
-        var canvas = follower.sceneObject.GetComponentInParent<Canvas>();
+        if (Camera == null || Teapot == null || Follower == null) return;
+        bool inFront = RaycastHelper.WorldToScreen(Camera, Teapot.Position + new Vector3(0f, 0.6f, 0f), out var screen);
+        var canvas = Follower.SceneObject.GetComponentInParent<Canvas>();
         if (canvas == null) return;
         var p = canvas.ScreenToWorldPoint(screen);
-        var pill = follower.transform.parent!.Find(follower.name + "Pill");
-        foreach (var t in new[] { follower.transform, pill })
+        var pill = Follower.Transform.Parent!.Find(Follower.Name + "Pill");
+        foreach (var t in new[] { Follower.Transform, pill })
         {
             if (t == null) continue;
-            t.position = new Vector3(p.X, p.Y, 0f);
-            t.sceneObject.SetActive(inFront);
+            t.Position = new Vector3(p.X, p.Y, 0f);
+            t.SceneObject.SetActive(inFront);
         }
-        follower.text = inFront ? "teapot" : "";
+        Follower.Content = inFront ? "teapot" : "";
     }
 
     private void ShowSwipe()
     {
         var swipes = SwipeSystem.Instance;
-        if (swipes == null || swipeNote == null || swipes.swipeCount == 0) return;
-        var v = swipes.lastVelocity;
-        swipeNote.text = string.Format(CultureInfo.InvariantCulture, "swipe {0}: {1} at {2:0} px/s", swipes.swipeCount, Words(swipes.lastDirection), v.Length());
-        if (swipeArrow != null)
-            swipeArrow.transform.localEulerAngles = new Vector3(0f, 0f, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
+        if (swipes == null || SwipeNote == null || swipes.SwipeCount == 0) return;
+        var v = swipes.LastVelocity;
+        SwipeNote.Content = string.Format(CultureInfo.InvariantCulture, "swipe {0}: {1} at {2:0} px/s", swipes.SwipeCount, Words(swipes.LastDirection), v.Length());
+        if (SwipeArrow != null)
+            SwipeArrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
     }
 
     private static string Words(SwipeDirection d) => d switch

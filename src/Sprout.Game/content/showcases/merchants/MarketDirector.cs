@@ -15,41 +15,41 @@ internal sealed class MarketDirector : Component
 {
     private static readonly string[] LocationNames = ["Fruit market", "Harbour bazaar"];
 
-    public Text? status;
+    public Text? Status;
     /// <summary>Merchants sent off walk out at this speed and wait at the spawner until brought in again.</summary>
-    public float walkOutSpeed = 1.6f;
+    public float WalkOutSpeed = 1.6f;
 
     /// <summary>Until the first press the square plays itself: bring in, trade, cheer, send off, next merchant.</summary>
-    public bool autoPlay = true;
-    public float autoStepSeconds = 2.5f;
+    public bool AutoPlay = true;
+    public float AutoStepSeconds = 2.5f;
 
     private int _location;
     private int _autoStep;
     private float _autoTimer;
-    private Mercant? _inside;
+    private Merchant? _inside;
 
-    private static MercantSpawner? Spawner => MercantSpawner.Instance;
-    private static MercantMover? Mover => MercantMover.Instance;
-    private Mercant? Selected => Spawner is { } s && Mover is { } m && m.SelectedMercantId < s.mercants.Count ? s.mercants[m.SelectedMercantId] : null;
+    private static MerchantSpawner? Spawner => MerchantSpawner.Instance;
+    private static MerchantMover? Mover => MerchantMover.Instance;
+    private Merchant? Selected => Spawner is { } s && Mover is { } m && m.SelectedMerchantId < s.Merchants.Count ? s.Merchants[m.SelectedMerchantId] : null;
 
     protected override void OnStart()
     {
-        if (MainData.Instance is { } data) data.gameState = MainData.GameState.PlayingGame;
+        if (MainData.Instance is { } data) data.CurrentGameState = MainData.GameState.PlayingGame;
         LevelLocationManager.Instance?.ShowFirstLocation();
-        Spawner?.SpawnMercants();
-        Mover?.InitMercantPositions();
-        if (Mover != null) Mover.MercantArrived += _ => Refresh();
+        Spawner?.SpawnMerchants();
+        Mover?.InitMerchantPositions();
+        if (Mover != null) Mover.MerchantArrived += _ => Refresh();
         Refresh();
         OnClick_In();
     }
 
     protected override void OnUpdate()
     {
-        if (!autoPlay) return;
-        if (Input.pointerDown && Input.pointerOverUI) { autoPlay = false; return; }
-        if (MainData.Instance?.gameState == MainData.GameState.HoldInput) return;
-        _autoTimer += GameTime.deltaTime;
-        if (_autoTimer < autoStepSeconds) return;
+        if (!AutoPlay) return;
+        if (Input.PointerDown && Input.PointerOverUI) { AutoPlay = false; return; }
+        if (MainData.Instance?.CurrentGameState == MainData.GameState.HoldInput) return;
+        _autoTimer += GameTime.DeltaTime;
+        if (_autoTimer < AutoStepSeconds) return;
         _autoTimer = 0f;
         switch (_autoStep++ % 6)
         {
@@ -67,39 +67,39 @@ internal sealed class MarketDirector : Component
         _location = (_location + 1) % LocationNames.Length;
         LevelLocationManager.Instance?.ShowLocation(_location);
         // A new location dresses a new set of merchants; the ones of the last location leave the square.
-        if (Spawner != null) foreach (var m in Spawner.mercants) World.Destroy(m.sceneObject);
-        Spawner?.SpawnMercants();
+        if (Spawner != null) foreach (var m in Spawner.Merchants) World.Destroy(m.SceneObject);
+        Spawner?.SpawnMerchants();
         _inside = null;
-        Player.Instance?.ClearTransform(Player.Instance.recieveTr);
+        Player.Instance?.ClearTransform(Player.Instance.ReceiveTr);
         Refresh();
     }
 
     public void OnClick_Next()
     {
-        Mover?.SelectNextMercant();
+        Mover?.SelectNextMerchant();
         Refresh();
     }
 
     public void OnClick_In()
     {
         var m = Selected;
-        if (m == null || m == _inside || MainData.Instance?.gameState == MainData.GameState.HoldInput) return;
+        if (m == null || m == _inside || MainData.Instance?.CurrentGameState == MainData.GameState.HoldInput) return;
         if (_inside != null) WalkOff(_inside);
         Refill(m);
         _inside = m;
-        Mover?.MoveMercantIn(Mover.SelectedMercantId);
+        Mover?.MoveMerchantIn(Mover.SelectedMerchantId);
         Refresh();
     }
 
     public void OnClick_Out()
     {
         if (_inside == null || Mover == null || Spawner == null) return;
-        var index = Spawner.mercants.IndexOf(_inside);
+        var index = Spawner.Merchants.IndexOf(_inside);
         if (index < 0) return;
-        Mover.MoveMercantOut(index);
+        Mover.MoveMerchantOut(index);
         var leaving = _inside;
         _inside = null;
-        CoroutineActions.ExecuteAction(leaving, CharacterClips.Length(leaving.takeSelfAnimation), WalkOff);
+        CoroutineActions.ExecuteAction(leaving, CharacterClips.Length(leaving.TakeSelfAnimation), WalkOff);
         Refresh();
     }
 
@@ -114,8 +114,8 @@ internal sealed class MarketDirector : Component
         player.PlayExchangeAnimation();
         CoroutineActions.ExecuteAction(m, m.DropTime, () =>
         {
-            for (int i = m.itemTr!.childCount - 1; i >= 0; i--) player.ShowItemInRecieveHand(m.itemTr.GetChild(i));
-            for (int i = player.smallItemTr!.childCount - 1; i >= 0; i--) player.smallItemTr.GetChild(i).SetParent(m.recieverTr, false);
+            for (int i = m.ItemTr!.ChildCount - 1; i >= 0; i--) player.ShowItemInReceiveHand(m.ItemTr.GetChild(i));
+            for (int i = player.SmallItemTr!.ChildCount - 1; i >= 0; i--) player.SmallItemTr.GetChild(i).SetParent(m.ReceiverTr, false);
         });
         CoroutineActions.ExecuteAction(m, m.ExchangeTime, m.PlayHappy);
     }
@@ -129,36 +129,36 @@ internal sealed class MarketDirector : Component
     public void OnClick_Happy() => _inside?.PlayHappy();
     public void OnClick_Sad() => _inside?.PlaySad();
 
-    private void WalkOff(Mercant m)
+    private void WalkOff(Merchant m)
     {
-        var route = LevelLocation.Current?.exitMercantPoints;
+        var route = LevelLocation.Current?.ExitMerchantPoints;
         if (!m.IsAlive() || route == null || route.Count == 0) return;
         m.PlaySadWalk();
-        IndependedMoveSystem.Instance?.GoPath(m.transform, route, walkOutSpeed, 8f, false, true, () =>
+        IndependentMoveSystem.Instance?.GoPath(m.Transform, route, WalkOutSpeed, 8f, false, true, () =>
         {
             if (!m.IsAlive()) return;
             m.PlayIdle();
-            m.transform.localPosition = Vector3.Zero;
+            m.Transform.LocalPosition = Vector3.Zero;
         });
     }
 
     /// <summary>A merchant comes in with a crate; the player has a coin ready and empty receiving hands.</summary>
-    private static void Refill(Mercant m)
+    private static void Refill(Merchant m)
     {
-        CharacterClips.DestroyChildren(m.recieverTr);
-        if (m.itemTr != null && m.itemTr.childCount == 0) MarketProps.Crate(m.itemTr);
+        CharacterClips.DestroyChildren(m.ReceiverTr);
+        if (m.ItemTr != null && m.ItemTr.ChildCount == 0) MarketProps.Crate(m.ItemTr);
         var player = Player.Instance;
         if (player == null) return;
-        player.ClearTransform(player.recieveTr);
-        if (player.smallItemTr != null && player.smallItemTr.childCount == 0) MarketProps.Coin(player.smallItemTr);
+        player.ClearTransform(player.ReceiveTr);
+        if (player.SmallItemTr != null && player.SmallItemTr.ChildCount == 0) MarketProps.Coin(player.SmallItemTr);
     }
 
 
     private void Refresh()
     {
-        if (status == null) return;
-        int selected = (Mover?.SelectedMercantId ?? 0) + 1;
-        var inside = _inside == null ? "nobody at the counter" : "merchant " + (Spawner!.mercants.IndexOf(_inside) + 1) + " at the counter";
-        status.text = LocationNames[_location] + "  |  selected " + selected + " of 3  |  " + inside;
+        if (Status == null) return;
+        int selected = (Mover?.SelectedMerchantId ?? 0) + 1;
+        var inside = _inside == null ? "nobody at the counter" : "merchant " + (Spawner!.Merchants.IndexOf(_inside) + 1) + " at the counter";
+        Status.Content = LocationNames[_location] + "  |  selected " + selected + " of 3  |  " + inside;
     }
 }

@@ -25,31 +25,31 @@ internal static class MarketGraph
     /// <summary>Builds the registry, the points, the links and the route service under <paramref name="parent"/>.</summary>
     public static (WayPointSystem system, PathFinder finder, List<WayPoint> points) Build(Transform parent)
     {
-        var graph = LowPoly.Group("WayGraph", parent, Vector3.Zero).transform;
-        var system = graph.sceneObject.AddComponent<WayPointSystem>();
-        system.wayLinksTr = LowPoly.Group("Links", graph, Vector3.Zero).transform;
-        var pointsRoot = LowPoly.Group("Points", graph, Vector3.Zero).transform;
-        var finder = pointsRoot.sceneObject.AddComponent<PathFinder>();
+        var graph = LowPoly.Group("WayGraph", parent, Vector3.Zero).Transform;
+        var system = graph.SceneObject.AddComponent<WayPointSystem>();
+        system.WayLinksTr = LowPoly.Group("Links", graph, Vector3.Zero).Transform;
+        var pointsRoot = LowPoly.Group("Points", graph, Vector3.Zero).Transform;
+        var finder = pointsRoot.SceneObject.AddComponent<PathFinder>();
 
         var byName = new Dictionary<char, WayPoint>();
         foreach (var (name, position) in Points)
         {
             var point = system.AddPoint(pointsRoot);
-            point.name = name.ToString();
-            point.transform.localPosition = position;
+            point.Name = name.ToString();
+            point.Transform.LocalPosition = position;
             point.AddComponent<PathFindingPoint>();
             var collider = point.AddComponent<SphereCollider>();
-            collider.radius = 0.45f;
-            collider.center = new Vector3(0f, 0.1f, 0f);
-            Marker(point.transform);
+            collider.Radius = 0.45f;
+            collider.Center = new Vector3(0f, 0.1f, 0f);
+            Marker(point.Transform);
             byName[name] = point;
         }
         foreach (var pair in Links.Split(' '))
         {
             var link = system.AddLink(byName[pair[0]], byName[pair[1]])!;
-            link.name = "WayLink" + pair;
+            link.Name = "WayLink" + pair;
             link.Build();
-            Bar(link.transform, byName[pair[0]].transform.localPosition, byName[pair[1]].transform.localPosition, 0.09f, 0.02f,
+            Bar(link.Transform, byName[pair[0]].Transform.LocalPosition, byName[pair[1]].Transform.LocalPosition, 0.09f, 0.02f,
                 DialoguePalette.Lit("#B9A7C9"));
         }
         return (system, finder, byName.Values.ToList());
@@ -66,15 +66,15 @@ internal static class MarketGraph
     public static SceneObject Bar(Transform parent, Vector3 a, Vector3 b, float width, float lift, Sprout.Engine.Rendering.Material material)
     {
         var bar = LowPoly.Part("Bar", parent, LowPoly.Box, material, Vector3.Zero, Vector3.One);
-        Place(bar.transform, a, b, width, lift);
+        Place(bar.Transform, a, b, width, lift);
         return bar;
     }
 
     public static void Place(Transform bar, Vector3 a, Vector3 b, float width, float lift)
     {
         var d = b - a;
-        bar.localPosition = (a + b) * 0.5f + new Vector3(0f, lift, 0f);
-        bar.localRotation = MathX.LookRotation(d.LengthSquared() > 1e-8f ? d : Vector3.UnitZ, Vector3.UnitY);
-        bar.localScale = new Vector3(width, 0.02f, d.Length());
+        bar.LocalPosition = (a + b) * 0.5f + new Vector3(0f, lift, 0f);
+        bar.LocalRotation = MathX.LookRotation(d.LengthSquared() > 1e-8f ? d : Vector3.UnitZ, Vector3.UnitY);
+        bar.LocalScale = new Vector3(width, 0.02f, d.Length());
     }
 }

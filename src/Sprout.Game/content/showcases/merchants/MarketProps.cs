@@ -12,7 +12,7 @@ internal static class MarketProps
     /// <summary>A small wooden crate heaped with fruit, held in front of the hand.</summary>
     public static void Crate(Transform hand)
     {
-        var crate = LowPoly.Group("Crate", hand, new Vector3(0f, -0.02f, 0.1f)).transform;
+        var crate = LowPoly.Group("Crate", hand, new Vector3(0f, -0.02f, 0.1f)).Transform;
         LowPoly.Part("Box", crate, LowPoly.Box, DialoguePalette.Lit("#C98B54"), Vector3.Zero, new Vector3(0.26f, 0.14f, 0.2f));
         LowPoly.Part("Slat", crate, LowPoly.Box, DialoguePalette.Lit("#A8703F"), new Vector3(0f, 0f, 0.101f), new Vector3(0.27f, 0.04f, 0.01f));
         for (int i = 0; i < 3; i++)
@@ -22,7 +22,7 @@ internal static class MarketProps
     /// <summary>A parcel tied with a pink ribbon.</summary>
     public static void Parcel(Transform hand)
     {
-        var parcel = LowPoly.Group("Parcel", hand, new Vector3(0f, -0.03f, 0.08f)).transform;
+        var parcel = LowPoly.Group("Parcel", hand, new Vector3(0f, -0.03f, 0.08f)).Transform;
         LowPoly.Part("Paper", parcel, LowPoly.Box, DialoguePalette.Lit("#E8C9A0"), Vector3.Zero, new Vector3(0.2f, 0.16f, 0.16f));
         LowPoly.Part("Ribbon", parcel, LowPoly.Box, DialoguePalette.Lit("#FF7FAE"), Vector3.Zero, new Vector3(0.21f, 0.03f, 0.17f));
         LowPoly.Part("Bow", parcel, LowPoly.Ball, DialoguePalette.Lit("#FF7FAE"), new Vector3(0f, 0.09f, 0f), new Vector3(0.07f, 0.04f, 0.07f));
@@ -37,7 +37,7 @@ internal static class MarketProps
     /// <summary>A stall with a striped awning on four posts and crates of goods on the counter.</summary>
     public static void Stall(Transform parent, string name, Vector3 position, string awningA, string awningB, string[] goods)
     {
-        var stall = LowPoly.Group(name, parent, position).transform;
+        var stall = LowPoly.Group(name, parent, position).Transform;
         var wood = DialoguePalette.Lit("#B7794A");
         LowPoly.Part("Counter", stall, LowPoly.Box, wood, new Vector3(0f, 0.45f, 0f), new Vector3(1.9f, 0.9f, 0.8f));
         LowPoly.Part("CounterTop", stall, LowPoly.Box, DialoguePalette.Lit("#D9A06A"), new Vector3(0f, 0.92f, 0f), new Vector3(2f, 0.06f, 0.9f));
@@ -48,12 +48,12 @@ internal static class MarketProps
         {
             var stripe = LowPoly.Part("Stripe" + i, stall, LowPoly.Box, DialoguePalette.Lit(i % 2 == 0 ? awningA : awningB),
                 new Vector3(-0.9f + 0.36f * i, 2.28f, -0.05f), new Vector3(0.36f, 0.06f, 1.2f), new Vector3(-14f, 0f, 0f));
-            LowPoly.Part("Flap" + i, stall, LowPoly.Cone, stripe.GetComponent<Sprout.Engine.Rendering.MeshRenderer>()!.sharedMaterial!,
+            LowPoly.Part("Flap" + i, stall, LowPoly.Cone, stripe.GetComponent<Sprout.Engine.Rendering.MeshRenderer>()!.SharedMaterial!,
                 new Vector3(-0.9f + 0.36f * i, 2.06f, -0.66f), new Vector3(0.34f, 0.2f, 0.06f), new Vector3(180f, 0f, 0f));
         }
         for (int c = 0; c < goods.Length; c++)
         {
-            var crate = LowPoly.Group("Goods" + c, stall, new Vector3(-0.6f + 0.6f * c, 1f, -0.1f)).transform;
+            var crate = LowPoly.Group("Goods" + c, stall, new Vector3(-0.6f + 0.6f * c, 1f, -0.1f)).Transform;
             LowPoly.Part("Crate", crate, LowPoly.Box, DialoguePalette.Lit("#C98B54"), new Vector3(0f, 0.08f, 0f), new Vector3(0.5f, 0.16f, 0.4f));
             for (int i = 0; i < 5; i++)
                 LowPoly.Part("Fruit" + i, crate, LowPoly.Ball, DialoguePalette.Lit(goods[c]),
@@ -63,7 +63,7 @@ internal static class MarketProps
 
     public static void Barrel(Transform parent, Vector3 position, string colour)
     {
-        var barrel = LowPoly.Group("Barrel", parent, position).transform;
+        var barrel = LowPoly.Group("Barrel", parent, position).Transform;
         LowPoly.Part("Staves", barrel, LowPoly.Cylinder, DialoguePalette.Lit(colour), new Vector3(0f, 0.32f, 0f), new Vector3(0.5f, 0.64f, 0.5f));
         for (int i = 0; i < 2; i++)
             LowPoly.Part("Hoop" + i, barrel, LowPoly.Cylinder, DialoguePalette.Lit("#6B5A66"), new Vector3(0f, 0.14f + 0.36f * i, 0f), new Vector3(0.52f, 0.05f, 0.52f));
@@ -71,7 +71,7 @@ internal static class MarketProps
 
     public static void Lantern(Transform parent, Vector3 position, string glow)
     {
-        var post = LowPoly.Group("Lantern", parent, position).transform;
+        var post = LowPoly.Group("Lantern", parent, position).Transform;
         LowPoly.Part("Pole", post, LowPoly.Cylinder, DialoguePalette.Lit("#3B2A4A"), new Vector3(0f, 0.9f, 0f), new Vector3(0.08f, 1.8f, 0.08f));
         LowPoly.Part("Lamp", post, LowPoly.Ball, DialoguePalette.Glow(glow, 0.8f), new Vector3(0f, 1.9f, 0f), new Vector3(0.26f, 0.3f, 0.26f));
         LowPoly.Part("Cap", post, LowPoly.Cone, DialoguePalette.Lit("#3B2A4A"), new Vector3(0f, 2.1f, 0f), new Vector3(0.3f, 0.16f, 0.3f));
@@ -79,7 +79,7 @@ internal static class MarketProps
 
     public static void Boat(Transform parent, Vector3 position, string hull)
     {
-        var boat = LowPoly.Group("Boat", parent, position).transform;
+        var boat = LowPoly.Group("Boat", parent, position).Transform;
         LowPoly.Part("Hull", boat, LowPoly.Ball, DialoguePalette.Lit(hull), new Vector3(0f, 0.1f, 0f), new Vector3(2.2f, 0.5f, 0.8f));
         LowPoly.Part("Deck", boat, LowPoly.Box, DialoguePalette.Lit("#D9A06A"), new Vector3(0f, 0.3f, 0f), new Vector3(1.7f, 0.05f, 0.55f));
         LowPoly.Part("Mast", boat, LowPoly.Cylinder, DialoguePalette.Lit("#B7794A"), new Vector3(0.1f, 1.1f, 0f), new Vector3(0.07f, 1.6f, 0.07f));

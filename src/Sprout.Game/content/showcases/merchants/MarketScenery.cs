@@ -18,7 +18,7 @@ internal static class MarketScenery
 
     public static void BuildPlaza(Transform parent)
     {
-        var plaza = LowPoly.Group("Plaza", parent, Vector3.Zero).transform;
+        var plaza = LowPoly.Group("Plaza", parent, Vector3.Zero).Transform;
         LowPoly.Part("Ground", plaza, LowPoly.Box, DialoguePalette.Lit("#9ED37A"), new Vector3(0f, -0.3f, 4f), new Vector3(16f, 0.5f, 24f));
         const float tile = 1.6f;
         int ix = 0;
@@ -73,28 +73,28 @@ internal static class MarketScenery
     {
         var root = LowPoly.Group(name, parent, Vector3.Zero);
         var location = root.AddComponent<LevelLocation>();
-        location.isShowGizmo = true;
-        dress(root.transform);
+        location.IsShowGizmo = true;
+        dress(root.Transform);
         foreach (var p in new[] { new Vector3(3.9f * side, 0f, 9.6f), new Vector3(2.2f * side, 0f, 7.4f), new Vector3(0.7f * side, 0f, 4.4f) })
-            location.enterMercantPoints.Add(Mark(root.transform, "Enter", p));
-        location.targetMercantPoint = Mark(root.transform, "Target", TargetPoint);
-        location.targetMercantPoint.localEulerAngles = new Vector3(0f, 180f, 0f);
+            location.EnterMerchantPoints.Add(Mark(root.Transform, "Enter", p));
+        location.TargetMerchantPoint = Mark(root.Transform, "Target", TargetPoint);
+        location.TargetMerchantPoint.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         foreach (var p in new[] { new Vector3(-1.0f * side, 0f, 4.6f), new Vector3(-2.4f * side, 0f, 7.2f), new Vector3(-4.2f * side, 0f, 9.4f) })
-            location.exitMercantPoints.Add(Mark(root.transform, "Exit", p));
-        location.playerDropZone = Mark(root.transform, "PlayerDrop", PlayerPoint + new Vector3(0.6f, 0f, 0.6f));
-        location.botDropZone = Mark(root.transform, "BotDrop", TargetPoint + new Vector3(-0.6f, 0f, -0.6f));
-        location.bigTr = Mark(root.transform, "Big", TargetPoint + new Vector3(0f, 0f, 0.8f));
-        Dots(root.transform, TargetPoint, location.enterMercantPoints, "#5FD068", reverse: true);
-        Dots(root.transform, TargetPoint, location.exitMercantPoints, "#FF5C6C", reverse: false);
+            location.ExitMerchantPoints.Add(Mark(root.Transform, "Exit", p));
+        location.PlayerDropZone = Mark(root.Transform, "PlayerDrop", PlayerPoint + new Vector3(0.6f, 0f, 0.6f));
+        location.BotDropZone = Mark(root.Transform, "BotDrop", TargetPoint + new Vector3(-0.6f, 0f, -0.6f));
+        location.BigTr = Mark(root.Transform, "Big", TargetPoint + new Vector3(0f, 0f, 0.8f));
+        Dots(root.Transform, TargetPoint, location.EnterMerchantPoints, "#5FD068", reverse: true);
+        Dots(root.Transform, TargetPoint, location.ExitMerchantPoints, "#FF5C6C", reverse: false);
         return location;
     }
 
-    private static Transform Mark(Transform parent, string name, Vector3 position) => LowPoly.Group(name, parent, position).transform;
+    private static Transform Mark(Transform parent, string name, Vector3 position) => LowPoly.Group(name, parent, position).Transform;
 
     /// <summary>Beads along a route, from the target point outward.</summary>
     private static void Dots(Transform parent, Vector3 target, List<Transform> route, string colour, bool reverse)
     {
-        var points = route.Select(t => t.localPosition).ToList();
+        var points = route.Select(t => t.LocalPosition).ToList();
         if (reverse) points.Reverse();
         points.Insert(0, target);
         var material = DialoguePalette.Glow(colour, 0.4f);

@@ -102,7 +102,7 @@ internal static class MerchantClips
     /// <summary>The outer animator's trade: the whole model leans in toward the counterpart and back.</summary>
     public static AnimationClip TradeBow(string modelPath)
     {
-        var clip = new AnimationClip(Trade) { wrapMode = WrapMode.Once };
+        var clip = new AnimationClip(Trade) { WrapMode = WrapMode.Once };
         clip.AddTrack(modelPath, AnimatedProperty.EulerX, AnimationCurve.Polyline((0f, 0f), (0.35f, 14f), (0.7f, 14f), (1.1f, 0f)));
         clip.AddTrack(modelPath, AnimatedProperty.PositionZ, AnimationCurve.Polyline((0f, 0f), (0.35f, 0.12f), (0.7f, 0.12f), (1.1f, 0f)));
         return clip;
@@ -112,7 +112,7 @@ internal static class MerchantClips
     private static AnimationClip Make(string name, IReadOnlyList<string> looks, float length, bool loop,
         Dictionary<string, (float, float)[]> keys)
     {
-        var clip = new AnimationClip(name) { wrapMode = loop ? WrapMode.Loop : WrapMode.ClampForever, length = length };
+        var clip = new AnimationClip(name) { WrapMode = loop ? WrapMode.Loop : WrapMode.ClampForever, Length = length };
         foreach (var (path, property, rest) in Joints)
         {
             var curve = keys.TryGetValue(path + "|" + property, out var points)

@@ -20,58 +20,58 @@ internal static class MerchantFigures
     private static readonly Look[][] Groups =
     [
         [
-            new("Fruiterer", new() { shirt = "#FF8A65", hair = "#5A3A2A", skin = "#F6C7A8" }, new(DialogueHair.Short, DialogueOutfit.Tee, "#3B4A6B", "#2B2430"), "apron"),
-            new("Grocer", new() { shirt = "#5FD068", hair = "#2B2430", skin = "#C68B62" }, new(DialogueHair.Curly, DialogueOutfit.Hoodie, "#6B4A3B", "#3B2A4A"), "apron"),
-            new("Florist", new() { shirt = "#FFC93C", hair = "#B5562E", skin = "#FAD9C1" }, new(DialogueHair.Ponytail, DialogueOutfit.Dress, "#FFFFFF", "#D9487E"), "apron"),
+            new("Fruiterer", new() { Shirt = "#FF8A65", Hair = "#5A3A2A", Skin = "#F6C7A8" }, new(DialogueHair.Short, DialogueOutfit.Tee, "#3B4A6B", "#2B2430"), "apron"),
+            new("Grocer", new() { Shirt = "#5FD068", Hair = "#2B2430", Skin = "#C68B62" }, new(DialogueHair.Curly, DialogueOutfit.Hoodie, "#6B4A3B", "#3B2A4A"), "apron"),
+            new("Florist", new() { Shirt = "#FFC93C", Hair = "#B5562E", Skin = "#FAD9C1" }, new(DialogueHair.Ponytail, DialogueOutfit.Dress, "#FFFFFF", "#D9487E"), "apron"),
         ],
         [
-            new("Skipper", new() { shirt = "#5EC8FF", hair = "#8C8C99", skin = "#E8B48F" }, new(DialogueHair.Balding, DialogueOutfit.Suit, "#2E3A59", "#2B2430"), "cap"),
-            new("Spicer", new() { shirt = "#9B6BFF", hair = "#2B2430", skin = "#9C6B4A" }, new(DialogueHair.Spiky, DialogueOutfit.Tee, "#3B2A4A", "#7D7088"), "hat"),
-            new("Weaver", new() { shirt = "#FF7FAE", hair = "#3A2418", skin = "#F1C3A0" }, new(DialogueHair.Long, DialogueOutfit.Dress, "#FFFFFF", "#6E43D6"), "hat"),
+            new("Skipper", new() { Shirt = "#5EC8FF", Hair = "#8C8C99", Skin = "#E8B48F" }, new(DialogueHair.Balding, DialogueOutfit.Suit, "#2E3A59", "#2B2430"), "cap"),
+            new("Spicer", new() { Shirt = "#9B6BFF", Hair = "#2B2430", Skin = "#9C6B4A" }, new(DialogueHair.Spiky, DialogueOutfit.Tee, "#3B2A4A", "#7D7088"), "hat"),
+            new("Weaver", new() { Shirt = "#FF7FAE", Hair = "#3A2418", Skin = "#F1C3A0" }, new(DialogueHair.Long, DialogueOutfit.Dress, "#FFFFFF", "#6E43D6"), "hat"),
         ],
     ];
 
     /// <summary>The merchant template: every look under one model, a crate in the right hand and a pouch in the left.</summary>
-    public static SceneObject MercantTemplate()
+    public static SceneObject MerchantTemplate()
     {
         var root = SceneObject.CreateTemplate("Mercant");
-        var mercant = root.AddComponent<Mercant>();
-        var model = LowPoly.Group("Model", root.transform, Vector3.Zero);
-        LowPoly.Part("Shadow", model.transform, LowPoly.Cylinder, DialoguePalette.Shadow, new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.5f));
-        mercant.models.Add(model);
+        var merchant = root.AddComponent<Merchant>();
+        var model = LowPoly.Group("Model", root.Transform, Vector3.Zero);
+        LowPoly.Part("Shadow", model.Transform, LowPoly.Cylinder, DialoguePalette.Shadow, new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.5f));
+        merchant.Models.Add(model);
 
         var names = new List<string>();
         foreach (var group in Groups)
         {
-            var entry = new MercantGroup();
+            var entry = new MerchantGroup();
             foreach (var look in group)
             {
-                entry.mercants.Add(BuildLook(model.transform, look));
+                entry.Merchants.Add(BuildLook(model.Transform, look));
                 names.Add(look.Name);
             }
-            mercant.mercantGropus.Add(entry);
+            merchant.MerchantGroups.Add(entry);
         }
-        var (right, left) = BuildSlots(model.transform);
+        var (right, left) = BuildSlots(model.Transform);
         names.Add(SlotsName);
-        mercant.handTr = right;
-        mercant.itemTr = LowPoly.Group("Item", right, Vector3.Zero).transform;
-        mercant.bigItemTr = LowPoly.Group("BigItem", right, Vector3.Zero).transform;
-        mercant.smallItemTr = LowPoly.Group("SmallItem", left, Vector3.Zero).transform;
-        mercant.recieverTr = LowPoly.Group("Reciever", left, Vector3.Zero).transform;
-        MarketProps.Crate(mercant.itemTr);
+        merchant.HandTr = right;
+        merchant.ItemTr = LowPoly.Group("Item", right, Vector3.Zero).Transform;
+        merchant.BigItemTr = LowPoly.Group("BigItem", right, Vector3.Zero).Transform;
+        merchant.SmallItemTr = LowPoly.Group("SmallItem", left, Vector3.Zero).Transform;
+        merchant.ReceiverTr = LowPoly.Group("Reciever", left, Vector3.Zero).Transform;
+        MarketProps.Crate(merchant.ItemTr);
 
         var clips = MerchantClips.ModelClips(names);
-        mercant.ModelAnimator = ModelAnimator(model, "Merchant", clips);
-        mercant.idleAnimation = Find(clips, MerchantClips.Idle);
-        mercant.walkAnimation = Find(clips, MerchantClips.Walk);
-        mercant.sadWalkAnimation = Find(clips, MerchantClips.SadWalk);
-        mercant.exchangeAnimation = Find(clips, MerchantClips.Exchange);
-        mercant.takeAnimation = Find(clips, MerchantClips.Take);
-        mercant.takeSelfAnimation = Find(clips, MerchantClips.TakeSelf);
-        mercant.happyAnimation = Find(clips, MerchantClips.Happy);
-        mercant.sadAnimation = Find(clips, MerchantClips.Sad);
+        merchant.ModelAnimator = ModelAnimator(model, "Merchant", clips);
+        merchant.IdleAnimation = Find(clips, MerchantClips.Idle);
+        merchant.WalkAnimation = Find(clips, MerchantClips.Walk);
+        merchant.SadWalkAnimation = Find(clips, MerchantClips.SadWalk);
+        merchant.ExchangeAnimation = Find(clips, MerchantClips.Exchange);
+        merchant.TakeAnimation = Find(clips, MerchantClips.Take);
+        merchant.TakeSelfAnimation = Find(clips, MerchantClips.TakeSelf);
+        merchant.HappyAnimation = Find(clips, MerchantClips.Happy);
+        merchant.SadAnimation = Find(clips, MerchantClips.Sad);
 
-        (mercant.animator, mercant.tradeAnimation) = TradeAnimator(root);
+        (merchant.Animator, merchant.TradeAnimation) = TradeAnimator(root);
         return root;
     }
 
@@ -79,37 +79,37 @@ internal static class MerchantFigures
     public static Player BuildPlayer(Transform parent, Vector3 position, float yaw)
     {
         var root = LowPoly.Group("Player", parent, position);
-        root.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
-        var model = LowPoly.Group("Model", root.transform, Vector3.Zero);
-        LowPoly.Part("Shadow", model.transform, LowPoly.Cylinder, DialoguePalette.Shadow, new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.5f));
-        var self = new Look("Self", new() { shirt = "#9B6BFF", hair = "#4A3426", skin = "#F6C7A8" },
+        root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var model = LowPoly.Group("Model", root.Transform, Vector3.Zero);
+        LowPoly.Part("Shadow", model.Transform, LowPoly.Cylinder, DialoguePalette.Shadow, new Vector3(0f, 0.006f, 0f), new Vector3(0.62f, 0.004f, 0.5f));
+        var self = new Look("Self", new() { Shirt = "#9B6BFF", Hair = "#4A3426", Skin = "#F6C7A8" },
             new(DialogueHair.Short, DialogueOutfit.Hoodie, "#3B4A6B", "#FFFFFF"), "");
-        BuildLook(model.transform, self);
-        var (right, left) = BuildSlots(model.transform);
+        BuildLook(model.Transform, self);
+        var (right, left) = BuildSlots(model.Transform);
 
         var player = root.AddComponent<Player>();
-        player.model = model;
-        player.handTr = right;
-        player.itemTr = LowPoly.Group("Item", right, Vector3.Zero).transform;
-        player.smallItemTr = LowPoly.Group("SmallItem", left, Vector3.Zero).transform;
-        player.recieveTr = LowPoly.Group("Recieve", left, new Vector3(0f, 0f, 0.05f)).transform;
-        MarketProps.Parcel(player.itemTr);
-        MarketProps.Coin(player.smallItemTr);
+        player.Model = model;
+        player.HandTr = right;
+        player.ItemTr = LowPoly.Group("Item", right, Vector3.Zero).Transform;
+        player.SmallItemTr = LowPoly.Group("SmallItem", left, Vector3.Zero).Transform;
+        player.ReceiveTr = LowPoly.Group("Recieve", left, new Vector3(0f, 0f, 0.05f)).Transform;
+        MarketProps.Parcel(player.ItemTr);
+        MarketProps.Coin(player.SmallItemTr);
 
         var clips = MerchantClips.ModelClips(["Self", SlotsName]);
-        player.modelAnimator = ModelAnimator(model, "Player", clips);
-        player.idleAnimation = Find(clips, MerchantClips.Idle);
-        player.exchangeAnimation = Find(clips, MerchantClips.Exchange);
-        player.takeAnimation = Find(clips, MerchantClips.Take);
-        player.takeSelfAnimation = Find(clips, MerchantClips.TakeSelf);
-        (player.animator, player.tradeAnimation) = TradeAnimator(root);
+        player.ModelAnimator = ModelAnimator(model, "Player", clips);
+        player.IdleAnimation = Find(clips, MerchantClips.Idle);
+        player.ExchangeAnimation = Find(clips, MerchantClips.Exchange);
+        player.TakeAnimation = Find(clips, MerchantClips.Take);
+        player.TakeSelfAnimation = Find(clips, MerchantClips.TakeSelf);
+        (player.Animator, player.TradeAnimation) = TradeAnimator(root);
         return player;
     }
 
     private static SceneObject BuildLook(Transform model, Look look)
     {
         var o = LowPoly.Group(look.Name, model, Vector3.Zero);
-        var body = LowPoly.Group("Body", o.transform, Vector3.Zero).transform;
+        var body = LowPoly.Group("Body", o.Transform, Vector3.Zero).Transform;
         DialogueFigure.Build(body, look.Data, look.Style, talks: false);
         var head = body.Find("Head")!;
         var white = DialoguePalette.Lit("#FFF7F0");
@@ -136,29 +136,29 @@ internal static class MerchantFigures
     /// <summary>Invisible joints shaped like a figure's, so the hand slots swing with the arms.</summary>
     private static (Transform right, Transform left) BuildSlots(Transform model)
     {
-        var body = LowPoly.Group("Body", LowPoly.Group(SlotsName, model, Vector3.Zero).transform, Vector3.Zero).transform;
+        var body = LowPoly.Group("Body", LowPoly.Group(SlotsName, model, Vector3.Zero).Transform, Vector3.Zero).Transform;
         foreach (var leg in new[] { "LegL", "LegR" }) LowPoly.Group(leg, body, new Vector3(0f, DialogueFigure.HipY, 0f));
         LowPoly.Group("Head", body, new Vector3(0f, DialogueHead.NeckY, 0f));
         Transform Arm(string name, int side)
         {
-            var arm = LowPoly.Group(name, body, new Vector3(0.21f * side, DialogueFigure.ShoulderY, 0f)).transform;
-            arm.localEulerAngles = new Vector3(0f, 0f, DialogueFigure.ArmSpread * side);
-            var hand = LowPoly.Group("Hand", arm, new Vector3(0f, -0.5f, 0.08f)).transform;
+            var arm = LowPoly.Group(name, body, new Vector3(0.21f * side, DialogueFigure.ShoulderY, 0f)).Transform;
+            arm.LocalEulerAngles = new Vector3(0f, 0f, DialogueFigure.ArmSpread * side);
+            var hand = LowPoly.Group("Hand", arm, new Vector3(0f, -0.5f, 0.08f)).Transform;
             return hand;
         }
         return (Arm("ArmR", 1), Arm("ArmL", -1));
     }
 
-    private static AnimationClip Find(AnimationClip[] clips, string name) => clips.First(c => c.name == name);
+    private static AnimationClip Find(AnimationClip[] clips, string name) => clips.First(c => c.Name == name);
 
     /// <summary>The model's animator with a state per clip, standing idle at first.</summary>
     private static Animator ModelAnimator(SceneObject model, string name, AnimationClip[] clips)
     {
         var controller = new AnimatorController(name);
-        foreach (var clip in clips) controller.AddState(clip.name, clip);
-        controller.defaultState = controller.FindState(MerchantClips.Idle);
+        foreach (var clip in clips) controller.AddState(clip.Name, clip);
+        controller.DefaultState = controller.FindState(MerchantClips.Idle);
         var animator = model.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         return animator;
     }
 
@@ -168,9 +168,9 @@ internal static class MerchantFigures
         var trade = MerchantClips.TradeBow("Model");
         var controller = new AnimatorController("Trade");
         controller.AddState("Still");
-        controller.AddState(trade.name, trade);
+        controller.AddState(trade.Name, trade);
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         return (animator, trade);
     }
 }

@@ -26,32 +26,32 @@ public static class MerchantsShowcase
         ShowcaseScene.Sun();
         var systems = new SceneObject("Systems");
         systems.AddComponent<CoroutineActions>();
-        systems.AddComponent<IndependedMoveSystem>();
+        systems.AddComponent<IndependentMoveSystem>();
         var data = new SceneObject("MainData").AddComponent<MainData>();
-        data.gameState = MainData.GameState.PlayingGame;
+        data.CurrentGameState = MainData.GameState.PlayingGame;
 
         var level = new SceneObject("MarketLevel").AddComponent<Level>();
         Level.Instance = level;
-        var world = level.transform;
+        var world = level.Transform;
         MarketScenery.BuildPlaza(world);
         var locations = MarketScenery.BuildLocations(world);
         var manager = new SceneObject("LevelLocationManager").AddComponent<LevelLocationManager>();
         for (int i = 0; i < locations.Count; i++)
-            manager.locationData.Add(new LocationData { locationToShow = locations[i], fromToPrice = new Vector2(i * 500f, (i + 1) * 500f) });
+            manager.LocationData.Add(new LocationData { LocationToShow = locations[i], FromToPrice = new Vector2(i * 500f, (i + 1) * 500f) });
 
-        var template = MerchantFigures.MercantTemplate();
-        for (int i = 0; i < locations.Count; i++) Dummies(template, locations[i].transform, i);
+        var template = MerchantFigures.MerchantTemplate();
+        for (int i = 0; i < locations.Count; i++) Dummies(template, locations[i].Transform, i);
 
-        var spawner = LowPoly.Group("MercantSpawner", world, SpawnPoint).AddComponent<MercantSpawner>();
-        spawner.mercantPrefab = template;
-        new SceneObject("MercantMover").AddComponent<MercantMover>();
+        var spawner = LowPoly.Group("MercantSpawner", world, SpawnPoint).AddComponent<MerchantSpawner>();
+        spawner.MerchantPrefab = template;
+        new SceneObject("MercantMover").AddComponent<MerchantMover>();
         MerchantFigures.BuildPlayer(world, MarketScenery.PlayerPoint, 0f);
 
         var (system, finder, points) = MarketGraph.Build(world);
         var canvas = ShowcaseScene.Canvas();
         var board = new SceneObject("RouteBoard").AddComponent<RouteBoard>();
-        board.system = system;
-        board.finder = finder;
+        board.System = system;
+        board.Finder = finder;
         BuildPanel(canvas, board, points);
     }
 
@@ -66,35 +66,35 @@ public static class MerchantsShowcase
         for (int r = 0; r < routes.Length; r++)
         {
             var copy = World.Instantiate(template, location);
-            copy.name = "MercantDummy" + r;
+            copy.Name = "MercantDummy" + r;
             var script = copy.AddComponent<RepeatMoveScript>();
-            script.isActive = false;
-            script.duration = 7f + 1.5f * r;
-            script.randomTimeRepeat = new Vector2(8f + r, 11f + r);
-            script.isAlsoRotate = true;
-            script.rotationSpeed = 10f;
-            var pathRoot = LowPoly.Group("DummyRoute" + r, location, Vector3.Zero).transform;
-            foreach (var p in routes[r]) script.path.Add(LowPoly.Group("Step", pathRoot, p).transform);
-            var dummy = copy.AddComponent<MercantDummy>();
-            dummy.mercant = copy.GetComponent<Mercant>();
-            dummy.repeatMoveScript = script;
-            dummy.level = level;
+            script.IsActive = false;
+            script.Duration = 7f + 1.5f * r;
+            script.RandomTimeRepeat = new Vector2(8f + r, 11f + r);
+            script.IsAlsoRotate = true;
+            script.RotationSpeed = 10f;
+            var pathRoot = LowPoly.Group("DummyRoute" + r, location, Vector3.Zero).Transform;
+            foreach (var p in routes[r]) script.Path.Add(LowPoly.Group("Step", pathRoot, p).Transform);
+            var dummy = copy.AddComponent<MerchantDummy>();
+            dummy.Merchant = copy.GetComponent<Merchant>();
+            dummy.RepeatMoveScript = script;
+            dummy.Level = level;
         }
     }
 
     private static void BuildPanel(Canvas canvas, RouteBoard board, List<WayPoint> points)
     {
-        var root = canvas.transform;
+        var root = canvas.Transform;
         var top = new Vector2(0.5f, 1f);
         UiKit.Card("Board", root, top, new Vector2(0, -200), new Vector2(1000, 330), UiPalette.CardRim);
         UiKit.Label("Title", root, top, new Vector2(0, -85), new Vector2(940, 70), "Market square", 54, UiPalette.Ink);
         var status = UiKit.Label("Status", root, top, new Vector2(0, -150), new Vector2(940, 50), "", 30, UiPalette.GrayDark);
-        board.mapText = UiKit.Label("MapRoute", root, top, new Vector2(0, -210), new Vector2(940, 50), "", 32, UiPalette.GoldDark);
-        board.serviceText = UiKit.Label("ServiceRoute", root, top, new Vector2(0, -262), new Vector2(940, 50), "", 32, UiPalette.VioletDark);
+        board.MapText = UiKit.Label("MapRoute", root, top, new Vector2(0, -210), new Vector2(940, 50), "", 32, UiPalette.GoldDark);
+        board.ServiceText = UiKit.Label("ServiceRoute", root, top, new Vector2(0, -262), new Vector2(940, 50), "", 32, UiPalette.VioletDark);
         UiKit.Label("Hint", root, top, new Vector2(0, -316), new Vector2(940, 40), "Tap two way points to compare the routes", 26, UiPalette.Gray);
 
         var director = new SceneObject("MarketDirector").AddComponent<MarketDirector>();
-        director.status = status;
+        director.Status = status;
         ShowcaseScene.ButtonRow(root, 210, 104, 36,
             ("Location", director.OnClick_Location, UiPalette.Sky, UiPalette.VioletDark),
             ("Next", director.OnClick_Next, UiPalette.Violet, UiPalette.VioletDark),
@@ -108,11 +108,11 @@ public static class MerchantsShowcase
 
         foreach (var point in points)
         {
-            var tag = UiKit.Label("Label" + point.name, root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 50), point.name, 34, UiPalette.Ink);
-            var follow = tag.sceneObject.AddComponent<WorldLabel>();
-            follow.target = point.transform;
-            follow.offset = new Vector3(0f, 0f, 0.5f);
-            follow.canvas = canvas;
+            var tag = UiKit.Label("Label" + point.Name, root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 50), point.Name, 34, UiPalette.Ink);
+            var follow = tag.SceneObject.AddComponent<WorldLabel>();
+            follow.Target = point.Transform;
+            follow.Offset = new Vector3(0f, 0f, 0.5f);
+            follow.Canvas = canvas;
         }
     }
 }

@@ -17,11 +17,11 @@ internal sealed class RouteBoard : Component
 {
     private const float Offset = 0.11f;
 
-    public WayPointSystem? system;
-    public PathFinder? finder;
-    public Text? mapText;
-    public Text? serviceText;
-    public char firstFrom = 'A', firstTo = 'D';
+    public WayPointSystem? System;
+    public PathFinder? Finder;
+    public Text? MapText;
+    public Text? ServiceText;
+    public char FirstFrom = 'A', FirstTo = 'D';
 
     private readonly List<SceneObject> _mapBars = new();
     private readonly List<SceneObject> _serviceBars = new();
@@ -35,21 +35,21 @@ internal sealed class RouteBoard : Component
 
     protected override void OnStart()
     {
-        if (system == null || finder == null) return;
-        system.BuildPath();
-        finder.InitPathPointsFromWaypointSystem();
+        if (System == null || Finder == null) return;
+        System.BuildPath();
+        Finder.InitPathPointsFromWaypointSystem();
         _fromRing = Ring("FromRing", _gold);
         _toRing = Ring("ToRing", _violet);
-        Show(Named(firstFrom), Named(firstTo));
+        Show(Named(FirstFrom), Named(FirstTo));
     }
 
     protected override void OnUpdate()
     {
-        if (!Input.pointerDown || Input.pointerOverUI) return;
-        var camera = Camera.main;
+        if (!Input.PointerDown || Input.PointerOverUI) return;
+        var camera = Camera.Main;
         if (camera == null) return;
-        if (!PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.pointerDownPosition), out var hit, 200f)) return;
-        var point = hit.collider?.GetComponent<WayPoint>();
+        if (!PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.PointerDownPosition), out var hit, 200f)) return;
+        var point = hit.Collider?.GetComponent<WayPoint>();
         if (point != null) Tap(point);
     }
 
@@ -62,40 +62,40 @@ internal sealed class RouteBoard : Component
             Clear();
             PlaceRing(_fromRing, point);
             PlaceRing(_toRing, null);
-            if (mapText != null) mapText.text = "From " + point.name + ": tap another way point";
-            if (serviceText != null) serviceText.text = "";
+            if (MapText != null) MapText.Content = "From " + point.Name + ": tap another way point";
+            if (ServiceText != null) ServiceText.Content = "";
             return;
         }
         Show(_from, point);
         _from = null;
     }
 
-    private WayPoint? Named(char name) => system?.WayPoints.FirstOrDefault(p => p.name == name.ToString());
+    private WayPoint? Named(char name) => System?.WayPoints.FirstOrDefault(p => p.Name == name.ToString());
 
     public void Show(WayPoint? from, WayPoint? to)
     {
-        if (from == null || to == null || system == null || finder == null) return;
+        if (from == null || to == null || System == null || Finder == null) return;
         From = from;
         To = to;
         Clear();
         PlaceRing(_fromRing, from);
         PlaceRing(_toRing, to);
 
-        var mapRoute = system.GetMovePath(from, to, false);
+        var mapRoute = System.GetMovePath(from, to, false);
         var servicePath = new List<PathFindingPoint>();
-        bool found = finder.BuildPath(from.GetComponent<PathFindingPoint>(), to.GetComponent<PathFindingPoint>(), servicePath);
-        var serviceRoute = found ? servicePath.Select(p => p.transform).ToList() : new List<Transform>();
+        bool found = Finder.BuildPath(from.GetComponent<PathFindingPoint>(), to.GetComponent<PathFindingPoint>(), servicePath);
+        var serviceRoute = found ? servicePath.Select(p => p.Transform).ToList() : new List<Transform>();
 
-        Draw(mapRoute?.Select(p => p.transform).ToList() ?? new List<Transform>(), _mapBars, _gold, -Offset);
+        Draw(mapRoute?.Select(p => p.Transform).ToList() ?? new List<Transform>(), _mapBars, _gold, -Offset);
         Draw(serviceRoute, _serviceBars, _violet, Offset);
-        if (mapText != null)
-            mapText.text = mapRoute == null
+        if (MapText != null)
+            MapText.Content = mapRoute == null
                 ? "Path map: no route"
-                : string.Format(CultureInfo.InvariantCulture, "Path map: {0}  ({1:0.0} m)", Letters(mapRoute.Select(p => p.name)), WayPointSystem.GetDistance(mapRoute));
-        if (serviceText != null)
-            serviceText.text = !found
+                : string.Format(CultureInfo.InvariantCulture, "Path map: {0}  ({1:0.0} m)", Letters(mapRoute.Select(p => p.Name)), WayPointSystem.GetDistance(mapRoute));
+        if (ServiceText != null)
+            ServiceText.Content = !found
                 ? "Path service: no route"
-                : string.Format(CultureInfo.InvariantCulture, "Path service: {0}  ({1} hops)", Letters(servicePath.Select(p => p.name)), Math.Max(0, servicePath.Count - 1));
+                : string.Format(CultureInfo.InvariantCulture, "Path service: {0}  ({1} hops)", Letters(servicePath.Select(p => p.Name)), Math.Max(0, servicePath.Count - 1));
     }
 
     private static string Letters(IEnumerable<string> names) => string.Join(" - ", names);
@@ -104,10 +104,10 @@ internal sealed class RouteBoard : Component
     {
         for (int i = 1; i < route.Count; i++)
         {
-            var a = route[i - 1].position; var b = route[i].position;
+            var a = route[i - 1].Position; var b = route[i].Position;
             if (Vector3.DistanceSquared(a, b) < 1e-6f) continue;
             var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, b - a)) * side;
-            var bar = MarketGraph.Bar(transform, a + across, b + across, 0.12f, 0.05f, material);
+            var bar = MarketGraph.Bar(Transform, a + across, b + across, 0.12f, 0.05f, material);
             bars.Add(bar);
         }
     }
@@ -122,7 +122,7 @@ internal sealed class RouteBoard : Component
 
     private SceneObject Ring(string name, Material material)
     {
-        var ring = LowPoly.Part(name, transform, LowPoly.Cylinder, material, Vector3.Zero, new Vector3(0.62f, 0.03f, 0.62f));
+        var ring = LowPoly.Part(name, Transform, LowPoly.Cylinder, material, Vector3.Zero, new Vector3(0.62f, 0.03f, 0.62f));
         ring.SetActive(false);
         return ring;
     }
@@ -131,6 +131,6 @@ internal sealed class RouteBoard : Component
     {
         if (ring == null) return;
         ring.SetActive(point != null);
-        if (point != null) ring.transform.position = point.transform.position + new Vector3(0f, 0.015f, 0f);
+        if (point != null) ring.Transform.Position = point.Transform.Position + new Vector3(0f, 0.015f, 0f);
     }
 }

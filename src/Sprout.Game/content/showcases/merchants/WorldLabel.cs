@@ -8,15 +8,15 @@ namespace Sprout.Game.Content.Showcases;
 /// <summary>Keeps a canvas widget over a point of the world, as the main camera sees it.</summary>
 internal sealed class WorldLabel : Component
 {
-    public Transform? target;
-    public Vector3 offset;
-    public Canvas? canvas;
+    public Transform? Target;
+    public Vector3 Offset;
+    public Canvas? Canvas;
 
     protected override void OnLateUpdate()
     {
-        var camera = Camera.main;
-        if (camera == null || canvas == null || !target.IsAlive() || rectTransform == null) return;
-        var screen = camera.WorldToScreenPoint(target.position + offset);
-        rectTransform.anchoredPosition = canvas.ScreenToCanvasPoint(new Vector2(screen.X, screen.Y));
+        var camera = Camera.Main;
+        if (camera == null || Canvas == null || !Target.IsAlive() || RectTransform == null) return;
+        var screen = camera.WorldToScreenPoint(Target.Position + Offset);
+        RectTransform.AnchoredPosition = Canvas.ScreenToCanvasPoint(new Vector2(screen.X, screen.Y));
     }
 }

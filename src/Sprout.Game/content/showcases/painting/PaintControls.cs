@@ -7,41 +7,41 @@ namespace Sprout.Game.Content.Showcases;
 /// <summary>The painting tray's buttons: brush colour and size, bake, and save (to the base material and to a file).</summary>
 internal sealed class PaintControls : Component
 {
-    public SpritePainter? painter;
-    public Text? status;
+    public SpritePainter? Painter;
+    public Text? Status;
 
     public void OnClick_Colour(Color colour, string name)
     {
-        painter?.SetBrushColor(colour);
+        Painter?.SetBrushColor(colour);
         Say("Brush: " + name);
     }
 
     public void OnClick_Size(float size, string caption)
     {
-        if (painter != null) painter.brushSize = size;
+        if (Painter != null) Painter.BrushSize = size;
         Say("Brush size " + caption);
     }
 
     public void OnClick_Bake()
     {
-        painter?.SpritesToTexture();
+        Painter?.SpritesToTexture();
         Say("Baked into the ball's picture");
     }
 
     public void OnClick_Save()
     {
-        if (painter == null) return;
-        painter.SpritesToTexture();
-        painter.SaveTexture();
-        if (painter.baseMaterial?.mainTexture is { } picture)
+        if (Painter == null) return;
+        Painter.SpritesToTexture();
+        Painter.SaveTexture();
+        if (Painter.BaseMaterial?.MainTexture is { } picture)
         {
-            painter.StartRoutine(painter.SaveTextureToFile(picture));
+            Painter.StartRoutine(Painter.SaveTextureToFile(picture));
             Say("Saved to " + SpritePainter.FolderName + "/" + SpritePainter.FileName);
         }
     }
 
     private void Say(string text)
     {
-        if (status != null) status.text = text;
+        if (Status != null) Status.Content = text;
     }
 }

@@ -11,32 +11,32 @@ namespace Sprout.Game.Content.Showcases;
 /// </summary>
 internal sealed class PaintDemo : Component
 {
-    public SpritePainter? painter;
-    public Transform? ball;
-    public float turnSpeed = 6f;
-    public float strokeSeconds = 3f;
+    public SpritePainter? Painter;
+    public Transform? Ball;
+    public float TurnSpeed = 6f;
+    public float StrokeSeconds = 3f;
 
     private float _time;
     private bool _done;
 
     protected override void OnUpdate()
     {
-        if (_done && ball != null) ball.Rotate(new Vector3(0f, -turnSpeed * GameTime.deltaTime, 0f), worldSpace: true);
-        if (_done || painter == null || ball == null) return;
-        if (Input.pointerDown) { _done = true; return; }
-        _time += GameTime.deltaTime;
-        if (_time > strokeSeconds) { _done = true; return; }
-        var camera = Camera.main;
+        if (_done && Ball != null) Ball.Rotate(new Vector3(0f, -TurnSpeed * GameTime.DeltaTime, 0f), worldSpace: true);
+        if (_done || Painter == null || Ball == null) return;
+        if (Input.PointerDown) { _done = true; return; }
+        _time += GameTime.DeltaTime;
+        if (_time > StrokeSeconds) { _done = true; return; }
+        var camera = Camera.Main;
         if (camera == null) return;
         // Two strokes per frame along a heart around the front of the ball.
         for (int i = 0; i < 2; i++)
         {
-            float t = (_time / strokeSeconds + i * 0.004f) * MathF.Tau;
+            float t = (_time / StrokeSeconds + i * 0.004f) * MathF.Tau;
             var heart = new Vector2(16f * MathF.Pow(MathF.Sin(t), 3), 13f * MathF.Cos(t) - 5f * MathF.Cos(2 * t) - 2f * MathF.Cos(3 * t) - MathF.Cos(4 * t)) / 17f;
-            var world = ball.position + new Vector3(heart.X * 0.42f, heart.Y * 0.42f + 0.08f, -1f);
+            var world = Ball.Position + new Vector3(heart.X * 0.42f, heart.Y * 0.42f + 0.08f, -1f);
             var screen = camera.WorldToScreenPoint(world);
-            painter.brushColor = Color.FromHex("#FF5C6C");
-            if (painter.RaycastUV(new Vector2(screen.X, screen.Y), out var uv)) painter.SpawnSpriteOfSplat(uv);
+            Painter.BrushColor = Color.FromHex("#FF5C6C");
+            if (Painter.RaycastUV(new Vector2(screen.X, screen.Y), out var uv)) Painter.SpawnSpriteOfSplat(uv);
         }
     }
 }

@@ -19,35 +19,35 @@ internal static class PaintingRig
     public static SpritePainter Build(Texture2D startPicture)
     {
         var rig = new SceneObject("PaintRig");
-        rig.transform.position = Place;
+        rig.Transform.Position = Place;
 
-        var rt = new RenderTexture(Size, Size) { name = "PaintRT" };
-        var cameraObject = new SceneObject("PaintCamera", rig.transform);
+        var rt = new RenderTexture(Size, Size) { Name = "PaintRT" };
+        var cameraObject = new SceneObject("PaintCamera", rig.Transform);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographic = true;
-        camera.orthographicSize = 0.5f;
-        camera.nearClipPlane = 0.01f;
-        camera.farClipPlane = 5f;
-        camera.depth = -10f;
-        camera.targetTexture = rt;
-        camera.cullingMask = 1 << Layers.TransparentFX;
-        camera.backgroundTop = camera.backgroundBottom = Color.White;
+        camera.Orthographic = true;
+        camera.OrthographicSize = 0.5f;
+        camera.NearClipPlane = 0.01f;
+        camera.FarClipPlane = 5f;
+        camera.Depth = -10f;
+        camera.TargetTexture = rt;
+        camera.CullingMask = 1 << Layers.TransparentFX;
+        camera.BackgroundTop = camera.BackgroundBottom = Color.White;
 
-        var container = new SceneObject("Splats", rig.transform);
-        container.transform.localPosition = new Vector3(0f, 0f, 1f);
-        var backgroundObject = new SceneObject("Background", rig.transform) { layer = Layers.TransparentFX };
-        backgroundObject.transform.localPosition = new Vector3(0f, 0f, 1.01f);
+        var container = new SceneObject("Splats", rig.Transform);
+        container.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        var backgroundObject = new SceneObject("Background", rig.Transform) { Layer = Layers.TransparentFX };
+        backgroundObject.Transform.LocalPosition = new Vector3(0f, 0f, 1.01f);
         var background = backgroundObject.AddComponent<SpriteRenderer>();
-        background.pixelsPerUnit = Size;
-        background.sprite = Sprite.Create(startPicture);
+        background.PixelsPerUnit = Size;
+        background.Sprite = Sprite.Create(startPicture);
 
         var painter = rig.AddComponent<SpritePainter>();
-        painter.convertToSingleTex = true;
-        painter.brushPrefab = Brush();
-        painter.spritesContainer = container.transform;
-        painter.paintCamera = camera;
-        painter.paintRT = rt;
-        painter.background = background;
+        painter.ConvertToSingleTex = true;
+        painter.BrushPrefab = Brush();
+        painter.SpritesContainer = container.Transform;
+        painter.PaintCamera = camera;
+        painter.PaintRT = rt;
+        painter.Background = background;
         return painter;
     }
 
@@ -55,10 +55,10 @@ internal static class PaintingRig
     private static SceneObject Brush()
     {
         var brush = SceneObject.CreateTemplate("Splat");
-        brush.layer = Layers.TransparentFX;
+        brush.Layer = Layers.TransparentFX;
         var sprite = brush.AddComponent<SpriteRenderer>();
-        sprite.pixelsPerUnit = BrushPixels / 0.05f;
-        sprite.sprite = SoftDisc();
+        sprite.PixelsPerUnit = BrushPixels / 0.05f;
+        sprite.Sprite = SoftDisc();
         return brush;
     }
 
@@ -67,7 +67,7 @@ internal static class PaintingRig
     /// <summary>A round brush tip with a soft rim, about as many pixels wide as it covers on the canvas.</summary>
     private static Sprite SoftDisc()
     {
-        var texture = new Texture2D(BrushPixels, BrushPixels) { name = "BrushTip" };
+        var texture = new Texture2D(BrushPixels, BrushPixels) { Name = "BrushTip" };
         var pixels = texture.RawPixels;
         float r = BrushPixels * 0.5f;
         for (int y = 0; y < BrushPixels; y++)
@@ -86,7 +86,7 @@ internal static class PaintingRig
     {
         string[] colours = ["#FF7FAE", "#FFF7F0", "#5EC8FF", "#FFF7F0", "#FFC93C", "#FFF7F0"];
         var segment = colours.Select(Color.FromHex).ToArray();
-        var texture = new Texture2D(Size, Size) { name = "BeachBall" };
+        var texture = new Texture2D(Size, Size) { Name = "BeachBall" };
         var pixels = texture.RawPixels;
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
@@ -103,11 +103,11 @@ internal static class PaintingRig
     public static SceneObject PaintedBall(Transform? parent, Vector3 position, float radius, RenderTexture rt)
     {
         var ball = new SceneObject("ToyBall", parent);
-        ball.transform.localPosition = position;
-        ball.transform.localScale = new Vector3(radius * 2f);
+        ball.Transform.LocalPosition = position;
+        ball.Transform.LocalScale = new Vector3(radius * 2f);
         var mesh = MeshBuilder.Sphere(0.5f, 24, 36);
-        ball.AddComponent<MeshFilter>().sharedMesh = mesh;
-        ball.AddComponent<MeshRenderer>().sharedMaterial = new Material("PaintedBall") { mainRenderTexture = rt };
+        ball.AddComponent<MeshFilter>().SharedMesh = mesh;
+        ball.AddComponent<MeshRenderer>().SharedMaterial = new Material("PaintedBall") { MainRenderTexture = rt };
         ball.AddComponent<MeshCollider>().SetMesh(mesh);
         return ball;
     }

@@ -27,39 +27,39 @@ public static class PaintingShowcase
     private static void Build()
     {
         var camera = ShowcaseScene.Camera(new Vector3(0f, 1.75f, -5.4f), new Vector3(0f, 1.35f, 0f), 40f, "#FFE3EE", "#FFF3E6");
-        camera.cullingMask = ~(1 << Sprout.Engine.Physics.Layers.TransparentFX);
+        camera.CullingMask = ~(1 << Sprout.Engine.Physics.Layers.TransparentFX);
         ShowcaseScene.Sun();
         new SceneObject("Actions").AddComponent<Sprout.Game.Framework.CoroutineActions>();
 
         var start = PaintingRig.BeachBall();
         var painter = PaintingRig.Build(start);
-        var room = new SceneObject("Nursery").transform;
+        var room = new SceneObject("Nursery").Transform;
         NurseryRoom.Build(room);
-        var ball = PaintingRig.PaintedBall(room, new Vector3(0f, 1.25f, 0f), 0.95f, painter.paintRT!);
-        ball.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
-        painter.quadMaterial = ball.GetComponent<MeshRenderer>()!.sharedMaterial;
+        var ball = PaintingRig.PaintedBall(room, new Vector3(0f, 1.25f, 0f), 0.95f, painter.PaintRT!);
+        ball.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        painter.QuadMaterial = ball.GetComponent<MeshRenderer>()!.SharedMaterial;
         var saved = NurseryRoom.ShelfBall(room, start);
-        painter.baseMaterial = saved;
+        painter.BaseMaterial = saved;
 
         var frame = NurseryRoom.WallFrame(room, new Vector3(-1.25f, 2.75f, 2.35f));
         var maskObject = new SceneObject("CanvasMask", frame);
-        maskObject.transform.localPosition = new Vector3(0f, 0f, -0.03f);
+        maskObject.Transform.LocalPosition = new Vector3(0f, 0f, -0.03f);
         var mask = maskObject.AddComponent<SpriteMask>();
-        mask.pixelsPerUnit = PaintingRig.Size / 0.62f;
+        mask.PixelsPerUnit = PaintingRig.Size / 0.62f;
         var spriteMaskPaint = maskObject.AddComponent<SpriteMaskPaint>();
-        spriteMaskPaint.spriteMask = mask;
-        spriteMaskPaint.renderTexture = painter.paintRT;
+        spriteMaskPaint.SpriteMask = mask;
+        spriteMaskPaint.RenderTexture = painter.PaintRT;
 
         var demo = new SceneObject("PaintDemo").AddComponent<PaintDemo>();
-        demo.painter = painter;
-        demo.ball = ball.transform;
+        demo.Painter = painter;
+        demo.Ball = ball.Transform;
 
         BuildPanel(ShowcaseScene.Canvas(), painter);
     }
 
     private static void BuildPanel(Canvas canvas, SpritePainter painter)
     {
-        var root = canvas.transform;
+        var root = canvas.Transform;
         var top = new Vector2(0.5f, 1f);
         UiKit.Card("Board", root, top, new Vector2(-150, -150), new Vector2(700, 220), UiPalette.CardRim);
         UiKit.Label("Title", root, top, new Vector2(-150, -95), new Vector2(660, 70), "Paint the toy", 54, UiPalette.Ink);
@@ -68,14 +68,14 @@ public static class PaintingShowcase
         // The canvas as the paint camera sees it, in the corner.
         UiKit.Card("CanvasCard", root, new Vector2(1f, 1f), new Vector2(-165, -150), new Vector2(250, 250), UiPalette.CardRim);
         var image = UiKit.Picture(UiKit.Node("CanvasImage", root, new Vector2(1f, 1f), new Vector2(-165, -150), new Vector2(220, 220)), UiIcons.Rounded, Color.White);
-        image.sprite = null;
-        var maskPaint = image.sceneObject.AddComponent<MaskPaint>();
-        maskPaint.maskImage = image;
-        maskPaint.renderTexture = painter.paintRT;
+        image.Sprite = null;
+        var maskPaint = image.SceneObject.AddComponent<MaskPaint>();
+        maskPaint.MaskImage = image;
+        maskPaint.RenderTexture = painter.PaintRT;
 
         var controls = new SceneObject("PaintControls").AddComponent<PaintControls>();
-        controls.painter = painter;
-        controls.status = status;
+        controls.Painter = painter;
+        controls.Status = status;
 
         var bottom = new Vector2(0.5f, 0f);
         UiKit.Card("Tray", root, bottom, new Vector2(0, 230), new Vector2(1020, 330), UiPalette.CardRim);
@@ -84,17 +84,17 @@ public static class PaintingShowcase
             var (hex, name) = Colours[i];
             var swatch = UiKit.IconButton("Colour" + name, root, bottom, new Vector2(-425 + 170 * i, 310), 130, Color.FromHex(hex), UiIcons.Heart);
             var colour = Color.FromHex(hex);
-            swatch.onClick.AddListener(() => controls.OnClick_Colour(colour, name));
+            swatch.OnClick.AddListener(() => controls.OnClick_Colour(colour, name));
         }
         for (int i = 0; i < Sizes.Length; i++)
         {
             var (caption, size) = Sizes[i];
             UiKit.CaptionButton("Size" + caption, root, bottom, new Vector2(-400 + 150 * i, 155), new Vector2(130, 104), UiPalette.Violet, UiPalette.VioletDark, caption, 40)
-                .onClick.AddListener(() => controls.OnClick_Size(size, caption));
+                .OnClick.AddListener(() => controls.OnClick_Size(size, caption));
         }
         UiKit.CaptionButton("BakeButton", root, bottom, new Vector2(130, 155), new Vector2(200, 104), UiPalette.Sky, UiPalette.VioletDark, "Bake", 38)
-            .onClick.AddListener(controls.OnClick_Bake);
+            .OnClick.AddListener(controls.OnClick_Bake);
         UiKit.CaptionButton("SaveButton", root, bottom, new Vector2(360, 155), new Vector2(220, 104), UiPalette.Green, UiPalette.GreenDark, "Save", 38)
-            .onClick.AddListener(controls.OnClick_Save);
+            .OnClick.AddListener(controls.OnClick_Save);
     }
 }

@@ -15,13 +15,13 @@ internal sealed class PhysicsShowcaseDriver : Component
 {
     private const float IdleBeforeDemo = 4f;
 
-    public List<PingPongPhysic> pokes = new();
-    public RigidbodyReuse? crates;
-    public PhysicsDemo? blast;
-    public BoxCollider? teddyBox;
-    public PhysicsDemo? spinner;
-    public ParticleSystemPhysicsDemo? particles;
-    public Text? pokeNote, crateNote, spinNote, particleNote;
+    public List<PingPongPhysics> Pokes = new();
+    public RigidbodyReuse? Crates;
+    public PhysicsDemo? BlastDemo;
+    public BoxCollider? TeddyBox;
+    public PhysicsDemo? Spinner;
+    public ParticleSystemPhysicsDemo? Particles;
+    public Text? PokeNote, CrateNote, SpinNote, ParticleNote;
 
     private int _pokes, _stops;
     private float _idle = IdleBeforeDemo - 0.5f, _demoClock;
@@ -29,24 +29,24 @@ internal sealed class PhysicsShowcaseDriver : Component
 
     protected override void OnStart()
     {
-        foreach (var p in pokes) p.OnStoppedEvent.AddListener(() => _stops++);
+        foreach (var p in Pokes) p.OnStoppedEvent.AddListener(() => _stops++);
     }
 
     protected override void OnUpdate()
     {
-        if (Input.pointerDown && !Input.pointerOverUI) TapJelly();
-        if (Input.pointerDown) _idle = 0f; else _idle += GameTime.deltaTime;
+        if (Input.PointerDown && !Input.PointerOverUI) TapJelly();
+        if (Input.PointerDown) _idle = 0f; else _idle += GameTime.DeltaTime;
         if (_idle >= IdleBeforeDemo) Demo();
         ShowNotes();
     }
 
     private void TapJelly()
     {
-        var camera = Camera.main;
-        if (camera == null || !PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.pointerPosition), out var hit)) return;
-        foreach (var p in pokes)
+        var camera = Camera.Main;
+        if (camera == null || !PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit)) return;
+        foreach (var p in Pokes)
         {
-            if (p.targetTr == null || hit.collider == null || !hit.collider.transform.IsChildOf(p.targetTr)) continue;
+            if (p.TargetTr == null || hit.Collider == null || !hit.Collider.Transform.IsChildOf(p.TargetTr)) continue;
             // A poke by pointer pushes the jelly towards the point tapped and queues a second wobble.
             p.ExecuteRaycast();
             _pokes++;
@@ -56,12 +56,12 @@ internal sealed class PhysicsShowcaseDriver : Component
     /// <summary>The toys take turns on their own: each jelly, the blast and the put-back, a spin, a lift of the drops.</summary>
     private void Demo()
     {
-        _demoClock += GameTime.deltaTime;
+        _demoClock += GameTime.DeltaTime;
         if (_demoClock < 0.7f) return;
         _demoClock = 0f;
         switch (_demoStep++ % 10)
         {
-            case 0: case 1: case 2: pokes[(_demoStep - 1) % 3].Execute(); _pokes++; break;
+            case 0: case 1: case 2: Pokes[(_demoStep - 1) % 3].Execute(); _pokes++; break;
             case 3: Blast(); break;
             case 5: Spin(); break;
             case 6: LiftParticles(); break;
@@ -71,41 +71,41 @@ internal sealed class PhysicsShowcaseDriver : Component
 
     public void Blast()
     {
-        if (crates == null || blast == null) return;
-        foreach (var rb in crates.rigidbodies) rb.isKinematic = false;
-        blast.explosionPosition = crates.transform.position + new System.Numerics.Vector3(0.1f, -0.3f, 0.4f);
-        foreach (var rb in crates.rigidbodies)
+        if (Crates == null || BlastDemo == null) return;
+        foreach (var rb in Crates.Rigidbodies) rb.IsKinematic = false;
+        BlastDemo.ExplosionPosition = Crates.Transform.Position + new System.Numerics.Vector3(0.1f, -0.3f, 0.4f);
+        foreach (var rb in Crates.Rigidbodies)
         {
-            blast.rb = rb;
-            blast.Action();
+            BlastDemo.Rb = rb;
+            BlastDemo.Action();
         }
-        blast.rb = null;
+        BlastDemo.Rb = null;
     }
 
     /// <summary>Switches the crate row off and on: the pose restore puts every crate back where it started.</summary>
     public void PutBack()
     {
-        if (crates == null) return;
-        crates.sceneObject.SetActive(false);
-        crates.sceneObject.SetActive(true);
-        foreach (var rb in crates.rigidbodies) rb.isKinematic = true;
+        if (Crates == null) return;
+        Crates.SceneObject.SetActive(false);
+        Crates.SceneObject.SetActive(true);
+        foreach (var rb in Crates.Rigidbodies) rb.IsKinematic = true;
     }
 
-    public void Spin() => spinner?.EnableFor1SecAndFreeze();
+    public void Spin() => Spinner?.EnableFor1SecAndFreeze();
 
     public void LiftParticles()
     {
-        particles?.VelocityAll();
-        particles?.AddParticle();
+        Particles?.VelocityAll();
+        Particles?.AddParticle();
     }
 
     private void ShowNotes()
     {
-        if (pokeNote != null) pokeNote.text = $"pokes {_pokes} · back at rest {_stops}";
-        if (crateNote != null && crates != null)
-            crateNote.text = crates.rigidbodies.TrueForAll(r => r.isKinematic) ? "crates in their first poses" : "blasted: put back restores them";
-        if (spinNote != null && spinner != null)
-            spinNote.text = spinner.enabled ? "spinning..." : spinner.execTime <= 0f ? "press Spin 1 s" : string.Format(CultureInfo.InvariantCulture, "last spin {0:0.00} s", spinner.execTime);
-        if (particleNote != null && particles?.ps != null) particleNote.text = $"{particles.ps.particleCount} drops";
+        if (PokeNote != null) PokeNote.Content = $"pokes {_pokes} · back at rest {_stops}";
+        if (CrateNote != null && Crates != null)
+            CrateNote.Content = Crates.Rigidbodies.TrueForAll(r => r.IsKinematic) ? "crates in their first poses" : "blasted: put back restores them";
+        if (SpinNote != null && Spinner != null)
+            SpinNote.Content = Spinner.Enabled ? "spinning..." : Spinner.ExecTime <= 0f ? "press Spin 1 s" : string.Format(CultureInfo.InvariantCulture, "last spin {0:0.00} s", Spinner.ExecTime);
+        if (ParticleNote != null && Particles?.Ps != null) ParticleNote.Content = $"{Particles.Ps.ParticleCount} drops";
     }
 }

@@ -12,33 +12,33 @@ namespace Sprout.Game.Content.Showcases;
 /// </summary>
 internal sealed class CoinFountain : Component
 {
-    public SceneObject? coinTemplate;
-    public Vector3 spout = new(0f, 2.05f, 0f);
-    public float waterLevel = 0.45f;
+    public SceneObject? CoinTemplate;
+    public Vector3 Spout = new(0f, 2.05f, 0f);
+    public float WaterLevel = 0.45f;
     /// <summary>Coins thrown per second.</summary>
-    public float rate = 12f;
-    public Text? counts;
-    public Text? rateText;
+    public float Rate = 12f;
+    public Text? Counts;
+    public Text? RateText;
 
     private readonly HashSet<SceneObject> _made = new();
     private int _live;
     private float _owed;
 
-    public string CoinName => coinTemplate?.name ?? "";
+    public string CoinName => CoinTemplate?.Name ?? "";
     public int Live => _live;
     public int Made => _made.Count;
 
     protected override void OnCreate()
     {
-        if (coinTemplate != null) PoolModule.RegisterPrefab(coinTemplate);
+        if (CoinTemplate != null) PoolModule.RegisterPrefab(CoinTemplate);
     }
 
     protected override void OnUpdate()
     {
-        _owed += rate * GameTime.deltaTime;
+        _owed += Rate * GameTime.DeltaTime;
         while (_owed >= 1f) { _owed -= 1f; Throw(); }
-        if (counts != null)
-            counts.text = string.Format(CultureInfo.InvariantCulture, "Flying {0}   |   In the pool {1}   |   Made {2}", _live, PoolModule.PooledCount(CoinName), Made);
+        if (Counts != null)
+            Counts.Content = string.Format(CultureInfo.InvariantCulture, "Flying {0}   |   In the pool {1}   |   Made {2}", _live, PoolModule.PooledCount(CoinName), Made);
     }
 
     /// <summary>Takes a coin from the pool and throws it up and out from the spout.</summary>
@@ -49,19 +49,19 @@ internal sealed class CoinFountain : Component
         _made.Add(coin);
         var flight = coin.GetComponent<FlyingCoin>()!;
         float angle = Rng.Range(0f, MathF.Tau), out_ = Rng.Range(0.7f, 1.35f);
-        flight.velocity = new Vector3(MathF.Cos(angle) * out_, Rng.Range(4.2f, 5.4f), MathF.Sin(angle) * out_);
-        flight.spin = Rng.Range(240f, 520f);
-        flight.waterLevel = waterLevel;
-        flight.landed = Landed;
-        coin.transform.position = spout;
-        coin.transform.rotation = MathX.Euler(Rng.Range(0f, 360f), Rng.Range(0f, 360f), 0f);
+        flight.Velocity = new Vector3(MathF.Cos(angle) * out_, Rng.Range(4.2f, 5.4f), MathF.Sin(angle) * out_);
+        flight.Spin = Rng.Range(240f, 520f);
+        flight.WaterLevel = WaterLevel;
+        flight.Landed = Landed;
+        coin.Transform.Position = Spout;
+        coin.Transform.Rotation = MathX.Euler(Rng.Range(0f, 360f), Rng.Range(0f, 360f), 0f);
         _live++;
     }
 
     private void Landed(FlyingCoin coin) => _live--;
 
-    public void OnClick_More() => SetRate(MathF.Min(rate * 1.5f, 120f));
-    public void OnClick_Less() => SetRate(MathF.Max(rate / 1.5f, 1f));
+    public void OnClick_More() => SetRate(MathF.Min(Rate * 1.5f, 120f));
+    public void OnClick_Less() => SetRate(MathF.Max(Rate / 1.5f, 1f));
 
     public void OnClick_Burst()
     {
@@ -72,13 +72,13 @@ internal sealed class CoinFountain : Component
     public void OnClick_Clear()
     {
         PoolModule.Clear(true);
-        if (coinTemplate != null) PoolModule.RegisterPrefab(coinTemplate);
+        if (CoinTemplate != null) PoolModule.RegisterPrefab(CoinTemplate);
         _made.RemoveWhere(o => o.IsDestroyed);
     }
 
     private void SetRate(float value)
     {
-        rate = value;
-        if (rateText != null) rateText.text = string.Format(CultureInfo.InvariantCulture, "{0:0} coins a second", rate);
+        Rate = value;
+        if (RateText != null) RateText.Content = string.Format(CultureInfo.InvariantCulture, "{0:0} coins a second", Rate);
     }
 }

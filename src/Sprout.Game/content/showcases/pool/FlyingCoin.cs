@@ -9,23 +9,23 @@ internal sealed class FlyingCoin : Component
 {
     public const float Gravity = 9.8f;
 
-    public Vector3 velocity;
-    public float spin;
-    public float waterLevel;
+    public Vector3 Velocity;
+    public float Spin;
+    public float WaterLevel;
 
     /// <summary>Raised when the coin has been handed back.</summary>
-    [NotCopied] public Action<FlyingCoin>? landed;
+    [NotCopied] public Action<FlyingCoin>? Landed;
 
     protected override void OnUpdate()
     {
-        float dt = GameTime.deltaTime;
-        velocity.Y -= Gravity * dt;
-        transform.position += velocity * dt;
-        transform.Rotate(new Vector3(spin * dt, spin * 0.6f * dt, 0f));
-        if (velocity.Y < 0f && transform.position.Y < waterLevel)
+        float dt = GameTime.DeltaTime;
+        Velocity.Y -= Gravity * dt;
+        Transform.Position += Velocity * dt;
+        Transform.Rotate(new Vector3(Spin * dt, Spin * 0.6f * dt, 0f));
+        if (Velocity.Y < 0f && Transform.Position.Y < WaterLevel)
         {
-            var handler = landed;
-            PoolModule.Pool(sceneObject);
+            var handler = Landed;
+            PoolModule.Pool(SceneObject);
             handler?.Invoke(this);
         }
     }

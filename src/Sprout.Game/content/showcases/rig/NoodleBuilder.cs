@@ -70,7 +70,7 @@ internal static class NoodleBuilder
         float below = 0f;
         for (int i = 0; i < BoneNames.Length; i++)
         {
-            bones[i] = LowPoly.Group(BoneNames[i], parent, new Vector3(0f, BoneHeights[i] - below, 0f)).transform;
+            bones[i] = LowPoly.Group(BoneNames[i], parent, new Vector3(0f, BoneHeights[i] - below, 0f)).Transform;
             below = BoneHeights[i];
             parent = bones[i];
         }
@@ -81,11 +81,11 @@ internal static class NoodleBuilder
     public static SceneObject Build(Transform? parent, string name, Vector3 position, string skinHex)
     {
         var root = new SceneObject(name, parent);
-        root.transform.localPosition = position;
-        root.transform.localEulerAngles = new Vector3(0f, 180f, 0f); // facing the viewer
-        var bones = Chain(root.transform);
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f); // facing the viewer
+        var bones = Chain(root.Transform);
         var skin = LowPoly.Lit(name + "Skin", skinHex);
-        var body = new SceneObject("Body", root.transform);
+        var body = new SceneObject("Body", root.Transform);
         SkinnedTube.Build(body, bones, 0f, Height, 26, Profile, skin);
         Dress(bones, skin);
         return root;
@@ -103,8 +103,8 @@ internal static class NoodleBuilder
             LowPoly.Part("Pupil", head, LowPoly.Ball, ink, new Vector3(0.13f * side, 0.12f, 0.43f), new Vector3(0.08f, 0.1f, 0.05f));
             LowPoly.Part("Cheek", head, LowPoly.Ball, cheek, new Vector3(0.25f * side, -0.01f, 0.34f), new Vector3(0.11f, 0.07f, 0.05f));
             var arm = LowPoly.Group(side < 0 ? "ArmL" : "ArmR", bones[2], new Vector3(0.31f * side, -0.02f, 0f));
-            arm.transform.localEulerAngles = new Vector3(0f, 0f, 25f * side);
-            LowPoly.Part("Arm", arm.transform, LowPoly.Capsule, skin, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.12f, 0.11f));
+            arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, 25f * side);
+            LowPoly.Part("Arm", arm.Transform, LowPoly.Capsule, skin, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.12f, 0.11f));
         }
         LowPoly.Part("Mouth", head, LowPoly.Ball, ink, new Vector3(0f, -0.03f, 0.41f), new Vector3(0.1f, 0.05f, 0.04f));
     }

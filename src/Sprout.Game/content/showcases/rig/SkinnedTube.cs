@@ -20,7 +20,7 @@ internal static class SkinnedTube
         Func<float, float> radius, Material material, float blend = 0.14f, int weightedBones = -1)
     {
         int weighted = weightedBones < 0 ? bones.Length : weightedBones;
-        var heights = bones.Take(weighted).Select(b => b == null ? float.MaxValue : owner.transform.InverseTransformPoint(b.position).Y).ToArray();
+        var heights = bones.Take(weighted).Select(b => b == null ? float.MaxValue : owner.Transform.InverseTransformPoint(b.Position).Y).ToArray();
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var weights = new List<BoneWeight>();
@@ -50,19 +50,19 @@ internal static class SkinnedTube
             }
         var mesh = new Mesh
         {
-            name = owner.name + "Skin",
-            vertices = vertices.ToArray(),
-            normals = normals.ToArray(),
-            uv = new Vector2[vertices.Count],
-            triangles = tris.ToArray(),
-            boneWeights = weights.ToArray(),
+            Name = owner.Name + "Skin",
+            Vertices = vertices.ToArray(),
+            Normals = normals.ToArray(),
+            Uv = new Vector2[vertices.Count],
+            Triangles = tris.ToArray(),
+            BoneWeights = weights.ToArray(),
         };
         FixWinding(mesh);
         var skin = owner.AddComponent<SkinnedMeshRenderer>();
-        skin.sharedMaterial = material;
-        skin.sharedMesh = mesh;
-        skin.bones = bones;
-        skin.rootBone = bones.FirstOrDefault(b => b != null);
+        skin.SharedMaterial = material;
+        skin.SharedMesh = mesh;
+        skin.Bones = bones;
+        skin.RootBone = bones.FirstOrDefault(b => b != null);
         skin.BindToCurrentPose();
         return skin;
     }
@@ -82,7 +82,7 @@ internal static class SkinnedTube
     /// <summary>Turns the triangles so their faces point outwards, like the rest of the game's meshes.</summary>
     private static void FixWinding(Mesh mesh)
     {
-        var v = mesh.vertices; var n = mesh.normals; var t = mesh.triangles;
+        var v = mesh.Vertices; var n = mesh.Normals; var t = mesh.Triangles;
         for (int i = 0; i + 2 < t.Length; i += 3)
         {
             var face = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);

@@ -1,0 +1,67 @@
+using Sprout.Engine;
+using Sprout.Game.Core;
+using Sprout.Game.Framework;
+using Sprout.Game.UI;
+
+namespace Sprout.Game.Levels;
+
+/// <summary>
+/// The two-camera embryo level: into the embryo, tap it through its stages, back out to the woman, her turn and
+/// the newborn, then the reward panel.
+/// </summary>
+public sealed class EmbryoLevelNew : Level
+{
+    internal ClickerEmbryoNew? _clickerEmbryo;
+    internal PregnantWoman? _woman;
+    internal EmbryoTransition? _embryoTransition;
+    internal float _delayBeforeRotation = 1.5f;
+    internal float _delayBeforeRemoveBelly = 1.9f;
+    internal float _delayBeforeWinPanel = 4f;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_embryoTransition != null) _embryoTransition.TransitionCompleted += OnTransitionCompleted;
+        if (_clickerEmbryo != null) _clickerEmbryo.GameCompleted += OnGameCompleted;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_embryoTransition != null) _embryoTransition.TransitionCompleted -= OnTransitionCompleted;
+        if (_clickerEmbryo != null) _clickerEmbryo.GameCompleted -= OnGameCompleted;
+        base.OnDisable();
+    }
+
+    public override void StartLevel()
+    {
+        base.StartLevel();
+        _embryoTransition?.StartTransitionToEmbryo();
+    }
+
+    public void OnTransitionCompleted(EmbryoTransition.TransitionStatus transitionStatus)
+    {
+        if (transitionStatus == EmbryoTransition.TransitionStatus.ToEmbryo)
+        {
+            var ui = UIManager.Instance;
+            ui?.SetPlayerStatsPanel(true, true, false, false, true);
+            ui?.FillProgress(0f);
+            _clickerEmbryo?.StartGame();
+            _woman?.AddBelly();
+            return;
+        }
+        if (transitionStatus != EmbryoTransition.TransitionStatus.ToWoman) return;
+        var woman = _woman;
+        CoroutineActions.ExecuteAction(woman, _delayBeforeRotation, w => w.StartRotation());
+        CoroutineActions.ExecuteAction(woman, _delayBeforeRemoveBelly, w => w.AddNewBorn());
+        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => UIManager.Instance?.ShowLevelRewardPanel(0f));
+    }
+
+    public void OnGameCompleted()
+    {
+        CoroutineActions.ExecuteAction(this, 1f, () =>
+        {
+            UIManager.Instance?.SetPlayerStatsPanel(true, false, false, false, false);
+            _embryoTransition?.StartTransitionToWoman();
+        });
+    }
+}
