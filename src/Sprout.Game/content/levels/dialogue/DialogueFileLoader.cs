@@ -14,8 +14,10 @@ internal static class DialogueFileLoader
 {
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "data", "dialogues");
 
+    // The files' fields are camelCase ("delayBeforeDialogueStarts", "messages"), read in any case.
     private static readonly JsonSerializerOptions Options = new()
     {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
