@@ -1,8 +1,9 @@
 namespace Sprout.Engine;
 
 /// <summary>
-/// One frame, in order: scene loads due, queued main-thread work, input, physics steps, starts, updates, routines
-/// waiting for time or the next frame, late updates, render, end-of-frame routines, deferred destruction.
+/// One frame, in order: scene loads due, queued main-thread work, input (routed to the widgets and the world),
+/// physics steps, starts, updates, routines waiting for time or the next frame, late updates, render, end-of-frame
+/// routines, deferred destruction.
 /// </summary>
 public static class FrameLoop
 {
@@ -27,6 +28,7 @@ public static class FrameLoop
 
         Input.BeginFrame();
         InputSampled?.Invoke();
+        UI.WorldPointerRouter.RouteUnclaimedFrame();
 
         _physicsAccumulator += GameTime.DeltaTime;
         float step = GameTime.FixedDeltaTime;

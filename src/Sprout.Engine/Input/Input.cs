@@ -6,6 +6,8 @@ namespace Sprout.Engine;
 /// Pointer and key state for the current frame. Hosts queue samples at any time, pointer and keys in one queue in the
 /// order they happened; the frame loop folds them in once per frame, so a press and release between two frames still
 /// counts as a press and a release, and several taps between two frames count as several taps.
+/// This is the frame as a whole: code that must know whether a press went to a widget or to the world, and where
+/// each press was, listens to a <see cref="UI.WorldPointer"/>.
 /// </summary>
 public static class Input
 {
@@ -31,8 +33,6 @@ public static class Input
     public static IReadOnlyList<PointerEvent> FrameEvents => FrameEventList;
     /// <summary>Everything folded into this frame, pointer and keys, in the order it was queued.</summary>
     public static IReadOnlyList<InputSample> FrameSamples => FrameSampleList;
-    /// <summary>Set by the canvas event system when the pointer is over a widget that takes pointer input.</summary>
-    public static bool PointerOverUI { get; internal set; }
     public static Vector2 MouseScrollDelta { get; private set; }
     private static Vector2 _queuedScroll;
 
@@ -103,7 +103,7 @@ public static class Input
     internal static void Reset()
     {
         Queue.Clear(); FrameEventList.Clear(); FrameSampleList.Clear(); Held.Clear(); Down.Clear(); Up.Clear();
-        _pointerHeld = false; PointerDown = Pointer = PointerUp = false; PointerDownCount = 0; PointerPosition = default; PointerOverUI = false;
+        _pointerHeld = false; PointerDown = Pointer = PointerUp = false; PointerDownCount = 0; PointerPosition = default;
         _queuedScroll = default; MouseScrollDelta = default;
     }
 }

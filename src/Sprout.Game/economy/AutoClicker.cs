@@ -39,8 +39,7 @@ public sealed class AutoClicker : Component
     private static void Tap(Level level)
     {
         var point = new Vector2(Screen.Width * (0.5f + Rng.Range(-0.04f, 0.04f)), Screen.Height * (0.5f + Rng.Range(-0.04f, 0.04f)));
-        if (level.GetComponentInChildren<ClickerEmbryoNew>() is { } clicker) clicker.Click(point);
-        else if (level.GetComponentInChildren<ClickerEmbryo>() is { } oneCamera) oneCamera.Click(point);
+        level.GetComponentInChildren<EmbryoClicker>()?.Click(point);
     }
 
     private void Comb(HairLevel hair, float dt)

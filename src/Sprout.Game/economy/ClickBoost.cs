@@ -1,6 +1,7 @@
 using Sprout.Engine;
 using Sprout.Engine.Platform;
 using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
 using Sprout.Game.Core;
 using Sprout.Game.Framework;
 using Sprout.Game.Levels;
@@ -26,6 +27,7 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
 
     private readonly Dictionary<Renderer, Color> _glowing = new();
     private readonly List<Renderer> _renderers = new();
+    [NotCopied] private WorldPointer? _pointer;
 
     protected override bool LogsDuplicate => true;
 
@@ -35,11 +37,25 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
         Enabled = true;
     }
 
-    public bool IsClicked()
+    protected override void OnEnable()
     {
-        if (!(MainData.Instance?.IsPlaying ?? false) || Input.PointerOverUI || !Input.PointerDown) return false;
+        _pointer = WorldPointer.Of(SceneObject);
+        _pointer.Pressed += Tapped;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pointer != null) _pointer.Pressed -= Tapped;
+        _pointer = null;
+    }
+
+    /// <summary>A tap on the world: during play it pulses and turns the boost on (or extends it).</summary>
+    private void Tapped(WorldPointerEvent tap)
+    {
+        if (!(MainData.Instance?.IsPlaying ?? false)) return;
         if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(HapticPulse.Light);
-        return true;
+        DeactivateTime = GameTime.Time + ActivateDuration;
+        Activate();
     }
 
     public void Activate()
@@ -57,11 +73,6 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
 
     protected override void OnUpdate()
     {
-        if (IsClicked())
-        {
-            DeactivateTime = GameTime.Time + ActivateDuration;
-            Activate();
-        }
         if (IsActivated && DeactivateTime < GameTime.Time) Deactivate();
         if (IsActivated) Glow();
     }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Sprout.Engine;
+using Sprout.Engine.UI;
 using Sprout.Game.Core;
 
 namespace Sprout.Game.Template;
 
 /// <summary>
-/// Drives the first-person player from the desktop: dragging the mouse looks around, W A S D (or the arrows) walk,
-/// Shift runs, a click swings at the enemy in front. Only while the level is being played and the player lives.
+/// Drives the first-person player from the desktop: dragging the mouse over the world looks around, W A S D (or the
+/// arrows) walk, Shift runs, a click on the world swings at the enemy in front (presses on buttons do neither). Only
+/// while the level is being played and the player lives.
 /// </summary>
 public sealed class FirstPersonControls : Component
 {
@@ -23,7 +25,7 @@ public sealed class FirstPersonControls : Component
     public float ArenaRadius = 9f;
 
     private float _yaw, _pitch;
-    private Vector2 _lastPointer;
+    [NotCopied] private WorldPointer? _pointer;
 
     /// <summary>The enemy the last click swung at (null for a swing at the air).</summary>
     public EnemyBase? LastTarget { get; private set; }
@@ -34,20 +36,40 @@ public sealed class FirstPersonControls : Component
         _yaw = Player.Transform.EulerAngles.Y;
     }
 
-    protected override void OnUpdate()
+    protected override void OnEnable()
     {
-        if (Player == null || !Player.Stat.IsAlive || !(MainData.Instance?.IsPlaying ?? false)) return;
-        Look();
-        Move();
-        if (Input.PointerDown && !Input.PointerOverUI) Swing();
+        _pointer = WorldPointer.Of(SceneObject);
+        _pointer.Pressed += Pressed;
+        _pointer.Dragged += Dragged;
     }
 
-    private void Look()
+    protected override void OnDisable()
     {
-        if (Input.PointerDown) _lastPointer = Input.PointerPosition;
-        if (!Input.Pointer) return;
-        var delta = Input.PointerPosition - _lastPointer;
-        _lastPointer = Input.PointerPosition;
+        if (_pointer == null) return;
+        _pointer.Pressed -= Pressed;
+        _pointer.Dragged -= Dragged;
+        _pointer = null;
+    }
+
+    private bool InPlay => Player != null && Player.Stat.IsAlive && (MainData.Instance?.IsPlaying ?? false);
+
+    private void Pressed(WorldPointerEvent press)
+    {
+        if (InPlay) Swing();
+    }
+
+    private void Dragged(WorldPointerEvent drag)
+    {
+        if (InPlay) Look(drag.Delta);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (InPlay) Move();
+    }
+
+    private void Look(Vector2 delta)
+    {
         _yaw += delta.X * LookSpeed;
         _pitch = Math.Clamp(_pitch - delta.Y * LookSpeed, -PitchLimit, PitchLimit);
         Player!.Transform.Rotation = MathX.Euler(new Vector3(0f, _yaw, 0f));

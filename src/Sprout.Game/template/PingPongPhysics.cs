@@ -70,11 +70,14 @@ public sealed class PingPongPhysics : Component
     }
 
     /// <summary>Pokes where the pointer points: a ray from the main camera against <see cref="RaycastLayer"/>.</summary>
-    public void ExecuteRaycast()
+    public void ExecuteRaycast() => ExecuteRaycast(Input.PointerPosition);
+
+    /// <summary>Pokes where a screen point (a tap's own) points: a ray from the main camera against <see cref="RaycastLayer"/>.</summary>
+    public void ExecuteRaycast(Vector2 screenPoint)
     {
         var camera = Camera.Main;
         if (camera == null) return;
-        if (!PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, RaycastDistance, RaycastLayer)) return;
+        if (!PhysicsWorld.Raycast(camera.ScreenPointToRay(screenPoint), out var hit, RaycastDistance, RaycastLayer)) return;
         ExecuteTargetPosition(hit.Point);
         Execute();
     }

@@ -65,4 +65,22 @@ public class EventTriggerTests
         Assert.All(_heard, h => Assert.StartsWith("Near", h));
         Assert.Equal(3, _heard.Count);
     }
+
+    [Fact]
+    public void A_widget_in_front_of_the_object_takes_the_press_and_without_it_the_object_hears_it()
+    {
+        Cube("Box", new Vector3(0f, 0f, 5f));
+        var canvasObject = SceneObject.CreateUI("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<EventSystem>();
+        var cover = SceneObject.CreateUI("Cover", canvasObject.Transform);
+        cover.RectTransform!.Stretch();
+        cover.AddComponent<Image>();
+
+        Press(Centre, Centre);
+        Assert.Empty(_heard);
+        cover.SetActive(false);
+        Press(Centre, Centre);
+        Assert.Equal(["Box PointerDown", "Box PointerUp", "Box PointerClick"], _heard);
+    }
 }

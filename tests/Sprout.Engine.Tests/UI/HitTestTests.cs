@@ -131,24 +131,17 @@ public class HitTestTests
     }
 
     [Fact]
-    public void Pointer_over_a_widget_marks_it_over_ui_and_the_world_does_not_react()
+    public void A_press_on_a_widget_stays_with_the_canvas_and_one_beside_it_reaches_the_world()
     {
         _f.Box("panel", Vector2.Zero, new Vector2(200, 200));
-        var world = new SceneObject("world").AddComponent<WorldTapCounter>();
+        var world = WorldTapLog.Make();
 
         _f.Tap(UIFixture.Px(0, 0));
-        Assert.True(Input.PointerOverUI);
         Assert.True(EventSystem.Current!.IsPointerOverGameObject());
-        Assert.Equal(0, world.Taps);
+        Assert.Equal(0, world.Presses);
 
         _f.Tap(UIFixture.Px(400, 400));
-        Assert.False(Input.PointerOverUI);
-        Assert.Equal(1, world.Taps);
-    }
-
-    private sealed class WorldTapCounter : Component
-    {
-        public int Taps;
-        protected override void OnUpdate() { if (Input.PointerDown && !Input.PointerOverUI) Taps++; }
+        Assert.False(EventSystem.Current!.IsPointerOverGameObject());
+        Assert.Equal(1, world.Presses);
     }
 }

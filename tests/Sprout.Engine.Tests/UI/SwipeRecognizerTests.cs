@@ -88,4 +88,26 @@ public class SwipeRecognizerTests
         Assert.Equal(1, count);
         Assert.Equal(SwipeDirection.Down, swipe.LastDirection);
     }
+
+    [Fact]
+    public void A_swipe_from_the_world_over_a_widget_counts_and_with_widgets_not_ignored_one_from_a_widget_counts_too()
+    {
+        var f = new UIFixture();
+        f.Box("panel", Vector2.Zero, new Vector2(200, 200));
+        var swipe = new SceneObject("swipe").AddComponent<SwipeRecognizer>();
+        var seen = new List<SwipeDirection>();
+        swipe.Swiped += (d, _) => seen.Add(d);
+
+        Input.QueuePointer(PointerEventKind.Down, UIFixture.Px(-400, 0));
+        Input.QueuePointer(PointerEventKind.Move, UIFixture.Px(0, 0));
+        Input.QueuePointer(PointerEventKind.Up, UIFixture.Px(0, 0));
+        f.Host.Step();
+        Assert.Equal([SwipeDirection.Right], seen);
+
+        swipe.IgnoreOverUI = false;
+        Input.QueuePointer(PointerEventKind.Down, UIFixture.Px(0, 0));
+        Input.QueuePointer(PointerEventKind.Up, UIFixture.Px(0, 400));
+        f.Host.Step();
+        Assert.Equal([SwipeDirection.Right, SwipeDirection.Up], seen);
+    }
 }

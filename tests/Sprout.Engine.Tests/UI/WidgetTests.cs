@@ -35,17 +35,19 @@ public class WidgetTests
     public void Press_and_release_across_frames_clicks_and_shows_the_pressed_look_while_held()
     {
         var button = MakeButton(out var clicks);
+        var world = WorldTapLog.Make();
         Input.QueuePointer(PointerEventKind.Down, UIFixture.Px(0, 0));
         _f.Host.Step();
         Assert.True(button.IsPressed);
         Assert.Equal(0.95f, button.Transform.LocalScale.X, 4);
         Assert.True(button.TargetGraphic!.StateTint.R < 1f);
-        Assert.True(Input.PointerOverUI);
+        Assert.Empty(world.Heard);
         Assert.Equal(0, clicks[0]);
 
         Input.QueuePointer(PointerEventKind.Up, UIFixture.Px(0, 0));
         _f.Host.Step();
         Assert.Equal(1, clicks[0]);
+        Assert.Empty(world.Heard);
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
         Assert.Equal(Color.White, button.TargetGraphic!.StateTint);
     }
@@ -68,12 +70,13 @@ public class WidgetTests
     public void Nothing_is_invoked_when_blocked(string how)
     {
         var button = MakeButton(out var clicks);
+        var world = WorldTapLog.Make();
         if (how == "interactable") button.Interactable = false;
         if (how == "group") _f.Canvas.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
         if (how == "listeners") button.OnClick.RemoveAllListeners();
         _f.Tap(UIFixture.Px(0, 0));
         Assert.Equal(0, clicks[0]);
-        Assert.True(Input.PointerOverUI); // a greyed button still covers the world
+        Assert.Empty(world.Heard); // a greyed button still covers the world
         if (how == "interactable") Assert.True(button.TargetGraphic!.StateTint.A < 1f);
     }
 

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Sprout.Engine.UI;
 
 /// <summary>
-/// Routes the pointer to widgets once per frame, right after input is read: hit tests every sample of the frame,
-/// sends down / up / click / drag / enter / exit to the handler components on the hit widget or its parents, and
-/// sets <see cref="Input.PointerOverUI"/> so world code can ignore presses that belong to the canvas.
+/// Routes the pointer once per frame, right after input is read: hit tests every sample of the frame and sends down /
+/// up / click / drag / enter / exit to the handler components on the hit widget or its parents. The world is the
+/// bottom of the hit list: a press where no widget takes hits goes to the <see cref="WorldPointer"/>s, with its drags
+/// and its release, and a press that a widget took stays with the canvas until it is released.
 /// A click is a press and a release on the same handler, also within a single frame.
 /// </summary>
 public sealed class EventSystem : Component
@@ -13,7 +14,7 @@ public sealed class EventSystem : Component
     static EventSystem() => World.Resetting += ClearCurrent;
 
     private readonly PointerEventData _data = new();
-    private bool _subscribed, _pressed, _pressOnUI;
+    private bool _subscribed, _pressed;
     private SceneObject? _downTarget, _clickTarget, _dragTarget, _hovered;
     private Vector2 _lastPosition;
 
@@ -42,7 +43,6 @@ public sealed class EventSystem : Component
     {
         if (_subscribed) { FrameLoop.InputSampled -= Process; _subscribed = false; }
         if (Current == this) Current = null;
-        Input.PointerOverUI = false;
     }
 
     protected override void OnDestroyed() => OnDisable();
@@ -52,8 +52,8 @@ public sealed class EventSystem : Component
     {
         TextInput.BeginFrame();
         if (IsDestroyed || !IsActiveAndEnabled) return;
+        bool routesWorld = WorldPointerRouter.ClaimFrame();
         var events = Input.FrameEvents;
-        bool pressEndedThisFrame = false;
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
@@ -66,27 +66,26 @@ public sealed class EventSystem : Component
             switch (e.Kind)
             {
                 case PointerEventKind.Down:
-                    if (_pressed) break;
+                    if (_pressed || WorldPointerRouter.IsPressed) break;
                     PressDown(hit, e.Position);
+                    if (hit == null && routesWorld) WorldPointerRouter.Press(e.Position);
                     break;
                 case PointerEventKind.Move:
                     if (_pressed) Moved(e.Position);
+                    if (routesWorld) WorldPointerRouter.Drag(e.Position);
                     break;
                 case PointerEventKind.Up:
-                    if (!_pressed) break;
-                    Release(hit);
-                    pressEndedThisFrame = true;
+                    if (_pressed) Release(hit);
+                    if (routesWorld) WorldPointerRouter.Release(e.Position);
                     break;
             }
         }
         if (events.Count == 0 && !_pressed) UpdateHover(GraphicRaycaster.RaycastTop(Input.PointerPosition)?.SceneObject);
-        Input.PointerOverUI = _hovered != null || (_pressOnUI && (_pressed || pressEndedThisFrame));
     }
 
     private void PressDown(SceneObject? hit, Vector2 position)
     {
         _pressed = true;
-        _pressOnUI = hit != null;
         _data.PressPosition = position;
         _data.Delta = Vector2.Zero;
         _data.Dragging = false;

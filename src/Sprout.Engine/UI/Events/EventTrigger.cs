@@ -6,8 +6,8 @@ namespace Sprout.Engine.UI;
 /// <summary>
 /// Calls its entries when the pointer presses, releases or clicks (presses and releases on it) the object it sits on:
 /// a canvas widget through the event system, or a world object through its colliders, seen from the main camera
-/// (the nearest collider under the pointer must belong to this object or its children; presses over the canvas
-/// do not reach the world).
+/// (the nearest collider under the pointer must belong to this object or its children). A world object hears the
+/// presses of its <see cref="WorldPointer"/>, so presses that a widget takes do not reach it.
 /// </summary>
 public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -22,6 +22,7 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
 
     private bool _worldPressed;
     private readonly PointerEventData _worldData = new();
+    [NotCopied] private WorldPointer? _world;
 
     /// <summary>Adds an entry for the event and returns it.</summary>
     public Entry Add(EventTriggerType type, Action<PointerEventData> action)
@@ -42,32 +43,40 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
             if (Triggers[i].EventID == type) Triggers[i].Callback.Invoke(data);
     }
 
-    protected override void OnDisable() => _worldPressed = false;
-
-    protected override void OnUpdate()
+    protected override void OnEnable()
     {
         if (RectTransform != null) return; // widgets hear the event system
-        var events = Input.FrameEvents;
-        for (int i = 0; i < events.Count; i++)
-        {
-            var e = events[i];
-            if (e.Kind == PointerEventKind.Down)
-            {
-                if (Input.PointerOverUI || !UnderPointer(e.Position)) continue;
-                _worldPressed = true;
-                _worldData.PressPosition = e.Position;
-                _worldData.Position = e.Position;
-                _worldData.HitObject = SceneObject;
-                Raise(EventTriggerType.PointerDown, _worldData);
-            }
-            else if (e.Kind == PointerEventKind.Up && _worldPressed)
-            {
-                _worldPressed = false;
-                _worldData.Position = e.Position;
-                Raise(EventTriggerType.PointerUp, _worldData);
-                if (UnderPointer(e.Position)) Raise(EventTriggerType.PointerClick, _worldData);
-            }
-        }
+        _world = WorldPointer.Of(SceneObject);
+        _world.Pressed += WorldPressed;
+        _world.Released += WorldReleased;
+    }
+
+    protected override void OnDisable()
+    {
+        _worldPressed = false;
+        if (_world == null) return;
+        _world.Pressed -= WorldPressed;
+        _world.Released -= WorldReleased;
+        _world = null;
+    }
+
+    private void WorldPressed(WorldPointerEvent e)
+    {
+        if (!UnderPointer(e.Position)) return;
+        _worldPressed = true;
+        _worldData.PressPosition = e.Position;
+        _worldData.Position = e.Position;
+        _worldData.HitObject = SceneObject;
+        Raise(EventTriggerType.PointerDown, _worldData);
+    }
+
+    private void WorldReleased(WorldPointerEvent e)
+    {
+        if (!_worldPressed) return;
+        _worldPressed = false;
+        _worldData.Position = e.Position;
+        Raise(EventTriggerType.PointerUp, _worldData);
+        if (UnderPointer(e.Position)) Raise(EventTriggerType.PointerClick, _worldData);
     }
 
     private bool UnderPointer(System.Numerics.Vector2 screen)

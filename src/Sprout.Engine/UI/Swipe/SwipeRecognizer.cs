@@ -5,7 +5,8 @@ namespace Sprout.Engine.UI;
 /// <summary>
 /// Turns a press-move-release of the pointer into a swipe: one of eight directions (or four) and a velocity in
 /// pixels per second. Listen to <see cref="Swiped"/> or poll <see cref="SwipedThisFrame"/> and <see cref="LastDirection"/>.
-/// Presses that start on a canvas widget are ignored unless <see cref="IgnoreOverUI"/> is off.
+/// Presses that start on a canvas widget are ignored unless <see cref="IgnoreOverUI"/> is off: then it follows the
+/// presses of its <see cref="WorldPointer"/>, which no widget took; with it off it follows every press.
 /// </summary>
 public sealed class SwipeRecognizer : Component
 {
@@ -13,12 +14,24 @@ public sealed class SwipeRecognizer : Component
     private Vector2 _start, _last;
     private double _startTime;
     private int _swipeFrame = -1;
+    private bool _ignoreOverUI = true;
+    [NotCopied] private WorldPointer? _world;
 
     /// <summary>Shortest swipe in screen pixels.</summary>
     public float MinDistance { get; set; } = 50f;
     /// <summary>When false, diagonals fold into the nearest of up, down, left and right.</summary>
     public bool EightDirections { get; set; } = true;
-    public bool IgnoreOverUI { get; set; } = true;
+    /// <summary>Whether presses that start on a widget are ignored (a press being followed is dropped when it changes).</summary>
+    public bool IgnoreOverUI
+    {
+        get => _ignoreOverUI;
+        set
+        {
+            if (_ignoreOverUI == value) return;
+            _ignoreOverUI = value;
+            _tracking = false;
+        }
+    }
 
     public event Action<SwipeDirection, Vector2>? Swiped;
 
@@ -54,30 +67,60 @@ public sealed class SwipeRecognizer : Component
         };
     }
 
-    protected override void OnDisable() => _tracking = false;
+    protected override void OnEnable()
+    {
+        _world = WorldPointer.Of(SceneObject);
+        _world.Pressed += WorldPressed;
+        _world.Dragged += WorldDragged;
+        _world.Released += WorldReleased;
+    }
+
+    protected override void OnDisable()
+    {
+        _tracking = false;
+        if (_world == null) return;
+        _world.Pressed -= WorldPressed;
+        _world.Dragged -= WorldDragged;
+        _world.Released -= WorldReleased;
+        _world = null;
+    }
+
+    private void WorldPressed(WorldPointerEvent e) { if (_ignoreOverUI) Begin(e.Position); }
+    private void WorldDragged(WorldPointerEvent e) { if (_ignoreOverUI) Follow(e.Position); }
+    private void WorldReleased(WorldPointerEvent e) { if (_ignoreOverUI) End(e.Position); }
 
     protected override void OnUpdate()
     {
+        if (_ignoreOverUI) return; // the world pointer brings the presses no widget took
         var events = Input.FrameEvents;
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
             switch (e.Kind)
             {
-                case PointerEventKind.Down:
-                    if (_tracking || (IgnoreOverUI && Input.PointerOverUI)) break;
-                    _tracking = true; _start = _last = e.Position; _startTime = GameTime.UnscaledTimeAsDouble - GameTime.UnscaledDeltaTime;
-                    break;
-                case PointerEventKind.Move:
-                    if (_tracking) _last = e.Position;
-                    break;
-                case PointerEventKind.Up:
-                    if (!_tracking) break;
-                    _tracking = false; _last = e.Position;
-                    Finish();
-                    break;
+                case PointerEventKind.Down: Begin(e.Position); break;
+                case PointerEventKind.Move: Follow(e.Position); break;
+                case PointerEventKind.Up: End(e.Position); break;
             }
         }
+    }
+
+    private void Begin(Vector2 position)
+    {
+        if (_tracking) return;
+        _tracking = true; _start = _last = position; _startTime = GameTime.UnscaledTimeAsDouble - GameTime.UnscaledDeltaTime;
+    }
+
+    private void Follow(Vector2 position)
+    {
+        if (_tracking) _last = position;
+    }
+
+    private void End(Vector2 position)
+    {
+        if (!_tracking) return;
+        _tracking = false; _last = position;
+        Finish();
     }
 
     private void Finish()

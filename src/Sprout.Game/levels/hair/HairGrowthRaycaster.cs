@@ -2,14 +2,16 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
 using Sprout.Game.Economy;
 using Sprout.Game.UI;
 
 namespace Sprout.Game.Levels.Hair;
 
 /// <summary>
-/// While the finger is held, casts a ray from the main camera through it, shows every hidden strand near the hit
-/// point, moves the marker there and fills the progress bar with the share of strands shown.
+/// While a press on the world is held (a press on a button combs nothing), casts a ray from the main camera through
+/// the finger once a frame, shows every hidden strand near the hit point, moves the marker there and fills the
+/// progress bar with the share of strands shown.
 /// </summary>
 public sealed class HairGrowthRaycaster : Component
 {
@@ -33,6 +35,8 @@ public sealed class HairGrowthRaycaster : Component
     private int _activeHairCount;
     private bool _gameActive;
     private EarningSteps _earnings;
+    [NotCopied] private WorldPointer? _pointer;
+    private int _stepFrame = -1;
 
     // Strands within the grow radius of one point; more than this are found in the next frame.
     [NotCopied] private int[] _overlaps = new int[512];
@@ -52,12 +56,40 @@ public sealed class HairGrowthRaycaster : Component
     /// <summary>Starts handling the pointer.</summary>
     public void StartGame() => _gameActive = true;
 
-    protected override void OnUpdate()
+    protected override void OnEnable()
+    {
+        _pointer = WorldPointer.Of(SceneObject);
+        _pointer.Pressed += FingerDown;
+        _pointer.Released += FingerUp;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pointer == null) return;
+        _pointer.Pressed -= FingerDown;
+        _pointer.Released -= FingerUp;
+        _pointer = null;
+    }
+
+    // The press combs where it begins, also when it is let go in the same frame; a held press then combs once a
+    // frame where the finger is.
+    private void FingerDown(WorldPointerEvent press)
     {
         if (!_gameActive) return;
-        if (Input.PointerDown) _hitSphere?.SetActive(true);
-        if (Input.PointerUp) _hitSphere?.SetActive(false);
-        if (Input.Pointer) HairStep(Input.PointerPosition);
+        _hitSphere?.SetActive(true);
+        _stepFrame = GameTime.FrameCount;
+        HairStep(press.Position);
+    }
+
+    private void FingerUp(WorldPointerEvent release)
+    {
+        if (_gameActive) _hitSphere?.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_gameActive || _stepFrame == GameTime.FrameCount) return;
+        if (_pointer is { IsHeld: true } pointer) HairStep(pointer.Position);
     }
 
     /// <summary>One frame of the held finger at <paramref name="screenPoint"/> (pixels, bottom-left origin).</summary>

@@ -5,14 +5,15 @@ using Sprout.Engine;
 using Sprout.Engine.Logging;
 using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.Levels.Painting;
 
 /// <summary>
-/// Paints on an object with the finger. While the pointer is held over the object, the hit's texture coordinates
-/// place a brush splat in a flat container that the paint camera films into the paint texture, which the object's
-/// material shows. Splats can be baked into the background picture, the picture stored in the base material and
+/// Paints on an object with the finger. Where a press on the world begins and, while it is held, once a frame where
+/// the finger is (a press on a button paints nothing), the texture coordinates of the object under it place a brush
+/// splat in a flat container that the paint camera films into the paint texture, which the object's material shows. Splats can be baked into the background picture, the picture stored in the base material and
 /// written to "UserCanvas/CanvasTexture.png" under the current directory.
 /// </summary>
 public sealed class SpritePainter : ManagerSingleton<SpritePainter>
@@ -53,6 +54,8 @@ public sealed class SpritePainter : ManagerSingleton<SpritePainter>
 
     private Texture2D? _baked;
     private Sprite? _bakedSprite;
+    [NotCopied] private WorldPointer? _pointer;
+    private int _pressFrame = -1;
 
     protected override void Initialize()
     {
@@ -61,18 +64,36 @@ public sealed class SpritePainter : ManagerSingleton<SpritePainter>
 
     public void SetBrushColor(Color color) => BrushColor = color;
 
+    protected override void OnEnable()
+    {
+        _pointer = WorldPointer.Of(SceneObject);
+        _pointer.Pressed += StrokeBegins;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pointer != null) _pointer.Pressed -= StrokeBegins;
+        _pointer = null;
+    }
+
+    // Each press paints where it begins, also several in one frame or one let go in the frame it began; a held
+    // press goes on painting once a frame where the finger is.
+    private void StrokeBegins(WorldPointerEvent press)
+    {
+        _pressFrame = GameTime.FrameCount;
+        DrawSplats(press.Position);
+    }
+
     protected override void OnUpdate()
     {
-        if (Input.Pointer && !Input.PointerOverUI) DrawSplats();
+        if (_pointer is { IsHeld: true } pointer && _pressFrame != GameTime.FrameCount) DrawSplats(pointer.Position);
     }
 
-    public void DrawSplats()
+    /// <summary>A splat under a screen point, when it is over a mesh.</summary>
+    public void DrawSplats(Vector2 screenPoint)
     {
-        if (RaycastUV(out var uvPos)) SpawnSpriteOfSplat(uvPos);
+        if (RaycastUV(screenPoint, out var uvPos)) SpawnSpriteOfSplat(uvPos);
     }
-
-    /// <summary>The container position for the texture coordinates under the pointer, when it is over a mesh.</summary>
-    public bool RaycastUV(out Vector3 uvPos) => RaycastUV(Input.PointerPosition, out uvPos);
 
     /// <summary>The container position for the texture coordinates under a screen point, when it is over a mesh.</summary>
     public bool RaycastUV(Vector2 screenPoint, out Vector3 uvPos)

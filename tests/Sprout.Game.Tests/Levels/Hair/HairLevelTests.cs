@@ -119,6 +119,25 @@ public class HairLevelTests
     }
 
     [Fact]
+    public void A_press_that_starts_on_a_button_combs_nothing_when_it_is_dragged_over_the_head()
+    {
+        var world = new HairWorld();
+        var button = new BottomButton();
+        var onButton = button.On();
+        Assert.Same(button.Button.SceneObject, Sprout.Engine.UI.GraphicRaycaster.RaycastTop(onButton)?.SceneObject);
+        world.Down(onButton);
+        world.Drag(onButton, world.Crown, 900f);
+        world.Hold(world.Crown, 5);
+        world.Up(world.Crown);
+        Assert.Equal(0, world.Raycaster.ActiveHairCount);
+        Assert.False(world.Raycaster.HitSphere.ActiveSelf);
+
+        world.Down(world.Crown);
+        Assert.True(world.Raycaster.ActiveHairCount > 0);
+        Assert.True(world.Raycaster.HitSphere.ActiveSelf);
+    }
+
+    [Fact]
     public void The_marker_follows_the_finger_and_a_miss_changes_nothing()
     {
         var world = new HairWorld();

@@ -4,6 +4,7 @@ using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
 using Sprout.Engine.UI;
 using Sprout.Game.Levels.Painting;
+using Sprout.Game.Tests.Support;
 
 namespace Sprout.Game.Tests.Levels.Painting;
 
@@ -131,5 +132,35 @@ public sealed class SpritePainterTests : PaintWorld
         Assert.Equal(Red, At(image.Sprite.Texture, 0.25f, 0.75f));
         Assert.Equal(Red, At(mask.Sprite!.Texture, 0.25f, 0.75f));
         Assert.Equal(Grey, At(mask.Sprite.Texture, 0.75f, 0.75f));
+    }
+
+    [Fact]
+    public void Two_presses_in_one_frame_paint_one_splat_each_where_each_began()
+    {
+        Sprout.Engine.Hosting.HeadlessHost.QueueTap(ScreenAt(0.25f, 0.75f));
+        Sprout.Engine.Hosting.HeadlessHost.QueueTap(ScreenAt(0.75f, 0.25f));
+        Host.Step(3);
+        var at = Painter.SpritesContainer!.Children.Select(c => c.LocalPosition).ToArray();
+        Assert.Equal(2, at.Length);
+        Assert.True(Vector3.Distance(new Vector3(-0.25f, 0.25f, 0f), at[0]) < 1e-3f, $"{at[0]}");
+        Assert.True(Vector3.Distance(new Vector3(0.25f, -0.25f, 0f), at[1]) < 1e-3f, $"{at[1]}");
+    }
+
+    [Fact]
+    public void A_press_on_a_button_over_the_board_paints_nothing_even_when_dragged_onto_the_board()
+    {
+        var button = new BottomButton(height: 0.5f);
+        Input.QueuePointer(PointerEventKind.Down, ScreenAt(0.5f, 0.25f));
+        Host.Step(2);
+        Input.QueuePointer(PointerEventKind.Move, ScreenAt(0.5f, 0.75f));
+        Host.Step(2);
+        Input.QueuePointer(PointerEventKind.Up, ScreenAt(0.5f, 0.75f));
+        Host.Step(1);
+        Assert.Equal(0, LiveSplats());
+        Assert.Equal(0, button.Clicks);
+
+        Input.QueuePointer(PointerEventKind.Down, ScreenAt(0.5f, 0.75f));
+        Host.Step(1);
+        Assert.Equal(1, LiveSplats());
     }
 }

@@ -19,7 +19,10 @@ internal sealed class MarketDirector : Component
     /// <summary>Merchants sent off walk out at this speed and wait at the spawner until brought in again.</summary>
     public float WalkOutSpeed = 1.6f;
 
-    /// <summary>Until the first press the square plays itself: bring in, trade, cheer, send off, next merchant.</summary>
+    /// <summary>
+    /// Until the player presses one of the panel's buttons (<see cref="ByHand"/>) the square plays itself: bring in,
+    /// trade, cheer, send off, next merchant. Taps on the way points leave it playing.
+    /// </summary>
     public bool AutoPlay = true;
     public float AutoStepSeconds = 2.5f;
 
@@ -46,7 +49,6 @@ internal sealed class MarketDirector : Component
     protected override void OnUpdate()
     {
         if (!AutoPlay) return;
-        if (Input.PointerDown && Input.PointerOverUI) { AutoPlay = false; return; }
         if (MainData.Instance?.CurrentGameState == MainData.GameState.HoldInput) return;
         _autoTimer += GameTime.DeltaTime;
         if (_autoTimer < AutoStepSeconds) return;
@@ -61,6 +63,13 @@ internal sealed class MarketDirector : Component
             case 5: OnClick_Take(); break;
         }
     }
+
+    /// <summary>What a button of the panel does: the player takes over from the square playing itself, then the action runs.</summary>
+    public Action ByHand(Action action) => () =>
+    {
+        AutoPlay = false;
+        action();
+    };
 
     public void OnClick_Location()
     {

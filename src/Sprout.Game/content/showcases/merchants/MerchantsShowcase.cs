@@ -96,15 +96,15 @@ public static class MerchantsShowcase
         var director = new SceneObject("MarketDirector").AddComponent<MarketDirector>();
         director.Status = status;
         ShowcaseScene.ButtonRow(root, 210, 104, 36,
-            ("Location", director.OnClick_Location, UiPalette.Sky, UiPalette.VioletDark),
-            ("Next", director.OnClick_Next, UiPalette.Violet, UiPalette.VioletDark),
-            ("Walk in", director.OnClick_In, UiPalette.Green, UiPalette.GreenDark),
-            ("Walk out", director.OnClick_Out, UiPalette.Coral, UiPalette.RedDark));
+            ("Location", director.ByHand(director.OnClick_Location), UiPalette.Sky, UiPalette.VioletDark),
+            ("Next", director.ByHand(director.OnClick_Next), UiPalette.Violet, UiPalette.VioletDark),
+            ("Walk in", director.ByHand(director.OnClick_In), UiPalette.Green, UiPalette.GreenDark),
+            ("Walk out", director.ByHand(director.OnClick_Out), UiPalette.Coral, UiPalette.RedDark));
         ShowcaseScene.ButtonRow(root, 80, 104, 36,
-            ("Trade", director.OnClick_Trade, UiPalette.Gold, UiPalette.GoldDark),
-            ("Take", director.OnClick_Take, UiPalette.Pink, UiPalette.PinkDark),
-            ("Happy", director.OnClick_Happy, UiPalette.Green, UiPalette.GreenDark),
-            ("Sad", director.OnClick_Sad, UiPalette.Gray, UiPalette.GrayDark));
+            ("Trade", director.ByHand(director.OnClick_Trade), UiPalette.Gold, UiPalette.GoldDark),
+            ("Take", director.ByHand(director.OnClick_Take), UiPalette.Pink, UiPalette.PinkDark),
+            ("Happy", director.ByHand(director.OnClick_Happy), UiPalette.Green, UiPalette.GreenDark),
+            ("Sad", director.ByHand(director.OnClick_Sad), UiPalette.Gray, UiPalette.GrayDark));
 
         foreach (var point in points)
         {

@@ -29,6 +29,7 @@ internal sealed class RouteBoard : Component
     private readonly Material _violet = DialoguePalette.Glow("#7B4DFF", 0.2f);
     private SceneObject? _fromRing, _toRing;
     private WayPoint? _from;
+    [NotCopied] private WorldPointer? _pointer;
 
     public WayPoint? From { get; private set; }
     public WayPoint? To { get; private set; }
@@ -43,12 +44,23 @@ internal sealed class RouteBoard : Component
         Show(Named(FirstFrom), Named(FirstTo));
     }
 
-    protected override void OnUpdate()
+    protected override void OnEnable()
     {
-        if (!Input.PointerDown || Input.PointerOverUI) return;
+        _pointer = WorldPointer.Of(SceneObject);
+        _pointer.Pressed += Pressed;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pointer != null) _pointer.Pressed -= Pressed;
+        _pointer = null;
+    }
+
+    private void Pressed(WorldPointerEvent press)
+    {
         var camera = Camera.Main;
         if (camera == null) return;
-        if (!PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.PointerDownPosition), out var hit, 200f)) return;
+        if (!PhysicsWorld.Raycast(camera.ScreenPointToRay(press.Position), out var hit, 200f)) return;
         var point = hit.Collider?.GetComponent<WayPoint>();
         if (point != null) Tap(point);
     }

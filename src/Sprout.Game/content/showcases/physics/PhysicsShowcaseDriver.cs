@@ -24,6 +24,7 @@ internal sealed class PhysicsShowcaseDriver : Component
     public Text? PokeNote, CrateNote, SpinNote, ParticleNote;
 
     private int _pokes, _stops;
+    [NotCopied] private WorldPointer? _pointer;
     private float _idle = IdleBeforeDemo - 0.5f, _demoClock;
     private int _demoStep;
 
@@ -32,23 +33,35 @@ internal sealed class PhysicsShowcaseDriver : Component
         foreach (var p in Pokes) p.OnStoppedEvent.AddListener(() => _stops++);
     }
 
+    protected override void OnEnable()
+    {
+        _pointer = WorldPointer.Of(SceneObject);
+        _pointer.Pressed += TapJelly;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pointer != null) _pointer.Pressed -= TapJelly;
+        _pointer = null;
+    }
+
     protected override void OnUpdate()
     {
-        if (Input.PointerDown && !Input.PointerOverUI) TapJelly();
+        // Any press, on a button or on the world, means somebody plays.
         if (Input.PointerDown) _idle = 0f; else _idle += GameTime.DeltaTime;
         if (_idle >= IdleBeforeDemo) Demo();
         ShowNotes();
     }
 
-    private void TapJelly()
+    private void TapJelly(WorldPointerEvent tap)
     {
         var camera = Camera.Main;
-        if (camera == null || !PhysicsWorld.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit)) return;
+        if (camera == null || !PhysicsWorld.Raycast(camera.ScreenPointToRay(tap.Position), out var hit)) return;
         foreach (var p in Pokes)
         {
             if (p.TargetTr == null || hit.Collider == null || !hit.Collider.Transform.IsChildOf(p.TargetTr)) continue;
             // A poke by pointer pushes the jelly towards the point tapped and queues a second wobble.
-            p.ExecuteRaycast();
+            p.ExecuteRaycast(tap.Position);
             _pokes++;
         }
     }
