@@ -20,7 +20,6 @@ public abstract class CoreWorld : FreshStore
 
     protected CoreWorld()
     {
-        Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
         Attach();
     }
 
@@ -84,7 +83,6 @@ public abstract class CoreWorld : FreshStore
         Log.RemoveSink(LogLines);
         _timeUrl?.Dispose();
         _timeUrl = null;
-        Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
         HeadlessHost.ResetWorld();
     }
 }
