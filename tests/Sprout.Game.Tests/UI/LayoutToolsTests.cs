@@ -36,6 +36,7 @@ public sealed class LayoutToolsTests : IDisposable
         Screen.SetSize(width, height);
         var root = SceneObject.CreateUI("MainCanvas");
         var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = Sprout.Game.Core.PortraitScreen.CanvasReference;
         root.AddComponent<EventSystem>();
         return canvas;
     }
