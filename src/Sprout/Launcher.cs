@@ -26,7 +26,7 @@ public static class Launcher
         // comes in meanwhile still quits through the quit step on the first frame.
         using var signals = QuitSignals.Install();
 
-        var dir = DataFolder.Resolve(options.DataDir);
+        var dir = DataFolder.Resolve(AppFolder.Names, options.DataDir);
         if (SaveStartup.Open(dir) is not var (folderLock, store, installedStore)) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
         using var openStore = store;
@@ -35,6 +35,8 @@ public static class Launcher
         using var adNetwork = options.Ads == "test" ? Sprout.Game.Economy.ShowAds.Install(Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork()) : null;
         if (adNetwork != null) Log.Info("Rewarded advertisements come from the test network");
 
+        // The scene is built for the game's own screen; the host reports the size it has from its first frame on.
+        Screen.SetSize(Sprout.Game.Core.PortraitScreen.Width, Sprout.Game.Core.PortraitScreen.Height);
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
         {
             Sprout.Game.Content.Showcases.ShowcaseCatalog.Load(showcase);

@@ -96,7 +96,7 @@ return root.Parse(args).Invoke();
 
 static bool TryParseSize(string? text, out int w, out int h)
 {
-    w = 540; h = 960;
+    w = Sprout.Game.Core.PortraitScreen.Width; h = Sprout.Game.Core.PortraitScreen.Height;
     if (string.IsNullOrWhiteSpace(text)) return true;
     var parts = text.Split('x', 'X');
     return parts.Length == 2

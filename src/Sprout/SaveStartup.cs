@@ -16,7 +16,7 @@ public static class SaveStartup
     /// </summary>
     public static (SaveFolderLock Lock, SqliteKeyValueStore Store, IDisposable Installed)? Open(string dir)
     {
-        if (!SaveFolderLock.TryAcquire(dir, out var folderLock))
+        if (!SaveFolderLock.TryAcquire(dir, AppFolder.LockFileName, out var folderLock))
         {
             Console.Error.WriteLine($"The save in {dir} is in use by another Sprout window; close that one first.");
             return null;

@@ -14,11 +14,12 @@ public sealed class EconomyRoadTests : IDisposable
 
     private readonly TempDir _dir = new();
     private readonly LocalTimeServer _time = new();
+    private IDisposable? _unixClock;
 
     public void Dispose()
     {
         _time.Dispose();
-        MainData.UnixSecondsNow = static () => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        _unixClock?.Dispose();
         _dir.Dispose();
     }
 
@@ -178,7 +179,7 @@ public sealed class EconomyRoadTests : IDisposable
         using (var run = new GameRun(_dir.Path, timeUrl: _time.Url)) { run.Host.Step(5); }
         int closed = ReadCloseTime();
         _time.Offset = TimeSpan.FromHours(2);
-        MainData.UnixSecondsNow = () => closed + 7200;
+        _unixClock = MainData.UseUnixClock(() => closed + 7200);
 
         using var again = new GameRun(_dir.Path, timeUrl: _time.Url);
         again.Host.RunSeconds(1f);

@@ -40,10 +40,10 @@ public sealed class SaveTroubleTests : IDisposable
     [Fact]
     public void A_second_copy_of_the_game_on_the_same_save_says_so_and_exits_without_touching_it()
     {
-        Assert.True(SaveFolderLock.TryAcquire(_dir.Path, out var first));
+        Assert.True(SaveFolderLock.TryAcquire(_dir.Path, AppFolder.LockFileName, out var first));
         using (first)
         {
-            Assert.False(SaveFolderLock.TryAcquire(_dir.Path, out var inProcess));
+            Assert.False(SaveFolderLock.TryAcquire(_dir.Path, AppFolder.LockFileName, out var inProcess));
             inProcess.Dispose();
 
             var (code, _, errors) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", _dir.Path);

@@ -18,10 +18,11 @@ internal sealed class ShowcaseRun : IDisposable
     private readonly TempDir _dir = new();
     private readonly GameRun _run;
     public readonly MemoryLogSink Log = new();
+    private IDisposable? _logged;
 
     public ShowcaseRun(string name)
     {
-        Sprout.Engine.Logging.Log.AddSink(Log);
+        _logged = Sprout.Engine.Logging.Log.Install(Log);
         _run = new GameRun(_dir.Path, name);
     }
 
@@ -56,7 +57,7 @@ internal sealed class ShowcaseRun : IDisposable
 
     public void Dispose()
     {
-        Sprout.Engine.Logging.Log.RemoveSink(Log);
+        _logged?.Dispose();
         _run.Dispose();
         _dir.Dispose();
     }

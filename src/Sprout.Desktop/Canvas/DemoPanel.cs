@@ -23,6 +23,7 @@ public static class DemoPanel
     {
         var root = SceneObject.CreateUI("Demo Canvas", parent);
         var canvas = root.AddComponent<EngineCanvas>();
+        canvas.ReferenceResolution = new Vector2(1080, 1920);
         root.AddComponent<EventSystem>();
         canvas.SyncLayout();
 

@@ -61,17 +61,17 @@ public static class FrameLoop
         Storage.SaveStore.EndFrame();
     }
 
-    /// <summary>Increases on every <see cref="Reset"/>, so systems that hook in lazily know to subscribe again.</summary>
-    internal static int Generation { get; private set; }
+    /// <summary>Raised by <see cref="Reset"/> once the hooks are gone, so systems that hook in lazily know to subscribe again.</summary>
+    internal static event Action? HooksReset;
 
     /// <summary>Forgets the hooks and the physics remainder (a fresh host or test).</summary>
     public static void Reset()
     {
-        Generation++;
         _physicsAccumulator = 0;
         FrameStarting = null;
         InputSampled = null;
         PhysicsStepped = null;
         BeforeRender = null;
+        HooksReset?.Invoke();
     }
 }

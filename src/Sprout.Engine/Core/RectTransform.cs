@@ -16,7 +16,7 @@ public sealed class RectTransform : Transform
     internal RectTransform(SceneObject owner) : base(owner) { }
 
     /// <summary>Size used when there is no rectangle parent (the canvas root sets it from the screen).</summary>
-    public Vector2 RootSize { get; set; } = new(1080, 1920);
+    public Vector2 RootSize { get; set; } = new(100, 100);
 
     public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Sync(); } }
     public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Sync(); } }

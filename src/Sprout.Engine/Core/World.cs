@@ -200,7 +200,6 @@ public static class World
     /// <summary>Forgets every object, scene, registered scene and routine, and tells the subsystems (a fresh start for the next host or test).</summary>
     public static void Reset()
     {
-        Generation++;
         // Everything from before counts as destroyed, so lingering references (static singletons) see it as absent.
         foreach (var o in All)
         {
@@ -226,9 +225,6 @@ public static class World
     /// state about the world (registries, found managers, caches, recorded history) subscribes and forgets it.
     /// </summary>
     public static event Action? Resetting;
-
-    /// <summary>Increases on every <see cref="Reset"/>, so caches of world objects can notice a fresh world.</summary>
-    internal static int Generation { get; private set; }
 
     internal static int LiveUpdaterCount => Lifecycle.UpdaterCount;
 }

@@ -16,8 +16,13 @@ public static class PhysicsWorld
     private static readonly ColliderIndex Index = new(1f);
     private static readonly List<Rigidbody> Bodies = new();
     private static readonly List<Collider> Scratch = new();
-    private static int _worldGeneration = int.MinValue;
-    private static int _hookGeneration = int.MinValue;
+    private static bool _hooked;
+
+    static PhysicsWorld()
+    {
+        World.Resetting += ForgetWorld;
+        FrameLoop.HooksReset += () => _hooked = false;
+    }
 
     /// <summary>Acceleration applied to bodies that use gravity.</summary>
     public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -26,25 +31,22 @@ public static class PhysicsWorld
     public static bool QueriesHitTriggers { get; set; } = true;
 
     /// <summary>Edge length of the index cells: about the size of the common small collider.</summary>
-    public static float CellSize { get => Index.CellSize; set { SyncWorld(); Index.SetCellSize(value); } }
+    public static float CellSize { get => Index.CellSize; set => Index.SetCellSize(value); }
 
     /// <summary>Number of colliders that currently count for queries.</summary>
-    public static int ColliderCount { get { SyncWorld(); return Index.Count; } }
+    public static int ColliderCount => Index.Count;
 
     /// <summary>Subscribes the body step to the frame loop unless it already is (also after the loop was reset).</summary>
     public static void EnsureInstalled()
     {
-        SyncWorld();
-        if (_hookGeneration == FrameLoop.Generation) return;
-        _hookGeneration = FrameLoop.Generation;
+        if (_hooked) return;
+        _hooked = true;
         FrameLoop.PhysicsStepped += Step;
     }
 
-    /// <summary>Forgets colliders and bodies of a world that was reset under us.</summary>
-    private static void SyncWorld()
+    /// <summary>Forgets the colliders, bodies and settings of the world that is being reset.</summary>
+    private static void ForgetWorld()
     {
-        if (_worldGeneration == World.Generation) return;
-        _worldGeneration = World.Generation;
         Index.Clear();
         Bodies.Clear();
         Gravity = new Vector3(0f, -9.81f, 0f);
@@ -52,7 +54,7 @@ public static class PhysicsWorld
     }
 
     internal static void Register(Collider c) { EnsureInstalled(); Index.Add(c); }
-    internal static void Unregister(Collider c) { SyncWorld(); Index.Remove(c); }
+    internal static void Unregister(Collider c) => Index.Remove(c);
     /// <summary>Queues the collider to be re-bucketed before the next query: its pose or its shape changed.</summary>
     internal static void MarkMoved(Collider c) => Index.MarkMoved(c);
 
@@ -60,7 +62,7 @@ public static class PhysicsWorld
     internal static int PendingMoves => Index.PendingMoves;
 
     internal static void Register(Rigidbody b) { EnsureInstalled(); if (!Bodies.Contains(b)) Bodies.Add(b); }
-    internal static void Unregister(Rigidbody b) { SyncWorld(); Bodies.Remove(b); }
+    internal static void Unregister(Rigidbody b) => Bodies.Remove(b);
 
     private static bool Accepts(Collider c, int layerMask) =>
         c.IsActiveAndEnabled && Layers.InMask(c.SceneObject.Layer, layerMask) && (QueriesHitTriggers || !c.IsTrigger);
@@ -70,7 +72,6 @@ public static class PhysicsWorld
     /// <summary>The closest hit along the ray within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
-        SyncWorld();
         var v = new ClosestHitVisitor { Mask = layerMask, Best = maxDistance, Ray = ray };
         v.Hit.TriangleIndex = -1;
         if (!(maxDistance >= 0)) { hit = v.Hit; return false; }
@@ -89,7 +90,6 @@ public static class PhysicsWorld
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        SyncWorld();
         if (results.Length == 0 || !(maxDistance >= 0)) return 0;
         var v = new AllHitsVisitor { Mask = layerMask, Max = maxDistance, Ray = ray, Results = results };
         Index.VisitRay(ray, ref v);
@@ -137,7 +137,6 @@ public static class PhysicsWorld
 
     private static void RunSphere(ref SphereVisitor v)
     {
-        SyncWorld();
         if (!(v.Radius >= 0)) return;
         var r = new Vector3(v.Radius);
         Index.VisitBox(v.Center - r, v.Center + r, ref v);
@@ -154,7 +153,6 @@ public static class PhysicsWorld
 
     private static void Step(float dt)
     {
-        SyncWorld();
         for (int i = 0; i < Bodies.Count; i++)
         {
             var b = Bodies[i];

@@ -3,26 +3,25 @@ namespace Sprout.Engine.Storage;
 /// <summary>Finds the folder that holds the player's save data.</summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "SPROUT_DATA_DIR";
-    private const string AppFolderName = "sprout";
-
     /// <summary>
-    /// The folder to use, first match wins: <paramref name="overrideDir"/> (the <c>--data-dir</c> option),
-    /// <c>SPROUT_DATA_DIR</c>, <c>$XDG_DATA_HOME/sprout</c>, <c>~/.local/share/sprout</c>.
+    /// The folder to use, first match wins: <paramref name="overrideDir"/> (the <c>--data-dir</c> option), the
+    /// variable of <paramref name="names"/>, <c>$XDG_DATA_HOME/</c> and the folder name, <c>~/.local/share/</c> and
+    /// the folder name.
     /// Empty values are skipped, as is a relative <c>XDG_DATA_HOME</c> (the base-directory rules ignore those).
     /// The result is an absolute path; the folder is not created here.
     /// </summary>
-    public static string Resolve(string? overrideDir)
+    public static string Resolve(DataFolderNames names, string? overrideDir)
     {
+        ArgumentNullException.ThrowIfNull(names);
         if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
 
-        var fromEnv = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var fromEnv = Environment.GetEnvironmentVariable(names.EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnv)) return Path.GetFullPath(fromEnv);
 
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.GetFullPath(Path.Combine(xdg, AppFolderName));
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.GetFullPath(Path.Combine(xdg, names.FolderName));
 
-        return Path.GetFullPath(Path.Combine(HomeFolder(), ".local", "share", AppFolderName));
+        return Path.GetFullPath(Path.Combine(HomeFolder(), ".local", "share", names.FolderName));
     }
 
     private static string HomeFolder()

@@ -1,24 +1,23 @@
 namespace Sprout.Engine.Storage;
 
 /// <summary>
-/// Holds "sprout.lock" in the data folder open and exclusively locked for the life of a run, so a second copy of
+/// Holds a lock file in the data folder open and exclusively locked for the life of a run, so a second copy of
 /// the game cannot play on the same save (each would keep its own balance and the last write would win).
 /// </summary>
 public sealed class SaveFolderLock : IDisposable
 {
-    public const string FileName = "sprout.lock";
     private FileStream? _file;
 
     private SaveFolderLock(FileStream? file) { _file = file; }
 
     /// <summary>
-    /// Takes the lock on <paramref name="dataDir"/>. Returns false only when another run holds it. A folder where
+    /// Takes the lock on <paramref name="dataDir"/>, held in its file <paramref name="fileName"/>. Returns false only when another run holds it. A folder where
     /// no lock file can be made (read-only, missing and not creatable) gives an empty lock: the store reports that
     /// folder's trouble itself.
     /// </summary>
-    public static bool TryAcquire(string dataDir, out SaveFolderLock folderLock)
+    public static bool TryAcquire(string dataDir, string fileName, out SaveFolderLock folderLock)
     {
-        var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
+        var path = Path.Combine(Path.GetFullPath(dataDir), fileName);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

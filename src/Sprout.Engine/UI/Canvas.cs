@@ -4,15 +4,16 @@ using Sprout.Engine.Rendering;
 namespace Sprout.Engine.UI;
 
 /// <summary>
-/// Root of a widget tree. Children lay out in reference units (1080 x 1920 by default): the root rectangle is the
-/// screen size divided by <see cref="ScaleFactor"/>, with its centre at the canvas origin.
+/// Root of a widget tree. Children lay out in reference units (screen pixels until the game gives a
+/// <see cref="ReferenceResolution"/>): the root rectangle is the screen size divided by <see cref="ScaleFactor"/>,
+/// with its centre at the canvas origin.
 /// </summary>
 public sealed class Canvas : Component
 {
     static Canvas() => World.Resetting += ClearRegistry;
 
     private static readonly List<Canvas> Registry = new();
-    private Vector2 _referenceResolution = new(1080, 1920);
+    private Vector2? _referenceResolution;
     private float _match = 0.5f;
     private int _syncedWidth, _syncedHeight;
     private Vector2 _syncedReference;
@@ -28,7 +29,8 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order draw later and take the pointer first.</summary>
     public int SortingOrder { get; set; }
 
-    public Vector2 ReferenceResolution { get => _referenceResolution; set { _referenceResolution = Vector2.Max(value, Vector2.One); SyncLayout(); } }
+    /// <summary>The screen size the layout is made for; while none is given it is the screen's own (one unit a pixel).</summary>
+    public Vector2 ReferenceResolution { get => _referenceResolution ?? new Vector2(Screen.Width, Screen.Height); set { _referenceResolution = Vector2.Max(value, Vector2.One); SyncLayout(); } }
     /// <summary>0 scales with the screen width, 1 with the height, between blends the two logarithmically.</summary>
     public float MatchWidthOrHeight { get => _match; set { _match = Math.Clamp(value, 0f, 1f); SyncLayout(); } }
 
@@ -59,10 +61,10 @@ public sealed class Canvas : Component
     public void SyncLayout()
     {
         if (SceneObject == null) return;
-        if (_syncedWidth == Screen.Width && _syncedHeight == Screen.Height && _syncedReference == _referenceResolution && _syncedMatch == _match) return;
-        _syncedWidth = Screen.Width; _syncedHeight = Screen.Height; _syncedReference = _referenceResolution; _syncedMatch = _match;
+        if (_syncedWidth == Screen.Width && _syncedHeight == Screen.Height && _syncedReference == ReferenceResolution && _syncedMatch == _match) return;
+        _syncedWidth = Screen.Width; _syncedHeight = Screen.Height; _syncedReference = ReferenceResolution; _syncedMatch = _match;
         var screen = new Vector2(Screen.Width, Screen.Height);
-        ScaleFactor = ComputeScaleFactor(screen, _referenceResolution, _match);
+        ScaleFactor = ComputeScaleFactor(screen, _syncedReference, _match);
         Size = screen / ScaleFactor;
         if (RectTransform is { } rt)
         {

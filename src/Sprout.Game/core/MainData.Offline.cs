@@ -1,5 +1,6 @@
 using System.Collections;
 using Sprout.Engine;
+using Sprout.Engine.Hosting;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.Core;
@@ -12,8 +13,18 @@ public sealed partial class MainData
     /// <summary>An absence of more than this many seconds offers the offline bonus.</summary>
     public const int MinOfflineSeconds = 120;
 
-    /// <summary>The clock of the offline income, in whole seconds since the Unix epoch; tests may replace it.</summary>
-    public static Func<int> UnixSecondsNow = static () => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    /// <summary>The installed clock of the offline income, if any; the machine's otherwise.</summary>
+    private static readonly HostService<Func<int>> GivenUnixClock = new();
+
+    /// <summary>
+    /// Reads the time of the offline income, in whole seconds since the Unix epoch, from <paramref name="unixSeconds"/>
+    /// until the returned handle is disposed.
+    /// </summary>
+    public static IDisposable UseUnixClock(Func<int> unixSeconds) => GivenUnixClock.Install(unixSeconds);
+
+    /// <summary>The clock of the offline income, in whole seconds since the Unix epoch.</summary>
+    private static int UnixSecondsNow() =>
+        GivenUnixClock.Current is { } unixSeconds ? unixSeconds() : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
     /// <summary>Computes the offline reward and consumes the stored close time.</summary>
     public double GetOfflineRewardValue()

@@ -30,13 +30,22 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     public static TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// When set, the time comes from here instead of the time server and the stopwatch: recorded, replayed and
-    /// simulated runs play on a clock of their own, the same on every run. No request is sent.
+    /// The installed clock, if any: the time comes from there instead of the time server and the stopwatch, so
+    /// recorded, replayed and simulated runs play on a clock of their own, the same on every run. No request is sent.
     /// </summary>
-    public static Func<DateTimeOffset>? Clock;
+    private static readonly HostService<Func<DateTimeOffset>> GivenClock = new();
 
-    /// <summary>The device's clock; tests may replace it.</summary>
-    public static Func<DateTimeOffset> LocalNow = static () => DateTimeOffset.Now;
+    /// <summary>The installed device clock, if any; the device's own otherwise.</summary>
+    private static readonly HostService<Func<DateTimeOffset>> GivenLocalClock = new();
+
+    /// <summary>Takes the time from <paramref name="clock"/> instead of the time server until the returned handle is disposed.</summary>
+    public static IDisposable UseClock(Func<DateTimeOffset> clock) => GivenClock.Install(clock);
+
+    /// <summary>Reads the device's time from <paramref name="localNow"/> until the returned handle is disposed.</summary>
+    public static IDisposable UseLocalClock(Func<DateTimeOffset> localNow) => GivenLocalClock.Install(localNow);
+
+    /// <summary>The device's time: the installed device clock's, else the machine's.</summary>
+    public static DateTimeOffset LocalNow() => GivenLocalClock.Current is { } localNow ? localNow() : DateTimeOffset.Now;
 
     public DateTimeOffset? InternetTime;
     public bool IsInternetTimeExist;
@@ -96,7 +105,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 
     private void StartFetch(Action? success, Action? fail)
     {
-        if (Clock is { } clock)
+        if (GivenClock.Current is { } clock)
         {
             SetInternetTime(clock());
             success?.Invoke();
@@ -143,7 +152,7 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     protected override void OnUpdate()
     {
         if (!IsInternetTimeExist || !InternetTime.HasValue) return;
-        if (Clock is { } clock)
+        if (GivenClock.Current is { } clock)
         {
             InternetTime = clock();
             return;

@@ -1,4 +1,5 @@
 using Sprout.Engine;
+using Sprout.Engine.Hosting;
 using Sprout.Game.Core;
 using Sprout.Game.Economy;
 
@@ -26,23 +27,13 @@ public static class GameClock
     /// </summary>
     public static IDisposable Install(long startMs)
     {
-        var restore = new Restore(MainData.UnixSecondsNow, TimeManager.Clock, TimeManager.LocalNow);
         StartMs = _baseMs = startMs;
-        MainData.UnixSecondsNow = static () => (int)Math.Clamp(NowMs / 1000, int.MinValue, int.MaxValue);
+        var installed = new HostServices();
+        installed.Add(MainData.UseUnixClock(static () => (int)Math.Clamp(NowMs / 1000, int.MinValue, int.MaxValue)));
         // The time service and the device clock both read this clock; "local" midnight is midnight UTC.
-        TimeManager.Clock = static () => Now;
-        TimeManager.LocalNow = static () => Now;
-        return restore;
-    }
-
-    private sealed class Restore(Func<int> unixSeconds, Func<DateTimeOffset>? clock, Func<DateTimeOffset> localNow) : IDisposable
-    {
-        public void Dispose()
-        {
-            MainData.UnixSecondsNow = unixSeconds;
-            TimeManager.Clock = clock;
-            TimeManager.LocalNow = localNow;
-        }
+        installed.Add(TimeManager.UseClock(static () => Now));
+        installed.Add(TimeManager.UseLocalClock(static () => Now));
+        return installed;
     }
 
     /// <summary>Moves the clock on by <paramref name="milliseconds"/> without running frames (time away from the game).</summary>

@@ -1,3 +1,4 @@
+using Sprout.Engine.Hosting;
 using Sprout.Engine.Logging;
 
 namespace Sprout.Simulation;
@@ -21,22 +22,14 @@ public sealed class HeldLog : ILogSink
         if (_lines.Count < Kept) _lines.Add($"{level}: {RichText.Strip(message)}");
     }
 
-    /// <summary>Puts the console's sink away and this one in; disposing puts the console back.</summary>
+    /// <summary>Holds the console's sink back and puts this one in; disposing puts the console back.</summary>
     public static HeldLog Install(out IDisposable restore)
     {
         var held = new HeldLog();
-        Log.RemoveSinks<ConsoleLogSink>();
-        Log.AddSink(held);
-        restore = new Restore(held);
+        var installed = new HostServices();
+        installed.Add(Log.HoldBack<ConsoleLogSink>());
+        installed.Add(Log.Install(held));
+        restore = installed;
         return held;
-    }
-
-    private sealed class Restore(HeldLog held) : IDisposable
-    {
-        public void Dispose()
-        {
-            Log.RemoveSink(held);
-            Log.AddSink(new ConsoleLogSink());
-        }
     }
 }

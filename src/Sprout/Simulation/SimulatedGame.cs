@@ -49,7 +49,7 @@ public sealed partial class SimulatedGame : IDisposable
     {
         if (IsOpen) return;
         FreshWorld();
-        Screen.SetSize(540, 960);
+        Screen.SetSize(PortraitScreen.Width, PortraitScreen.Height);
         _storeInUse ??= SaveStore.Install(_store);
         MainScene.Load();
         IsOpen = true;

@@ -165,4 +165,25 @@ public class RigidbodyTests
         _host.Step();
         Assert.Equal(y - 9.81f * Dt * Dt * 3, rb.Position.Y, 4);
     }
+
+    [Fact]
+    public void A_reset_world_steps_only_its_own_bodies_once_a_step_on_the_default_settings()
+    {
+        var old = Body(new Vector3(0, 10, 0), withSphere: true);
+        PhysicsWorld.Gravity = new Vector3(0, -1f, 0);
+        PhysicsWorld.QueriesHitTriggers = false;
+        _host.Step();
+        float oldY = old.Position.Y;
+
+        HeadlessHost.ResetWorld();
+        Assert.Equal(0, PhysicsWorld.ColliderCount);
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), PhysicsWorld.Gravity);
+        Assert.True(PhysicsWorld.QueriesHitTriggers);
+
+        var fresh = Body(new Vector3(0, 10, 0));
+        _host.Step();
+        Assert.Equal(oldY, old.Position.Y);
+        Assert.Equal(10f - 9.81f * Dt * Dt, fresh.Position.Y, 4);
+        Assert.False(PhysicsWorld.CheckSphere(new Vector3(0, 10, 0), 0.1f));
+    }
 }

@@ -6,6 +6,7 @@ namespace Sprout.Engine.Tests.Storage;
 public sealed class DataFolderTests : IDisposable
 {
     private static readonly string[] Variables = { "SPROUT_DATA_DIR", "XDG_DATA_HOME", "HOME" };
+    private static readonly DataFolderNames Names = new("sprout", "SPROUT_DATA_DIR");
     private readonly Dictionary<string, string?> _saved = Variables.ToDictionary(v => v, Environment.GetEnvironmentVariable);
 
     public void Dispose()
@@ -28,12 +29,12 @@ public sealed class DataFolderTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
         Environment.SetEnvironmentVariable("HOME", home);
 
-        Assert.Equal(expected, DataFolder.Resolve(cli));
+        Assert.Equal(expected, DataFolder.Resolve(Names, cli));
     }
 
     [Fact]
     public void Resolve_MakesRelativeOverrideAbsolute()
     {
-        Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saves"), DataFolder.Resolve("saves"));
+        Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saves"), DataFolder.Resolve(Names, "saves"));
     }
 }

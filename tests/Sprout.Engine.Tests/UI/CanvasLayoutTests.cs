@@ -56,6 +56,23 @@ public class CanvasLayoutTests
         Assert.Equal(expected.XMax, c[2].X, 3); Assert.Equal(expected.YMax, c[2].Y, 3);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Without_a_reference_size_a_canvas_unit_is_a_screen_pixel_at_every_screen_size(int width, int height)
+    {
+        Sprout.Engine.Hosting.HeadlessHost.ResetWorld();
+        Screen.SetSize(width, height);
+        var canvas = SceneObject.CreateUI("Canvas").AddComponent<Canvas>();
+        Assert.Equal(1f, canvas.ScaleFactor, 5);
+        Assert.Equal(new Vector2(width, height), canvas.Size);
+
+        Screen.SetSize(height, width);
+        canvas.SyncLayout();
+        Assert.Equal(1f, canvas.ScaleFactor, 5);
+        Assert.Equal(new Vector2(height, width), canvas.RectTransform!.Rect.Size);
+    }
+
     [Fact]
     public void Screen_and_canvas_points_convert_both_ways()
     {

@@ -16,6 +16,7 @@ internal sealed class UIFixture
         Screen.SetSize(1080, 1920);
         var root = SceneObject.CreateUI("Canvas");
         Canvas = root.AddComponent<Canvas>();
+        Canvas.ReferenceResolution = new Vector2(1080, 1920);
         root.AddComponent<EventSystem>();
     }
 

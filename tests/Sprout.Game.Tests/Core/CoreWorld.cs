@@ -16,18 +16,18 @@ public abstract class CoreWorld : FreshStore
     public const float Step = 0.1f;
     protected readonly HeadlessHost Host = new(Step);
     protected readonly MemoryLogSink LogLines = new();
+    private IDisposable? _logged;
     private IDisposable? _timeUrl;
 
     protected CoreWorld()
     {
-        Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
         Attach();
     }
 
     /// <summary>Captures the log and points the time service at a closed local port, so no test reaches out to the internet.</summary>
     protected void Attach()
     {
-        Log.AddSink(LogLines);
+        _logged = Log.Install(LogLines);
         _timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(RefusedTimeUrl);
     }
 
@@ -81,10 +81,9 @@ public abstract class CoreWorld : FreshStore
 
     protected override void CleanUp()
     {
-        Log.RemoveSink(LogLines);
+        _logged?.Dispose();
         _timeUrl?.Dispose();
         _timeUrl = null;
-        Sprout.Game.Economy.TimeManager.LocalNow = static () => DateTimeOffset.Now;
         HeadlessHost.ResetWorld();
     }
 }

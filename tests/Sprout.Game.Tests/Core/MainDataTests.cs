@@ -173,17 +173,9 @@ public sealed class MainDataTests : CoreWorld
     [InlineData(false)]
     public void Leaving_the_game_records_the_close_time(bool byQuitting)
     {
-        var clock = MainData.UnixSecondsNow;
-        MainData.UnixSecondsNow = static () => 1_700_000_000;
-        try
-        {
-            Load();
-            if (byQuitting) World.Quit(); else World.Pause(true);
-            Assert.Equal(1_700_000_000, Store.Raw.GetInt(PersistentKeys.CloseTime, 0));
-        }
-        finally
-        {
-            MainData.UnixSecondsNow = clock;
-        }
+        using var clock = MainData.UseUnixClock(static () => 1_700_000_000);
+        Load();
+        if (byQuitting) World.Quit(); else World.Pause(true);
+        Assert.Equal(1_700_000_000, Store.Raw.GetInt(PersistentKeys.CloseTime, 0));
     }
 }

@@ -10,16 +10,17 @@ namespace Sprout.Game.Tests.Core;
 public sealed class MissionAnalyticsTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
     public MissionAnalyticsTests()
     {
         HeadlessHost.ResetWorld();
-        Log.AddSink(_log);
+        _logged = Log.Install(_log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         HeadlessHost.ResetWorld();
     }
 

@@ -8,10 +8,11 @@ namespace Sprout.Game.Tests.Core;
 public sealed class PrefsGatewayTests : FreshStore
 {
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
-    public PrefsGatewayTests() => Log.AddSink(_log);
+    public PrefsGatewayTests() => _logged = Log.Install(_log);
 
-    protected override void CleanUp() => Log.RemoveSink(_log);
+    protected override void CleanUp() => _logged?.Dispose();
 
     public static TheoryData<Action, string> Operations => new()
     {

@@ -44,6 +44,7 @@ public abstract class EconomyWorld : CoreWorld
     }
 
     private IDisposable? _ads;
+    private IDisposable? _localClock;
 
     /// <summary>A second start of the game over the same saved values (the first one quit).</summary>
     protected void RestartGame()
@@ -57,6 +58,8 @@ public abstract class EconomyWorld : CoreWorld
     {
         _ads?.Dispose();
         _ads = null;
+        _localClock?.Dispose();
+        _localClock = null;
         base.CleanUp();
     }
 
@@ -64,7 +67,8 @@ public abstract class EconomyWorld : CoreWorld
     protected void SetClock(DateTimeOffset now, TimeSpan? deviceAhead = null)
     {
         var local = now + (deviceAhead ?? TimeSpan.Zero);
-        TimeManager.LocalNow = () => local;
+        _localClock?.Dispose();
+        _localClock = TimeManager.UseLocalClock(() => local);
         Time.SetInternetTime(now);
     }
 }

@@ -13,7 +13,7 @@ public sealed class OfflineIncomeTests : EconomyWorld
 
     private void StartAway(int seconds, int level = 0, int earning = 0)
     {
-        MainData.UnixSecondsNow = static () => Now;
+        SetUnixNow(Now);
         Store.Raw.SetInt(PersistentKeys.CloseTime, Now - seconds);
         Store.Raw.SetInt(PersistentKeys.CurrentLevel, level);
         Store.Raw.SetInt(PersistentKeys.EarningUpgradeLevel, earning);
@@ -21,9 +21,19 @@ public sealed class OfflineIncomeTests : EconomyWorld
         Host.RunSeconds(0.6f);
     }
 
+    private IDisposable? _unixClock;
+
+    /// <summary>The offline income's clock stands at <paramref name="now"/> until the test ends or sets it again.</summary>
+    private void SetUnixNow(int now)
+    {
+        _unixClock?.Dispose();
+        _unixClock = MainData.UseUnixClock(() => now);
+    }
+
     protected override void CleanUp()
     {
-        MainData.UnixSecondsNow = static () => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        _unixClock?.Dispose();
+        _unixClock = null;
         base.CleanUp();
     }
 
@@ -105,7 +115,7 @@ public sealed class OfflineIncomeTests : EconomyWorld
     {
         StartAway(3600);
         Assert.True(PanelShown);
-        MainData.UnixSecondsNow = static () => Now + 60;
+        SetUnixNow(Now + 60);
         Sprout.Engine.World.Quit();
         Assert.Equal(Now - 3600, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
 

@@ -9,10 +9,11 @@ namespace Sprout.Game.Tests.Framework;
 public sealed class DLogTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
-    public DLogTests() => Log.AddSink(_log);
+    public DLogTests() => _logged = Log.Install(_log);
 
-    public void Dispose() => Log.RemoveSink(_log);
+    public void Dispose() => _logged?.Dispose();
 
     private string Line()
     {

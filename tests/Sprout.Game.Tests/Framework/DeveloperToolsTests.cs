@@ -13,16 +13,17 @@ public sealed class DeveloperToolsTests : IDisposable
 {
     private readonly HeadlessHost _host = new(0.1f);
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
     public DeveloperToolsTests()
     {
         HeadlessHost.ResetWorld();
-        Log.AddSink(_log);
+        _logged = Log.Install(_log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         HeadlessHost.ResetWorld();
     }
 

@@ -11,6 +11,7 @@ public sealed class IndependentMoveSystemTests : IDisposable
     private const float Step = 0.25f;
     private readonly HeadlessHost _host = new(Step);
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
     private readonly IndependentMoveSystem _system;
     private readonly Transform _box;
     private readonly List<string> _calls = new();
@@ -18,13 +19,13 @@ public sealed class IndependentMoveSystemTests : IDisposable
     public IndependentMoveSystemTests()
     {
         HeadlessHost.ResetWorld();
-        Log.AddSink(_log);
+        _logged = Log.Install(_log);
         new SceneObject("Moves").AddComponent<IndependentMoveSystem>();
         _system = IndependentMoveSystem.Instance!;
         _box = new SceneObject("Box").Transform;
     }
 
-    public void Dispose() => Log.RemoveSink(_log);
+    public void Dispose() => _logged?.Dispose();
 
     private Action Note(string what) => () => _calls.Add($"{what}@{GameTime.FrameCount}");
 

@@ -19,11 +19,12 @@ public class ManagerSingletonTests
     }
 
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
     public ManagerSingletonTests()
     {
         HeadlessHost.ResetWorld();
-        Log.AddSink(_log);
+        _logged = Log.Install(_log);
     }
 
     [Theory]
@@ -41,7 +42,7 @@ public class ManagerSingletonTests
         });
         SceneManager.LoadSceneNow("Main");
         new HeadlessHost().Step(1);
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         Assert.Null(World.Find("Second"));
         Assert.Null(World.Find("Child"));
         Assert.Equal("First", loud ? LoudManager.Instance!.Name : PlainManager.Instance!.Name);
@@ -59,7 +60,7 @@ public class ManagerSingletonTests
             new SceneObject("Manager").AddComponent<PlainManager>();
         });
         SceneManager.LoadSceneNow("Main");
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         Assert.NotNull(seen);
         Assert.Equal(1, seen!.InitializeCount);
         Assert.Same(seen, PlainManager.Instance);
@@ -74,7 +75,7 @@ public class ManagerSingletonTests
         World.Destroy(a.SceneObject);
         Assert.Null(PlainManager.Instance);
         var b = new SceneObject("B").AddComponent<PlainManager>();
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         Assert.Same(b, PlainManager.Instance);
     }
 

@@ -8,12 +8,13 @@ namespace Sprout.Game.Tests.Framework;
 public sealed class PoolModuleTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
     private readonly SceneObject _coin;
 
     public PoolModuleTests()
     {
         HeadlessHost.ResetWorld();
-        Log.AddSink(_log);
+        _logged = Log.Install(_log);
         _coin = SceneObject.CreateTemplate("Coin");
         new SceneObject("Shine", _coin.Transform);
         PoolModule.RegisterPrefab(_coin);
@@ -21,7 +22,7 @@ public sealed class PoolModuleTests : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         PoolModule.Clear(false);
     }
 

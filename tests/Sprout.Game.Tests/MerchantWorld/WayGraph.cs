@@ -10,6 +10,7 @@ namespace Sprout.Game.Tests.MerchantWorld;
 internal sealed class WayGraph : IDisposable
 {
     public readonly MemoryLogSink Log = new();
+    private IDisposable? _logged;
     public readonly WayPointSystem System;
     public readonly PathFinder Finder;
     private readonly Dictionary<char, WayPoint> _points = new();
@@ -17,13 +18,13 @@ internal sealed class WayGraph : IDisposable
     public WayGraph()
     {
         HeadlessHost.ResetWorld();
-        Sprout.Engine.Logging.Log.AddSink(Log);
+        _logged = Sprout.Engine.Logging.Log.Install(Log);
         System = new SceneObject("WayPointSystem").AddComponent<WayPointSystem>();
         System.WayLinksTr = new SceneObject("Links").Transform;
         Finder = new SceneObject("PathFinder").AddComponent<PathFinder>();
     }
 
-    public void Dispose() => Sprout.Engine.Logging.Log.RemoveSink(Log);
+    public void Dispose() => _logged?.Dispose();
 
     public WayPoint this[char name] => _points[name];
     public PathFindingPoint Route(char name) => _points[name].GetComponent<PathFindingPoint>()!;

@@ -13,9 +13,10 @@ public sealed class SkinAttachmentTests : IDisposable
 {
     private readonly HeadlessHost _host = new(0.1f);
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
-    public SkinAttachmentTests() { HeadlessHost.ResetWorld(); Log.AddSink(_log); }
-    public void Dispose() { Log.RemoveSink(_log); HeadlessHost.ResetWorld(); }
+    public SkinAttachmentTests() { HeadlessHost.ResetWorld(); _logged = Log.Install(_log); }
+    public void Dispose() { _logged?.Dispose(); HeadlessHost.ResetWorld(); }
 
     private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");

@@ -169,7 +169,7 @@ public sealed class PhysicsToysTests : IDisposable
     public void The_particle_bench_moves_speeds_up_counts_and_copies_the_live_particles()
     {
         var log = new Sprout.Engine.Logging.MemoryLogSink();
-        Sprout.Engine.Logging.Log.AddSink(log);
+        var logged = Sprout.Engine.Logging.Log.Install(log);
         try
         {
             var o = new SceneObject("Fountain");
@@ -198,6 +198,6 @@ public sealed class PhysicsToysTests : IDisposable
             Assert.Equal(new Vector3(5f, 5f, 5f), after[3].Position);
             Assert.Equal(after[2].Velocity, after[3].Velocity);
         }
-        finally { Sprout.Engine.Logging.Log.RemoveSink(log); }
+        finally { logged.Dispose(); }
     }
 }

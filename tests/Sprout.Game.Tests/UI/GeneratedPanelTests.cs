@@ -12,16 +12,17 @@ namespace Sprout.Game.Tests.UI;
 public class GeneratedPanelTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
     public GeneratedPanelTests()
     {
         HeadlessHost.ResetWorld();
-        Log.AddSink(_log);
+        _logged = Log.Install(_log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -15,16 +15,17 @@ public sealed class LayoutToolsTests : IDisposable
 {
     private readonly HeadlessHost _host = new(0.1f);
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
     public LayoutToolsTests()
     {
         HeadlessHost.ResetWorld();
-        Log.AddSink(_log);
+        _logged = Log.Install(_log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         Screen.Dpi = 96f;
         Screen.SetSize(540, 960);
         HeadlessHost.ResetWorld();
@@ -35,6 +36,7 @@ public sealed class LayoutToolsTests : IDisposable
         Screen.SetSize(width, height);
         var root = SceneObject.CreateUI("MainCanvas");
         var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = Sprout.Game.Core.PortraitScreen.CanvasReference;
         root.AddComponent<EventSystem>();
         return canvas;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
 using Sprout.Engine.UI;
+using Sprout.Game.Core;
 using Sprout.Game.Levels;
 
 namespace Sprout.Game.Content.Levels;
@@ -18,6 +19,7 @@ internal static class EmbryoTapHint
     {
         var canvasObject = SceneObject.CreateUI("EmbrionTapHint", levelRoot);
         var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
         canvas.SortingOrder = SortingOrder;
 
         var anchor = UiKit.Node("TapHintAnchor", canvasObject.Transform, Center, Vector2.Zero, new Vector2(10f, 10f));

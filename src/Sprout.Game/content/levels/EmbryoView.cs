@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.UI;
+using Sprout.Game.Core;
 
 namespace Sprout.Game.Content.Levels;
 
@@ -26,7 +27,9 @@ internal static class EmbryoView
     public static Parts Build(Transform levelRoot)
     {
         var canvasObject = SceneObject.CreateUI("EmbrionCanvas", levelRoot);
-        canvasObject.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
+        canvas.SortingOrder = SortingOrder;
         var rect = (RectTransform)canvasObject.Transform;
 
         var image = UiKit.Node("EmbrionImage", canvasObject.Transform, TopRight, new Vector2(-40f - WindowSize * 0.5f, -420f - WindowSize * 0.5f),

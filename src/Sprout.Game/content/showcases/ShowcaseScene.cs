@@ -2,6 +2,7 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
 using Sprout.Engine.UI;
+using Sprout.Game.Core;
 
 namespace Sprout.Game.Content.Showcases;
 
@@ -36,6 +37,7 @@ internal static class ShowcaseScene
     {
         var root = SceneObject.CreateUI("ShowcaseCanvas");
         var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
         canvas.SortingOrder = 10;
         root.AddComponent<EventSystem>();
         return canvas;

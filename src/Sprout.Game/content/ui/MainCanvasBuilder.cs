@@ -1,5 +1,6 @@
 using Sprout.Engine;
 using Sprout.Engine.UI;
+using Sprout.Game.Core;
 using Sprout.Game.UI;
 
 namespace Sprout.Game.Content;
@@ -18,6 +19,7 @@ public static class MainCanvasBuilder
     {
         var root = SceneObject.CreateUI(CanvasName, parent);
         var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
         canvas.SortingOrder = 10;
         root.AddComponent<EventSystem>();
         var links = root.AddComponent<CanvasPanelLinks>();

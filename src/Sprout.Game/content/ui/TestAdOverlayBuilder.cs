@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.UI;
+using Sprout.Game.Core;
 using Sprout.Game.Economy;
 using static Sprout.Game.Content.UiKit;
 
@@ -19,7 +20,9 @@ public static class TestAdOverlayBuilder
     public static TestAdOverlay Build()
     {
         var root = SceneObject.CreateUI("TestAdOverlay");
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
+        canvas.SortingOrder = SortingOrder;
         var overlay = root.AddComponent<TestAdOverlay>();
         var t = root.Transform;
         // The veil takes every tap that is not the close button's.

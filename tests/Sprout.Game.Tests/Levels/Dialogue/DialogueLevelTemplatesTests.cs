@@ -13,12 +13,13 @@ public class DialogueLevelTemplatesTests : IDisposable
     private readonly DialogueWorld _world = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("dialogues").FullName;
     private readonly MemoryLogSink _log = new();
+    private IDisposable? _logged;
 
-    public DialogueLevelTemplatesTests() => Log.AddSink(_log);
+    public DialogueLevelTemplatesTests() => _logged = Log.Install(_log);
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        _logged?.Dispose();
         Directory.Delete(_folder, true);
     }
 

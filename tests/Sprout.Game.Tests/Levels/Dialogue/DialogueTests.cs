@@ -99,13 +99,13 @@ public class DialogueTests
     public void A_message_with_one_answer_is_reported()
     {
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        var logged = Log.Install(log);
         try
         {
             _world.Make(new Message(0, "odd", 1f, Win("only"))).StartDialogue();
             Assert.True(log.Contains("Wrong number of answers!"));
         }
-        finally { Log.RemoveSink(log); }
+        finally { logged.Dispose(); }
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public abstract class PaintWorld : IDisposable
 
     protected readonly HeadlessHost Host = new(0.1f);
     protected readonly MemoryLogSink LogLines = new();
+    private IDisposable? _logged;
     protected readonly SpritePainter Painter;
     protected readonly Camera Main;
     protected readonly SceneObject Board;
@@ -28,7 +29,7 @@ public abstract class PaintWorld : IDisposable
     {
         HeadlessHost.ResetWorld();
         Screen.SetSize(540, 960);
-        Log.AddSink(LogLines);
+        _logged = Log.Install(LogLines);
 
         Main = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         Main.Transform.Position = new Vector3(0f, 0f, -5f);
@@ -73,7 +74,7 @@ public abstract class PaintWorld : IDisposable
 
     public virtual void Dispose()
     {
-        Log.RemoveSink(LogLines);
+        _logged?.Dispose();
         HeadlessHost.ResetWorld();
     }
 
