@@ -32,17 +32,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
 
     private static Action? _showRewardPanelAction;
 
-    /// <summary>The flow controller, initialised on first use (and found again after its scene went away).</summary>
-    public new static GameManager? Instance
-    {
-        get
-        {
-            if (!IsInitialized || !Found.IsAlive()) Init();
-            return Found;
-        }
-    }
-
-    /// <summary>Forgets the found instance and its initialisation (a fresh world).</summary>
+    /// <summary>Forgets the set-up instance and its initialisation (a fresh world).</summary>
     public new static void ForgetInstance()
     {
         ManagerSingleton<GameManager>.ForgetInstance();
@@ -76,7 +66,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
 
     protected override void OnStart()
     {
-        LevelManager.Instance?.CreateCurrentLevel();
+        LevelManager.Instance.CreateCurrentLevel();
         ShowTapToStart();
     }
 
@@ -94,7 +84,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     /// <summary>One medium pulse, unless the player switched vibration off.</summary>
     private static void HapticPulse()
     {
-        if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
+        if (MainData.Instance.IsVibration) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
     }
 
     private void ShowTapToStart()
@@ -104,14 +94,14 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         ui?.ShowTapToStartPanel();
         // The money shows beside the side buttons, so the player sees what an upgrade would cost against it.
         ui?.SetPlayerStatsPanel(true, false, true, false, false);
-        MainData.Instance?.OpenOfflinePanel();
+        MainData.Instance.OpenOfflinePanel();
     }
 
     public void OnClick_TapToStart()
     {
         Debug("OnClick_TapToStart");
         HapticPulse();
-        UIManager.Instance?.HideTapToStartPanel(true);
+        UIManager.Instance.HideTapToStartPanel(true);
         StartGame();
     }
 
@@ -138,7 +128,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
             data?.IncreaseLevel();
         });
         HapticPulse();
-        UIManager.Instance?.HideLevelRewardPanel(true);
+        UIManager.Instance.HideLevelRewardPanel(true);
         OnEvent_StartNextLevel();
         var levels = LevelManager.Instance;
         levels?.DestroyCurrentLevel();
@@ -151,8 +141,8 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "OnClick_LevelComplete {0}", isX3));
         HapticPulse();
-        MainData.Instance?.TryAddLevelReward(isX3);
-        UIManager.Instance?.HideLevelRewardPanel(true);
+        MainData.Instance.TryAddLevelReward(isX3);
+        UIManager.Instance.HideLevelRewardPanel(true);
     }
 
     /// <summary>Reports the failure and rebuilds the level; presses within a second of the last are ignored.</summary>
@@ -162,7 +152,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         if (_onClickRestartDelay > GameTime.Time) return;
         _onClickRestartDelay = GameTime.Time + 1f;
         HapticPulse();
-        UIManager.Instance?.HideGameOverPanel();
+        UIManager.Instance.HideGameOverPanel();
         MissionAnalytics.Failed(new Dictionary<string, object>());
         RestartCurrentLevel();
     }
@@ -196,7 +186,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         if (data == null) return;
         data.IsVibration = !data.IsVibration;
         CacheUtil.Set(PersistentKeys.IsVibration, data.IsVibration);
-        UIManager.Instance?.ActivateVibrationSprite(data.IsVibration);
+        UIManager.Instance.ActivateVibrationSprite(data.IsVibration);
         HapticPulse();
     }
 
@@ -218,12 +208,12 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnEvent_LevelCompleted");
         SetState(MainData.GameState.LevelComplete);
-        UIManager.Instance?.SetPlayerStatsPanel(true, true, true, false, false);
+        UIManager.Instance.SetPlayerStatsPanel(true, true, true, false, false);
         Debug("ExecuteAction wait 1 sec...");
         _showRewardPanelAction ??= static () =>
         {
-            CameraMover.Instance?.Enable();
-            UIManager.Instance?.ShowLevelRewardPanel(0f);
+            CameraMover.Instance.Enable();
+            UIManager.Instance.ShowLevelRewardPanel(0f);
         };
         CoroutineActions.ExecuteAction(this, 1f, _showRewardPanelAction);
     }
@@ -238,8 +228,8 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnEvent_GameLose");
         SetState(MainData.GameState.LevelFail);
-        CameraMover.Instance?.Enable();
-        LevelManager.Instance?.DestroyCurrentLevel();
+        CameraMover.Instance.Enable();
+        LevelManager.Instance.DestroyCurrentLevel();
         var ui = UIManager.Instance;
         ui?.ShowGameOverPanel();
         ui?.SetPlayerStatsPanel(true, true, true, false, true);
@@ -256,7 +246,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnEvent_OpenOfflineBonusPanel()
     {
         Debug("OpenOfflinePanel");
-        UIManager.Instance?.ShowOfflineBonusPanel();
+        UIManager.Instance.ShowOfflineBonusPanel();
     }
 
     public void OnEvent_AddEarnings(Vector3 position)
@@ -266,7 +256,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         if (data == null) return;
         // An active Boost doubles the coins of each earning event as well as the growth.
         double value = data.GetEarningsValue() * (double)BonusController.TapFactor;
-        EffectsManager.Instance?.CreateEarningEffect(position, value);
+        EffectsManager.Instance.CreateEarningEffect(position, value);
         data.AddMoney(value);
     }
 
@@ -299,8 +289,8 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("StartNextLevel");
         var data = MainData.Instance;
         SetState(MainData.GameState.PlayingAnimation);
-        if (!Level.Instance.IsAlive() && data != null) LevelManager.Instance?.CreateLevel(data.CurrentLevel + 1, true);
-        UIManager.Instance?.SetPlayerStatsPanel(true, true, true, true, false);
+        if (!Level.Instance.IsAlive() && data != null) LevelManager.Instance.CreateLevel(data.CurrentLevel + 1, true);
+        UIManager.Instance.SetPlayerStatsPanel(true, true, true, true, false);
     }
 
     private static void SetState(MainData.GameState state)

@@ -83,7 +83,7 @@ public class Level : Component
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
         RestoreCameraFieldOfView(CameraMover.Instance);
-        UIManager.Instance?.DisableDialoguePanels();
+        UIManager.Instance.DisableDialoguePanels();
         World.Destroy(SceneObject);
     }
 

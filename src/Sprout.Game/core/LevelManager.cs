@@ -29,7 +29,7 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         Enabled = true;
     }
 
-    private static List<SceneObject?>? LevelDatas => EditorDatabase.Instance?.LevelDatas;
+    private static List<SceneObject?>? LevelDatas => EditorDatabase.Instance.LevelDatas;
 
     /// <summary>Creates the level of the saved level number and loads its extra scene.</summary>
     public void CreateCurrentLevel()

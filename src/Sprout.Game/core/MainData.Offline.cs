@@ -67,7 +67,7 @@ public sealed partial class MainData
             if (TimeToReward > MinOfflineSeconds)
             {
                 IsOfflineRewardPending = true;
-                GameManager.Instance?.OnEvent_OpenOfflineBonusPanel();
+                GameManager.Instance.OnEvent_OpenOfflineBonusPanel();
             }
         }
     }

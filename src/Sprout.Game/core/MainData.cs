@@ -151,22 +151,22 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     {
         if (isX3)
         {
-            ShowAds.Instance?.ShowRewardAd(() =>
+            ShowAds.Instance.ShowRewardAd(() =>
             {
                 AddReward(RewardType.Level, 3);
-                GameManager.Instance?.OnEvent_LevelRewardReceived();
+                GameManager.Instance.OnEvent_LevelRewardReceived();
             }, "level_reward_x3", null);
             return;
         }
         AddReward(RewardType.Level, 1);
-        GameManager.Instance?.OnEvent_LevelRewardReceived();
+        GameManager.Instance.OnEvent_LevelRewardReceived();
     }
 
     public void TryAddMinigameReward(bool isX3)
     {
         if (isX3)
         {
-            ShowAds.Instance?.ShowRewardAd(() => AddReward(RewardType.MiniGame, 3), "level_reward_x3", null);
+            ShowAds.Instance.ShowRewardAd(() => AddReward(RewardType.MiniGame, 3), "level_reward_x3", null);
             return;
         }
         AddReward(RewardType.MiniGame, 1);
@@ -179,7 +179,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         {
             case RewardType.Offline:
                 AddMoney(GetOfflineRewardValue() * multi);
-                UI.UIManager.Instance?.HideOfflineBonusPanel();
+                UI.UIManager.Instance.HideOfflineBonusPanel();
                 break;
             case RewardType.MiniGame:
                 AddMoney(multi * GetMiniGameRewardValue());
@@ -213,7 +213,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
 
     /// <summary>"Level Number" = the level number counted from 1.</summary>
     public static Dictionary<string, object> GetStandardParameters() =>
-        new() { ["Level Number"] = (Instance?.CurrentLevel ?? 0) + 1 };
+        new() { ["Level Number"] = Instance.CurrentLevel + 1 };
 
     public void CheatMoney() => AddMoney(100000);
 

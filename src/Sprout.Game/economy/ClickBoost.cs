@@ -37,8 +37,8 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
 
     public bool IsClicked()
     {
-        if (!(MainData.Instance?.IsPlaying ?? false) || Input.PointerOverUI || !Input.PointerDown) return false;
-        if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(HapticPulse.Light);
+        if (!MainData.Instance.IsPlaying || Input.PointerOverUI || !Input.PointerDown) return false;
+        if (MainData.Instance.IsVibration) Haptics.Pulse(HapticPulse.Light);
         return true;
     }
 

@@ -56,7 +56,7 @@ public static class OfflineIncome
     {
         if (!_pending) return;
         _pending = false;
-        MainData.Instance?.AddReward(MainData.RewardType.Offline, multiplier);
-        UIManager.Instance?.HideOfflineBonusPanel();
+        MainData.Instance.AddReward(MainData.RewardType.Offline, multiplier);
+        UIManager.Instance.HideOfflineBonusPanel();
     }
 }

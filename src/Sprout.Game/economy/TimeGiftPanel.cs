@@ -47,8 +47,8 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         if (IsDebug) DLog.D(message);
     }
 
-    private static GeneratedUI.TimeGiftPanelWidgets? Panel => UIManager.Instance?.TimeGiftPanel;
-    private static GeneratedUI.SideBoostButtonPanelWidgets? Side => UIManager.Instance?.SideBoostButtonPanel;
+    private static GeneratedUI.TimeGiftPanelWidgets? Panel => UIManager.Instance.TimeGiftPanel;
+    private static GeneratedUI.SideBoostButtonPanelWidgets? Side => UIManager.Instance.SideBoostButtonPanel;
 
     /// <summary>Whether the day's schedule is running (an internet time has arrived).</summary>
     public bool IsSetUp => _isSetUp;
@@ -156,7 +156,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public void SetCounterAvailableIn(TimeGiftReward reward)
     {
         Debug(NextTimeGiftKey + " " + reward.Wait);
-        TimeManager.Instance?.SetAvailableIn(NextTimeGiftKey, reward.Wait, true);
+        TimeManager.Instance.SetAvailableIn(NextTimeGiftKey, reward.Wait, true);
         IsGiftOpened = false;
     }
 
@@ -276,7 +276,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     /// <summary>Makes the current gift ready five seconds from now.</summary>
-    public void Test() => TimeManager.Instance?.SetAvailableIn(NextTimeGiftKey, TimeSpan.FromSeconds(5), true);
+    public void Test() => TimeManager.Instance.SetAvailableIn(NextTimeGiftKey, TimeSpan.FromSeconds(5), true);
 
     public static bool IsLevelReached() => true;
 

@@ -53,14 +53,14 @@ public sealed class EmbryoLevelNew : Level
         var woman = _woman;
         CoroutineActions.ExecuteAction(woman, _delayBeforeRotation, w => w.StartRotation());
         CoroutineActions.ExecuteAction(woman, _delayBeforeRemoveBelly, w => w.AddNewBorn());
-        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => UIManager.Instance?.ShowLevelRewardPanel(0f));
+        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => UIManager.Instance.ShowLevelRewardPanel(0f));
     }
 
     public void OnGameCompleted()
     {
         CoroutineActions.ExecuteAction(this, 1f, () =>
         {
-            UIManager.Instance?.SetPlayerStatsPanel(true, false, false, false, false);
+            UIManager.Instance.SetPlayerStatsPanel(true, false, false, false, false);
             _embryoTransition?.StartTransitionToWoman();
         });
     }

@@ -111,7 +111,7 @@ public sealed class EmbryoTransition : Component
 
     private IEnumerator FadeCoroutine()
     {
-        UIManager.Instance?.PlayEmbryoTransition();
+        UIManager.Instance.PlayEmbryoTransition();
         yield return new WaitForSeconds(FadeLength);
         OnFadedIn();
     }

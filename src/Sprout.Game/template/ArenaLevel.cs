@@ -34,7 +34,7 @@ public sealed class ArenaLevel : Level
     {
         base.StartLevel();
         _started = true;
-        UIManager.Instance?.SetPlayerStatsPanel(true, true, true, true, true);
+        UIManager.Instance.SetPlayerStatsPanel(true, true, true, true, true);
         ShowStatus(Beaten());
     }
 
@@ -51,7 +51,7 @@ public sealed class ArenaLevel : Level
             CoroutineActions.ExecuteAction(this, WinDelay, () =>
             {
                 if (!Player.IsAlive() || !Player.Stat.IsAlive) return;
-                GameManager.Instance?.OnEvent_LevelCompleted();
+                GameManager.Instance.OnEvent_LevelCompleted();
             });
         }
     }

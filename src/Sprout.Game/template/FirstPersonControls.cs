@@ -36,7 +36,8 @@ public sealed class FirstPersonControls : Component
 
     protected override void OnUpdate()
     {
-        if (Player == null || !Player.Stat.IsAlive || !(MainData.Instance?.IsPlaying ?? false)) return;
+        // The arena's side scene sets no saved data up: there the controls stay still, as in a game that is not playing.
+        if (Player == null || !Player.Stat.IsAlive || !MainData.TryGet(out var data) || !data.IsPlaying) return;
         Look();
         Move();
         if (Input.PointerDown && !Input.PointerOverUI) Swing();

@@ -97,7 +97,7 @@ public class FirstPersonPlayer : ActionCharacter
         if (!LoseHitPoints(ref Stat.CurrentHp, value)) return;
         Stat.IsAlive = false;
         Stat.IsAttacking = false;
-        GameManager.Instance?.OnEvent_PlayerDied();
+        GameManager.Instance.OnEvent_PlayerDied();
     }
 
     public void ResetBool() => Stat.IsAttacking = false;

@@ -78,11 +78,11 @@ public sealed class MerchantMover : ManagerSingleton<MerchantMover>
         var stateBefore = data?.CurrentGameState ?? MainData.GameState.PlayingGame;
         if (data != null) data.CurrentGameState = MainData.GameState.HoldInput;
 
-        IndependentMoveSystem.Instance?.GoPath(merchant.Transform, route, WalkInSpeed, WalkInTurnSpeed, false, true, () =>
+        IndependentMoveSystem.Instance.GoPath(merchant.Transform, route, WalkInSpeed, WalkInTurnSpeed, false, true, () =>
         {
             if (!merchant.IsAlive()) return;
             if (location.TargetMerchantPoint.IsAlive())
-                IndependentMoveSystem.Instance?.Rotate(merchant.Transform, location.TargetMerchantPoint.Rotation, ArrivalTurnSeconds, true);
+                IndependentMoveSystem.Instance.Rotate(merchant.Transform, location.TargetMerchantPoint.Rotation, ArrivalTurnSeconds, true);
             merchant.PlayIdle();
             if (data.IsAlive() && data.CurrentGameState == MainData.GameState.HoldInput) data.CurrentGameState = stateBefore;
             MerchantArrived?.Invoke(merchant);
@@ -96,12 +96,12 @@ public sealed class MerchantMover : ManagerSingleton<MerchantMover>
         var merchant = MerchantAt(index);
         if (merchant == null) return;
         merchant.PlayTakeSelf();
-        Player.Instance?.PlayTakeSelfAnimation();
+        Player.Instance.PlayTakeSelfAnimation();
     }
 
     private static Merchant? MerchantAt(int index)
     {
-        var list = MerchantSpawner.Instance?.Merchants;
+        var list = MerchantSpawner.Instance.Merchants;
         if (list == null || index < 0 || index >= list.Count || !list[index].IsAlive())
         {
             Log.Error("No spawned mercant " + index);

@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
@@ -19,7 +20,7 @@ public sealed class IndependentMoveSystemTests : IDisposable
     {
         HeadlessHost.ResetWorld();
         Log.AddSink(_log);
-        new SceneObject("Moves").AddComponent<IndependentMoveSystem>();
+        new SceneObject("Moves").AddManager<IndependentMoveSystem>();
         _system = IndependentMoveSystem.Instance!;
         _box = new SceneObject("Box").Transform;
     }

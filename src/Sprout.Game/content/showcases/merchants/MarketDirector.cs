@@ -35,7 +35,7 @@ internal sealed class MarketDirector : Component
     protected override void OnStart()
     {
         if (MainData.Instance is { } data) data.CurrentGameState = MainData.GameState.PlayingGame;
-        LevelLocationManager.Instance?.ShowFirstLocation();
+        LevelLocationManager.Instance.ShowFirstLocation();
         Spawner?.SpawnMerchants();
         Mover?.InitMerchantPositions();
         if (Mover != null) Mover.MerchantArrived += _ => Refresh();
@@ -47,7 +47,7 @@ internal sealed class MarketDirector : Component
     {
         if (!AutoPlay) return;
         if (Input.PointerDown && Input.PointerOverUI) { AutoPlay = false; return; }
-        if (MainData.Instance?.CurrentGameState == MainData.GameState.HoldInput) return;
+        if (MainData.Instance.CurrentGameState == MainData.GameState.HoldInput) return;
         _autoTimer += GameTime.DeltaTime;
         if (_autoTimer < AutoStepSeconds) return;
         _autoTimer = 0f;
@@ -65,12 +65,12 @@ internal sealed class MarketDirector : Component
     public void OnClick_Location()
     {
         _location = (_location + 1) % LocationNames.Length;
-        LevelLocationManager.Instance?.ShowLocation(_location);
+        LevelLocationManager.Instance.ShowLocation(_location);
         // A new location dresses a new set of merchants; the ones of the last location leave the square.
         if (Spawner != null) foreach (var m in Spawner.Merchants) World.Destroy(m.SceneObject);
         Spawner?.SpawnMerchants();
         _inside = null;
-        Player.Instance?.ClearTransform(Player.Instance.ReceiveTr);
+        Player.Instance.ClearTransform(Player.Instance.ReceiveTr);
         Refresh();
     }
 
@@ -83,7 +83,7 @@ internal sealed class MarketDirector : Component
     public void OnClick_In()
     {
         var m = Selected;
-        if (m == null || m == _inside || MainData.Instance?.CurrentGameState == MainData.GameState.HoldInput) return;
+        if (m == null || m == _inside || MainData.Instance.CurrentGameState == MainData.GameState.HoldInput) return;
         if (_inside != null) WalkOff(_inside);
         Refill(m);
         _inside = m;
@@ -123,7 +123,7 @@ internal sealed class MarketDirector : Component
     public void OnClick_Take()
     {
         _inside?.PlayTake();
-        Player.Instance?.PlayTakeAnimation();
+        Player.Instance.PlayTakeAnimation();
     }
 
     public void OnClick_Happy() => _inside?.PlayHappy();
@@ -134,7 +134,7 @@ internal sealed class MarketDirector : Component
         var route = LevelLocation.Current?.ExitMerchantPoints;
         if (!m.IsAlive() || route == null || route.Count == 0) return;
         m.PlaySadWalk();
-        IndependentMoveSystem.Instance?.GoPath(m.Transform, route, WalkOutSpeed, 8f, false, true, () =>
+        IndependentMoveSystem.Instance.GoPath(m.Transform, route, WalkOutSpeed, 8f, false, true, () =>
         {
             if (!m.IsAlive()) return;
             m.PlayIdle();
