@@ -71,20 +71,22 @@ public static class MainScene
         EffectTemplates.Explosion(explosion);
 
         var rig = camera.SceneObject;
-        // The set-up order, and why: the camera rig first (its mover keeps the default view the levels return to)
-        // with the explosion that hangs under it; the timed-action host and the collector before anything that
-        // schedules an action or links its fields by name; the saved data before the flow, which reads the
-        // vibration switch from it; the flow, the level list and its database; the ads before the interface whose
-        // reward buttons ask them; the interface before the managers that hook its panels' buttons; the clock
-        // before the gifts, which wait for it; the effects, the upgrades and the click boost last.
+        // The set-up order, and why: the clock first, at once (it needs no live object), so that the gifts find the
+        // time asked for; then, as their objects come alive, the camera rig (its mover keeps the default view the
+        // levels return to) with the explosion that hangs under it; the timed-action host and the collector before
+        // anything that schedules an action or links its fields by name; the saved data before the flow, which
+        // reads the vibration switch from it; the flow, the level list and its database; the ads before the
+        // interface whose reward buttons ask them; the interface before the managers that hook its panels' buttons
+        // (bonuses, gifts, roulette); the effects, the upgrades and the click boost last. The objects are built in
+        // this same order, as each one initialises once it and the ones before it are alive.
         ManagerSetup.SetUp(
+            economy.Time,
             rig.GetComponent<CameraMover>()!, rig.GetComponent<CameraShake>()!, rig.GetComponent<CameraShot>()!,
             rig.GetComponent<BackgroundScript>()!, explosion,
             actions, collector, swipes,
             data, game, levelManager, database,
             ads, adsTimer,
-            ui, Panel<BonusController>(canvasObject), economy.Time, Panel<TimeGiftPanel>(canvasObject),
-            Panel<RouletteGame>(canvasObject),
+            ui, Panel<BonusController>(canvasObject), Panel<TimeGiftPanel>(canvasObject), Panel<RouletteGame>(canvasObject),
             effects, economy.Upgrades, economy.ClickBoost);
     }
 

@@ -8,4 +8,7 @@ public interface IManager
 
     /// <summary>The other managers this one cannot work without; the set-up refuses to start without them.</summary>
     IReadOnlyList<Type> Needs => Array.Empty<Type>();
+
+    /// <summary>Whether the set-up may initialise it while its scene is still being built (it starts no routine).</summary>
+    bool StartsBeforeAlive => false;
 }

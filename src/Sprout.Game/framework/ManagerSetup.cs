@@ -3,17 +3,24 @@ using Sprout.Engine;
 namespace Sprout.Game.Framework;
 
 /// <summary>
-/// Sets a scene's managers up once, in the order given: each is registered behind its <c>Instance</c> and then
-/// initialised before the next, so a manager may use the ones before it while it sets itself up. The scenes and the
-/// test worlds go through here alike.
+/// Sets a scene's managers up once, in the order given. Each is registered behind its <c>Instance</c> at once and
+/// initialised as soon as every manager before it in the list is and it has come alive in the loaded scene (or, for
+/// one that starts before it is alive, at once), so the initialisations run strictly in that order, each with its
+/// object live where it starts routines. The scenes and the test worlds go through here alike.
 /// </summary>
 public static class ManagerSetup
 {
+    // A fresh world starts with nothing waiting.
+    static ManagerSetup() => World.Resetting += Forget;
+
+    private static readonly List<IManager> Waiting = new();
+    private static readonly HashSet<IManager> Alive = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>
-    /// Registers and initialises <paramref name="managers"/> in order. Before any of them starts, a manager whose
-    /// needs are neither set up already nor earlier in the list, or two managers of one kind in the list, fail the
-    /// set-up with a message naming it. A manager of a kind that is set up already (one kept across loads) is left
-    /// out: as a second copy it destroys itself when it is created.
+    /// Registers <paramref name="managers"/> and initialises them in order. Before any of them is registered, a manager
+    /// whose needs are neither set up already nor earlier in the list, or two managers of one kind in the list, fail
+    /// the set-up with a message naming it. A manager of a kind that is set up already (one kept across loads) is left
+    /// out: as a second copy it destroys itself when it comes alive.
     /// </summary>
     public static void SetUp(params IManager[] managers)
     {
@@ -23,6 +30,32 @@ public static class ManagerSetup
             var component = (Component)manager;
             if (ManagerRegistry.IsSet(component.GetType())) continue;
             ManagerRegistry.Register(component.GetType(), component);
+            Waiting.Add(manager);
+        }
+        InitializeReady();
+    }
+
+    /// <summary>
+    /// Called by a manager when it comes alive in its scene. A manager that comes alive while one listed before it
+    /// has not fails, naming both: the scene's objects then disagree with the order it states.
+    /// </summary>
+    public static void CameAlive(IManager manager)
+    {
+        if (manager.StartsBeforeAlive) return;
+        Alive.Add(manager);
+        int at = Waiting.IndexOf(manager);
+        if (at > 0)
+            throw new InvalidOperationException(
+                $"{Name(manager)} came alive before {Name(Waiting[0])}, which is set up before it: the scene's objects are not in the order of its managers");
+        InitializeReady();
+    }
+
+    private static void InitializeReady()
+    {
+        while (Waiting.Count > 0 && (Alive.Remove(Waiting[0]) || Waiting[0].StartsBeforeAlive))
+        {
+            var manager = Waiting[0];
+            Waiting.RemoveAt(0);
             manager.Initialize();
         }
     }
@@ -40,5 +73,13 @@ public static class ManagerSetup
                     throw new InvalidOperationException($"{kind.Name} needs {need.Name}, which is not set up before it");
             if (!before.Add(kind)) throw new InvalidOperationException($"{kind.Name} is set up twice");
         }
+    }
+
+    private static string Name(IManager manager) => manager.GetType().Name;
+
+    private static void Forget()
+    {
+        Waiting.Clear();
+        Alive.Clear();
     }
 }

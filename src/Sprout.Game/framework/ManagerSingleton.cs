@@ -25,7 +25,7 @@ public abstract class ManagerSingleton<T> : Component, IManager where T : Manage
     /// <summary>Whether the scene set this manager up.</summary>
     public static bool IsSet => ManagerRegistry.IsSet<T>();
 
-    /// <summary>The manager's own set-up, run by <see cref="ManagerSetup"/> in the scene's order.</summary>
+    /// <summary>The manager's own set-up, run by <see cref="ManagerSetup"/> in the scene's order once it is alive.</summary>
     protected virtual void Initialize() { }
 
     void IManager.Initialize() => Initialize();
@@ -35,6 +35,11 @@ public abstract class ManagerSingleton<T> : Component, IManager where T : Manage
 
     IReadOnlyList<Type> IManager.Needs => Needs;
 
+    /// <summary>Whether the set-up may initialise it while its scene is still being built (it starts no routine).</summary>
+    protected virtual bool StartsBeforeAlive => false;
+
+    bool IManager.StartsBeforeAlive => StartsBeforeAlive;
+
     /// <summary>Whether a duplicate writes "Destroying ..." before it destroys itself.</summary>
     protected virtual bool LogsDuplicate => false;
 
@@ -43,9 +48,13 @@ public abstract class ManagerSingleton<T> : Component, IManager where T : Manage
 
     protected override void OnCreate()
     {
-        if (ReinitializesOnCreate || !TryGet(out var registered) || ReferenceEquals(registered, this)) return;
-        if (LogsDuplicate) Log.Info("Destroying " + SceneObject.Name + ", caused by one singleton instance");
-        World.Destroy(SceneObject);
+        if (!ReinitializesOnCreate && TryGet(out var registered) && !ReferenceEquals(registered, this))
+        {
+            if (LogsDuplicate) Log.Info("Destroying " + SceneObject.Name + ", caused by one singleton instance");
+            World.Destroy(SceneObject);
+            return;
+        }
+        ManagerSetup.CameAlive(this);
     }
 
     /// <summary>Forgets the set-up manager (a fresh world in tests).</summary>

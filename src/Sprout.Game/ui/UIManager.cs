@@ -38,6 +38,7 @@ public sealed class UIManager : GeneratedUI, IManager
     protected override void OnCreate()
     {
         if (TryGet(out var registered) && !ReferenceEquals(registered, this)) World.Destroy(SceneObject);
+        else ManagerSetup.CameAlive(this);
     }
 
     public override void Initialize()

@@ -18,6 +18,8 @@ public sealed class Player : Component, IManager
 
     void IManager.Initialize() { }
 
+    protected override void OnCreate() => ManagerSetup.CameAlive(this);
+
     /// <summary>Stands in the last pose of the exchange.</summary>
     protected override void OnStart() => CharacterClips.Play(ModelAnimator, ExchangeAnimation, 1f);
 

@@ -54,9 +54,10 @@ public static class MerchantsShowcase
         board.Finder = finder;
         BuildPanel(canvas, board, points);
 
-        // The timed actions and the walking first, then the data the trades pay into; the locations before the
-        // spawner and the mover that send merchants to them; the way points and the player last.
-        ManagerSetup.SetUp(actions, moves, data, manager, spawner, mover, system, player);
+        // In the order the square's objects come alive: the timed actions and the walking, the data the trades pay
+        // into, then inside the square the spawner, the player and the way points, and last the locations and the
+        // mover (they only start sending merchants on their first frame).
+        ManagerSetup.SetUp(actions, moves, data, spawner, player, system, manager, mover);
     }
 
     /// <summary>Two merchants of the location's group walking up and down the sides of the square.</summary>
