@@ -154,19 +154,19 @@ public sealed partial class MainData : ManagerSingleton<MainData>
             ShowAds.Instance.ShowRewardAd(() =>
             {
                 AddReward(RewardType.Level, 3);
-                GameManager.Instance.OnEvent_LevelRewardReceived();
+                if (GameManager.TryGet(out var game)) game.OnEvent_LevelRewardReceived();
             }, "level_reward_x3", null);
             return;
         }
         AddReward(RewardType.Level, 1);
-        GameManager.Instance.OnEvent_LevelRewardReceived();
+        if (GameManager.TryGet(out var game)) game.OnEvent_LevelRewardReceived();
     }
 
     public void TryAddMinigameReward(bool isX3)
     {
         if (isX3)
         {
-            ShowAds.Instance.ShowRewardAd(() => AddReward(RewardType.MiniGame, 3), "level_reward_x3", null);
+            if (ShowAds.TryGet(out var ads)) ads.ShowRewardAd(() => AddReward(RewardType.MiniGame, 3), "level_reward_x3", null);
             return;
         }
         AddReward(RewardType.MiniGame, 1);
@@ -179,7 +179,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         {
             case RewardType.Offline:
                 AddMoney(GetOfflineRewardValue() * multi);
-                UI.UIManager.Instance.HideOfflineBonusPanel();
+                if (UI.UIManager.TryGet(out var ui)) ui.HideOfflineBonusPanel();
                 break;
             case RewardType.MiniGame:
                 AddMoney(multi * GetMiniGameRewardValue());

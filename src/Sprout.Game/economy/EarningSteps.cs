@@ -35,7 +35,8 @@ public struct EarningSteps
         while (_paid < reached)
         {
             _paid++;
-            GameManager.Instance.OnEvent_AddEarnings(WorldPointAt(screenPoint));
+            // A level tested alone has no flow set up to pay the earnings into.
+            if (GameManager.TryGet(out var game)) game.OnEvent_AddEarnings(WorldPointAt(screenPoint));
         }
     }
 

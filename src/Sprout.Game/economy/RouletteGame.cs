@@ -53,7 +53,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     protected override void Initialize()
     {
         Debug("RouletteGame.DebugEnabled");
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         if (ui != null)
         {
             ui.RouletteGamePanel.SetPanelActive(false, false);

@@ -82,7 +82,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public void SetUp()
     {
         if (_isSetUp) return;
-        var time = TimeManager.Instance;
+        TimeManager.TryGet(out var time);
         if (time == null) return;
         bool exists = time.IsDateExist(Hours24key);
         bool reached = time.IsNetDateReached(Hours24key);
@@ -170,7 +170,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     /// <summary>The once-a-second work: countdown texts, and the take buttons once the current gift is ready.</summary>
     public void Tick()
     {
-        var time = TimeManager.Instance;
+        TimeManager.TryGet(out var time);
         var panel = Panel;
         if (time == null || panel == null) return;
         if (!IsGameAvailable) ActivateGame();

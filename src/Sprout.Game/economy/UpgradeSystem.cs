@@ -53,7 +53,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     public void InitUI()
     {
         Debug("InitUI");
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         if (ui == null) return;
         var panel = ui.UpgradesPanel;
         NetUpgradeButton = panel.AmountUpgradeButton;
@@ -116,7 +116,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public int GetLevel(UpgradeType type)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return 0;
         return type switch
         {
@@ -129,7 +129,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public int GetMaxLevel(UpgradeType type)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return 0;
         return type switch
         {
@@ -142,7 +142,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public void AddLevel(UpgradeType type, int count)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return;
         switch (type)
         {
@@ -201,7 +201,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     /// <summary>What the upgrade does for the player now, as its button names it.</summary>
     public static string EffectText(UpgradeType type)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return "";
         return type switch
         {

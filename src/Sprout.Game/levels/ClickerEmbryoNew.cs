@@ -35,7 +35,7 @@ public sealed class ClickerEmbryoNew : Component
     {
         if (!_gameActive) return;
         _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount * EarningSteps.GrowthFactor, 0f, 1f);
-        UIManager.Instance.FillProgress(_fillAmount);
+        if (UIManager.TryGet(out var ui)) ui.FillProgress(_fillAmount);
         _embryo?.OnProgressChanged(_fillAmount);
         _earnings.Report(_fillAmount, screenPoint);
         if (_fillAmount == 1f)

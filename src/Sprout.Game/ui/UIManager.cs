@@ -100,7 +100,7 @@ public sealed class UIManager : GeneratedUI, IManager
     {
         Debug("ShowLevelRewardPanel");
         LevelRewardPanel.SetPanelActive(true, false);
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (LevelRewardPanel.LevelRewardTitleText != null)
             LevelRewardPanel.LevelRewardTitleText.Content = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", data?.CurrentMission ?? 0);
         if (LevelRewardPanel.LevelRewardMoneyText != null)

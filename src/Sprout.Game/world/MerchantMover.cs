@@ -39,7 +39,7 @@ public sealed class MerchantMover : ManagerSingleton<MerchantMover>
     public void SelectNextMerchant()
     {
         if (IsDebug) DLog.D("SelectNextMercant");
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null || !data.IsPlaying) return;
         int previous = SelectedMerchantId;
         SelectedMerchantId = (SelectedMerchantId + 1) % MerchantSpawner.MerchantCount;
@@ -74,7 +74,7 @@ public sealed class MerchantMover : ManagerSingleton<MerchantMover>
         merchant.Transform.SetPositionAndRotation(first.Position, first.Rotation);
         merchant.PlayWalk();
 
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         var stateBefore = data?.CurrentGameState ?? MainData.GameState.PlayingGame;
         if (data != null) data.CurrentGameState = MainData.GameState.HoldInput;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
 using Sprout.Game.Framework;
@@ -15,6 +16,9 @@ public sealed class Player : Component, IManager
 
     /// <summary>The player its scene set up; throws when none was.</summary>
     public static Player Instance => ManagerRegistry.Get<Player>();
+
+    /// <summary>The player its scene set up, for callers that also run in scenes without one.</summary>
+    public static bool TryGet([NotNullWhen(true)] out Player? player) => ManagerRegistry.TryGet(out player);
 
     void IManager.Initialize() { }
 

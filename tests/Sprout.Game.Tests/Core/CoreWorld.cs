@@ -39,7 +39,7 @@ public abstract class CoreWorld : FreshStore
     {
         SceneManager.Register("Main", _ =>
         {
-            new SceneObject("Actions").AddComponent<Sprout.Game.Framework.CoroutineActions>();
+            new SceneObject("Actions").AddManager<Sprout.Game.Framework.CoroutineActions>();
             var data = new SceneObject("MainData").AddManager<MainData>();
             tune?.Invoke(data);
             build?.Invoke();
@@ -65,7 +65,7 @@ public abstract class CoreWorld : FreshStore
                 t.AddComponent<Level>();
                 database.LevelDatas.Add(t);
             }
-            new SceneObject("Ads").AddComponent<Sprout.Game.Economy.ShowAds>();
+            new SceneObject("Ads").AddManager<Sprout.Game.Economy.ShowAds>();
             game = new SceneObject("GameManager").AddManager<GameManager>();
             tune?.Invoke(game);
         });

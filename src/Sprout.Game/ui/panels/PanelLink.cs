@@ -10,7 +10,7 @@ internal static class PanelLink
 {
     public static void Root(ref SceneObject? current, ref Animator? currentAnimator, string panelName)
     {
-        var collector = CollectorScript.Instance;
+        CollectorScript.TryGet(out var collector);
         collector?.InitProperty(ref current, panelName);
         if (current == null) Log.Warning("Cant init current panel");
         collector?.InitProperty(ref currentAnimator, panelName);

@@ -106,7 +106,7 @@ internal sealed class MarketDirector : Component
     public void OnClick_Trade()
     {
         var m = _inside;
-        var player = Player.Instance;
+        Player.TryGet(out var player);
         if (m == null || player == null) return;
         m.ExecuteTradeAnimation();
         player.PlayTradeAnimation();
@@ -147,7 +147,7 @@ internal sealed class MarketDirector : Component
     {
         CharacterClips.DestroyChildren(m.ReceiverTr);
         if (m.ItemTr != null && m.ItemTr.ChildCount == 0) MarketProps.Crate(m.ItemTr);
-        var player = Player.Instance;
+        Player.TryGet(out var player);
         if (player == null) return;
         player.ClearTransform(player.ReceiveTr);
         if (player.SmallItemTr != null && player.SmallItemTr.ChildCount == 0) MarketProps.Coin(player.SmallItemTr);
