@@ -37,16 +37,15 @@ public static class ManagerSetup
 
     /// <summary>
     /// Called by a manager when it comes alive in its scene. A manager that comes alive while one listed before it
-    /// has not fails, naming both: the scene's objects then disagree with the order it states.
+    /// has not fails, naming both, and is never initialised: the scene's objects then disagree with its order.
     /// </summary>
     public static void CameAlive(IManager manager)
     {
         if (manager.StartsBeforeAlive) return;
-        Alive.Add(manager);
-        int at = Waiting.IndexOf(manager);
-        if (at > 0)
+        if (Waiting.IndexOf(manager) > 0)
             throw new InvalidOperationException(
                 $"{Name(manager)} came alive before {Name(Waiting[0])}, which is set up before it: the scene's objects are not in the order of its managers");
+        Alive.Add(manager);
         InitializeReady();
     }
 
