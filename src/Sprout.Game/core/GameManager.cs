@@ -16,7 +16,7 @@ namespace Sprout.Game.Core;
 /// </summary>
 public sealed partial class GameManager : ManagerSingleton<GameManager>
 {
-    // A fresh world finds its own.
+    // A fresh world sets up its own.
     static GameManager() => World.Resetting += ForgetInstance;
 
     private float _onClickRestartDelay;

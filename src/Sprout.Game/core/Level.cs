@@ -11,7 +11,7 @@ namespace Sprout.Game.Core;
 /// </summary>
 public class Level : Component
 {
-    // A fresh world finds its own level.
+    // A fresh world sets up its own.level.
     static Level() => World.Resetting += ResetStatics;
 
     /// <summary>The level now in the scene.</summary>

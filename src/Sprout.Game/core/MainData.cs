@@ -12,7 +12,7 @@ namespace Sprout.Game.Core;
 /// </summary>
 public sealed partial class MainData : ManagerSingleton<MainData>
 {
-    // A fresh world finds its own.
+    // A fresh world sets up its own.
     static MainData() => World.Resetting += ForgetInstance;
 
     public static bool IsInitialized;
@@ -71,7 +71,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     public float MoveEffect => SpeedUpgradeLevel * 0.1f + 1.6f;
     public float EarningEffect => (EarningUpgradeLevel + 1) * 30f;
 
-    /// <summary>Forgets the found instance and its initialisation (a fresh world).</summary>
+    /// <summary>Forgets the set-up instance and its initialisation (a fresh world).</summary>
     public new static void ForgetInstance()
     {
         ManagerSingleton<MainData>.ForgetInstance();

@@ -15,7 +15,7 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
 {
-    // A fresh world finds its own.
+    // A fresh world sets up its own.
     static TimeGiftPanel() => World.Resetting += ForgetInstance;
 
     public const int GiftsPerDay = 5;
