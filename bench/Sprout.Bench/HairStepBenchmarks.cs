@@ -5,6 +5,7 @@ using Sprout.Engine.Hosting;
 using Sprout.Engine.Rendering;
 using Sprout.Game.Content;
 using Sprout.Game.Content.Levels.Hair;
+using Sprout.Game.Framework;
 using Sprout.Game.Levels.Hair;
 using Sprout.Game.UI;
 
@@ -35,12 +36,12 @@ public class HairStepBenchmarks
     {
         HeadlessHost.ResetWorld();
         Screen.SetSize(540, 960);
-        new SceneObject("Collector").AddComponent<CollectorScript>();
+        ManagerSetup.SetUp(new SceneObject("Collector").AddComponent<CollectorScript>());
         var canvas = MainCanvasBuilder.Build();
         var ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();
         CollectorScript.Instance!.Reinitialize();
         ui.LinkAll();
-        UIManager.Init();
+        ManagerSetup.SetUp(ui);
         var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().FieldOfView = 40f;
         _template = HairLevelTemplate.Build(HairLooks.Chestnut with { StrandCount = Strands });

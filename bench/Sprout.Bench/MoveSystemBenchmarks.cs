@@ -26,6 +26,7 @@ public class MoveSystemBenchmarks
     {
         HeadlessHost.ResetWorld();
         _system = new SceneObject("Moves").AddComponent<IndependentMoveSystem>();
+        ManagerSetup.SetUp(_system);
         var rng = new Random(11);
         var far = new List<Transform>();
         for (int i = 0; i < 4; i++)

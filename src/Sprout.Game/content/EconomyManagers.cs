@@ -5,16 +5,20 @@ namespace Sprout.Game.Content;
 
 /// <summary>
 /// The managers of the idle economy placed once in the main scene after its canvas; the roulette, the gifts and the
-/// bonuses sit on their panels (see the canvas builders).
+/// bonuses sit on their panels (see the canvas builders). The scene sets them up in its own order.
 /// </summary>
 internal static class EconomyManagers
 {
-    public static void Build()
+    /// <summary>The economy's managers on their shared object; the auto clicker is an ordinary component beside them.</summary>
+    public readonly record struct Built(TimeManager Time, UpgradeSystem Upgrades, ClickBoost ClickBoost);
+
+    public static Built Build()
     {
         var economy = new SceneObject("Economy");
-        economy.AddComponent<TimeManager>();
-        economy.AddComponent<UpgradeSystem>();
-        economy.AddComponent<ClickBoost>();
+        var time = economy.AddComponent<TimeManager>();
+        var upgrades = economy.AddComponent<UpgradeSystem>();
+        var boost = economy.AddComponent<ClickBoost>();
         economy.AddComponent<AutoClicker>();
+        return new Built(time, upgrades, boost);
     }
 }

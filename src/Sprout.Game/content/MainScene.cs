@@ -39,21 +39,21 @@ public static class MainScene
         BuildLight();
 
         var systems = new SceneObject("GameSystems");
-        systems.AddComponent<CoroutineActions>();
-        systems.AddComponent<CollectorScript>();
-        systems.AddComponent<SwipeSystem>();
+        var actions = systems.AddComponent<CoroutineActions>();
+        var collector = systems.AddComponent<CollectorScript>();
+        var swipes = systems.AddComponent<SwipeSystem>();
 
         var data = new SceneObject("MainData").AddComponent<MainData>();
         TuneProgress(data);
-        new SceneObject("GameManager").AddComponent<GameManager>();
-        new SceneObject("LevelManager").AddComponent<LevelManager>();
+        var game = new SceneObject("GameManager").AddComponent<GameManager>();
+        var levelManager = new SceneObject("LevelManager").AddComponent<LevelManager>();
         var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
         database.LevelDatas.AddRange(levels);
         database.BackgroundColors.AddRange(backgrounds ?? Backgrounds.All(database.LevelDatas));
 
-        var ads = new SceneObject("Ads");
-        ads.AddComponent<ShowAds>();
-        ads.AddComponent<AdsTimer>();
+        var adsObject = new SceneObject("Ads");
+        var ads = adsObject.AddComponent<ShowAds>();
+        var adsTimer = adsObject.AddComponent<AdsTimer>();
 
         var uiRoot = new SceneObject("UIManager");
         var ui = uiRoot.AddComponent<UIManager>();
@@ -63,12 +63,36 @@ public static class MainScene
         var effects = new SceneObject("EffectsManager").AddComponent<EffectsManager>();
         EffectTemplates.Fill(effects, canvas, camera.Transform);
 
-        EconomyManagers.Build();
+        var economy = EconomyManagers.Build();
 
         var explosionObject = new SceneObject("LevelCompleteExplosion", camera.Transform);
         explosionObject.Transform.LocalPosition = new Vector3(0f, -0.4f, 4f);
-        EffectTemplates.Explosion(explosionObject.AddComponent<LevelCompleteExplosion>());
+        var explosion = explosionObject.AddComponent<LevelCompleteExplosion>();
+        EffectTemplates.Explosion(explosion);
+
+        var rig = camera.SceneObject;
+        // The set-up order, and why: the clock first, at once (it needs no live object), so that the gifts find the
+        // time asked for; then, as their objects come alive, the camera rig (its mover keeps the default view the
+        // levels return to) with the explosion that hangs under it; the timed-action host and the collector before
+        // anything that schedules an action or links its fields by name; the saved data before the flow, which
+        // reads the vibration switch from it; the flow, the level list and its database; the ads before the
+        // interface whose reward buttons ask them; the interface before the managers that hook its panels' buttons
+        // (bonuses, gifts, roulette); the effects, the upgrades and the click boost last. The objects are built in
+        // this same order, as each one initialises once it and the ones before it are alive.
+        ManagerSetup.SetUp(
+            economy.Time,
+            rig.GetComponent<CameraMover>()!, rig.GetComponent<CameraShake>()!, rig.GetComponent<CameraShot>()!,
+            rig.GetComponent<BackgroundScript>()!, explosion,
+            actions, collector, swipes,
+            data, game, levelManager, database,
+            ads, adsTimer,
+            ui, Panel<BonusController>(canvasObject), Panel<TimeGiftPanel>(canvasObject), Panel<RouletteGame>(canvasObject),
+            effects, economy.Upgrades, economy.ClickBoost);
     }
+
+    /// <summary>The manager that sits on one of the canvas's panels.</summary>
+    private static T Panel<T>(SceneObject canvas) where T : Component =>
+        canvas.GetComponentInChildren<T>(true) ?? throw new InvalidOperationException($"The main canvas has no {typeof(T).Name}");
 
     /// <summary>The main camera carries the rig that the levels move and the gradient background.</summary>
     private static Camera BuildCamera()

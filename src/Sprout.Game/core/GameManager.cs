@@ -11,10 +11,12 @@ namespace Sprout.Game.Core;
 /// <summary>
 /// The game flow: starts play, answers the player's presses and the levels' events, moves the game state along,
 /// credits rewards and replaces levels.
+/// The flow is also run by worlds that set only part of the game up (the flow without its interface, a level with
+/// only the flow), so it asks for each other manager with <c>TryGet</c> and does without the ones not set up.
 /// </summary>
 public sealed partial class GameManager : ManagerSingleton<GameManager>
 {
-    // A fresh world finds its own.
+    // A fresh world sets up its own.
     static GameManager() => World.Resetting += ForgetInstance;
 
     private float _onClickRestartDelay;
@@ -32,17 +34,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
 
     private static Action? _showRewardPanelAction;
 
-    /// <summary>The flow controller, initialised on first use (and found again after its scene went away).</summary>
-    public new static GameManager? Instance
-    {
-        get
-        {
-            if (!IsInitialized || !Found.IsAlive()) Init();
-            return Found;
-        }
-    }
-
-    /// <summary>Forgets the found instance and its initialisation (a fresh world).</summary>
+    /// <summary>Forgets the set-up instance and its initialisation (a fresh world).</summary>
     public new static void ForgetInstance()
     {
         ManagerSingleton<GameManager>.ForgetInstance();
@@ -55,7 +47,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         if (IsDebug) DLog.D("GameManager.DebugEnabled");
         Analytics.Initialize();
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data != null) data.IsVibration = CacheUtil.Get(PersistentKeys.IsVibration, true);
         IsBigChange.Value = () => IsBig;
         IsBigChange.OnChangeEvent = x =>
@@ -66,7 +58,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         IsWithoutUIChange.Value = () => IsWithoutUI;
         IsWithoutUIChange.OnChangeEvent = x =>
         {
-            var ui = UIManager.Instance;
+            UIManager.TryGet(out var ui);
             if (ui == null || ui.Transform.ChildCount == 0) return;
             ui.Transform.GetChild(0).LocalScale = x ? Vector3.Zero : Vector3.One;
         };
@@ -76,7 +68,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
 
     protected override void OnStart()
     {
-        LevelManager.Instance?.CreateCurrentLevel();
+        if (LevelManager.TryGet(out var levels)) levels.CreateCurrentLevel();
         ShowTapToStart();
     }
 
@@ -94,33 +86,33 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     /// <summary>One medium pulse, unless the player switched vibration off.</summary>
     private static void HapticPulse()
     {
-        if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
+        if (!MainData.TryGet(out var data) || data.IsVibration) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
     }
 
     private void ShowTapToStart()
     {
         Debug("InitializeGame");
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         ui?.ShowTapToStartPanel();
         // The money shows beside the side buttons, so the player sees what an upgrade would cost against it.
         ui?.SetPlayerStatsPanel(true, false, true, false, false);
-        MainData.Instance?.OpenOfflinePanel();
+        if (MainData.TryGet(out var data)) data.OpenOfflinePanel();
     }
 
     public void OnClick_TapToStart()
     {
         Debug("OnClick_TapToStart");
         HapticPulse();
-        UIManager.Instance?.HideTapToStartPanel(true);
+        if (UIManager.TryGet(out var ui)) ui.HideTapToStartPanel(true);
         StartGame();
     }
 
     private void StartGame()
     {
         Debug("StartGame");
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data != null) data.CurrentGameState = MainData.GameState.PlayingAnimation;
-        var levels = LevelManager.Instance;
+        LevelManager.TryGet(out var levels);
         if (!Level.Instance.IsAlive()) levels?.CreateCurrentLevel();
         var level = levels?.CurrentLevel;
         if (level.IsAlive()) level.StartLevel();
@@ -130,7 +122,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnClick_LevelTakeReward(bool isX2)
     {
         Debug("OnClick_LevelTakeRewardX2");
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         // The reward and the level it pays for are saved in one commit: a kill between them must not pay twice.
         PrefsGateway.Batch(() =>
         {
@@ -138,12 +130,12 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
             data?.IncreaseLevel();
         });
         HapticPulse();
-        UIManager.Instance?.HideLevelRewardPanel(true);
+        if (UIManager.TryGet(out var ui)) ui.HideLevelRewardPanel(true);
         OnEvent_StartNextLevel();
-        var levels = LevelManager.Instance;
+        LevelManager.TryGet(out var levels);
         levels?.DestroyCurrentLevel();
         levels?.CreateCurrentLevel();
-        var explosion = LevelCompleteExplosion.Instance;
+        LevelCompleteExplosion.TryGet(out var explosion);
         if (explosion != null) explosion.PlayEffect();
     }
 
@@ -151,8 +143,8 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "OnClick_LevelComplete {0}", isX3));
         HapticPulse();
-        MainData.Instance?.TryAddLevelReward(isX3);
-        UIManager.Instance?.HideLevelRewardPanel(true);
+        if (MainData.TryGet(out var data)) data.TryAddLevelReward(isX3);
+        if (UIManager.TryGet(out var ui)) ui.HideLevelRewardPanel(true);
     }
 
     /// <summary>Reports the failure and rebuilds the level; presses within a second of the last are ignored.</summary>
@@ -162,7 +154,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         if (_onClickRestartDelay > GameTime.Time) return;
         _onClickRestartDelay = GameTime.Time + 1f;
         HapticPulse();
-        UIManager.Instance?.HideGameOverPanel();
+        if (UIManager.TryGet(out var ui)) ui.HideGameOverPanel();
         MissionAnalytics.Failed(new Dictionary<string, object>());
         RestartCurrentLevel();
     }
@@ -170,14 +162,14 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void RestartCurrentLevel()
     {
         Debug("RestartCurrentLevel");
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data != null) data.CurrentGameState = MainData.GameState.PlayingAnimation;
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         ui?.SetPlayerStatsPanel(true, true, true, true, false);
         HapticPulse();
         ui?.HideLevelRewardPanel(true);
         OnEvent_StartNextLevel();
-        var levels = LevelManager.Instance;
+        LevelManager.TryGet(out var levels);
         levels?.DestroyCurrentLevel();
         levels?.CreateCurrentLevel();
     }
@@ -192,18 +184,18 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnClick_ChangeVibrationState");
         HapticPulse();
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return;
         data.IsVibration = !data.IsVibration;
         CacheUtil.Set(PersistentKeys.IsVibration, data.IsVibration);
-        UIManager.Instance?.ActivateVibrationSprite(data.IsVibration);
+        if (UIManager.TryGet(out var ui)) ui.ActivateVibrationSprite(data.IsVibration);
         HapticPulse();
     }
 
     public void OnEvent_StartNextLevel()
     {
         Debug("OnEvent_StartNextLevel");
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         ui?.SetPlayerStatsPanel(true, true, true, true, false);
         ui?.ShowTapToStartPanel();
     }
@@ -218,12 +210,12 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnEvent_LevelCompleted");
         SetState(MainData.GameState.LevelComplete);
-        UIManager.Instance?.SetPlayerStatsPanel(true, true, true, false, false);
+        if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, true, true, false, false);
         Debug("ExecuteAction wait 1 sec...");
         _showRewardPanelAction ??= static () =>
         {
-            CameraMover.Instance?.Enable();
-            UIManager.Instance?.ShowLevelRewardPanel(0f);
+            if (CameraMover.TryGet(out var rig)) rig.Enable();
+            if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f);
         };
         CoroutineActions.ExecuteAction(this, 1f, _showRewardPanelAction);
     }
@@ -238,9 +230,9 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnEvent_GameLose");
         SetState(MainData.GameState.LevelFail);
-        CameraMover.Instance?.Enable();
-        LevelManager.Instance?.DestroyCurrentLevel();
-        var ui = UIManager.Instance;
+        if (CameraMover.TryGet(out var rig)) rig.Enable();
+        if (LevelManager.TryGet(out var levels)) levels.DestroyCurrentLevel();
+        UIManager.TryGet(out var ui);
         ui?.ShowGameOverPanel();
         ui?.SetPlayerStatsPanel(true, true, true, false, true);
     }
@@ -248,7 +240,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnEvent_ShowLevelRewardPanel()
     {
         Debug("OnEvent_ShowLevelRewardPanel");
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         ui?.SetPlayerStatsPanel(false, false, false, false, true);
         ui?.ShowLevelRewardPanel(0f);
     }
@@ -256,17 +248,17 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnEvent_OpenOfflineBonusPanel()
     {
         Debug("OpenOfflinePanel");
-        UIManager.Instance?.ShowOfflineBonusPanel();
+        if (UIManager.TryGet(out var ui)) ui.ShowOfflineBonusPanel();
     }
 
     public void OnEvent_AddEarnings(Vector3 position)
     {
         Debug("OnEvent_AddEarnings");
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return;
         // An active Boost doubles the coins of each earning event as well as the growth.
         double value = data.GetEarningsValue() * (double)BonusController.TapFactor;
-        EffectsManager.Instance?.CreateEarningEffect(position, value);
+        if (EffectsManager.TryGet(out var effects)) effects.CreateEarningEffect(position, value);
         data.AddMoney(value);
     }
 
@@ -297,15 +289,15 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void StartNextLevel()
     {
         Debug("StartNextLevel");
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         SetState(MainData.GameState.PlayingAnimation);
-        if (!Level.Instance.IsAlive() && data != null) LevelManager.Instance?.CreateLevel(data.CurrentLevel + 1, true);
-        UIManager.Instance?.SetPlayerStatsPanel(true, true, true, true, false);
+        if (!Level.Instance.IsAlive() && data != null && LevelManager.TryGet(out var levels)) levels.CreateLevel(data.CurrentLevel + 1, true);
+        if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, true, true, true, false);
     }
 
     private static void SetState(MainData.GameState state)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data != null) data.CurrentGameState = state;
     }
 }

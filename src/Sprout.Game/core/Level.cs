@@ -11,7 +11,7 @@ namespace Sprout.Game.Core;
 /// </summary>
 public class Level : Component
 {
-    // A fresh world finds its own level.
+    // A fresh world sets up its own.level.
     static Level() => World.Resetting += ResetStatics;
 
     /// <summary>The level now in the scene.</summary>
@@ -38,7 +38,8 @@ public class Level : Component
 
     protected override void OnCreate()
     {
-        var rig = CameraMover.Instance;
+        // The market square of its side scene and the levels tested alone come without the camera rig.
+        CameraMover.TryGet(out var rig);
         RestoreCameraFieldOfView(rig);
         if (Camera != null)
         {
@@ -82,8 +83,9 @@ public class Level : Component
     public void DestroySelf()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
-        RestoreCameraFieldOfView(CameraMover.Instance);
-        UIManager.Instance?.DisableDialoguePanels();
+        // A level tested alone may have neither the camera rig nor the interface set up.
+        if (CameraMover.TryGet(out var rig)) RestoreCameraFieldOfView(rig);
+        if (UIManager.TryGet(out var ui)) ui.DisableDialoguePanels();
         World.Destroy(SceneObject);
     }
 

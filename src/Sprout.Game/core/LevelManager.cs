@@ -29,12 +29,12 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         Enabled = true;
     }
 
-    private static List<SceneObject?>? LevelDatas => EditorDatabase.Instance?.LevelDatas;
+    private static List<SceneObject?>? LevelDatas => EditorDatabase.Instance.LevelDatas;
 
     /// <summary>Creates the level of the saved level number and loads its extra scene.</summary>
     public void CreateCurrentLevel()
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         CreateLevel(data?.CurrentLevel ?? 0, true);
         var level = Level.Instance;
         if (!level.IsAlive()) return;
@@ -82,7 +82,7 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
             World.Destroy(copy);
             return;
         }
-        var background = BackgroundScript.Instance;
+        BackgroundScript.TryGet(out var background);
         if (background != null)
         {
             var materials = EditorDatabase.Instance!.BackgroundColors;
@@ -93,7 +93,7 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         StartRoutine(PrepareNextLevelCoroutine(slot + 1 < n ? slot + 1 : 0));
         if (isRewriteMainDataLevelId)
         {
-            var data = MainData.Instance;
+            MainData.TryGet(out var data);
             if (data != null) data.CurrentLevel = index;
             CacheUtil.Set(PersistentKeys.CurrentLevel, index);
         }

@@ -78,7 +78,7 @@ public sealed partial class MainData
             if (TimeToReward > MinOfflineSeconds)
             {
                 IsOfflineRewardPending = true;
-                GameManager.Instance?.OnEvent_OpenOfflineBonusPanel();
+                GameManager.Instance.OnEvent_OpenOfflineBonusPanel();
             }
         }
     }

@@ -12,7 +12,7 @@ namespace Sprout.Game.Core;
 /// </summary>
 public sealed partial class MainData : ManagerSingleton<MainData>
 {
-    // A fresh world finds its own.
+    // A fresh world sets up its own.
     static MainData() => World.Resetting += ForgetInstance;
 
     public static bool IsInitialized;
@@ -71,7 +71,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     public float MoveEffect => SpeedUpgradeLevel * 0.1f + 1.6f;
     public float EarningEffect => (EarningUpgradeLevel + 1) * 30f;
 
-    /// <summary>Forgets the found instance and its initialisation (a fresh world).</summary>
+    /// <summary>Forgets the set-up instance and its initialisation (a fresh world).</summary>
     public new static void ForgetInstance()
     {
         ManagerSingleton<MainData>.ForgetInstance();
@@ -151,22 +151,22 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     {
         if (isX3)
         {
-            ShowAds.Instance?.ShowRewardAd(() =>
+            ShowAds.Instance.ShowRewardAd(() =>
             {
                 AddReward(RewardType.Level, 3);
-                GameManager.Instance?.OnEvent_LevelRewardReceived();
+                if (GameManager.TryGet(out var game)) game.OnEvent_LevelRewardReceived();
             }, "level_reward_x3", null);
             return;
         }
         AddReward(RewardType.Level, 1);
-        GameManager.Instance?.OnEvent_LevelRewardReceived();
+        if (GameManager.TryGet(out var game)) game.OnEvent_LevelRewardReceived();
     }
 
     public void TryAddMinigameReward(bool isX3)
     {
         if (isX3)
         {
-            ShowAds.Instance?.ShowRewardAd(() => AddReward(RewardType.MiniGame, 3), "level_reward_x3", null);
+            if (ShowAds.TryGet(out var ads)) ads.ShowRewardAd(() => AddReward(RewardType.MiniGame, 3), "level_reward_x3", null);
             return;
         }
         AddReward(RewardType.MiniGame, 1);
@@ -179,7 +179,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         {
             case RewardType.Offline:
                 AddMoney(GetOfflineRewardValue() * multi);
-                UI.UIManager.Instance?.HideOfflineBonusPanel();
+                if (UI.UIManager.TryGet(out var ui)) ui.HideOfflineBonusPanel();
                 break;
             case RewardType.MiniGame:
                 AddMoney(multi * GetMiniGameRewardValue());
@@ -213,7 +213,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
 
     /// <summary>"Level Number" = the level number counted from 1.</summary>
     public static Dictionary<string, object> GetStandardParameters() =>
-        new() { ["Level Number"] = (Instance?.CurrentLevel ?? 0) + 1 };
+        new() { ["Level Number"] = Instance.CurrentLevel + 1 };
 
     public void CheatMoney() => AddMoney(100000);
 

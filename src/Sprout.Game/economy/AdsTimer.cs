@@ -48,7 +48,7 @@ public sealed class AdsTimer : ManagerSingleton<AdsTimer>
     protected override void OnUpdate()
     {
         if (IsRequestedInterstitialAd) return;
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return;
         Timer += GameTime.DeltaTime;
         if (Timer > data.InterStartDelay)

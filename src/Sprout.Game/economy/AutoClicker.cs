@@ -19,7 +19,7 @@ public sealed class AutoClicker : Component
 
     protected override void OnUpdate()
     {
-        if (!BonusController.IsActive(BonusType.AutoClick) || !(MainData.Instance?.IsPlaying ?? false) || Level.Instance is not { } level)
+        if (!BonusController.IsActive(BonusType.AutoClick) || !MainData.Instance.IsPlaying || Level.Instance is not { } level)
         {
             _timer = 0f;
             return;

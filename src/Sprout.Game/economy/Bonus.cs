@@ -157,7 +157,7 @@ public sealed class Bonus
         BonusController.ShowRewardAd(ok =>
         {
             if (!ok) { DLog.D("Report Score failed"); return; }
-            if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(HapticPulse.Light);
+            if (MainData.Instance.IsVibration) Haptics.Pulse(HapticPulse.Light);
             ShowAnimator?.SetBool(IsOpenParameter, false);
             if (BonusType is BonusType.Boost or BonusType.AutoClick) Activate(0f);
         }, SpaceCorePlacement);

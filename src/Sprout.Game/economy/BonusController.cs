@@ -31,7 +31,12 @@ public sealed class BonusController : ManagerSingleton<BonusController>
         Enabled = true;
     }
 
-    private static void DeleteSavedState() => Instance?.DeletePP();
+    // The event is static and outlives the world that subscribed: where no bonus panel is set up there is nothing
+    // saved to delete.
+    private static void DeleteSavedState()
+    {
+        if (TryGet(out var bonuses)) bonuses.DeletePP();
+    }
 
     protected override void OnStart() => LoadAll();
 
@@ -86,13 +91,15 @@ public sealed class BonusController : ManagerSingleton<BonusController>
     /// <summary>Activates every bonus of a kind in the selected location for the given seconds.</summary>
     public static void ActivateAll(BonusType type, float seconds)
     {
-        var house = Instance?.SelectedHouse;
+        var house = Instance.SelectedHouse;
         if (house == null) return;
         foreach (var bonus in house.Bonuses) if (bonus.BonusType == type) bonus.Activate(seconds);
     }
 
     /// <summary>Whether a bonus of this kind is active in the selected location.</summary>
-    public static bool IsActive(BonusType type) => Instance?.SelectedHouse?.IsBonusActive(type) ?? false;
+    /// <remarks>A level tested alone and the side scenes set no bonus panel up: no bonus is active there.</remarks>
+    public static bool IsActive(BonusType type) =>
+        TryGet(out var bonuses) && (bonuses.SelectedHouse?.IsBonusActive(type) ?? false);
 
     public bool IsBoosted() => IsActive(BonusType.Boost);
 

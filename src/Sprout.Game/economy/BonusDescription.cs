@@ -22,7 +22,7 @@ public sealed class BonusDescription
 
     /// <summary>Coins a Money prize pays: its amount times the current level reward.</summary>
     public float GetMoneyRewardValue() =>
-        Type == BonusType.Money ? (float)(Effect * (MainData.Instance?.GetLevelRewardValue() ?? 0d)) : 0f;
+        Type == BonusType.Money ? (float)(Effect * MainData.Instance.GetLevelRewardValue()) : 0f;
 
     /// <summary>Gives the prize once.</summary>
     public void Apply()
@@ -39,10 +39,10 @@ public sealed class BonusDescription
                 BonusController.ActivateAll(BonusType.AutoClick, Effect);
                 break;
             case BonusType.Money:
-                MainData.Instance?.AddMoney(GetMoneyRewardValue());
+                MainData.Instance.AddMoney(GetMoneyRewardValue());
                 break;
             case BonusType.FreeSpin:
-                RouletteGame.Instance?.FreeSpin.AddPrizeSpins((int)Effect);
+                RouletteGame.Instance.FreeSpin.AddPrizeSpins((int)Effect);
                 break;
         }
     }

@@ -52,8 +52,8 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
     /// <summary>A tap on the world: during play it pulses and turns the boost on (or extends it).</summary>
     private void Tapped(WorldPointerEvent tap)
     {
-        if (!(MainData.Instance?.IsPlaying ?? false)) return;
-        if (MainData.Instance?.IsVibration ?? true) Haptics.Pulse(HapticPulse.Light);
+        if (!MainData.Instance.IsPlaying) return;
+        if (MainData.Instance.IsVibration) Haptics.Pulse(HapticPulse.Light);
         DeactivateTime = GameTime.Time + ActivateDuration;
         Activate();
     }

@@ -19,10 +19,11 @@ public struct EarningSteps
     private int _paid;
 
     /// <summary>Growth factor of one tap: the speed upgrade, doubled while a Boost is active.</summary>
-    public static float GrowthFactor => (MainData.Instance?.TapGrowthScale ?? 1f) * BonusController.TapFactor;
+    /// <remarks>A level tested alone has no saved data set up: its taps and brush then work unchanged.</remarks>
+    public static float GrowthFactor => (MainData.TryGet(out var data) ? data.TapGrowthScale : 1f) * BonusController.TapFactor;
 
     /// <summary>Radius factor of the hair brush from the brush upgrade.</summary>
-    public static float BrushFactor => MainData.Instance?.HairBrushScale ?? 1f;
+    public static float BrushFactor => MainData.TryGet(out var data) ? data.HairBrushScale : 1f;
 
     /// <summary>Steps passed at a progress (0..1) that have not been paid yet.</summary>
     public static int StepsAt(float progress) => (int)MathF.Floor(Math.Clamp(progress, 0f, 1f) * Steps + 1e-4f);
@@ -34,7 +35,8 @@ public struct EarningSteps
         while (_paid < reached)
         {
             _paid++;
-            GameManager.Instance?.OnEvent_AddEarnings(WorldPointAt(screenPoint));
+            // A level tested alone has no flow set up to pay the earnings into.
+            if (GameManager.TryGet(out var game)) game.OnEvent_AddEarnings(WorldPointAt(screenPoint));
         }
     }
 

@@ -33,7 +33,7 @@ public static class OfflineIncome
 
     public static void Show(UIManager ui)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return;
         _pending = true;
         var panel = ui.OfflineBonusPanel;
@@ -56,7 +56,7 @@ public static class OfflineIncome
     {
         if (!_pending) return;
         _pending = false;
-        MainData.Instance?.AddReward(MainData.RewardType.Offline, multiplier);
-        UIManager.Instance?.HideOfflineBonusPanel();
+        MainData.Instance.AddReward(MainData.RewardType.Offline, multiplier);
+        UIManager.Instance.HideOfflineBonusPanel();
     }
 }

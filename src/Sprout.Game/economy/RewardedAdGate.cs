@@ -29,7 +29,8 @@ public sealed class RewardedAdGate : Component
     public float UnavailableAlpha { get; set; } = 0.45f;
 
     /// <summary>Whether a rewarded advertisement can be shown now.</summary>
-    public static bool IsReady() => ShowAds.Instance?.IsRewardAdsReady() ?? false;
+    /// <remarks>A canvas built without the game's managers (a level tested alone) has no ads to offer.</remarks>
+    public static bool IsReady() => ShowAds.TryGet(out var ads) && ads.IsRewardAdsReady();
 
     private void Apply()
     {

@@ -53,7 +53,7 @@ public sealed class RouletteFreeSlot : Component
 
     private static void ShowOnWinPanel(BonusDescription b)
     {
-        var win = UIManager.Instance?.RouletteWinPanel;
+        var win = UIManager.Instance.RouletteWinPanel;
         if (win == null) return;
         win.RouletteWinRewardMoney?.SceneObject.SetActive(b.Type == BonusType.Money);
         win.RouletteWinRewardAutoclick?.SceneObject.SetActive(b.Type == BonusType.AutoClick);

@@ -44,8 +44,8 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         if (IsDebug) DLog.D(message);
     }
 
-    private static GeneratedUI.RouletteGamePanelWidgets? Wheel => UIManager.Instance?.RouletteGamePanel;
-    private static GeneratedUI.RouletteWinPanelWidgets? Win => UIManager.Instance?.RouletteWinPanel;
+    private static GeneratedUI.RouletteGamePanelWidgets? Wheel => UIManager.Instance.RouletteGamePanel;
+    private static GeneratedUI.RouletteWinPanelWidgets? Win => UIManager.Instance.RouletteWinPanel;
 
     /// <summary>Whether a prize is on the win panel, waiting to be taken.</summary>
     public bool IsPrizePending => _prizePending;
@@ -53,7 +53,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     protected override void Initialize()
     {
         Debug("RouletteGame.DebugEnabled");
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         if (ui != null)
         {
             ui.RouletteGamePanel.SetPanelActive(false, false);
@@ -145,7 +145,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         if (!IsRouletteAvailable)
         {
             IsRouletteAvailable = true;
-            UIManager.Instance?.SideBoostButtonPanel.GiftRouletteOpenButtons?.SetActive(true);
+            UIManager.Instance.SideBoostButtonPanel.GiftRouletteOpenButtons?.SetActive(true);
             CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => FreeSpin.Activate());
             ShowPanel();
         }
@@ -183,7 +183,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     /// <summary>The side button tells the free spins there are, else the wait for the next one, else that it waits for the clock.</summary>
     private void ShowSideText()
     {
-        var label = UIManager.Instance?.SideBoostButtonPanel.RouletteNextFreeSpinText;
+        var label = UIManager.Instance.SideBoostButtonPanel.RouletteNextFreeSpinText;
         if (label == null) return;
         // Formatted only when what it says changes (the wait counts whole seconds), so a frame makes no new text.
         var shown = FreeSpin.FreeSpins > 0 ? new SideText(label, FreeSpin.FreeSpins, TimeSpan.Zero)

@@ -15,7 +15,7 @@ namespace Sprout.Game.Economy;
 /// </summary>
 public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
 {
-    // A fresh world finds its own.
+    // A fresh world sets up its own.
     static TimeGiftPanel() => World.Resetting += ForgetInstance;
 
     public const int GiftsPerDay = 5;
@@ -47,8 +47,8 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         if (IsDebug) DLog.D(message);
     }
 
-    private static GeneratedUI.TimeGiftPanelWidgets? Panel => UIManager.Instance?.TimeGiftPanel;
-    private static GeneratedUI.SideBoostButtonPanelWidgets? Side => UIManager.Instance?.SideBoostButtonPanel;
+    private static GeneratedUI.TimeGiftPanelWidgets? Panel => UIManager.Instance.TimeGiftPanel;
+    private static GeneratedUI.SideBoostButtonPanelWidgets? Side => UIManager.Instance.SideBoostButtonPanel;
 
     /// <summary>Whether the day's schedule is running (an internet time has arrived).</summary>
     public bool IsSetUp => _isSetUp;
@@ -82,7 +82,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public void SetUp()
     {
         if (_isSetUp) return;
-        var time = TimeManager.Instance;
+        TimeManager.TryGet(out var time);
         if (time == null) return;
         bool exists = time.IsDateExist(Hours24key);
         bool reached = time.IsNetDateReached(Hours24key);
@@ -156,7 +156,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public void SetCounterAvailableIn(TimeGiftReward reward)
     {
         Debug(NextTimeGiftKey + " " + reward.Wait);
-        TimeManager.Instance?.SetAvailableIn(NextTimeGiftKey, reward.Wait, true);
+        TimeManager.Instance.SetAvailableIn(NextTimeGiftKey, reward.Wait, true);
         IsGiftOpened = false;
     }
 
@@ -170,7 +170,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     /// <summary>The once-a-second work: countdown texts, and the take buttons once the current gift is ready.</summary>
     public void Tick()
     {
-        var time = TimeManager.Instance;
+        TimeManager.TryGet(out var time);
         var panel = Panel;
         if (time == null || panel == null) return;
         if (!IsGameAvailable) ActivateGame();
@@ -276,7 +276,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     /// <summary>Makes the current gift ready five seconds from now.</summary>
-    public void Test() => TimeManager.Instance?.SetAvailableIn(NextTimeGiftKey, TimeSpan.FromSeconds(5), true);
+    public void Test() => TimeManager.Instance.SetAvailableIn(NextTimeGiftKey, TimeSpan.FromSeconds(5), true);
 
     public static bool IsLevelReached() => true;
 

@@ -57,6 +57,9 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 
     protected override bool LogsDuplicate => true;
 
+    // It only asks for the time: it starts while the scene is built, so the gifts find the clock asked.
+    protected override bool StartsBeforeAlive => true;
+
     /// <summary>True while a time request is on its way.</summary>
     public bool IsFetching => _pendingFetches > 0;
 

@@ -53,7 +53,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     public void InitUI()
     {
         Debug("InitUI");
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         if (ui == null) return;
         var panel = ui.UpgradesPanel;
         NetUpgradeButton = panel.AmountUpgradeButton;
@@ -61,7 +61,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         EarningUpgradeButton = panel.EarningsUpgradeButton;
         if (_panelHandler == null)
         {
-            _panelHandler = value => UIManager.Instance?.UpgradesPanel.SetPanelActive(value, false);
+            _panelHandler = value => UIManager.Instance.UpgradesPanel.SetPanelActive(value, false);
             OnSetActiveEvent += _panelHandler;
         }
         NetUpgradeButton?.OnClick.AddListener(() => OnClick_UpgradeButton(UpgradeType.Net));
@@ -99,13 +99,13 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         TakeMoney(type);
         AddLevel(type, 1);
         LastBoughtUpgrade = type;
-        GameManager.Instance?.OnEvent_UpgradeBought();
+        GameManager.Instance.OnEvent_UpgradeBought();
         return true;
     }
 
     public bool IsCanBuy(UpgradeType type) => IsEnoughMoney(type) && GetLevel(type) + 1 < GetMaxLevel(type);
 
-    public bool IsEnoughMoney(UpgradeType type) => GetUpgradeCost(type) <= (MainData.Instance?.Money ?? 0d);
+    public bool IsEnoughMoney(UpgradeType type) => GetUpgradeCost(type) <= MainData.Instance.Money;
 
     public double GetUpgradeCost(UpgradeType type) => CostOfLevel(GetLevel(type));
 
@@ -116,7 +116,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public int GetLevel(UpgradeType type)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return 0;
         return type switch
         {
@@ -129,7 +129,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public int GetMaxLevel(UpgradeType type)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return 0;
         return type switch
         {
@@ -142,7 +142,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public void AddLevel(UpgradeType type, int count)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return;
         switch (type)
         {
@@ -163,7 +163,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public void Upgrade(UpgradeType type) => AddLevel(type, 1);
 
-    public void TakeMoney(UpgradeType type) => MainData.Instance?.AddMoney(-GetUpgradeCost(type));
+    public void TakeMoney(UpgradeType type) => MainData.Instance.AddMoney(-GetUpgradeCost(type));
 
     protected override void OnUpdate()
     {
@@ -174,7 +174,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     /// <summary>The coin badge on the side button shows while some upgrade can be bought.</summary>
     private void ShowAffordableBadge()
     {
-        var badge = UIManager.Instance?.SideBoostButtonPanel.GeneralUpArrow?.SceneObject;
+        var badge = UIManager.Instance.SideBoostButtonPanel.GeneralUpArrow?.SceneObject;
         if (badge == null) return;
         bool any = IsCanBuy(UpgradeType.Net) || IsCanBuy(UpgradeType.Speed) || IsCanBuy(UpgradeType.Earning);
         if (badge.ActiveSelf != any) badge.SetActive(any);
@@ -201,7 +201,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     /// <summary>What the upgrade does for the player now, as its button names it.</summary>
     public static string EffectText(UpgradeType type)
     {
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null) return "";
         return type switch
         {

@@ -26,8 +26,8 @@ public sealed class CoroutineActions : ManagerSingleton<CoroutineActions>
 
     private static Routine? Run(IEnumerator routine, Func<bool>? ownerAlive = null)
     {
-        var host = Instance;
-        if (host == null) return null;
+        // A level tested alone may set no host up: its timed actions then never run.
+        if (!TryGet(out var host)) return null;
         return host.StartRoutine(ownerAlive == null ? routine : WhileAlive(ownerAlive, routine));
     }
 

@@ -1,60 +1,62 @@
+using System.Diagnostics.CodeAnalysis;
 using Sprout.Engine;
 using Sprout.Engine.Logging;
 
 namespace Sprout.Game.Framework;
 
 /// <summary>
-/// A manager placed once in the scene and reached through <see cref="Instance"/>, which finds and initialises it on
-/// first use. A second copy destroys its own scene object when it is created.
+/// A manager placed once in the scene, set up by the scene through <see cref="ManagerSetup"/> and reached through
+/// <see cref="Instance"/>. A second copy destroys its own scene object when it is created.
 /// </summary>
-public abstract class ManagerSingleton<T> : Component where T : ManagerSingleton<T>
+public abstract class ManagerSingleton<T> : Component, IManager where T : ManagerSingleton<T>
 {
-    // A fresh world finds its own.
+    // A fresh world sets up its own.
     static ManagerSingleton() => World.Resetting += ForgetInstance;
 
-    private static T? _instance;
+    /// <summary>The manager set up so far, or null.</summary>
+    protected static T? Found => TryGet(out var manager) ? manager : null;
 
-    /// <summary>The manager found so far, without looking for one.</summary>
-    protected static T? Found => _instance;
+    /// <summary>The manager the scene set up; throws, naming the manager, when none was.</summary>
+    public static T Instance => ManagerRegistry.Get<T>();
 
-    /// <summary>The manager of the loaded scenes, found and initialised on first use; null when the scene has none.</summary>
-    public static T? Instance
-    {
-        get
-        {
-            if (!_instance.IsAlive()) Init();
-            return _instance;
-        }
-        private set => _instance = value;
-    }
+    /// <summary>The manager the scene set up, for callers that also run in scenes without one.</summary>
+    public static bool TryGet([NotNullWhen(true)] out T? manager) => ManagerRegistry.TryGet(out manager);
 
-    /// <summary>Finds the first active manager of this kind and initialises it.</summary>
-    protected static void Init()
-    {
-        _instance = World.FindFirst<T>();
-        if (_instance != null) _instance.Initialize();
-    }
+    /// <summary>Whether the scene set this manager up.</summary>
+    public static bool IsSet => ManagerRegistry.IsSet<T>();
 
-    /// <summary>The manager's own set-up.</summary>
+    /// <summary>The manager's own set-up, run by <see cref="ManagerSetup"/> in the scene's order once it is alive.</summary>
     protected virtual void Initialize() { }
+
+    void IManager.Initialize() => Initialize();
+
+    /// <summary>The other managers this one cannot work without.</summary>
+    protected virtual IReadOnlyList<Type> Needs => Array.Empty<Type>();
+
+    IReadOnlyList<Type> IManager.Needs => Needs;
+
+    /// <summary>Whether the set-up may initialise it while its scene is still being built (it starts no routine).</summary>
+    protected virtual bool StartsBeforeAlive => false;
+
+    bool IManager.StartsBeforeAlive => StartsBeforeAlive;
 
     /// <summary>Whether a duplicate writes "Destroying ..." before it destroys itself.</summary>
     protected virtual bool LogsDuplicate => false;
 
-    /// <summary>Some managers re-run <see cref="Init"/> at every creation and never destroy a second copy.</summary>
+    /// <summary>Some managers leave a second copy alone instead of destroying it.</summary>
     protected virtual bool ReinitializesOnCreate => false;
 
     protected override void OnCreate()
     {
-        if (ReinitializesOnCreate) { Init(); return; }
-        if (!_instance.IsAlive()) { Init(); return; }
-        if (!ReferenceEquals(_instance, this))
+        if (!ReinitializesOnCreate && TryGet(out var registered) && !ReferenceEquals(registered, this))
         {
             if (LogsDuplicate) Log.Info("Destroying " + SceneObject.Name + ", caused by one singleton instance");
             World.Destroy(SceneObject);
+            return;
         }
+        ManagerSetup.CameAlive(this);
     }
 
-    /// <summary>Forgets the found instance (a fresh world in tests).</summary>
-    public static void ForgetInstance() => _instance = null;
+    /// <summary>Forgets the set-up manager (a fresh world in tests).</summary>
+    public static void ForgetInstance() => ManagerRegistry.Forget(typeof(T));
 }

@@ -29,6 +29,6 @@ public sealed class RepeatMoveScript : Component
     {
         var points = new List<Vector3>(Path.Count);
         foreach (var p in Path) if (p.IsAlive()) points.Add(p.Position);
-        IndependentMoveSystem.Instance?.DoRepeatingMove(Transform, points, Duration, RandomTimeRepeat, IsSmooth, IsAlsoRotate, RotationSpeed, actionOnEnd);
+        IndependentMoveSystem.Instance.DoRepeatingMove(Transform, points, Duration, RandomTimeRepeat, IsSmooth, IsAlsoRotate, RotationSpeed, actionOnEnd);
     }
 }

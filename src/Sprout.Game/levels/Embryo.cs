@@ -113,7 +113,7 @@ public sealed class Embryo : Component
             if (_embryoCanvas.IsAlive()) _embryoCanvas.SceneObject.SetActive(false);
             if (woman.IsAlive()) woman.RemoveBelly();
         });
-        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => UIManager.Instance?.ShowLevelRewardPanel(0f));
+        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => { if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f); });
     }
 
     /// <summary>Authoring command: spreads the stage thresholds evenly, stage 0 at 0 and the last at 1.</summary>

@@ -43,7 +43,7 @@ public abstract class EmbryoClicker : Component
     {
         if (!_gameActive) return;
         _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount * EarningSteps.GrowthFactor, 0f, 1f);
-        UIManager.Instance?.FillProgress(_fillAmount);
+        if (UIManager.TryGet(out var ui)) ui.FillProgress(_fillAmount);
         ShowGrowth(_fillAmount);
         _earnings.Report(_fillAmount, screenPoint);
         Clicked();

@@ -11,7 +11,7 @@ public sealed class EmbryoLevel : Level
     public override void StartLevel()
     {
         base.StartLevel();
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         ui?.SetPlayerStatsPanel(true, true, false, false, true);
         ui?.FillProgress(0f);
         _clickerEmbryo?.StartGame();

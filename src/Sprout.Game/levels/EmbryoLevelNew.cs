@@ -42,7 +42,7 @@ public sealed class EmbryoLevelNew : Level
     {
         if (transitionStatus == EmbryoTransition.TransitionStatus.ToEmbryo)
         {
-            var ui = UIManager.Instance;
+            UIManager.TryGet(out var ui);
             ui?.SetPlayerStatsPanel(true, true, false, false, true);
             ui?.FillProgress(0f);
             _clickerEmbryo?.StartGame();
@@ -53,14 +53,14 @@ public sealed class EmbryoLevelNew : Level
         var woman = _woman;
         CoroutineActions.ExecuteAction(woman, _delayBeforeRotation, w => w.StartRotation());
         CoroutineActions.ExecuteAction(woman, _delayBeforeRemoveBelly, w => w.AddNewBorn());
-        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => UIManager.Instance?.ShowLevelRewardPanel(0f));
+        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => { if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f); });
     }
 
     public void OnGameCompleted()
     {
         CoroutineActions.ExecuteAction(this, 1f, () =>
         {
-            UIManager.Instance?.SetPlayerStatsPanel(true, false, false, false, false);
+            if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, false, false, false, false);
             _embryoTransition?.StartTransitionToWoman();
         });
     }

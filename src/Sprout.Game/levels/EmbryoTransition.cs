@@ -111,7 +111,7 @@ public sealed class EmbryoTransition : Component
 
     private IEnumerator FadeCoroutine()
     {
-        UIManager.Instance?.PlayEmbryoTransition();
+        if (UIManager.TryGet(out var ui)) ui.PlayEmbryoTransition();
         yield return new WaitForSeconds(FadeLength);
         OnFadedIn();
     }

@@ -34,7 +34,7 @@ public sealed class ArenaLevel : Level
     {
         base.StartLevel();
         _started = true;
-        UIManager.Instance?.SetPlayerStatsPanel(true, true, true, true, true);
+        if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, true, true, true, true);
         ShowStatus(Beaten());
     }
 
@@ -51,7 +51,7 @@ public sealed class ArenaLevel : Level
             CoroutineActions.ExecuteAction(this, WinDelay, () =>
             {
                 if (!Player.IsAlive() || !Player.Stat.IsAlive) return;
-                GameManager.Instance?.OnEvent_LevelCompleted();
+                if (GameManager.TryGet(out var game)) game.OnEvent_LevelCompleted();
             });
         }
     }
@@ -98,7 +98,7 @@ public sealed class ArenaLevel : Level
 
     private void ShowStatus(int beaten)
     {
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         if (ui == null || Player == null) return;
         float hp = MathF.Max(0f, Player.Stat.CurrentHp);
         if (hp != _shownHp)

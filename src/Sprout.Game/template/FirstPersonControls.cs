@@ -51,7 +51,8 @@ public sealed class FirstPersonControls : Component
         _pointer = null;
     }
 
-    private bool InPlay => Player != null && Player.Stat.IsAlive && (MainData.Instance?.IsPlaying ?? false);
+    // The arena's side scene sets no saved data up: there the controls stay still, as in a game that is not playing.
+    private bool InPlay => Player != null && Player.Stat.IsAlive && MainData.TryGet(out var data) && data.IsPlaying;
 
     private void Pressed(WorldPointerEvent press)
     {

@@ -97,7 +97,7 @@ public class FirstPersonPlayer : ActionCharacter
         if (!LoseHitPoints(ref Stat.CurrentHp, value)) return;
         Stat.IsAlive = false;
         Stat.IsAttacking = false;
-        GameManager.Instance?.OnEvent_PlayerDied();
+        if (GameManager.TryGet(out var game)) game.OnEvent_PlayerDied();
     }
 
     public void ResetBool() => Stat.IsAttacking = false;

@@ -18,8 +18,6 @@ public sealed class CollectorScript : ManagerSingleton<CollectorScript>
     public List<SceneObject> AllSceneObjects = new();
     public Dictionary<string, SceneObject> AllSceneObjectsDictionary = new(StringComparer.Ordinal);
 
-    public new static CollectorScript? Instance => ManagerSingleton<CollectorScript>.Instance;
-
     protected override void Initialize()
     {
         var list = new List<SceneObject>();

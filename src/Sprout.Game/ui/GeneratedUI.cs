@@ -37,7 +37,7 @@ public partial class GeneratedUI : Component
     /// <summary>Binds the canvas and the ten name-linked panels through the scene object collector.</summary>
     public void LinkAll()
     {
-        CollectorScript.Instance?.InitProperty(ref Canvas, "MainCanvas");
+        CollectorScript.Instance.InitProperty(ref Canvas, "MainCanvas");
         if (Canvas == null) Log.Warning("Cant init canvas");
         SideBoostButtonPanel.Link();
         TimeGiftPanel.Link();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Globalization;
 using Sprout.Engine;
@@ -13,12 +14,8 @@ namespace Sprout.Game.UI;
 /// The one entry point through which the game flow and the levels show and hide the main panels and drive their
 /// widgets. Wires the core panels' buttons to the game flow when it initialises.
 /// </summary>
-public sealed class UIManager : GeneratedUI
+public sealed class UIManager : GeneratedUI, IManager
 {
-    // A fresh world finds its own.
-    static UIManager() => World.Resetting += ForgetInstance;
-
-    private static UIManager? _instance;
     public new static bool IsDebug;
     public new static Color DebugColor = new(1f, 0.75f, 0.3f);
 
@@ -28,28 +25,20 @@ public sealed class UIManager : GeneratedUI
     private bool _isFilling = true;
     private bool _hairButtonTaken;
 
-    public static UIManager? Instance
-    {
-        get
-        {
-            if (!_instance.IsAlive()) Init();
-            return _instance;
-        }
-    }
+    /// <summary>The interface the scene set up; throws when none was.</summary>
+    public static UIManager Instance => ManagerRegistry.Get<UIManager>();
 
-    public static void Init()
-    {
-        _instance = World.FindFirst<UIManager>();
-        _instance?.Initialize();
-    }
+    /// <summary>The interface the scene set up, for callers that also run in scenes without one.</summary>
+    public static bool TryGet([NotNullWhen(true)] out UIManager? ui) => ManagerRegistry.TryGet(out ui);
 
-    /// <summary>Forgets the found instance (a fresh world in tests).</summary>
-    public static void ForgetInstance() => _instance = null;
+    /// <summary>The panels' fields are linked by name through the collector.</summary>
+    IReadOnlyList<Type> IManager.Needs => [typeof(CollectorScript)];
 
+    /// <summary>A second copy destroys its own scene object when it is created.</summary>
     protected override void OnCreate()
     {
-        if (!_instance.IsAlive()) { Init(); return; }
-        if (!ReferenceEquals(_instance, this)) World.Destroy(SceneObject);
+        if (TryGet(out var registered) && !ReferenceEquals(registered, this)) World.Destroy(SceneObject);
+        else ManagerSetup.CameAlive(this);
     }
 
     public override void Initialize()
@@ -58,11 +47,11 @@ public sealed class UIManager : GeneratedUI
         if (Canvas == null) LinkAll();
         World.FindFirst<CanvasPanelLinks>()?.WireInto(this);
 
-        TapToStartPanel.TapToPlayButton?.OnClick.AddListener(static () => GameManager.Instance?.OnClick_TapToStart());
+        TapToStartPanel.TapToPlayButton?.OnClick.AddListener(static () => GameManager.Instance.OnClick_TapToStart());
         LevelRewardPanel.LevelRewardButton?.SceneObject.SetActive(false);
-        LevelRewardPanel.LevelRewardButton?.OnClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(false));
-        LevelRewardPanel.LevelRewardX3Button?.OnClick.AddListener(static () => GameManager.Instance?.OnClick_LevelTakeReward(true));
-        LevelLosePanel.LevelLoseRestartButton?.OnClick.AddListener(static () => GameManager.Instance?.OnClick_Restart());
+        LevelRewardPanel.LevelRewardButton?.OnClick.AddListener(static () => GameManager.Instance.OnClick_LevelTakeReward(false));
+        LevelRewardPanel.LevelRewardX3Button?.OnClick.AddListener(static () => GameManager.Instance.OnClick_LevelTakeReward(true));
+        LevelLosePanel.LevelLoseRestartButton?.OnClick.AddListener(static () => GameManager.Instance.OnClick_Restart());
         OfflineIncome.Wire(this);
         // The button has done its job once pressed: left on screen it would sit under the reward panel and stay on
         // into the next level's tap-to-start screen, paying a reward for a level not played.
@@ -111,7 +100,7 @@ public sealed class UIManager : GeneratedUI
     {
         Debug("ShowLevelRewardPanel");
         LevelRewardPanel.SetPanelActive(true, false);
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (LevelRewardPanel.LevelRewardTitleText != null)
             LevelRewardPanel.LevelRewardTitleText.Content = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", data?.CurrentMission ?? 0);
         if (LevelRewardPanel.LevelRewardMoneyText != null)

@@ -31,7 +31,7 @@ public sealed class VibrationButton : Component
             return;
         }
         Animator?.Play("Show");
-        bool vibration = MainData.Instance?.IsVibration ?? true;
+        bool vibration = MainData.Instance.IsVibration;
         ButtonOff?.SceneObject.SetActive(vibration);
         ButtonOn?.SceneObject.SetActive(!vibration);
     }

@@ -39,7 +39,7 @@ public sealed class MerchantMover : ManagerSingleton<MerchantMover>
     public void SelectNextMerchant()
     {
         if (IsDebug) DLog.D("SelectNextMercant");
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         if (data == null || !data.IsPlaying) return;
         int previous = SelectedMerchantId;
         SelectedMerchantId = (SelectedMerchantId + 1) % MerchantSpawner.MerchantCount;
@@ -74,15 +74,15 @@ public sealed class MerchantMover : ManagerSingleton<MerchantMover>
         merchant.Transform.SetPositionAndRotation(first.Position, first.Rotation);
         merchant.PlayWalk();
 
-        var data = MainData.Instance;
+        MainData.TryGet(out var data);
         var stateBefore = data?.CurrentGameState ?? MainData.GameState.PlayingGame;
         if (data != null) data.CurrentGameState = MainData.GameState.HoldInput;
 
-        IndependentMoveSystem.Instance?.GoPath(merchant.Transform, route, WalkInSpeed, WalkInTurnSpeed, false, true, () =>
+        IndependentMoveSystem.Instance.GoPath(merchant.Transform, route, WalkInSpeed, WalkInTurnSpeed, false, true, () =>
         {
             if (!merchant.IsAlive()) return;
             if (location.TargetMerchantPoint.IsAlive())
-                IndependentMoveSystem.Instance?.Rotate(merchant.Transform, location.TargetMerchantPoint.Rotation, ArrivalTurnSeconds, true);
+                IndependentMoveSystem.Instance.Rotate(merchant.Transform, location.TargetMerchantPoint.Rotation, ArrivalTurnSeconds, true);
             merchant.PlayIdle();
             if (data.IsAlive() && data.CurrentGameState == MainData.GameState.HoldInput) data.CurrentGameState = stateBefore;
             MerchantArrived?.Invoke(merchant);
@@ -96,12 +96,12 @@ public sealed class MerchantMover : ManagerSingleton<MerchantMover>
         var merchant = MerchantAt(index);
         if (merchant == null) return;
         merchant.PlayTakeSelf();
-        Player.Instance?.PlayTakeSelfAnimation();
+        Player.Instance.PlayTakeSelfAnimation();
     }
 
     private static Merchant? MerchantAt(int index)
     {
-        var list = MerchantSpawner.Instance?.Merchants;
+        var list = MerchantSpawner.Instance.Merchants;
         if (list == null || index < 0 || index >= list.Count || !list[index].IsAlive())
         {
             Log.Error("No spawned mercant " + index);

@@ -45,7 +45,7 @@ public sealed class MerchantSpawner : ManagerSingleton<MerchantSpawner>
     /// <summary>The index of the first location whose object is active, or 0.</summary>
     private static int ShownLocationIndex()
     {
-        var data = LevelLocationManager.Instance?.LocationData;
+        var data = LevelLocationManager.Instance.LocationData;
         if (data == null) return 0;
         for (int i = 0; i < data.Count; i++)
             if (data[i].LocationToShow is { } location && location.IsAlive() && location.SceneObject.ActiveSelf) return i;

@@ -24,7 +24,7 @@ public sealed class PathFinder : Component
     public void InitPathPointsFromWaypointSystem()
     {
         Points = new List<PathFindingPoint>();
-        var system = WayPointSystem.Instance;
+        WayPointSystem.TryGet(out var system);
         var wayPoints = system?.WayPoints ?? new List<WayPoint>();
         if (wayPoints.Count == 0) Log.Error("Empty waypoints");
         foreach (var wp in wayPoints)

@@ -1,33 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
+using Sprout.Game.Framework;
 
 namespace Sprout.Game.MerchantWorld;
 
 /// <summary>The player's character of the merchant world: its trade animations and the hand slots for items.</summary>
-public sealed class Player : Component
+public sealed class Player : Component, IManager
 {
-    private static Player? _instance;
-
     public Animator? Animator;
     public Animator? ModelAnimator;
     public AnimationClip? IdleAnimation, TradeAnimation, ExchangeAnimation, TakeAnimation, TakeSelfAnimation;
     public SceneObject? Model;
     public Transform? ItemTr, SmallItemTr, ReceiveTr, HandTr;
 
-    /// <summary>The player of the loaded scenes (found on first use).</summary>
-    public static Player? Instance
-    {
-        get
-        {
-            if (!_instance.IsAlive()) _instance = World.FindFirst<Player>();
-            return _instance;
-        }
-    }
+    /// <summary>The player its scene set up; throws when none was.</summary>
+    public static Player Instance => ManagerRegistry.Get<Player>();
 
-    protected override void OnCreate()
-    {
-        if (!_instance.IsAlive()) _instance = this;
-    }
+    /// <summary>The player its scene set up, for callers that also run in scenes without one.</summary>
+    public static bool TryGet([NotNullWhen(true)] out Player? player) => ManagerRegistry.TryGet(out player);
+
+    void IManager.Initialize() { }
+
+    protected override void OnCreate() => ManagerSetup.CameAlive(this);
 
     /// <summary>Stands in the last pose of the exchange.</summary>
     protected override void OnStart() => CharacterClips.Play(ModelAnimator, ExchangeAnimation, 1f);

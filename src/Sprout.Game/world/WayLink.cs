@@ -20,7 +20,7 @@ public sealed class WayLink : Component
 
     protected override void OnCreate()
     {
-        WayPointSystem.Instance?.RegisterLink(this);
+        WayPointSystem.Instance.RegisterLink(this);
         if (P1 != null && P2 != null) SetWayPoints(P1, P2);
     }
 

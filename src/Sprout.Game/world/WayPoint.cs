@@ -10,7 +10,7 @@ public sealed class WayPoint : Component
 
     public List<WayLink> WayLinks = new();
 
-    protected override void OnCreate() => WayPointSystem.Instance?.RegisterWP(this);
+    protected override void OnCreate() => WayPointSystem.Instance.RegisterWP(this);
 
     /// <summary>The first link that contains <paramref name="p"/> (for the point itself: its first link), or null.</summary>
     public WayLink? TryGetLinkToPoint(WayPoint p)

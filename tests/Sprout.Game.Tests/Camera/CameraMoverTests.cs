@@ -17,7 +17,7 @@ public class CameraMoverTests
     {
         var rig = new SceneObject("Rig");
         rig.SetActive(false);
-        _mover = rig.AddComponent<CameraMover>();
+        _mover = rig.AddManager<CameraMover>();
         _mover.Smooth = 2f;
         rig.SetActive(true);
         _ = CameraMover.Instance;

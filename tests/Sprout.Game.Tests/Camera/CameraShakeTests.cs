@@ -17,7 +17,7 @@ public class CameraShakeTests
         var a = new SceneObject("A").Transform;
         var b = new SceneObject("B").Transform;
         a.LocalPosition = new Vector3(1f, 2f, 3f);
-        var shake = new SceneObject("Shake").AddComponent<CameraShake>();
+        var shake = new SceneObject("Shake").AddManager<CameraShake>();
         shake.Targets.AddRange(new[] { a, b });
         shake.Duration = 1f;
         shake.Magnitude = 0.5f;

@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
@@ -16,7 +17,7 @@ public class CameraShotTests
     public CameraShotTests()
     {
         HeadlessHost.ResetWorld();
-        _shot = new SceneObject("Main Camera").AddComponent<CameraShot>();
+        _shot = new SceneObject("Main Camera").AddManager<CameraShot>();
         var canvas = SceneObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         var frame = SceneObject.CreateUI("Frame", canvas.Transform);

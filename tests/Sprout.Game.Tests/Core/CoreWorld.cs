@@ -39,8 +39,8 @@ public abstract class CoreWorld : FreshStore
     {
         SceneManager.Register("Main", _ =>
         {
-            new SceneObject("Actions").AddComponent<Sprout.Game.Framework.CoroutineActions>();
-            var data = new SceneObject("MainData").AddComponent<MainData>();
+            new SceneObject("Actions").AddManager<Sprout.Game.Framework.CoroutineActions>();
+            var data = new SceneObject("MainData").AddManager<MainData>();
             tune?.Invoke(data);
             build?.Invoke();
         });
@@ -57,16 +57,16 @@ public abstract class CoreWorld : FreshStore
         GameManager game = null!;
         var data = Load(() =>
         {
-            new SceneObject("LevelManager").AddComponent<LevelManager>();
-            var database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
+            new SceneObject("LevelManager").AddManager<LevelManager>();
+            var database = new SceneObject("EditorDatabase").AddManager<EditorDatabase>();
             for (int i = 0; i < 3; i++)
             {
                 var t = SceneObject.CreateTemplate("L" + i);
                 t.AddComponent<Level>();
                 database.LevelDatas.Add(t);
             }
-            new SceneObject("Ads").AddComponent<Sprout.Game.Economy.ShowAds>();
-            game = new SceneObject("GameManager").AddComponent<GameManager>();
+            new SceneObject("Ads").AddManager<Sprout.Game.Economy.ShowAds>();
+            game = new SceneObject("GameManager").AddManager<GameManager>();
             tune?.Invoke(game);
         });
         return (data, game);

@@ -14,8 +14,8 @@ public sealed class LevelManagerTests : CoreWorld
     /// <summary>A scene with <paramref name="templates"/> plain levels named "L0", "L1", ... (null leaves a hole) and some backgrounds.</summary>
     private MainData LoadLevels(string?[] templates, int backgrounds = 0, Action? build = null) => Load(() =>
     {
-        _levels = new SceneObject("LevelManager").AddComponent<LevelManager>();
-        _database = new SceneObject("EditorDatabase").AddComponent<EditorDatabase>();
+        _levels = new SceneObject("LevelManager").AddManager<LevelManager>();
+        _database = new SceneObject("EditorDatabase").AddManager<EditorDatabase>();
         foreach (var name in templates)
         {
             if (name == null) { _database.LevelDatas.Add(null); continue; }
@@ -107,7 +107,7 @@ public sealed class LevelManagerTests : CoreWorld
         LoadLevels(["L0", "L1", "L2"], backgrounds, () =>
         {
             var camera = new SceneObject("Camera").AddComponent<Camera>();
-            background = camera.SceneObject.AddComponent<BackgroundScript>();
+            background = camera.SceneObject.AddManager<BackgroundScript>();
         });
         var before = background.Material;
         _levels.CreateLevel(index, true);

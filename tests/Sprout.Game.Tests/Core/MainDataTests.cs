@@ -127,7 +127,7 @@ public sealed class MainDataTests : CoreWorld
     public void The_x3_reward_waits_for_a_watched_advertisement_and_pays_by_the_level_at_that_time()
     {
         ShowAds? ads = null;
-        var data = Load(() => ads = new SceneObject("Ads").AddComponent<ShowAds>());
+        var data = Load(() => ads = new SceneObject("Ads").AddManager<ShowAds>());
         data.TryAddLevelReward(true);
         Assert.Equal(200d, data.Money);
         Assert.NotNull(ads!.SuccessCallback);

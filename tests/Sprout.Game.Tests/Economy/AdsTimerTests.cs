@@ -12,7 +12,7 @@ public sealed class AdsTimerTests : CoreWorld
     private AdsTimer _timer = null!;
 
     private void LoadTimer() => Load(
-        () => _timer = new SceneObject("Ads").AddComponent<AdsTimer>(),
+        () => _timer = new SceneObject("Ads").AddManager<AdsTimer>(),
         d => { d.InterStartDelay = 3f; d.InterIntervalDelay = 6f; d.AfterRewardDelay = 1f; });
 
     /// <summary>Seconds (in frames of a tenth) until the next request, or -1 when none comes within 20 seconds.</summary>
@@ -54,7 +54,7 @@ public sealed class AdsTimerTests : CoreWorld
     public void Picking_the_x3_reward_records_one_more_callback_and_pays_nothing()
     {
         ShowAds ads = null!;
-        var data = Load(() => ads = new SceneObject("Ads").AddComponent<ShowAds>());
+        var data = Load(() => ads = new SceneObject("Ads").AddManager<ShowAds>());
         data.TryAddLevelReward(true);
         data.TryAddMinigameReward(true);
         Host.Step(3);

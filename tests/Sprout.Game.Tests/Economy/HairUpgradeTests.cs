@@ -13,8 +13,8 @@ public sealed class HairUpgradeTests : FreshStore
     private static HairWorld Start(int brushLevel)
     {
         var world = new HairWorld(start: false);
-        new SceneObject("MainData").AddComponent<MainData>();
-        new SceneObject("GameManager").AddComponent<GameManager>();
+        new SceneObject("MainData").AddManager<MainData>();
+        new SceneObject("GameManager").AddManager<GameManager>();
         world.Level.Host.Step(1);
         MainData.Instance!.NetUpgradeLevel = brushLevel;
         world.HairLevel.StartLevel();

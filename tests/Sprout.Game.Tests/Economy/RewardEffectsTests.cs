@@ -15,7 +15,7 @@ public sealed class RewardEffectsTests : CoreWorld
         LevelCompleteExplosion explosion = null!;
         Load(() =>
         {
-            explosion = new SceneObject("Explosion").AddComponent<LevelCompleteExplosion>();
+            explosion = new SceneObject("Explosion").AddManager<LevelCompleteExplosion>();
             explosion.Lifetime = 1f;
             foreach (var delay in new[] { 0f, 0.45f, 0.99f, 3f })
             {
@@ -43,7 +43,7 @@ public sealed class RewardEffectsTests : CoreWorld
             var camera = new SceneObject("Camera") { Tag = "MainCamera" };
             camera.AddComponent<Sprout.Engine.Rendering.Camera>();
             var canvas = Sprout.Engine.SceneObject.CreateUI("Canvas").AddComponent<Sprout.Engine.UI.Canvas>();
-            effects = new SceneObject("Effects").AddComponent<EffectsManager>();
+            effects = new SceneObject("Effects").AddManager<EffectsManager>();
             effects.Canvas = canvas;
             effects.CoinEffect = SceneObject.CreateTemplate("Burst");
             effects.CoinModel = SceneObject.CreateTemplate("Coin");
@@ -70,7 +70,7 @@ public sealed class RewardEffectsTests : CoreWorld
         EffectsManager effects = null!;
         Load(() =>
         {
-            effects = new SceneObject("Effects").AddComponent<EffectsManager>();
+            effects = new SceneObject("Effects").AddManager<EffectsManager>();
             effects.CoinEffect = SceneObject.CreateTemplate("Burst");
             effects.CoinModel = SceneObject.CreateTemplate("Coin");
             effects.MoneyCount = new IntPair(0, 0);
@@ -85,7 +85,7 @@ public sealed class RewardEffectsTests : CoreWorld
         EffectsManager effects = null!;
         Load(() =>
         {
-            effects = new SceneObject("Effects").AddComponent<EffectsManager>();
+            effects = new SceneObject("Effects").AddManager<EffectsManager>();
             var label = SceneObject.CreateUITemplate("Earning");
             label.AddComponent<EarningItem>().EarnText = label.AddComponent<Sprout.Engine.UI.Text>();
             effects.EarningPrefab = label;

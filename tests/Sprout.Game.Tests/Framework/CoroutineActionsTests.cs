@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
 using Sprout.Game.Framework;
@@ -20,7 +21,7 @@ public class CoroutineActionsTests
     public CoroutineActionsTests()
     {
         HeadlessHost.ResetWorld();
-        new SceneObject("CoroutineActions").AddComponent<CoroutineActions>();
+        new SceneObject("CoroutineActions").AddManager<CoroutineActions>();
         _probe = new SceneObject("probe").AddComponent<Probe>();
         _host.Step(1);
     }

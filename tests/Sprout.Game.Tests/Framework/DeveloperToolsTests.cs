@@ -47,7 +47,7 @@ public sealed class DeveloperToolsTests : IDisposable
     private static void Room(string name, Action? extra = null) => SceneManager.Register(name, _ =>
     {
         var holder = new SceneObject("Tools");
-        new SceneObject(DebugTool.HolderName, holder.Transform).AddComponent<DebugTool>();
+        new SceneObject(DebugTool.HolderName, holder.Transform).AddManager<DebugTool>();
         new SceneObject("Adapter").AddComponent<DebugToolAdapter>();
         new SceneObject("Room " + name);
         extra?.Invoke();

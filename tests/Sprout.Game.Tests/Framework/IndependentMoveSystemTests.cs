@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
@@ -20,7 +21,7 @@ public sealed class IndependentMoveSystemTests : IDisposable
     {
         HeadlessHost.ResetWorld();
         _logged = Log.Install(_log);
-        new SceneObject("Moves").AddComponent<IndependentMoveSystem>();
+        new SceneObject("Moves").AddManager<IndependentMoveSystem>();
         _system = IndependentMoveSystem.Instance!;
         _box = new SceneObject("Box").Transform;
     }

@@ -2,6 +2,7 @@ using Sprout.Engine;
 using Sprout.Engine.Hosting;
 using Sprout.Engine.Logging;
 using Sprout.Game.Framework;
+using Sprout.Game.Tests.Support;
 
 namespace Sprout.Game.Tests.Framework;
 
@@ -37,8 +38,8 @@ public class ManagerSingletonTests
             var first = new SceneObject("First");
             var second = new SceneObject("Second");
             new SceneObject("Child", second.Transform);
-            if (loud) { first.AddComponent<LoudManager>(); second.AddComponent<LoudManager>(); }
-            else { first.AddComponent<PlainManager>(); second.AddComponent<PlainManager>(); }
+            if (loud) { ManagerSetup.SetUp(first.AddComponent<LoudManager>()); second.AddComponent<LoudManager>(); }
+            else { ManagerSetup.SetUp(first.AddComponent<PlainManager>()); second.AddComponent<PlainManager>(); }
         });
         SceneManager.LoadSceneNow("Main");
         new HeadlessHost().Step(1);
@@ -51,13 +52,13 @@ public class ManagerSingletonTests
     }
 
     [Fact]
-    public void The_accessor_used_before_the_managers_own_creation_initialises_it_once()
+    public void The_accessor_used_before_the_managers_own_creation_finds_the_set_up_one_which_initialises_once()
     {
         PlainManager? seen = null;
         SceneManager.Register("Main", _ =>
         {
             new SceneObject("Caller").AddComponent<EarlyCaller>().CreateHook = () => seen = PlainManager.Instance;
-            new SceneObject("Manager").AddComponent<PlainManager>();
+            ManagerSetup.SetUp(new SceneObject("Manager").AddComponent<PlainManager>());
         });
         SceneManager.LoadSceneNow("Main");
         _logged?.Dispose();
@@ -68,13 +69,13 @@ public class ManagerSingletonTests
     }
 
     [Fact]
-    public void After_the_manager_is_destroyed_the_accessor_searches_again()
+    public void After_the_manager_is_destroyed_the_accessor_refuses_until_another_is_set_up()
     {
-        var a = new SceneObject("A").AddComponent<PlainManager>();
+        var a = new SceneObject("A").AddManager<PlainManager>();
         Assert.Same(a, PlainManager.Instance);
         World.Destroy(a.SceneObject);
-        Assert.Null(PlainManager.Instance);
-        var b = new SceneObject("B").AddComponent<PlainManager>();
+        Assert.Throws<InvalidOperationException>(() => PlainManager.Instance);
+        var b = new SceneObject("B").AddManager<PlainManager>();
         _logged?.Dispose();
         Assert.Same(b, PlainManager.Instance);
     }

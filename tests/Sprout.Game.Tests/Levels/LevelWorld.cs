@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
@@ -14,7 +15,7 @@ internal sealed class LevelWorld
     public LevelWorld()
     {
         HeadlessHost.ResetWorld();
-        new SceneObject("Actions").AddComponent<CoroutineActions>();
+        new SceneObject("Actions").AddManager<CoroutineActions>();
     }
 
     /// <summary>One tap: the finger goes down in one frame and up in the next.</summary>

@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
@@ -30,9 +31,9 @@ public abstract class MarketWorld : CoreWorld
 
     private void Build()
     {
-        new SceneObject("Moves").AddComponent<IndependentMoveSystem>();
+        new SceneObject("Moves").AddManager<IndependentMoveSystem>();
         Level.Instance = new SceneObject("Market").AddComponent<Level>();
-        var manager = new SceneObject("Locations").AddComponent<LevelLocationManager>();
+        var manager = new SceneObject("Locations").AddManager<LevelLocationManager>();
         for (int i = 0; i < 2; i++)
         {
             var location = new SceneObject("Location" + i).AddComponent<LevelLocation>();
@@ -42,10 +43,10 @@ public abstract class MarketWorld : CoreWorld
             manager.LocationData.Add(new LocationData { LocationToShow = location, FromToPrice = new Vector2(i * 100, i * 100 + 100) });
             Locations.Add(location);
         }
-        var spawner = new SceneObject("Spawner").AddComponent<MerchantSpawner>();
+        var spawner = new SceneObject("Spawner").AddManager<MerchantSpawner>();
         spawner.MerchantPrefab = MerchantTemplate();
-        Mover = new SceneObject("Mover").AddComponent<MerchantMover>();
-        ThePlayer = new SceneObject("Player").AddComponent<Player>();
+        Mover = new SceneObject("Mover").AddManager<MerchantMover>();
+        ThePlayer = new SceneObject("Player").AddManager<Player>();
         ThePlayer.ModelAnimator = ThePlayer.AddComponent<Animator>();
         ThePlayer.ModelAnimator.RuntimeAnimatorController = Controller();
         ThePlayer.ExchangeAnimation = Clip("Exchange");

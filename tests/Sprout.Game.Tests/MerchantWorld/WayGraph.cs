@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
@@ -19,7 +20,7 @@ internal sealed class WayGraph : IDisposable
     {
         HeadlessHost.ResetWorld();
         _logged = Sprout.Engine.Logging.Log.Install(Log);
-        System = new SceneObject("WayPointSystem").AddComponent<WayPointSystem>();
+        System = new SceneObject("WayPointSystem").AddManager<WayPointSystem>();
         System.WayLinksTr = new SceneObject("Links").Transform;
         Finder = new SceneObject("PathFinder").AddComponent<PathFinder>();
     }

@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
@@ -21,12 +22,12 @@ public abstract class ActionWorld : CoreWorld
     {
         Load(() =>
         {
-            new SceneObject("LevelManager").AddComponent<LevelManager>();
+            new SceneObject("LevelManager").AddManager<LevelManager>();
             var level = SceneObject.CreateTemplate("Arena");
             level.AddComponent<Level>();
-            new SceneObject("EditorDatabase").AddComponent<EditorDatabase>().LevelDatas.Add(level);
-            new SceneObject("Ads").AddComponent<ShowAds>();
-            Game = new SceneObject("GameManager").AddComponent<GameManager>();
+            new SceneObject("EditorDatabase").AddManager<EditorDatabase>().LevelDatas.Add(level);
+            new SceneObject("Ads").AddManager<ShowAds>();
+            Game = new SceneObject("GameManager").AddManager<GameManager>();
         });
     }
 

@@ -17,7 +17,7 @@ public sealed class PhysicsToysTests : IDisposable
     public PhysicsToysTests()
     {
         HeadlessHost.ResetWorld();
-        new SceneObject("Actions").AddComponent<Sprout.Game.Framework.CoroutineActions>();
+        new SceneObject("Actions").AddManager<Sprout.Game.Framework.CoroutineActions>();
     }
 
     public void Dispose() => HeadlessHost.ResetWorld();

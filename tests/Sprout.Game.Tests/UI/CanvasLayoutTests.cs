@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
@@ -14,7 +15,7 @@ public class CanvasLayoutTests
     public CanvasLayoutTests()
     {
         HeadlessHost.ResetWorld();
-        new SceneObject("Collector").AddComponent<CollectorScript>();
+        new SceneObject("Collector").AddManager<CollectorScript>();
         _canvas = MainCanvasBuilder.Build().Transform;
     }
 

@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
 using Sprout.Game.UI;
@@ -22,7 +23,7 @@ public class CollectorScriptTests
             _rewardBackground = new SceneObject("Background", inner.Transform);
             _hidden = new SceneObject("Hidden", canvas.Transform);
             _hidden.SetActive(false);
-            new SceneObject("Collector").AddComponent<CollectorScript>();
+            new SceneObject("Collector").AddManager<CollectorScript>();
         });
         SceneManager.LoadSceneNow("Main");
     }

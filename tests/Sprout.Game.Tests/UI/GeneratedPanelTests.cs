@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
@@ -32,7 +33,7 @@ public class GeneratedPanelTests : IDisposable
         SceneManager.Register("Main", scene =>
         {
             build(scene);
-            new SceneObject("Collector").AddComponent<CollectorScript>();
+            new SceneObject("Collector").AddManager<CollectorScript>();
             ui = new SceneObject("Panels").AddComponent<GeneratedUI>();
         });
         SceneManager.LoadSceneNow("Main");

@@ -61,7 +61,7 @@ public sealed class LayoutToolsTests : IDisposable
         Screen.Dpi = dpi;
         Screen.SafeArea = new Vector4(0f, safeBottom, w, h - safeBottom);
         var panel = Panel(canvas, "Upgrades");
-        var manager = new SceneObject("Banner").AddComponent<BannerManager>();
+        var manager = new SceneObject("Banner").AddManager<BannerManager>();
         manager.MainCanvas = canvas.RectTransform;
         manager.PanelsToMove.Add(panel);
         int lifted = 0, lowered = 0;
@@ -175,7 +175,7 @@ public sealed class LayoutToolsTests : IDisposable
     [InlineData(false, true, false)]
     public void Swipes_are_logged_only_while_listening_with_the_debug_switch_on(bool listening, bool debug, bool logged)
     {
-        var system = new SceneObject("Swipes").AddComponent<SwipeSystem>();
+        var system = new SceneObject("Swipes").AddManager<SwipeSystem>();
         system.IsListeningSwipes = listening;
         SwipeSystem.IsDebug = debug;
         try

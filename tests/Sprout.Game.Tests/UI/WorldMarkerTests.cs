@@ -52,7 +52,7 @@ public sealed class WorldMarkerTests : CoreWorld
         {
             var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
             marker = SceneObject.CreateUI("Marker", canvas.Transform).RectTransform!;
-            new SceneObject("Target").AddComponent<TargetPanelUI>().Target = marker;
+            new SceneObject("Target").AddManager<TargetPanelUI>().Target = marker;
         });
         var targets = TargetPanelUI.Instance!;
         Assert.False(marker.SceneObject.ActiveSelf, "hidden until it has a point");

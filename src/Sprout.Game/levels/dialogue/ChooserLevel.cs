@@ -20,7 +20,7 @@ public sealed class ChooserLevel : Level
     public override void StartLevel()
     {
         base.StartLevel();
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         ui?.SetPlayerStatsPanel(true, true, false, false, false);
         ui?.HideHairButton();
         foreach (var person in _persons) person?.SetTrigger(TriggerParameterName);

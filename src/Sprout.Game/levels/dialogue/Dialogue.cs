@@ -38,7 +38,7 @@ public sealed class Dialogue : Component
 
     protected override void OnCreate()
     {
-        var panel = UIManager.Instance?.AnswerPanel;
+        var panel = UIManager.Instance.AnswerPanel;
         _button1 = panel?.Button1;
         _button2 = panel?.Button2;
         _answer1 = _button1?.SceneObject.GetComponentInChildren<Text>(true);
@@ -75,7 +75,7 @@ public sealed class Dialogue : Component
             return;
         }
         var message = _messages[index];
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         ui?.SetMessage(message.Text, 1f);
 
         var answers = message.Answers;
@@ -94,7 +94,7 @@ public sealed class Dialogue : Component
     {
         _readingRoutine = null;
         if (loseAfterMessage) EndDialogue(false);
-        else UIManager.Instance?.SwitchToAnswerPanel();
+        else if (UIManager.TryGet(out var ui)) ui.SwitchToAnswerPanel();
     }
 
     public void SelectAnswer1() => SelectAnswer(0);
@@ -135,7 +135,7 @@ public sealed class Dialogue : Component
     public void EndDialogue(bool successful)
     {
         _isOver = true;
-        if (successful) GameManager.Instance?.OnClick_LevelTakeReward(false);
-        else UIManager.Instance?.ShowGameOverPanel();
+        if (successful) { if (GameManager.TryGet(out var game)) game.OnClick_LevelTakeReward(false); }
+        else if (UIManager.TryGet(out var ui)) ui.ShowGameOverPanel();
     }
 }

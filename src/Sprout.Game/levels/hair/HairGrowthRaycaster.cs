@@ -104,7 +104,7 @@ public sealed class HairGrowthRaycaster : Component
         _hitPoint = hit.Point;
         _overlaps ??= new int[512];
         int count = _strands != null ? _strands.FindHidden(_hitPoint, GrowRadius * EarningSteps.BrushFactor, _overlaps) : 0;
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         for (int i = 0; i < count; i++)
         {
             if (!_strands!.TryShow(_overlaps[i])) continue;

@@ -15,7 +15,7 @@ public sealed class HairLevel : Level
     public override void StartLevel()
     {
         base.StartLevel();
-        var ui = UIManager.Instance;
+        UIManager.TryGet(out var ui);
         ui?.SetPlayerStatsPanel(true, true, false, false, true);
         ui?.FillProgress(0f);
         ui?.ResetHairButton();

@@ -20,18 +20,18 @@ public class MonoString : IWidgetHandle
     public void LoadByName()
     {
         if (string.IsNullOrEmpty(NameOfObject)) return;
-        CollectorScript.Instance?.InitProperty(ref Target, NameOfObject);
+        CollectorScript.Instance.InitProperty(ref Target, NameOfObject);
     }
 
     public void LoadByRootChildName(string rootName)
     {
         if (string.IsNullOrEmpty(NameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereRootIs(ref Target, NameOfObject, rootName);
+        CollectorScript.Instance.InitPropertyWhereRootIs(ref Target, NameOfObject, rootName);
     }
 
     public void LoadByParentChildName(string parentName)
     {
         if (string.IsNullOrEmpty(NameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Target, NameOfObject, parentName);
+        CollectorScript.Instance.InitPropertyWhereAnyParentIs(ref Target, NameOfObject, parentName);
     }
 }

@@ -13,12 +13,12 @@ public class SceneObjectString : WidgetHandle<SceneObject>
     public override void LoadByName()
     {
         if (string.IsNullOrEmpty(NameOfObject)) return;
-        CollectorScript.Instance?.InitProperty(ref Target, NameOfObject);
+        CollectorScript.Instance.InitProperty(ref Target, NameOfObject);
     }
 
     public override void LoadByParentChildName(string parentName)
     {
         if (string.IsNullOrEmpty(NameOfObject)) return;
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref Target, NameOfObject, parentName);
+        CollectorScript.Instance.InitPropertyWhereAnyParentIs(ref Target, NameOfObject, parentName);
     }
 }

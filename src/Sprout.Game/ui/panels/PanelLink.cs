@@ -10,7 +10,7 @@ internal static class PanelLink
 {
     public static void Root(ref SceneObject? current, ref Animator? currentAnimator, string panelName)
     {
-        var collector = CollectorScript.Instance;
+        CollectorScript.TryGet(out var collector);
         collector?.InitProperty(ref current, panelName);
         if (current == null) Log.Warning("Cant init current panel");
         collector?.InitProperty(ref currentAnimator, panelName);
@@ -23,13 +23,13 @@ internal static class PanelLink
     /// </summary>
     public static void Field<TPart>(ref TPart? field, string fieldName, string panelName) where TPart : class
     {
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, ObjectName(fieldName), panelName);
+        CollectorScript.Instance.InitPropertyWhereAnyParentIs(ref field, ObjectName(fieldName), panelName);
         if (field == null) Log.Warning("Cant init " + WiringName(fieldName));
     }
 
     public static void Object(ref SceneObject? field, string fieldName, string panelName)
     {
-        CollectorScript.Instance?.InitPropertyWhereAnyParentIs(ref field, ObjectName(fieldName), panelName);
+        CollectorScript.Instance.InitPropertyWhereAnyParentIs(ref field, ObjectName(fieldName), panelName);
         if (field == null) Log.Warning("Cant init " + WiringName(fieldName));
     }
 

@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
 using Sprout.Engine.UI;
@@ -19,9 +20,9 @@ internal sealed class DialogueWorld
         var canvas = MainCanvasBuilder.Build();
         // The collector indexes the scene once, when it is created: it has to come after the canvas, and the UI
         // manager (which binds its panels when it is created) after the collector, as in the main scene.
-        new SceneObject("Collector").AddComponent<CollectorScript>();
-        Ui = canvas.AddComponent<UIManager>();
-        new SceneObject("GameManager").AddComponent<GameManager>();
+        new SceneObject("Collector").AddManager<CollectorScript>();
+        Ui = canvas.AddManager<UIManager>();
+        new SceneObject("GameManager").AddManager<GameManager>();
     }
 
     public bool AnswersShown => Ui.AnswerPanel.Current!.ActiveSelf;

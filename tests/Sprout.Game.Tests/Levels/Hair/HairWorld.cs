@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
@@ -5,6 +6,7 @@ using Sprout.Game.CameraRig;
 using Sprout.Game.Content;
 using Sprout.Game.Content.Levels.Hair;
 using Sprout.Game.Core;
+using Sprout.Game.Framework;
 using Sprout.Game.Levels.Hair;
 using Sprout.Game.UI;
 using HairStrand = Sprout.Game.Levels.Hair.Hair;
@@ -29,16 +31,16 @@ internal sealed class HairWorld
     {
         Level.Host.FixedStep = 1f / 60f;
         Screen.SetSize(540, 960);
-        new SceneObject("Collector").AddComponent<CollectorScript>();
+        new SceneObject("Collector").AddManager<CollectorScript>();
         var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
         Camera = cameraObject.AddComponent<Camera>();
         Camera.FieldOfView = 40f;
-        cameraObject.AddComponent<CameraMover>();
+        cameraObject.AddManager<CameraMover>();
         var canvas = MainCanvasBuilder.Build();
         Ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();
         CollectorScript.Instance!.Reinitialize();
         Ui.LinkAll();
-        UIManager.Init();
+        ManagerSetup.SetUp(Ui);
         Ui.HideHairButton();
 
         var copy = World.Instantiate(HairLevelTemplate.Build(look));

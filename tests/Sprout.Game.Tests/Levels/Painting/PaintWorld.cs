@@ -1,3 +1,4 @@
+using Sprout.Game.Tests.Support;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
@@ -60,7 +61,7 @@ public abstract class PaintWorld : IDisposable
         tip.PixelsPerUnit = 40f;
         tip.Sprite = Sprite.Create(Plain(4, new Color32(255, 255, 255, 255)));
 
-        Painter = rig.AddComponent<SpritePainter>();
+        Painter = rig.AddManager<SpritePainter>();
         Painter.BrushPrefab = brush;
         Painter.BrushColor = Color.FromHex("#FF0000");
         Painter.SpritesContainer = container.Transform;

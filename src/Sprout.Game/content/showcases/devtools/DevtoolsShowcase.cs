@@ -33,7 +33,7 @@ public static class DevtoolsShowcase
         var room = controls.AddComponent<DevRoomControls>();
 
         var holder = new SceneObject("Tools");
-        new SceneObject(DebugTool.HolderName, holder.Transform).AddComponent<DebugTool>();
+        ManagerSetup.SetUp(new SceneObject(DebugTool.HolderName, holder.Transform).AddComponent<DebugTool>());
 
         LowPoly.Part("Floor", new SceneObject("FloorRoot").Transform, LowPoly.Box, LowPoly.Lit("DevFloor", second ? "#D9ECFF" : "#FFD9E6"), new Vector3(0f, -0.1f, 1f), new Vector3(7f, 0.2f, 4f));
         room.RenameTarget = Shelf(new Vector3(-1.3f, 0f, 0.5f), second);

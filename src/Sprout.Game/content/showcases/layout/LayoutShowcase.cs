@@ -4,6 +4,7 @@ using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
 using Sprout.Engine.UI;
 using Sprout.Game.Content.Levels;
+using Sprout.Game.Framework;
 using Sprout.Game.UI;
 
 namespace Sprout.Game.Content.Showcases.Layout;
@@ -45,6 +46,7 @@ public static class LayoutShowcase
         manager.MainCanvas = stage.Canvas.RectTransform;
         manager.PanelsToMove.Add(bar.RectTransform!);
         tools.Manager = manager;
+        ManagerSetup.SetUp(manager);
     }
 
     // ---- the toy table the pointer rays look into -----------------------------------------------------

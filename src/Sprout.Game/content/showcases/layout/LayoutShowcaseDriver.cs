@@ -105,7 +105,7 @@ internal sealed class LayoutShowcaseDriver : Component
 
     private void ShowSwipe()
     {
-        var swipes = SwipeSystem.Instance;
+        SwipeSystem.TryGet(out var swipes);
         if (swipes == null || SwipeNote == null || swipes.SwipeCount == 0) return;
         var v = swipes.LastVelocity;
         SwipeNote.Content = string.Format(CultureInfo.InvariantCulture, "swipe {0}: {1} at {2:0} px/s", swipes.SwipeCount, Words(swipes.LastDirection), v.Length());

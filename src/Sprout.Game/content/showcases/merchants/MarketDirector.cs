@@ -38,7 +38,7 @@ internal sealed class MarketDirector : Component
     protected override void OnStart()
     {
         if (MainData.Instance is { } data) data.CurrentGameState = MainData.GameState.PlayingGame;
-        LevelLocationManager.Instance?.ShowFirstLocation();
+        LevelLocationManager.Instance.ShowFirstLocation();
         Spawner?.SpawnMerchants();
         Mover?.InitMerchantPositions();
         if (Mover != null) Mover.MerchantArrived += _ => Refresh();
@@ -49,7 +49,7 @@ internal sealed class MarketDirector : Component
     protected override void OnUpdate()
     {
         if (!AutoPlay) return;
-        if (MainData.Instance?.CurrentGameState == MainData.GameState.HoldInput) return;
+        if (MainData.Instance.CurrentGameState == MainData.GameState.HoldInput) return;
         _autoTimer += GameTime.DeltaTime;
         if (_autoTimer < AutoStepSeconds) return;
         _autoTimer = 0f;
@@ -74,12 +74,12 @@ internal sealed class MarketDirector : Component
     public void OnClick_Location()
     {
         _location = (_location + 1) % LocationNames.Length;
-        LevelLocationManager.Instance?.ShowLocation(_location);
+        LevelLocationManager.Instance.ShowLocation(_location);
         // A new location dresses a new set of merchants; the ones of the last location leave the square.
         if (Spawner != null) foreach (var m in Spawner.Merchants) World.Destroy(m.SceneObject);
         Spawner?.SpawnMerchants();
         _inside = null;
-        Player.Instance?.ClearTransform(Player.Instance.ReceiveTr);
+        Player.Instance.ClearTransform(Player.Instance.ReceiveTr);
         Refresh();
     }
 
@@ -92,7 +92,7 @@ internal sealed class MarketDirector : Component
     public void OnClick_In()
     {
         var m = Selected;
-        if (m == null || m == _inside || MainData.Instance?.CurrentGameState == MainData.GameState.HoldInput) return;
+        if (m == null || m == _inside || MainData.Instance.CurrentGameState == MainData.GameState.HoldInput) return;
         if (_inside != null) WalkOff(_inside);
         Refill(m);
         _inside = m;
@@ -115,7 +115,7 @@ internal sealed class MarketDirector : Component
     public void OnClick_Trade()
     {
         var m = _inside;
-        var player = Player.Instance;
+        Player.TryGet(out var player);
         if (m == null || player == null) return;
         m.ExecuteTradeAnimation();
         player.PlayTradeAnimation();
@@ -132,7 +132,7 @@ internal sealed class MarketDirector : Component
     public void OnClick_Take()
     {
         _inside?.PlayTake();
-        Player.Instance?.PlayTakeAnimation();
+        Player.Instance.PlayTakeAnimation();
     }
 
     public void OnClick_Happy() => _inside?.PlayHappy();
@@ -143,7 +143,7 @@ internal sealed class MarketDirector : Component
         var route = LevelLocation.Current?.ExitMerchantPoints;
         if (!m.IsAlive() || route == null || route.Count == 0) return;
         m.PlaySadWalk();
-        IndependentMoveSystem.Instance?.GoPath(m.Transform, route, WalkOutSpeed, 8f, false, true, () =>
+        IndependentMoveSystem.Instance.GoPath(m.Transform, route, WalkOutSpeed, 8f, false, true, () =>
         {
             if (!m.IsAlive()) return;
             m.PlayIdle();
@@ -156,7 +156,7 @@ internal sealed class MarketDirector : Component
     {
         CharacterClips.DestroyChildren(m.ReceiverTr);
         if (m.ItemTr != null && m.ItemTr.ChildCount == 0) MarketProps.Crate(m.ItemTr);
-        var player = Player.Instance;
+        Player.TryGet(out var player);
         if (player == null) return;
         player.ClearTransform(player.ReceiveTr);
         if (player.SmallItemTr != null && player.SmallItemTr.ChildCount == 0) MarketProps.Coin(player.SmallItemTr);

@@ -1,0 +1,14 @@
+namespace Sprout.Game.Framework;
+
+/// <summary>A manager the scene builds once, registers and initialises through <see cref="ManagerSetup"/>.</summary>
+public interface IManager
+{
+    /// <summary>The manager's own set-up, run once when its scene sets the managers up.</summary>
+    void Initialize();
+
+    /// <summary>The other managers this one cannot work without; the set-up refuses to start without them.</summary>
+    IReadOnlyList<Type> Needs => Array.Empty<Type>();
+
+    /// <summary>Whether the set-up may initialise it while its scene is still being built (it starts no routine).</summary>
+    bool StartsBeforeAlive => false;
+}
