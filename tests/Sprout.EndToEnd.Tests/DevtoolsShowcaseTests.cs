@@ -44,4 +44,28 @@ public sealed class DevtoolsShowcaseTests : IDisposable
         run.Host.Step(60);
         Assert.Empty(World.FindAll<SelfDestroy>());
     }
+
+    /// <summary>H (or the Props button) switches the shelf and the robot off together and back on; the balloon stays.</summary>
+    [Fact]
+    public void The_props_go_off_together_and_come_back_by_key_and_by_button()
+    {
+        using var run = new GameRun(_dir.Path, "devtools");
+        SceneObject shelf = World.Find("Shelf")!, robot = World.Find("Robot")!, balloon = World.Find("Balloon")!;
+        Press(run, Key.H);
+        Assert.False(shelf.ActiveSelf);
+        Assert.False(robot.ActiveSelf);
+        Assert.True(balloon.ActiveInHierarchy);
+        var button = World.Find("PropsButton")!.GetComponent<Sprout.Engine.UI.Button>()!;
+        button.OnClick.Invoke();
+        Assert.True(shelf.ActiveSelf && robot.ActiveSelf, "the button brings them back");
+        button.OnClick.Invoke();
+        Assert.False(shelf.ActiveSelf || robot.ActiveSelf);
+
+        Press(run, Key.Alpha2);
+        run.Host.Step(2);
+        Assert.True(World.Find("Shelf")!.ActiveSelf && World.Find("Robot")!.ActiveSelf, "the next room starts with its props on");
+        Press(run, Key.H);
+        Press(run, Key.H);
+        Assert.True(World.Find("Shelf")!.ActiveSelf && World.Find("Robot")!.ActiveSelf);
+    }
 }

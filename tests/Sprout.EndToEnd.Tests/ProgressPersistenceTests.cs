@@ -65,7 +65,7 @@ public sealed class ProgressPersistenceTests : IDisposable
         using (var run = new GameRun(_dir.Path))
         {
             Assert.Equal(start, run.Data.CurrentLevel);
-            Assert.Equal(LevelTemplates.EmbryoGrowthLevelName + "(Clone)", Level.Instance!.Name);
+            Assert.Equal(EmbryoGrowthLevelBuilder.TemplateName + "(Clone)", Level.Instance!.Name);
 
             run.Press(run.UI.TapToStartPanel.TapToPlayButton);
             var settings = OpenSettings(run);
@@ -86,7 +86,7 @@ public sealed class ProgressPersistenceTests : IDisposable
             Assert.Equal(money, data.Money, 6);
             Assert.Equal(start, data.CurrentLevel);
             Assert.Equal(start, SaveStore.Current.GetInt(PersistentKeys.CurrentLevel, -1));
-            Assert.Equal(LevelTemplates.EmbryoGrowthLevelName + "(Clone)", Level.Instance!.Name);
+            Assert.Equal(EmbryoGrowthLevelBuilder.TemplateName + "(Clone)", Level.Instance!.Name);
             Assert.True(GameRun.IsShown(again.UI.TapToStartPanel.Current));
 
             Assert.False(data.IsVibration);

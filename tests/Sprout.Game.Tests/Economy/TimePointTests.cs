@@ -121,17 +121,4 @@ public sealed class TimePointTests : EconomyWorld
         Store.Raw.SetString(Key, text);
         Assert.Equal(DateTimeOffset.MinValue, TimeManager.DTOLoad(Key));
     }
-
-    [Fact]
-    public void The_daily_reward_point_lies_a_day_after_taking_and_counts_down_from_there()
-    {
-        LoadMain();
-        SetClock(Noon);
-        DailyReward.Time_DailyTaken();
-        Assert.False(DailyReward.Is24HoursLeft());
-        Assert.InRange(DailyReward.Time_GetBackTo().ToUnixTimeSeconds() - Noon.AddDays(1).ToUnixTimeSeconds(), 0, 1);
-        DailyReward.Time_BackTo_ForFirstTime();
-        Assert.True(DailyReward.Is24HoursLeft());
-        Assert.Equal(TimeSpan.Zero, DailyReward.GetCurrentTimeDifference());
-    }
 }

@@ -13,8 +13,8 @@ namespace Sprout.Game.Tests.Levels;
 [Collection(GlobalStateCollection.Name)]
 public class LevelListTests
 {
-    private const string Growth = LevelTemplates.EmbryoGrowthLevelName;
-    private const string Clicker = LevelTemplates.EmbryoClickerLevelName;
+    private const string Growth = EmbryoGrowthLevelBuilder.TemplateName;
+    private const string Clicker = EmbryoClickerLevelBuilder.TemplateName;
     private const string Hair = HairLevelTemplate.TemplateName;
 
     private static List<SceneObject> Dialogues(int count)

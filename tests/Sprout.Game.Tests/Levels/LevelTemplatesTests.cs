@@ -12,12 +12,12 @@ namespace Sprout.Game.Tests.Levels;
 public class LevelTemplatesTests
 {
     private readonly LevelWorld _world = new();
-    private readonly List<SceneObject> _templates = LevelTemplates.BuildAll();
+    private readonly List<SceneObject> _templates = [EmbryoGrowthLevelBuilder.BuildOnFirstUse(), EmbryoClickerLevelBuilder.BuildOnFirstUse()];
 
     [Fact]
     public void Both_templates_carry_a_level_and_four_or_more_different_stages()
     {
-        Assert.Equal(new[] { LevelTemplates.EmbryoGrowthLevelName, LevelTemplates.EmbryoClickerLevelName }, _templates.ConvertAll(t => t.Name));
+        Assert.Equal(new[] { EmbryoGrowthLevelBuilder.TemplateName, EmbryoClickerLevelBuilder.TemplateName }, _templates.ConvertAll(t => t.Name));
         Assert.IsType<EmbryoLevelNew>(_templates[0].GetComponent<Level>());
         Assert.IsType<EmbryoLevel>(_templates[1].GetComponent<Level>());
         foreach (var t in _templates)

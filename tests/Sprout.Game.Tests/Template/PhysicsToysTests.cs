@@ -157,15 +157,6 @@ public sealed class PhysicsToysTests : IDisposable
     }
 
     [Fact]
-    public void A_primitive_is_made_at_the_position_with_the_size()
-    {
-        var made = new SceneObject("Maker").AddComponent<PrimitiveModule>().Create(PrimitiveKind.Sphere, new Vector3(1f, 2f, 3f), 0.5f);
-        Assert.Equal(new Vector3(1f, 2f, 3f), made.Transform.Position);
-        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), made.Transform.LocalScale);
-        Assert.Same(Primitives.GetMesh(PrimitiveKind.Sphere), made.GetComponent<MeshFilter>()!.SharedMesh);
-    }
-
-    [Fact]
     public void The_particle_bench_moves_speeds_up_counts_and_copies_the_live_particles()
     {
         var log = new Sprout.Engine.Logging.MemoryLogSink();

@@ -20,12 +20,14 @@ internal sealed class DevRoomControls : Component
     public MyRename? RenameTarget;
     public TestAnimator? Poke;
     public Sprout.Game.Framework.Test? GrabTarget;
+    public DebugDisabler? Props;
     public Vector3 ConfettiAt;
     public Text? ShelfNote, RobotNote, ToolNote, GrabNote;
 
     private int _speed;
     private float _idle;
     private int _confetti;
+    private bool _propsOff;
 
     protected override void OnStart()
     {
@@ -41,6 +43,7 @@ internal sealed class DevRoomControls : Component
         if (Input.GetKeyDown(Key.T)) ToggleDance();
         if (Input.GetKeyDown(Key.Y)) NextSpeed();
         if (Input.GetKeyDown(Key.K)) Confetti();
+        if (Input.GetKeyDown(Key.H)) ToggleProps();
         _idle = Input.Pointer ? 0f : _idle + GameTime.DeltaTime;
         if (_idle >= 2.5f) { _idle = 0f; Confetti(); if (GrabTarget is { GrabCount: 0 }) Grab(); }
         ShowNotes();
@@ -50,6 +53,15 @@ internal sealed class DevRoomControls : Component
     public void GoB() => GetComponent<DebugToolAdapter>()?.LoadScene1();
     public void Rename() => RenameTarget?.Rename();
     public void Grab() { if (GrabTarget != null) GrabTarget.Grab = true; }
+
+    /// <summary>Switches the room's props (the shelf and the robot) off, or back on.</summary>
+    public void ToggleProps()
+    {
+        if (Props == null) return;
+        _propsOff = !_propsOff;
+        if (_propsOff) Props.DisableAllObjects();
+        else Props.EnableAllObjects();
+    }
 
     public void ToggleDance()
     {

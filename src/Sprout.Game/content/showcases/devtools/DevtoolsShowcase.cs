@@ -13,20 +13,21 @@ namespace Sprout.Game.Content.Showcases.Devtools;
 
 /// <summary>
 /// Two developer rooms to switch between (1 and 2): the scene tool and a balloon that outlive the switch, a shelf of
-/// jars to rename (R), a robot whose animator is poked (T dance, Y speed), confetti that clears itself (K), and the
-/// grey screen grab (Space) shown on a little screen and a frame.
+/// jars to rename (R), a robot whose animator is poked (T dance, Y speed), confetti that clears itself (K), the shelf
+/// and the robot switched off and on together (H), and the grey screen grab (Space) shown on a little screen and a
+/// frame.
 /// </summary>
 public static class DevtoolsShowcase
 {
     public const string SecondRoom = "devtools-b";
 
     public static Showcase Entry { get; } = new("devtools",
-        "Two dev rooms (1/2) with the surviving scene tool, renaming (R), the animator poke (T/Y), confetti (K) and the grey grab (Space)",
+        "Two dev rooms (1/2) with the surviving scene tool, renaming (R), the animator poke (T/Y), confetti (K), props off and on (H) and the grey grab (Space)",
         () => { SceneManager.Register(SecondRoom, _ => BuildRoom(second: true)); BuildRoom(second: false); });
 
     private static void BuildRoom(bool second)
     {
-        var stage = new ShowcaseStage(second ? "Dev room B" : "Dev room A", "1 · 2 rooms   R rename   T dance   Y speed   K confetti   Space grey grab",
+        var stage = new ShowcaseStage(second ? "Dev room B" : "Dev room A", "1 · 2 rooms   R rename   T dance   Y speed   K confetti   H props   Space grey grab",
             new Vector3(0f, 1.9f, -10.5f), new Vector3(0f, 1.2f, 0f), second ? "#E3F1FF" : "#FFE3EC", second ? "#9CC8F2" : "#F7A8C4");
         var controls = new SceneObject("DevControls");
         controls.AddComponent<DebugToolAdapter>();
@@ -40,6 +41,8 @@ public static class DevtoolsShowcase
         room.Poke = Robot(new Vector3(1.2f, 0f, 0.3f));
         if (World.FindAll<MyDontDestroy>().Count == 0) Balloon(new Vector3(0.2f, 2.6f, 1.2f));
         room.ConfettiAt = new Vector3(0f, 1.2f, 0f);
+        room.Props = controls.AddComponent<DebugDisabler>();
+        room.Props.ActivePlayModeGOList.AddRange([room.RenameTarget.Transform.Parent!.SceneObject, room.Poke.SceneObject]);
 
         var grab = stage.Camera.SceneObject.AddComponent<Sprout.Game.Framework.Test>();
         var tv = LowPoly.Part("Telly", new SceneObject("TellyRoot").Transform, LowPoly.Box, new Material("TellyScreen") { Color = Color.White, Shading = ShadingModel.Unlit },
@@ -65,6 +68,7 @@ public static class DevtoolsShowcase
         Button(stage, "SpeedButton", -405, 110, "Speed", UiPalette.Gold, UiPalette.GoldDark, room.NextSpeed);
         Button(stage, "ConfettiButton", -135, 110, "Confetti", UiPalette.Coral, UiPalette.PinkDark, room.Confetti);
         Button(stage, "GrabButton", 135, 110, "Grey grab", UiPalette.GrayDark, UiPalette.Ink, room.Grab);
+        Button(stage, "PropsButton", 405, 110, "Props", UiPalette.Sky, UiPalette.VioletDark, room.ToggleProps);
     }
 
     private static void Button(ShowcaseStage stage, string name, float x, float y, string caption, Color face, Color rim, Action action) =>

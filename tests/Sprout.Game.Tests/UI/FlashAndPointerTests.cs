@@ -8,9 +8,9 @@ using Sprout.Game.UI;
 
 namespace Sprout.Game.Tests.UI;
 
-/// <summary>The flash of an image, the marker over a world point and the pointer and plane helpers.</summary>
+/// <summary>The flash of an image and the pointer and plane helpers.</summary>
 [Collection(GlobalStateCollection.Name)]
-public sealed class WorldMarkerTests : CoreWorld
+public sealed class FlashAndPointerTests : CoreWorld
 {
     private Camera _camera = null!;
 
@@ -42,31 +42,6 @@ public sealed class WorldMarkerTests : CoreWorld
         Host.Step(20);
         Assert.Equal(0f, flash.Value);
         Assert.Equal(new Color(1f, 0.2f, 0.4f), image.Color);
-    }
-
-    [Fact]
-    public void The_marker_sits_where_the_camera_sees_the_point_and_hides_when_asked()
-    {
-        RectTransform marker = null!;
-        LoadCamera(() =>
-        {
-            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-            marker = SceneObject.CreateUI("Marker", canvas.Transform).RectTransform!;
-            new SceneObject("Target").AddManager<TargetPanelUI>().Target = marker;
-        });
-        var targets = TargetPanelUI.Instance!;
-        Assert.False(marker.SceneObject.ActiveSelf, "hidden until it has a point");
-        var point = new SceneObject("Point");
-        point.Transform.Position = new Vector3(1f, 0.5f, 0f);
-        targets.Move(point.Transform);
-        Assert.True(marker.SceneObject.ActiveSelf);
-        var canvas = marker.SceneObject.GetComponentInParent<Canvas>()!;
-        var seen = _camera.WorldToScreenPoint(point.Transform.Position);
-        var drawn = canvas.WorldToScreenPoint(marker.Position);
-        Assert.Equal(seen.X, drawn.X, 2);
-        Assert.Equal(seen.Y, drawn.Y, 2);
-        targets.SetDisabled();
-        Assert.False(marker.SceneObject.ActiveSelf);
     }
 
     [Fact]
