@@ -39,7 +39,6 @@ public static class MainScene
         BuildLight();
 
         var systems = new SceneObject("GameSystems");
-        systems.AddComponent<CoroutineActions>();
         systems.AddComponent<CollectorScript>();
         systems.AddComponent<SwipeSystem>();
 

@@ -18,7 +18,7 @@ public sealed class ParticleSystemsPlay : Component
     public void SimplePlayEffects(float delay)
     {
         var data = Entries;
-        CoroutineActions.ExecuteAction(delay, () =>
+        CoroutineActions.ExecuteAction(this, delay, () =>
         {
             foreach (var d in data) if (d.Ps.IsAlive()) d.Ps.SceneObject.SetActive(false);
             foreach (var d in data) if (d.Ps.IsAlive()) d.Ps.SceneObject.SetActive(true);

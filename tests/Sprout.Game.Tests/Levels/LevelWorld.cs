@@ -14,7 +14,6 @@ internal sealed class LevelWorld
     public LevelWorld()
     {
         HeadlessHost.ResetWorld();
-        new SceneObject("Actions").AddComponent<CoroutineActions>();
     }
 
     /// <summary>One tap: the finger goes down in one frame and up in the next.</summary>

@@ -22,7 +22,6 @@ internal sealed class ShowcaseStage
         ShowcaseScene.Sun(new Vector3(0.35f, -0.7f, 0.6f));
 
         var systems = new SceneObject("GameSystems");
-        systems.AddComponent<CoroutineActions>();
         systems.AddComponent<Sprout.Game.CameraRig.SwipeSystem>();
 
         Canvas = ShowcaseScene.Canvas();

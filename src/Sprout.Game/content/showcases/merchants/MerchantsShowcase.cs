@@ -25,7 +25,6 @@ public static class MerchantsShowcase
         ShowcaseScene.Camera(new Vector3(0f, 14.5f, -7.0f), new Vector3(0f, 0f, 5.7f), 40f, "#BFE6FF", "#FFE9F2");
         ShowcaseScene.Sun();
         var systems = new SceneObject("Systems");
-        systems.AddComponent<CoroutineActions>();
         systems.AddComponent<IndependentMoveSystem>();
         var data = new SceneObject("MainData").AddComponent<MainData>();
         data.CurrentGameState = MainData.GameState.PlayingGame;
