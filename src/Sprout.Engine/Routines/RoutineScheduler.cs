@@ -58,6 +58,8 @@ internal sealed class RoutineScheduler
                     r.Kind = WaitKind.NextFrame; r.WaitFrame = frame; _framePending.Add(r); return;
                 case WaitForSeconds w:
                     r.Kind = WaitKind.Seconds; r.WaitFrame = frame; r.ResumeAt = Now(r.Unscaled) + w.Seconds; _framePending.Add(r); return;
+                case WaitForTimeAt at:
+                    r.Kind = WaitKind.Seconds; r.WaitFrame = frame; r.ResumeAt = at.At; _framePending.Add(r); return;
                 case WaitForSecondsUnscaled wu:
                     r.Kind = WaitKind.Seconds; r.WaitFrame = frame; r.Unscaled = true; r.ResumeAt = GameTime.UnscaledTimeAsDouble + wu.Seconds; _framePending.Add(r); return;
                 case WaitForEndOfFrame:

@@ -1,17 +1,30 @@
 namespace Sprout.Engine;
 
-/// <summary>Yield from a routine to wait this many seconds of scaled game time (a zero wait still ends the frame).</summary>
+/// <summary>
+/// Yield from a routine to wait this many seconds of scaled game time (a zero wait still ends the frame). The delay is
+/// kept in double precision and added to <see cref="GameTime.TimeAsDouble"/>.
+/// </summary>
 public sealed class WaitForSeconds
 {
-    public WaitForSeconds(float seconds) { this.Seconds = seconds; }
-    public float Seconds { get; set; }
+    public WaitForSeconds(double seconds) { this.Seconds = seconds; }
+    public double Seconds { get; set; }
 }
 
-/// <summary>Yield to wait this many seconds of real (unscaled) time.</summary>
+/// <summary>Yield to wait this many seconds of real (unscaled) time, added to <see cref="GameTime.UnscaledTimeAsDouble"/>.</summary>
 public sealed class WaitForSecondsUnscaled
 {
-    public WaitForSecondsUnscaled(float seconds) { this.Seconds = seconds; }
-    public float Seconds { get; set; }
+    public WaitForSecondsUnscaled(double seconds) { this.Seconds = seconds; }
+    public double Seconds { get; set; }
+}
+
+/// <summary>
+/// Yield to resume on the first later frame whose time (the routine's clock: <see cref="GameTime.TimeAsDouble"/> for a
+/// scaled routine) has reached <see cref="At"/>. An absolute moment, so a repeating routine keeps its schedule
+/// without adding up rounding.
+/// </summary>
+internal sealed class WaitForTimeAt
+{
+    public double At;
 }
 
 /// <summary>Yield to resume after the frame was rendered (the same frame when waited from an update).</summary>

@@ -39,7 +39,6 @@ public static class MainScene
         BuildLight();
 
         var systems = new SceneObject("GameSystems");
-        var actions = systems.AddComponent<CoroutineActions>();
         var collector = systems.AddComponent<CollectorScript>();
         var swipes = systems.AddComponent<SwipeSystem>();
 
@@ -83,7 +82,7 @@ public static class MainScene
             economy.Time,
             rig.GetComponent<CameraMover>()!, rig.GetComponent<CameraShake>()!, rig.GetComponent<CameraShot>()!,
             rig.GetComponent<BackgroundScript>()!, explosion,
-            actions, collector, swipes,
+            collector, swipes,
             data, game, levelManager, database,
             ads, adsTimer,
             ui, Panel<BonusController>(canvasObject), Panel<TimeGiftPanel>(canvasObject), Panel<RouletteGame>(canvasObject),

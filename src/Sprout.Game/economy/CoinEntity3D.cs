@@ -21,7 +21,7 @@ public sealed class CoinEntity3D : Component
             Animator.Play("Show");
         }
         var self = SceneObject;
-        CoroutineActions.ExecuteAction(duration, () => World.Destroy(self));
+        CoroutineActions.ExecuteAction(this, duration, () => World.Destroy(self));
     }
 
     protected override void OnUpdate() => Transform.Position += Vector3.UnitY * (Speed * GameTime.DeltaTime);

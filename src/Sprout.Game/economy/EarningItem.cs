@@ -20,6 +20,6 @@ public sealed class EarningItem : Component
         if (EarnText != null) EarnText.Content = Utility.FormatK(moneyEarn, "N0", 1000, 1000, false, true) ?? "";
         Animator?.Play("Show");
         var self = SceneObject;
-        CoroutineActions.ExecuteAction(Lifetime, () => World.Destroy(self));
+        CoroutineActions.ExecuteAction(this, Lifetime, () => World.Destroy(self));
     }
 }

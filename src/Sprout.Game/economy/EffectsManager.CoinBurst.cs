@@ -30,8 +30,9 @@ public sealed partial class EffectsManager
             tr.LocalScale = new Vector3(StartSize);
             tr.Rotation = RandomRotation();
             float spin = RotationSpeed;
-            CoroutineActions.DoActionUntilConditionIsTrue(coin,
-                () => coin.ActiveSelf,
+            // The burst spins its coins; a coin stops spinning once it is put away or gone.
+            CoroutineActions.DoActionUntilConditionIsTrue(this,
+                () => coin.IsAlive() && coin.ActiveSelf,
                 () => tr.Rotation = MathX.AngleAxis(spin * GameTime.DeltaTime, Vector3.UnitY) * tr.Rotation);
             coins[i] = tr;
             directions[i] = RandomDirection();

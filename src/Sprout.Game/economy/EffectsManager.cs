@@ -93,7 +93,7 @@ public sealed partial class EffectsManager : ManagerSingleton<EffectsManager>
         var shine = World.Instantiate(ShinePrefab, parent);
         shine.Transform.LocalPosition = offset;
         shine.Transform.LocalScale = new Vector3(0.1f);
-        CoroutineActions.ExecuteAction(duration, () => World.Destroy(shine));
+        CoroutineActions.ExecuteAction(this, duration, () => World.Destroy(shine));
     }
 
     public void TestMoneySpawn() => SpawnMoneyEffect3D(TestMoney);

@@ -19,7 +19,7 @@ public sealed class EffectsScript : Component
         this.MoveSpeed = moveSpeed;
         if (MoneyText != null) MoneyText.Content = "+" + Utility.FormatK(money, "N0", 1000, 1000, false, true);
         var self = SceneObject;
-        CoroutineActions.ExecuteAction(existTime, () => World.Destroy(self));
+        CoroutineActions.ExecuteAction(this, existTime, () => World.Destroy(self));
     }
 
     protected override void OnUpdate() => Transform.Position += Vector3.UnitY * (MoveSpeed * GameTime.DeltaTime);

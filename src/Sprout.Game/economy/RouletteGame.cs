@@ -36,6 +36,9 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     public List<RouletteFreeSlot> Slots = new();
 
     private bool _prizePending;
+    /// <summary>Whether the free spins still wait for the clock, and the wait that watches for it.</summary>
+    private bool _waitsForClock;
+    private Routine? _clockWait;
 
     protected override bool LogsDuplicate => true;
 
@@ -71,8 +74,28 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         }
         FreeSpin.Load();
         IsRouletteAvailable = true;
-        CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => FreeSpin.Activate());
+        WaitForClock();
         Enabled = true;
+    }
+
+    // Set up in its creation, the wheel is enabled only just after: its wait for the clock starts then.
+    protected override void OnEnable() => WatchForClock();
+
+    /// <summary>Activates the free spins once the clock is known (at once when it is); the wheel waits while it is enabled.</summary>
+    private void WaitForClock()
+    {
+        _waitsForClock = true;
+        WatchForClock();
+    }
+
+    private void WatchForClock()
+    {
+        if (!_waitsForClock || !IsActiveAndEnabled || _clockWait is { IsRunning: true }) return;
+        _clockWait = CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () =>
+        {
+            _waitsForClock = false;
+            FreeSpin.Activate();
+        });
     }
 
     public void ShowPanel()
@@ -146,7 +169,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         {
             IsRouletteAvailable = true;
             UIManager.Instance.SideBoostButtonPanel.GiftRouletteOpenButtons?.SetActive(true);
-            CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () => FreeSpin.Activate());
+            WaitForClock();
             ShowPanel();
         }
         UpdateRouletteTimerText();
@@ -238,9 +261,10 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         var x2 = win?.RouletteTakeX2RewardButton;
         x2?.SceneObject.SetActive(true);
         plain?.SceneObject.SetActive(false);
-        CoroutineActions.ExecuteAction(plain, PlainTakeDelay, p =>
+        // The plain button is hidden meanwhile, so the wheel that hid it brings it back.
+        CoroutineActions.ExecuteAction(this, PlainTakeDelay, () =>
         {
-            if (x2.IsAlive() && x2.SceneObject.ActiveSelf && _prizePending) p.SceneObject.SetActive(true);
+            if (plain.IsAlive() && x2.IsAlive() && x2.SceneObject.ActiveSelf && _prizePending) plain.SceneObject.SetActive(true);
         });
     }
 

@@ -39,6 +39,9 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public bool IsPanelOpened;
 
     private bool _isSetUp;
+    /// <summary>Whether the day still waits for the clock, and the wait that watches for it.</summary>
+    private bool _waitsForClock;
+    private Routine? _clockWait;
 
     protected override bool LogsDuplicate => true;
 
@@ -74,8 +77,22 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
             open.OnClick.AddListener(ShowPanel);
         }
         if (Side?.GiftCounterMainUIText is { } counter) counter.Content = "WAIT";
-        Enabled = false;
-        CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, SetUp);
+        _waitsForClock = true;
+        WatchForClock();
+    }
+
+    // Set up in its creation, the panel is enabled only just after: its wait for the clock starts then.
+    protected override void OnEnable() => WatchForClock();
+
+    /// <summary>Sets the day up once the clock is known (at once when it is); the panel waits while it is enabled.</summary>
+    private void WatchForClock()
+    {
+        if (!_waitsForClock || !IsActiveAndEnabled || _clockWait is { IsRunning: true }) return;
+        _clockWait = CoroutineActions.WaitForConditionAndDoAction(this, TimeManager.IsTimeReady, () =>
+        {
+            _waitsForClock = false;
+            SetUp();
+        });
     }
 
     /// <summary>Keeps the day's progress while its end lies ahead, else starts a new day; then runs the schedule.</summary>
@@ -101,7 +118,6 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         if (CurrentGiftId >= GiftsPerDay) NoMoreGiftsGO?.SetActive(true);
         _isSetUp = true;
         TimeSkip = 0f;
-        Enabled = true;
         ShowCurrentGift();
     }
 
@@ -138,9 +154,11 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         IsRewardButtonsShown = true;
         TakeX2Button?.SceneObject.SetActive(true);
         TakeButton?.SceneObject.SetActive(false);
-        CoroutineActions.ExecuteAction(TakeButton, PlainTakeDelay, take =>
+        // The plain button is hidden meanwhile, so the panel that hid it brings it back.
+        var take = TakeButton;
+        CoroutineActions.ExecuteAction(this, PlainTakeDelay, () =>
         {
-            if (TakeX2Button.IsAlive() && TakeX2Button.SceneObject.ActiveSelf) take.SceneObject.SetActive(true);
+            if (take.IsAlive() && TakeX2Button.IsAlive() && TakeX2Button.SceneObject.ActiveSelf) take.SceneObject.SetActive(true);
         });
     }
 
@@ -162,7 +180,8 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
 
     protected override void OnUpdate()
     {
-        if (GameTime.Time <= TimeSkip) return;
+        // Until the clock is known there is no schedule to tick.
+        if (!_isSetUp || GameTime.Time <= TimeSkip) return;
         TimeSkip = GameTime.Time + 1f;
         Tick();
     }

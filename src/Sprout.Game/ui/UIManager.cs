@@ -23,6 +23,8 @@ public sealed class UIManager : GeneratedUI, IManager
     private const string ColorClose = "</color>";
 
     private bool _isFilling = true;
+    /// <summary>The running ease of the progress fill, which a new one replaces.</summary>
+    private Routine? _progressEase;
     private bool _hairButtonTaken;
 
     /// <summary>The interface the scene set up; throws when none was.</summary>
@@ -109,10 +111,11 @@ public sealed class UIManager : GeneratedUI, IManager
         var plainButton = LevelRewardPanel.LevelRewardButton;
         plainButton?.SceneObject.SetActive(false);
         HideUpgradePanel(true);
-        CoroutineActions.ExecuteAction(plainButton, showNoThanksDelay, plain =>
+        // The button is hidden meanwhile, so the manager that hid it brings it back.
+        CoroutineActions.ExecuteAction(this, showNoThanksDelay, () =>
         {
             var root = LevelRewardPanel.Current;
-            if (root.IsAlive() && root.ActiveInHierarchy) plain.SceneObject.SetActive(true);
+            if (plainButton.IsAlive() && root.IsAlive() && root.ActiveInHierarchy) plainButton.SceneObject.SetActive(true);
         });
     }
 
@@ -212,7 +215,8 @@ public sealed class UIManager : GeneratedUI, IManager
     {
         const float target = 1f;
         _isFilling = true;
-        CoroutineActions.DoActionUntilConditionIsTrue(0, () => _isFilling, () =>
+        CoroutineActions.Stop(_progressEase);
+        _progressEase = CoroutineActions.DoActionUntilConditionIsTrue(this, () => _isFilling, () =>
         {
             var fill = PlayerStatusPanel.ProgressFill;
             if (fill == null) { _isFilling = false; return; }

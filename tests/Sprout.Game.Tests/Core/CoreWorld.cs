@@ -34,12 +34,11 @@ public abstract class CoreWorld : FreshStore
     /// <summary>A time address that refuses at once.</summary>
     public const string RefusedTimeUrl = "http://127.0.0.1:1/";
 
-    /// <summary>Loads a scene with the timed-action host, the player progress and whatever <paramref name="build"/> adds.</summary>
+    /// <summary>Loads a scene with the player progress and whatever <paramref name="build"/> adds.</summary>
     protected static MainData Load(Action? build = null, Action<MainData>? tune = null)
     {
         SceneManager.Register("Main", _ =>
         {
-            new SceneObject("Actions").AddManager<Sprout.Game.Framework.CoroutineActions>();
             var data = new SceneObject("MainData").AddManager<MainData>();
             tune?.Invoke(data);
             build?.Invoke();

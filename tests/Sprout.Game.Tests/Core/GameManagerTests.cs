@@ -13,7 +13,7 @@ public sealed class GameManagerTests : CoreWorld
     private sealed class GenerousNetwork : IAdNetwork
     {
         public void ShowRewarded(string placementName, Action onWatched, Action? onFailed) =>
-            Sprout.Game.Framework.CoroutineActions.ExecuteAction(0f, onWatched);
+            Sprout.Game.Framework.CoroutineActions.ExecuteAction(ShowAds.Instance, 0f, onWatched);
         public bool IsRewardedReady() => true;
         public void ShowInterstitial() { }
         public bool IsInterstitialReady() => true;

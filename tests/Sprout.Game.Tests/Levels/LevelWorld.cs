@@ -15,7 +15,6 @@ internal sealed class LevelWorld
     public LevelWorld()
     {
         HeadlessHost.ResetWorld();
-        new SceneObject("Actions").AddManager<CoroutineActions>();
     }
 
     /// <summary>One tap: the finger goes down in one frame and up in the next.</summary>

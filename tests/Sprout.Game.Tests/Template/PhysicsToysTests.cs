@@ -17,7 +17,6 @@ public sealed class PhysicsToysTests : IDisposable
     public PhysicsToysTests()
     {
         HeadlessHost.ResetWorld();
-        new SceneObject("Actions").AddManager<Sprout.Game.Framework.CoroutineActions>();
     }
 
     public void Dispose() => HeadlessHost.ResetWorld();

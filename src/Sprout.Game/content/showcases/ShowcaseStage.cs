@@ -22,8 +22,8 @@ internal sealed class ShowcaseStage
         ShowcaseScene.Sun(new Vector3(0.35f, -0.7f, 0.6f));
 
         var systems = new SceneObject("GameSystems");
-        // The side scenes' two managers: the timed actions and the swipes; whatever else a scene needs it sets up itself.
-        ManagerSetup.SetUp(systems.AddComponent<CoroutineActions>(), systems.AddComponent<Sprout.Game.CameraRig.SwipeSystem>());
+        // The side scenes' one manager, the swipes; whatever else a scene needs it sets up itself.
+        ManagerSetup.SetUp(systems.AddComponent<Sprout.Game.CameraRig.SwipeSystem>());
 
         Canvas = ShowcaseScene.Canvas();
         Ui = Canvas.SceneObject.Transform;

@@ -25,7 +25,6 @@ public static class MerchantsShowcase
         ShowcaseScene.Camera(new Vector3(0f, 14.5f, -7.0f), new Vector3(0f, 0f, 5.7f), 40f, "#BFE6FF", "#FFE9F2");
         ShowcaseScene.Sun();
         var systems = new SceneObject("Systems");
-        var actions = systems.AddComponent<CoroutineActions>();
         var moves = systems.AddComponent<IndependentMoveSystem>();
         var data = new SceneObject("MainData").AddComponent<MainData>();
         data.CurrentGameState = MainData.GameState.PlayingGame;
@@ -54,10 +53,10 @@ public static class MerchantsShowcase
         board.Finder = finder;
         BuildPanel(canvas, board, points);
 
-        // In the order the square's objects come alive: the timed actions and the walking, the data the trades pay
+        // In the order the square's objects come alive: the walking, the data the trades pay
         // into, then inside the square the spawner, the player and the way points, and last the locations and the
         // mover (they only start sending merchants on their first frame).
-        ManagerSetup.SetUp(actions, moves, data, spawner, player, system, manager, mover);
+        ManagerSetup.SetUp(moves, data, spawner, player, system, manager, mover);
     }
 
     /// <summary>Two merchants of the location's group walking up and down the sides of the square.</summary>

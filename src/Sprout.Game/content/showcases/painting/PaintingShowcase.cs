@@ -29,7 +29,6 @@ public static class PaintingShowcase
         var camera = ShowcaseScene.Camera(new Vector3(0f, 1.75f, -5.4f), new Vector3(0f, 1.35f, 0f), 40f, "#FFE3EE", "#FFF3E6");
         camera.CullingMask = ~(1 << Sprout.Engine.Physics.Layers.TransparentFX);
         ShowcaseScene.Sun();
-        var actions = new SceneObject("Actions").AddComponent<Sprout.Game.Framework.CoroutineActions>();
 
         var start = PaintingRig.BeachBall();
         var painter = PaintingRig.Build(start);
@@ -55,7 +54,7 @@ public static class PaintingShowcase
         demo.Ball = ball.Transform;
 
         BuildPanel(ShowcaseScene.Canvas(), painter);
-        Sprout.Game.Framework.ManagerSetup.SetUp(actions, painter);
+        Sprout.Game.Framework.ManagerSetup.SetUp(painter);
     }
 
     private static void BuildPanel(Canvas canvas, SpritePainter painter)
