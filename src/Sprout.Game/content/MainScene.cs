@@ -72,8 +72,8 @@ public static class MainScene
         var rig = camera.SceneObject;
         // The set-up order, and why: the clock first, at once (it needs no live object), so that the gifts find the
         // time asked for; then, as their objects come alive, the camera rig (its mover keeps the default view the
-        // levels return to) with the explosion that hangs under it; the timed-action host and the collector before
-        // anything that schedules an action or links its fields by name; the saved data before the flow, which
+        // levels return to) with the explosion that hangs under it; the collector before anything that links its
+        // fields by name, and the swipes; the saved data before the flow, which
         // reads the vibration switch from it; the flow, the level list and its database; the ads before the
         // interface whose reward buttons ask them; the interface before the managers that hook its panels' buttons
         // (bonuses, gifts, roulette); the effects, the upgrades and the click boost last. The objects are built in

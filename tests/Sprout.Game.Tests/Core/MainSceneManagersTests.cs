@@ -17,7 +17,7 @@ public sealed class MainSceneManagersTests : CoreWorld
         bool[] set =
         [
             TimeManager.IsSet, CameraMover.IsSet, CameraShake.IsSet, CameraShot.IsSet, Sprout.Game.Core.BackgroundScript.IsSet,
-            LevelCompleteExplosion.IsSet, CoroutineActions.IsSet, CollectorScript.IsSet, SwipeSystem.IsSet,
+            LevelCompleteExplosion.IsSet, CollectorScript.IsSet, SwipeSystem.IsSet,
             Sprout.Game.Core.MainData.IsSet, Sprout.Game.Core.GameManager.IsSet, Sprout.Game.Core.LevelManager.IsSet,
             Sprout.Game.Core.EditorDatabase.IsSet, ShowAds.IsSet, AdsTimer.IsSet, UIManager.TryGet(out _),
             BonusController.IsSet, TimeGiftPanel.IsSet, RouletteGame.IsSet, EffectsManager.IsSet, UpgradeSystem.IsSet,

@@ -108,7 +108,7 @@ public sealed class ManagerSetupTests : IDisposable
         { "UIManager", () => UIManager.Instance },
         { "MainData", () => MainData.Instance },
         { "Player", () => Player.Instance },
-        { "CoroutineActions", () => CoroutineActions.Instance },
+        { "TimeManager", () => Sprout.Game.Economy.TimeManager.Instance },
     };
 
     [Theory]
