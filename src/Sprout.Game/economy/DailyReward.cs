@@ -6,10 +6,11 @@ namespace Sprout.Game.Economy;
 public static class DailyReward
 {
     private const string Key = PersistentKeys.LastRewardDateTime;
+    private static readonly TimeSpan Day = TimeSpan.FromHours(24);
 
     private static TimeManager? Time => TimeManager.Instance;
 
-    public static void Time_DailyTaken() => Time?.SaveWithNetTime(Key, TimeSpan.FromHours(24));
+    public static void Time_DailyTaken() => Time?.SaveWithNetTime(Key, Day);
 
     public static void Time_BackTo_ForFirstTime() => Time?.SaveWithNetTime(Key, TimeSpan.FromHours(-24));
 
@@ -17,13 +18,25 @@ public static class DailyReward
 
     public static DateTimeOffset Time_GetBackTo() => TimeManager.DTOLoad(Key);
 
-    public static bool Is24HoursLeft() => Time?.IsNetTimeMoreThanSavedValue(Key) ?? false;
+    public static bool Is24HoursLeft()
+    {
+        if (Time is not { } time) return false;
+        SetAgainWhenBeyondReach(time);
+        return time.IsNetTimeMoreThanSavedValue(Key);
+    }
 
     public static TimeSpan GetCurrentTimeDifference()
     {
         var time = Time;
         if (time == null || !time.InternetTime.HasValue) return TimeSpan.Zero;
+        SetAgainWhenBeyondReach(time);
         var d = time.GetTimeDifference(Key, false);
         return d.TotalSeconds < 0 ? TimeSpan.Zero : d;
+    }
+
+    /// <summary>A reward point further ahead than a day (set on a wrong clock) is set a day from now, as taking sets it.</summary>
+    private static void SetAgainWhenBeyondReach(TimeManager time)
+    {
+        if (time.IsPointBeyondReach(Key, Day)) time.SaveWithNetTime(Key, Day);
     }
 }
