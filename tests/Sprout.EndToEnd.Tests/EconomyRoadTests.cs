@@ -197,6 +197,24 @@ public sealed class EconomyRoadTests : IDisposable
         Assert.InRange((TimeManager.Instance!.InternetTime!.Value - DateTimeOffset.UtcNow).TotalMinutes, 119, 121);
     }
 
+    [Fact]
+    public void A_clock_set_back_an_hour_since_the_close_pays_no_offline_income()
+    {
+        using (var run = new GameRun(_dir.Path, timeUrl: _time.Url)) { run.Host.Step(5); }
+        int closed = ReadCloseTime();
+        _unixClock = MainData.UseUnixClock(() => closed - 3600);
+        var log = new Sprout.Engine.Logging.MemoryLogSink();
+        using var logged = Sprout.Engine.Logging.Log.Install(log);
+
+        using var again = new GameRun(_dir.Path, timeUrl: _time.Url);
+        double before = again.Data.Money;
+        again.Host.RunSeconds(1f);
+        Assert.False(GameRun.IsShown(again.UI.OfflineBonusPanel.Current));
+        Assert.Equal(0, again.Data.TimeToReward);
+        Assert.Equal(before, again.Data.Money);
+        Assert.Single(log.Lines, l => l.Message == $"Close time {closed} lies 3600 s after now (the clock was set back); no offline income");
+    }
+
     private int ReadCloseTime()
     {
         using var save = SqliteKeyValueStore.Open(_dir.Path);

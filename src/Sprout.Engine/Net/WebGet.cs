@@ -3,16 +3,30 @@ using Sprout.Engine.Threading;
 
 namespace Sprout.Engine.Net;
 
-/// <summary>HTTP GET requests that run off the main thread and report back through <see cref="MainThread"/>.</summary>
+/// <summary>
+/// HTTP GET requests that run off the main thread and report back through <see cref="MainThread"/>. The status and
+/// headers are the answer; of the body only its first few KB are read.
+/// </summary>
 public static class WebGet
 {
     /// <summary>Used when a caller passes a zero or negative timeout.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>At most this many bytes of a body are read; the rest is never fetched (the connection is dropped).</summary>
+    public const int MaxBodyBytes = 4096;
+
+    /// <summary>A redirect is followed at most this many times: one GET leads to at most four requests.</summary>
+    public const int MaxRedirects = 3;
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = DecompressionMethods.All,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        MaxAutomaticRedirections = MaxRedirects,
+        // A response left unread is dropped, not drained: a server sending without end costs nothing more.
+        MaxResponseDrainSize = 0,
+        // In KB, the status line and headers together.
+        MaxResponseHeadersLength = 64,
     })
     {
         // Each request carries its own timeout.
@@ -50,8 +64,8 @@ public static class WebGet
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
             headers = CollectHeaders(response);
-            body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
+            body = await ReadBodyStartAsync(response, cancel.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -68,6 +82,44 @@ public static class WebGet
 
         var (s, e, h, b) = (status, error, headers, body);
         MainThread.Post(() => operation.Complete(s, e, h, b));
+    }
+
+    /// <summary>
+    /// The first <see cref="MaxBodyBytes"/> bytes of the body as text, read within what is left of the timeout. A body
+    /// that stops coming, or breaks off, gives what had arrived: the status and headers are the answer.
+    /// </summary>
+    private static async Task<string> ReadBodyStartAsync(HttpResponseMessage response, CancellationToken cancel)
+    {
+        var buffer = new byte[MaxBodyBytes];
+        int length = 0;
+        try
+        {
+            using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+            while (length < buffer.Length)
+            {
+                int read = await stream.ReadAsync(buffer.AsMemory(length), cancel).ConfigureAwait(false);
+                if (read == 0) break;
+                length += read;
+            }
+        }
+        catch (OperationCanceledException) { }
+        catch (HttpRequestException) { }
+        catch (IOException) { }
+        return BodyEncoding(response).GetString(buffer, 0, length);
+    }
+
+    private static System.Text.Encoding BodyEncoding(HttpResponseMessage response)
+    {
+        try
+        {
+            var charset = response.Content.Headers.ContentType?.CharSet?.Trim('"', ' ');
+            return string.IsNullOrEmpty(charset) ? System.Text.Encoding.UTF8 : System.Text.Encoding.GetEncoding(charset);
+        }
+        catch (Exception)
+        {
+            // An unknown or malformed charset: the text is read as UTF-8.
+            return System.Text.Encoding.UTF8;
+        }
     }
 
     private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)

@@ -24,7 +24,10 @@ public sealed class WebGetOperation
     /// <summary>Null on a 2xx response, otherwise what went wrong (including non-success HTTP codes).</summary>
     public string? Error { get; private set; }
 
-    /// <summary>The response body as text ("" when none arrived).</summary>
+    /// <summary>
+    /// The start of the response body as text, at most <see cref="WebGet.MaxBodyBytes"/> bytes of it ("" when none
+    /// arrived).
+    /// </summary>
     public string Text { get; private set; } = "";
 
     /// <summary>Raised once, on the main thread, when the request finishes. A handler added afterwards runs at once.</summary>

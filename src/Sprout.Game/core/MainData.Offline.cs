@@ -1,6 +1,7 @@
 using System.Collections;
 using Sprout.Engine;
 using Sprout.Engine.Hosting;
+using Sprout.Engine.Logging;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.Core;
@@ -49,8 +50,8 @@ public sealed partial class MainData
     /// <summary>Refreshes the income rate from the current level and upgrades.</summary>
     public void CalculateIdleIncome() => Ips = GetCurrentIPS();
 
-    /// <summary>The seconds of the absence that are paid: the measured gap, at most <see cref="MaxOfflineSeconds"/>.</summary>
-    public int PaidOfflineSeconds => Math.Min(TimeToReward, MaxOfflineSeconds);
+    /// <summary>The seconds of the absence that are paid: the measured gap, at most <see cref="MaxOfflineSeconds"/>, never negative.</summary>
+    public int PaidOfflineSeconds => Math.Clamp(TimeToReward, 0, MaxOfflineSeconds);
 
     /// <summary>What <see cref="GetOfflineRewardValue"/> will pay, without consuming anything.</summary>
     public double PreviewOfflineReward() => Ips * PaidOfflineSeconds * OfflineIncomeMul;
@@ -74,13 +75,26 @@ public sealed partial class MainData
         CalculateIdleIncome();
         if (Ips != 0d && PastCloseTime != 0)
         {
-            TimeToReward = NowTime - PastCloseTime;
+            TimeToReward = OfflineGap(NowTime, PastCloseTime);
             if (TimeToReward > MinOfflineSeconds)
             {
                 IsOfflineRewardPending = true;
                 GameManager.Instance.OnEvent_OpenOfflineBonusPanel();
             }
         }
+    }
+
+    /// <summary>
+    /// The seconds from the close time to now, never below zero. A close time after now (the device clock was set back
+    /// since) is logged in one line and pays nothing.
+    /// </summary>
+    private static int OfflineGap(int now, int closed)
+    {
+        long gap = (long)now - closed;
+        if (gap >= 0) return (int)Math.Min(gap, int.MaxValue);
+        Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "Close time {0} lies {1} s after now (the clock was set back); no offline income", closed, -gap));
+        return 0;
     }
 
     /// <summary>The offline bonus is offered and not yet taken: its close time must survive the next quit.</summary>

@@ -50,10 +50,16 @@ public sealed class FreeSpin
         Save();
     }
 
+    /// <summary>
+    /// Starts the refill once the clock is known. A missing refill point, or one further ahead than a period (set on
+    /// a wrong clock), is set a period from now.
+    /// </summary>
     public void Activate()
     {
         IsActive = true;
-        if (Time is { } time && !time.IsDateExist(PersistentKeys.FreeSpin)) time.SetAvailableIn(PersistentKeys.FreeSpin, Period, true);
+        if (Time is not { } time) return;
+        if (!time.IsDateExist(PersistentKeys.FreeSpin) || time.IsPointBeyondReach(PersistentKeys.FreeSpin, Period))
+            time.SetAvailableIn(PersistentKeys.FreeSpin, Period, true);
     }
 
     private void Save() => CacheUtil.Set(PersistentKeys.FreeSpinsCount, FreeSpins);

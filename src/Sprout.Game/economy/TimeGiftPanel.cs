@@ -95,12 +95,17 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         });
     }
 
-    /// <summary>Keeps the day's progress while its end lies ahead, else starts a new day; then runs the schedule.</summary>
+    /// <summary>
+    /// Keeps the day's progress while its end lies ahead, else starts a new day; then runs the schedule. A day's end or
+    /// a gift's wait further ahead than their rules ever set them (set on a wrong clock) is set again from now.
+    /// </summary>
     public void SetUp()
     {
         if (_isSetUp) return;
         TimeManager.TryGet(out var time);
         if (time == null) return;
+        if (time.IsPointBeyondReach(Hours24key, FurthestDayEnd(time)))
+            time.SetAvailableExactTime(Hours24key, NextLocalMidnight(TimeManager.LocalNow()));
         bool exists = time.IsDateExist(Hours24key);
         bool reached = time.IsNetDateReached(Hours24key);
         Debug(string.Format(CultureInfo.InvariantCulture, "DateExist: {0}", exists));
@@ -113,12 +118,27 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
             if (Rewards.Count > 0) SetCounterAvailableIn(Rewards[0]);
         }
         CurrentGiftId = CacheUtil.Get(PersistentKeys.CurrentGiftId, 0);
+        if (Rewards.Count > 0 && time.IsPointBeyondReach(NextTimeGiftKey, Rewards.Max(r => r.Wait)))
+        {
+            if (CurrentGift is { } gift) SetCounterAvailableIn(gift);
+            else time.SaveWithCurrentTime(NextTimeGiftKey);
+        }
         for (int i = 0; i < Rewards.Count; i++) Rewards[i].Init(i, CurrentGiftId, Icons);
         ActivateGame();
         if (CurrentGiftId >= GiftsPerDay) NoMoreGiftsGO?.SetActive(true);
         _isSetUp = true;
         TimeSkip = 0f;
         ShowCurrentGift();
+    }
+
+    /// <summary>
+    /// The furthest the day's end is ever set ahead of the net time: the next local midnight, which lies at most a day
+    /// ahead, more when the device clock runs ahead.
+    /// </summary>
+    private static TimeSpan FurthestDayEnd(TimeManager time)
+    {
+        var dayEnd = NextLocalMidnight(TimeManager.LocalNow()) - (time.InternetTime ?? DateTimeOffset.UnixEpoch);
+        return dayEnd > TimeSpan.FromDays(1) ? dayEnd : TimeSpan.FromDays(1);
     }
 
     /// <summary>Local now plus a day minus the hours, minutes and seconds of today (the fraction of a second stays).</summary>

@@ -21,6 +21,26 @@ public sealed partial class TimeManager
 
     public void SetAvailableExactTime(string key, DateTimeOffset dt) => Store(key, dt);
 
+    /// <summary>How far two time servers may disagree before a point set on one looks out of reach on the other.</summary>
+    public static readonly TimeSpan PointSlack = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// True when the point under <paramref name="key"/> lies further ahead of the net time than <paramref name="furthest"/>
+    /// (and <see cref="PointSlack"/>), the most its rule ever sets: it was set on a wrong clock and would hold its
+    /// feature back for as long. One line naming the key is logged; the caller sets the point again by its rule.
+    /// False without a net time or a stored point.
+    /// </summary>
+    public bool IsPointBeyondReach(string key, TimeSpan furthest)
+    {
+        if (!InternetTime.HasValue || !IsDateExist(key)) return false;
+        var ahead = DTOLoad(key) - InternetTime.Value;
+        if (ahead <= furthest + PointSlack) return false;
+        Log.Warning(string.Format(CultureInfo.InvariantCulture,
+            "Time point {0} lay {1} d {2:hh\\:mm\\:ss} ahead of the net time, further than it is ever set; set again from now",
+            key, (long)ahead.TotalDays, ahead));
+        return true;
+    }
+
     public void SetAvailableIn(string key, TimeSpan time, bool sinceCurrent)
     {
         if (IsDebug) DLog.D(string.Format(CultureInfo.InvariantCulture, "SetAvailableIn {0}", time));

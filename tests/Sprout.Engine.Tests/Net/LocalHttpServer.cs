@@ -6,7 +6,7 @@ namespace Sprout.Engine.Tests.Net;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1: "/ok" answers 200 with a body, "/missing" 404, "/hang" never answers
-/// until the server is disposed.
+/// until the server is disposed, "/endless" answers 200 and sends a body without end, "/loop" redirects to itself.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
@@ -21,6 +21,15 @@ public sealed class LocalHttpServer : IDisposable
     }
 
     public string BaseUrl { get; }
+
+    private int _loopRequests;
+    private long _endlessBytes;
+
+    /// <summary>How many requests "/loop" has had.</summary>
+    public int LoopRequests => Volatile.Read(ref _loopRequests);
+
+    /// <summary>How many body bytes "/endless" got out so far, across all its requests.</summary>
+    public long EndlessBytes => Interlocked.Read(ref _endlessBytes);
 
     private static (HttpListener, string) StartOnFreePort()
     {
@@ -68,6 +77,23 @@ public sealed class LocalHttpServer : IDisposable
                     response.StatusCode = 200;
                     response.Headers["X-Sprout-Test"] = "yes";
                     await WriteBody(response, "hello sprout", "text/plain");
+                    break;
+                case "/endless":
+                    response.StatusCode = 200;
+                    response.ContentType = "text/plain";
+                    response.SendChunked = true;
+                    var chunk = new byte[64 * 1024];
+                    Array.Fill(chunk, (byte)'x');
+                    while (!_stop.IsCancellationRequested)
+                    {
+                        await response.OutputStream.WriteAsync(chunk, _stop.Token);
+                        Interlocked.Add(ref _endlessBytes, chunk.Length);
+                    }
+                    break;
+                case "/loop":
+                    Interlocked.Increment(ref _loopRequests);
+                    response.StatusCode = 302;
+                    response.RedirectLocation = BaseUrl + "loop";
                     break;
                 case "/hang":
                     await Task.Delay(Timeout.Infinite, _stop.Token);

@@ -85,6 +85,42 @@ public sealed class WebGetTests : IDisposable
         Assert.NotNull(operation.Error);
     }
 
+    [Fact]
+    public void An_endless_body_gives_the_status_and_date_at_once_and_only_its_first_bytes_are_read()
+    {
+        var timeout = TimeSpan.FromSeconds(4);
+        var clock = Stopwatch.StartNew();
+        var operation = WebGet.Start(_server.BaseUrl + "endless", timeout);
+        PumpUntilDone(operation);
+        var took = clock.Elapsed;
+
+        Assert.Equal(200, operation.Status);
+        Assert.Null(operation.Error);
+        Assert.NotNull(operation.GetResponseHeader("Date"));
+        Assert.True(took < timeout, $"took {took.TotalMilliseconds} ms");
+        Assert.InRange(operation.Text.Length, 1, WebGet.MaxBodyBytes);
+        Assert.Matches("^x+$", operation.Text);
+
+        // Once the answer is in the connection is dropped: the server cannot send on.
+        Thread.Sleep(500);
+        long sent = _server.EndlessBytes;
+        Thread.Sleep(500);
+        Assert.Equal(sent, _server.EndlessBytes);
+        Assert.True(sent < 16L * 1024 * 1024, $"{sent} bytes went out");
+    }
+
+    [Fact]
+    public void A_redirect_to_itself_is_followed_three_times_and_the_last_answer_kept()
+    {
+        var operation = WebGet.Start(_server.BaseUrl + "loop", RequestTimeout);
+        PumpUntilDone(operation);
+
+        Assert.Equal(4, _server.LoopRequests);
+        Assert.Equal(302, operation.Status);
+        Assert.Contains("302", operation.Error);
+        Assert.NotNull(operation.GetResponseHeader("Date"));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/x")]

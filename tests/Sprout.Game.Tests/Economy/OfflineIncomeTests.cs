@@ -72,6 +72,24 @@ public sealed class OfflineIncomeTests : EconomyWorld
         Assert.Equal(time, Ui.OfflineBonusPanel.OfflineTimeText!.Content);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-3600)]
+    [InlineData(-300_000_000)]
+    public void A_close_time_after_now_pays_nothing_and_is_logged_once(int away)
+    {
+        StartAway(away);
+        double before = Data.Money;
+        Assert.False(PanelShown);
+        Assert.Equal(0, Data.TimeToReward);
+        Assert.Equal(0, Data.PaidOfflineSeconds);
+        Assert.Equal(0d, Data.PreviewOfflineReward());
+        var line = Assert.Single(LogLines.Lines, l => l.Message.StartsWith("Close time ", StringComparison.Ordinal));
+        Assert.Equal($"Close time {Now - away} lies {-away} s after now (the clock was set back); no offline income", line.Message);
+        Host.RunSeconds(1f);
+        Assert.Equal(before, Data.Money);
+    }
+
     [Fact]
     public void Taking_pays_once_consumes_the_close_time_and_closes_the_panel()
     {
