@@ -26,7 +26,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
-    private readonly SqliteStatement _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint;
+    private readonly SqliteStatement _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint, _foldLog;
     private readonly Dictionary<string, PendingWrite> _pending = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly object _gate = new();
@@ -50,6 +50,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _commit = new SqliteStatement(_db, "COMMIT");
         _rollback = new SqliteStatement(_db, "ROLLBACK");
         _checkpoint = new SqliteStatement(_db, "PRAGMA wal_checkpoint(PASSIVE)");
+        _foldLog = new SqliteStatement(_db, "PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
     /// <summary>The save file, or null when the store had to fall back to memory.</summary>
@@ -149,12 +150,16 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Tries the waiting writes once more (the frame loop calls this once per frame).</summary>
+    /// <summary>
+    /// Tries the waiting writes once more (the frame loop calls this once per frame). The write-ahead log is folded
+    /// back into the file first: on a nearly full disk the log itself can hold the last free space.
+    /// </summary>
     public void RetryPending()
     {
         lock (_gate)
         {
             if (_disposed || _batchDepth > 0 || !HasPending) return;
+            FoldLog();
             Flush();
         }
     }
@@ -165,7 +170,11 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_batchDepth == 0 && HasPending) Flush();
+            if (_batchDepth == 0 && HasPending)
+            {
+                FoldLog();
+                Flush();
+            }
             if (_checkpoint.Run() is var rc and not raw.SQLITE_OK)
                 Log.Warning($"Save file {FilePath} could not be checkpointed: {_checkpoint.LastError()} (SQLite code {rc})");
         }
@@ -176,13 +185,23 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             if (_disposed) return;
-            if (HasPending && _batchDepth == 0) Flush();
+            if (HasPending && _batchDepth == 0)
+            {
+                FoldLog();
+                Flush();
+            }
             if (HasPending) Log.Error($"Save file {FilePath}: {PendingCount()} change(s) of this run could not be written and are lost");
             _disposed = true;
-            foreach (var s in new[] { _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint }) s.Dispose();
+            foreach (var s in new[] { _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint, _foldLog }) s.Dispose();
             _connection.Dispose();
         }
     }
+
+    /// <summary>
+    /// Copies the write-ahead log into the file and empties it, so the space it took is free again. Quiet when it
+    /// cannot (another program reads the save, or the file itself has no room): the writes then go on waiting.
+    /// </summary>
+    private void FoldLog() => _foldLog.Run();
 
     private int PendingCount() => _pending.Count + (_pendingDeleteAll ? 1 : 0);
 
