@@ -29,7 +29,7 @@ public sealed partial class SqliteKeyValueStore
 
     private void ReportUnreadableLocked(string key, string expected, string found)
     {
-        if (!_reported.Add(key)) return;
+        if (!_reported.TryAdd(key, expected)) return;
         string kept = KeepAside(key, expected) is { } failure ? $"it could not be kept aside ({failure})" : $"the original is kept in the {QuarantineTable} table";
         Log.Error($"Saved value '{key}' cannot be read as {expected} (found {found}); using the default, {kept}");
     }

@@ -70,4 +70,48 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal((money.ToString("R", CultureInfo.InvariantCulture), (object)(long)level), WhatAKillLeaves());
         Assert.Contains(log.Sink.Lines, l => l.Message.Contains("written again"));
     }
+
+    [SmallDiskTheory]
+    [InlineData("a save from an earlier run")]
+    [InlineData("no save yet")]
+    public void A_disk_full_at_start_and_freed_a_second_later_keeps_the_whole_run(string before)
+    {
+        using var disk = SmallDisk.TryMount(_folder.Path)!;
+        double money = 200;
+        int level = 0;
+        if (before == "a save from an earlier run")
+        {
+            using var earlierRun = SqliteKeyValueStore.Open(_folder.Path);
+            PayLevel(earlierRun, ref money, ref level);
+        }
+        disk.Fill(Filler);
+
+        using var log = new LogCapture();
+        using var store = SqliteKeyValueStore.Open(_folder.Path);
+        Assert.Equal(level, store.GetInt("currentLevel"));
+        for (int frame = 0; frame < 5; frame++)
+        {
+            PayLevel(store, ref money, ref level);
+            store.RetryPending();
+        }
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(level, store.GetInt("currentLevel"));
+
+        Thread.Sleep(1000);
+        File.Delete(Filler);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (store.HasUnsavedChanges && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            PayLevel(store, ref money, ref level);
+            store.RetryPending();
+            Thread.Sleep(20);
+        }
+
+        Assert.False(store.HasUnsavedChanges, "the waiting writes never landed");
+        Assert.Equal(SavePath, store.FilePath);
+        Assert.Equal((money.ToString("R", CultureInfo.InvariantCulture), (object)(long)level), WhatAKillLeaves());
+        PayLevel(store, ref money, ref level);
+        Assert.Equal((long)level, Scalar(SavePath, "SELECT value FROM entries WHERE key = 'currentLevel'"));
+        Assert.Contains(log.Sink.Lines, l => l.Message.Contains("written again"));
+    }
 }
