@@ -74,7 +74,8 @@ public sealed partial class MainData
         CalculateIdleIncome();
         if (Ips != 0d && PastCloseTime != 0)
         {
-            TimeToReward = NowTime - PastCloseTime;
+            // A saved close time far in the past would wrap the difference of two ints.
+            TimeToReward = (int)Math.Clamp((long)NowTime - PastCloseTime, int.MinValue, int.MaxValue);
             if (TimeToReward > MinOfflineSeconds)
             {
                 IsOfflineRewardPending = true;
