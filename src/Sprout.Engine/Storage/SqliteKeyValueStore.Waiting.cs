@@ -39,6 +39,8 @@ public sealed partial class SqliteKeyValueStore
         Use(connection);
         FilePath = path;
         _waitingFor = null;
+        // With nothing waiting there is no "written again" to say; a later refusal is reported afresh.
+        if (!HasPending) _failure = null;
         // The rows found unreadable were only kept aside in memory; the file still holds them as they were.
         foreach (var (key, expected) in _reported) KeepAside(key, expected);
         Log.Info($"Save file {path} can be written now");
