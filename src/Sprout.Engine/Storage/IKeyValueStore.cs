@@ -36,4 +36,11 @@ public interface IKeyValueStore
     /// </summary>
     void ReportUnreadable(string key, string expected) =>
         Logging.Log.Error($"Saved value '{key}' cannot be read as {expected}; using the default");
+
+    /// <summary>
+    /// Says that the stored value of <paramref name="key"/> is of its type but outside <paramref name="expected"/>,
+    /// and the caller goes on with <paramref name="used"/>; a store that keeps files keeps the original aside first.
+    /// </summary>
+    void ReportOutOfRange(string key, string expected, string used) =>
+        Logging.Log.Error($"Saved value '{key}' is not {expected}; using {used}");
 }

@@ -38,6 +38,11 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         if (_reported.Add(key)) Logging.Log.Error($"Saved value '{key}' cannot be read as {expected}; using the default");
     }
 
+    public void ReportOutOfRange(string key, string expected, string used)
+    {
+        if (_reported.Add(key)) Logging.Log.Error($"Saved value '{key}' is not {expected}; using {used}");
+    }
+
     /// <summary>The value when it is a <typeparamref name="T"/>; a value of another type is reported once and gives the default.</summary>
     private T Get<T>(string key, string typeName, T defaultValue)
     {

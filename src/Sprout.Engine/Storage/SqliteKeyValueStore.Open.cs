@@ -38,14 +38,15 @@ public sealed partial class SqliteKeyValueStore
         if (connection != null) return new SqliteKeyValueStore(connection, path);
 
         if (problem == OpenProblem.Busy) return InMemory($"Save file {path}: {InUseLine} ({reason}).");
-        if (!File.Exists(path))
-            return InMemory($"Save file {path} cannot be created ({reason}); progress will not be kept this session.");
+        // SQLite may have made the file before the disk refused its first page: nothing is saved in it yet.
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+            return InMemory($"Save file {path} cannot be created ({reason}); the changes of this run wait and are written once it can be.").WaitFor(path);
         if (problem == OpenProblem.Unwritable)
         {
             var saved = SaveSalvage.ReadRows(path, out var readError);
-            return InMemory(readError == null
-                ? $"Save file {path} cannot be written ({reason}); the file is kept and this run plays on with its {saved.Count} saved values, but progress of this run will not be kept."
-                : $"Save file {path} cannot be opened ({reason}) nor read ({readError}); the file is kept, progress of this run will not be kept.", saved);
+            return readError == null
+                ? InMemory($"Save file {path} cannot be written ({reason}); the file is kept and this run plays on with its {saved.Count} saved values, its changes wait and are written once the file can be written.", saved).WaitFor(path)
+                : InMemory($"Save file {path} cannot be opened ({reason}) nor read ({readError}); the file is kept, progress of this run will not be kept.", saved);
         }
         return Salvage(path, reason);
     }

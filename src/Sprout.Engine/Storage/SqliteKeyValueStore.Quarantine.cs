@@ -27,9 +27,29 @@ public sealed partial class SqliteKeyValueStore
         }
     }
 
+    /// <summary>
+    /// Reports that the stored value of <paramref name="key"/> is of its type but not <paramref name="expected"/>, and
+    /// <paramref name="used"/> stands in for it: one line per key and run, and the row is copied into the quarantine
+    /// table (once per distinct value) before the caller writes over it.
+    /// </summary>
+    public void ReportOutOfRange(string key, string expected, string used)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (!_reported.TryAdd(key, expected)) return;
+            BindKey(_select, key);
+            string found = _select.Step(out _) ? DescribeRow(_select) : "nothing";
+            _select.Reset();
+            string kept = KeepAside(key, expected) is { } failure ? $"it could not be kept aside ({failure})" : $"the original is kept in the {QuarantineTable} table";
+            Log.Error($"Saved value '{key}' is not {expected} (found {found}); using {used}, {kept}");
+        }
+    }
+
     private void ReportUnreadableLocked(string key, string expected, string found)
     {
-        if (!_reported.Add(key)) return;
+        if (!_reported.TryAdd(key, expected)) return;
         string kept = KeepAside(key, expected) is { } failure ? $"it could not be kept aside ({failure})" : $"the original is kept in the {QuarantineTable} table";
         Log.Error($"Saved value '{key}' cannot be read as {expected} (found {found}); using the default, {kept}");
     }

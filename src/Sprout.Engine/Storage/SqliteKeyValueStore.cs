@@ -24,11 +24,13 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>The step name the fault hook sees when everything is deleted.</summary>
     internal const string DeleteAllStep = "*";
 
-    private readonly SqliteConnection _connection;
-    private readonly sqlite3 _db;
-    private readonly SqliteStatement _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint;
+    // Set again when a run that started on a disk it could not write reaches its save file.
+    private SqliteConnection _connection;
+    private sqlite3 _db;
+    private SqliteStatement _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint, _foldLog;
     private readonly Dictionary<string, PendingWrite> _pending = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    /// <summary>The keys reported unreadable this run, with what they were expected to hold.</summary>
+    private readonly Dictionary<string, string> _reported = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private bool _pendingDeleteAll;
     private int _batchDepth;
@@ -37,9 +39,17 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private SqliteKeyValueStore(SqliteConnection connection, string? filePath)
     {
+        FilePath = filePath;
+        Use(connection);
+    }
+
+    /// <summary>Prepares the statements of <paramref name="connection"/>, which the store uses from now on.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_connection), nameof(_db), nameof(_select), nameof(_upsert), nameof(_delete),
+        nameof(_deleteAll), nameof(_begin), nameof(_commit), nameof(_rollback), nameof(_checkpoint), nameof(_foldLog))]
+    private void Use(SqliteConnection connection)
+    {
         _connection = connection;
         _db = connection.Handle!;
-        FilePath = filePath;
         _select = new SqliteStatement(_db, "SELECT type, value FROM entries WHERE key = ?1");
         _upsert = new SqliteStatement(_db,
             "INSERT INTO entries (key, type, value) VALUES (?1, ?2, ?3) " +
@@ -50,10 +60,18 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _commit = new SqliteStatement(_db, "COMMIT");
         _rollback = new SqliteStatement(_db, "ROLLBACK");
         _checkpoint = new SqliteStatement(_db, "PRAGMA wal_checkpoint(PASSIVE)");
+        _foldLog = new SqliteStatement(_db, "PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
-    /// <summary>The save file, or null when the store had to fall back to memory.</summary>
-    public string? FilePath { get; }
+    /// <summary>Lets go of the connection and its statements.</summary>
+    private void Release()
+    {
+        foreach (var s in new[] { _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint, _foldLog }) s.Dispose();
+        _connection.Dispose();
+    }
+
+    /// <summary>The save file, or null while the store plays on in memory.</summary>
+    public string? FilePath { get; private set; }
 
     /// <summary>
     /// True while changes of this run are not on disk: writes wait for a retry, or the store runs in memory.
@@ -149,12 +167,17 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Tries the waiting writes once more (the frame loop calls this once per frame).</summary>
+    /// <summary>
+    /// Tries the waiting writes once more (the frame loop calls this once per frame). The write-ahead log is folded
+    /// back into the file first: on a nearly full disk the log itself can hold the last free space.
+    /// </summary>
     public void RetryPending()
     {
         lock (_gate)
         {
-            if (_disposed || _batchDepth > 0 || !HasPending) return;
+            if (_disposed || _batchDepth > 0 || (!HasPending && _waitingFor == null)) return;
+            if (!TryReachFile(false)) return;
+            FoldLog();
             Flush();
         }
     }
@@ -165,7 +188,11 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_batchDepth == 0 && HasPending) Flush();
+            if (_batchDepth == 0 && HasPending && TryReachFile(true))
+            {
+                FoldLog();
+                Flush();
+            }
             if (_checkpoint.Run() is var rc and not raw.SQLITE_OK)
                 Log.Warning($"Save file {FilePath} could not be checkpointed: {_checkpoint.LastError()} (SQLite code {rc})");
         }
@@ -176,13 +203,22 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             if (_disposed) return;
-            if (HasPending && _batchDepth == 0) Flush();
-            if (HasPending) Log.Error($"Save file {FilePath}: {PendingCount()} change(s) of this run could not be written and are lost");
+            if (HasPending && _batchDepth == 0 && TryReachFile(true))
+            {
+                FoldLog();
+                Flush();
+            }
+            if (HasPending) Log.Error($"Save file {FilePath ?? _waitingFor}: {PendingCount()} change(s) of this run could not be written and are lost");
             _disposed = true;
-            foreach (var s in new[] { _select, _upsert, _delete, _deleteAll, _begin, _commit, _rollback, _checkpoint }) s.Dispose();
-            _connection.Dispose();
+            Release();
         }
     }
+
+    /// <summary>
+    /// Copies the write-ahead log into the file and empties it, so the space it took is free again. Quiet when it
+    /// cannot (another program reads the save, or the file itself has no room): the writes then go on waiting.
+    /// </summary>
+    private void FoldLog() => _foldLog.Run();
 
     private int PendingCount() => _pending.Count + (_pendingDeleteAll ? 1 : 0);
 
@@ -234,7 +270,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_batchDepth > 0 || HasPending)
+            if (_batchDepth > 0 || HasPending || _waitingFor != null)
             {
                 // Waits for the batch's commit or for the next retry, so the file never sees writes out of order.
                 _pending[key] = write;
@@ -287,7 +323,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Commits everything waiting in one transaction; on failure it all stays waiting.</summary>
     private void Flush()
     {
-        if (!HasPending) return;
+        if (!HasPending || _waitingFor != null) return;
         _faultMessage = null;
         int rc = _begin.Run();
         if (rc == raw.SQLITE_OK && _pendingDeleteAll)

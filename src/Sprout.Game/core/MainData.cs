@@ -69,7 +69,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
 
     public float NetEffect => NetUpgradeLevel * 0.5f + 0.5f;
     public float MoveEffect => SpeedUpgradeLevel * 0.1f + 1.6f;
-    public float EarningEffect => (EarningUpgradeLevel + 1) * 30f;
+    public float EarningEffect => (EarningUpgradeLevel + 1f) * 30f;
 
     /// <summary>Forgets the set-up instance and its initialisation (a fresh world).</summary>
     public new static void ForgetInstance()
@@ -102,12 +102,19 @@ public sealed partial class MainData : ManagerSingleton<MainData>
             CurrentLevel -= 1;
             CacheUtil.Set(PersistentKeys.CurrentLevel, CurrentLevel);
         }
-        NetUpgradeLevel = CacheUtil.Get(PersistentKeys.NetUpgradeLevel, 0);
-        EarningUpgradeLevel = CacheUtil.Get(PersistentKeys.EarningUpgradeLevel, 0);
-        SpeedUpgradeLevel = CacheUtil.Get(PersistentKeys.SpeedUpgradeLevel, 0);
+        NetUpgradeLevel = LoadUpgradeLevel(PersistentKeys.NetUpgradeLevel, MaxNetUpgradeLevel);
+        EarningUpgradeLevel = LoadUpgradeLevel(PersistentKeys.EarningUpgradeLevel, MaxEarningUpgradeLevel);
+        SpeedUpgradeLevel = LoadUpgradeLevel(PersistentKeys.SpeedUpgradeLevel, MaxSpeedUpgradeLevel);
         Enabled = true;
         IsInitialized = true;
     }
+
+    /// <summary>
+    /// A saved upgrade level: from 0 up to one below the level shown as the cap (what buying can reach); without a
+    /// cap set, any level from 0.
+    /// </summary>
+    private static int LoadUpgradeLevel(string key, int cap) =>
+        SavedRange.Clamp(key, CacheUtil.Get(key, 0), 0, cap > 0 ? cap - 1 : int.MaxValue);
 
     protected override void OnUpdate()
     {
@@ -133,7 +140,8 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         _isMoneyChanged = true;
     }
 
-    public float GetEarningsValue() => (EarningUpgradeLevel + 1) * 30f;
+    // Worked out in single precision from the start: the level plus one as an int wraps at the largest int.
+    public float GetEarningsValue() => (EarningUpgradeLevel + 1f) * 30f;
 
     public double GetLevelRewardValue() => RewardFor(BaseLevelReward, NextLevelRewardPercent, CurrentLevel);
 
@@ -199,6 +207,7 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         CacheUtil.Set(PersistentKeys.CurrentLevel, CurrentLevel);
         if (CurrentLevel % 2 != 0) return;
         MissionAnalytics.Completed(new Dictionary<string, object>());
+        if (CurrentMission == int.MaxValue) return;
         CurrentMission += 1;
         CacheUtil.Set(PersistentKeys.CurrentMission, CurrentMission);
     }
@@ -211,9 +220,9 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         _ => 0d,
     };
 
-    /// <summary>"Level Number" = the level number counted from 1.</summary>
+    /// <summary>"Level Number" = the level number counted from 1 (the last level stays the last).</summary>
     public static Dictionary<string, object> GetStandardParameters() =>
-        new() { ["Level Number"] = Instance.CurrentLevel + 1 };
+        new() { ["Level Number"] = Instance.CurrentLevel == int.MaxValue ? int.MaxValue : Instance.CurrentLevel + 1 };
 
     public void CheatMoney() => AddMoney(100000);
 

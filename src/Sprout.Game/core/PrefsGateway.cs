@@ -99,6 +99,9 @@ public static class PrefsGateway
     /// <summary>Reports a stored value that cannot be used as <paramref name="expected"/>; the caller uses its default.</summary>
     public static void ReportUnreadable(string key, string expected) => Store.ReportUnreadable(key, expected);
 
+    /// <summary>Reports a stored value of its type but outside <paramref name="expected"/>; the caller goes on with <paramref name="used"/>.</summary>
+    public static void ReportOutOfRange(string key, string expected, string used) => Store.ReportOutOfRange(key, expected, used);
+
     /// <summary>True while changes of this run are not on disk.</summary>
     public static bool HasUnsavedChanges => Store.HasUnsavedChanges;
 

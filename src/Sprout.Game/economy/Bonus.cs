@@ -39,6 +39,9 @@ public sealed class Bonus
 
     private bool _listening;
 
+    /// <summary>The longest a bonus can stay active, however many activations add up: a day.</summary>
+    public const float MostActiveSeconds = 86400f;
+
     private string ActiveKey => SaveString + PersistentKeys.BonusIsActiveSuffix;
     private string TimeKey => SaveString + PersistentKeys.BonusActiveTimeSuffix;
 
@@ -48,7 +51,7 @@ public sealed class Bonus
         IsActive = true;
         SetNewDelay();
         if (time == 0f) time = DefaultActiveTime;
-        ActiveTime += time;
+        ActiveTime = Math.Min(ActiveTime + time, MostActiveSeconds);
         TimeAnimator?.SetBool(IsOpenParameter, true);
         ShowAnimator?.SetBool(IsOpenParameter, false);
         UpdateTimeText();
@@ -140,7 +143,7 @@ public sealed class Bonus
     public void LoadState()
     {
         IsActive = SaveString.Length > 0 && CacheUtil.Get(ActiveKey, false);
-        ActiveTime = SaveString.Length > 0 ? CacheUtil.Get(TimeKey, 0f) : 0f;
+        ActiveTime = SaveString.Length > 0 ? SavedRange.Clamp(TimeKey, CacheUtil.Get(TimeKey, 0f), 0f, MostActiveSeconds) : 0f;
         if (IsActive)
         {
             TimeAnimator?.SetBool(IsOpenParameter, true);

@@ -18,7 +18,10 @@ public sealed class FreeSpin
 
     private static TimeManager? Time => TimeManager.Instance;
 
-    public void Load() => FreeSpins = CacheUtil.Get(PersistentKeys.FreeSpinsCount, 1);
+    /// <summary>The most free spins a save can hold: prizes may go past <see cref="MaxFreeSpins"/>, not past this.</summary>
+    public const int MostSavedSpins = 999;
+
+    public void Load() => FreeSpins = SavedRange.Clamp(PersistentKeys.FreeSpinsCount, CacheUtil.Get(PersistentKeys.FreeSpinsCount, 1), 0, MostSavedSpins);
 
     public bool IsReached() =>
         FreeSpins < MaxFreeSpins && Time is { } time && time.IsNetDateReached(PersistentKeys.FreeSpin);
@@ -43,10 +46,10 @@ public sealed class FreeSpin
         Save();
     }
 
-    /// <summary>Spins won as a prize; they may go above the cap, and are saved at once so none is lost.</summary>
+    /// <summary>Spins won as a prize; they may go above the cap (up to <see cref="MostSavedSpins"/>), and are saved at once so none is lost.</summary>
     public void AddPrizeSpins(int count)
     {
-        FreeSpins += count;
+        FreeSpins = (int)Math.Clamp((long)FreeSpins + count, 0, MostSavedSpins);
         Save();
     }
 

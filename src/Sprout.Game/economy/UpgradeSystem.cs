@@ -103,16 +103,19 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         return true;
     }
 
-    public bool IsCanBuy(UpgradeType type) => IsEnoughMoney(type) && GetLevel(type) + 1 < GetMaxLevel(type);
+    public bool IsCanBuy(UpgradeType type) => IsEnoughMoney(type) && GetLevel(type) + 1L < GetMaxLevel(type);
 
     public bool IsEnoughMoney(UpgradeType type) => GetUpgradeCost(type) <= MainData.Instance.Money;
 
     public double GetUpgradeCost(UpgradeType type) => CostOfLevel(GetLevel(type));
 
-    /// <summary>The price of the step from stored level <paramref name="level"/>, in single precision.</summary>
-    public static double CostOfLevel(int level) => (1f + 0.1f * level) * (float)(100 * level + 100);
+    /// <summary>
+    /// The price of the step from stored level <paramref name="level"/>, in single precision (the hundreds are
+    /// counted in a long, so no level wraps them).
+    /// </summary>
+    public static double CostOfLevel(int level) => (1f + 0.1f * level) * (float)(100L * level + 100);
 
-    public bool IsMaxLevel(UpgradeType type) => GetLevel(type) + 1 >= GetMaxLevel(type);
+    public bool IsMaxLevel(UpgradeType type) => GetLevel(type) + 1L >= GetMaxLevel(type);
 
     public int GetLevel(UpgradeType type)
     {
@@ -219,11 +222,11 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         int level = GetLevel(type);
         int cap = GetMaxLevel(type);
         int look;
-        if (level + 1 < cap)
+        if (level + 1L < cap)
         {
             bool enough = IsEnoughMoney(type);
             item.ChangeCurrentOutlookText(0, Utility.FormatK(GetUpgradeCost(type), "N0", 1000, 1000, false, true) ?? "");
-            item.ChangeCurrentOutlookText(1, string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", level + 1));
+            item.ChangeCurrentOutlookText(1, string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", level + 1L));
             item.ChangeCurrentOutlookText(2, EffectText(type));
             look = enough ? LookAffordable : LookTooExpensive;
         }

@@ -16,13 +16,31 @@ internal sealed class SmallDisk : IDisposable
         return Run("mount", $"-t tmpfs -o size=512k tmpfs {folder}") ? new SmallDisk(folder) : null;
     }
 
-    /// <summary>Writes <paramref name="file"/> until the disk refuses another byte.</summary>
-    public void Fill(string file)
+    private static readonly Lazy<string?> Unavailable = new(Probe);
+
+    /// <summary>Why no small disk can be mounted here, or null when one can.</summary>
+    public static string? WhyNot() => Unavailable.Value;
+
+    private static string? Probe()
     {
-        using var stream = File.OpenWrite(file);
+        if (!OperatingSystem.IsLinux()) return "needs Linux to mount a small tmpfs";
+        if (Environment.UserName != "root") return "needs root to mount a small tmpfs";
+        using var folder = new TempFolder();
+        using var disk = TryMount(folder.Path);
+        return disk == null ? "mounting a small tmpfs is not permitted here" : null;
+    }
+
+    /// <summary>Writes <paramref name="file"/> until the disk refuses another byte.</summary>
+    public void Fill(string file) => Fill(file, 0);
+
+    /// <summary>Writes <paramref name="file"/> until the disk is full, then gives back <paramref name="spareBytes"/> of it.</summary>
+    public void Fill(string file, long spareBytes)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 1);
         var block = new byte[4096];
         try { while (true) { stream.Write(block); stream.Flush(); } }
         catch (IOException) { }
+        stream.SetLength(Math.Max(0, stream.Length - spareBytes));
     }
 
     public void Dispose() => Run("umount", "-l " + _mountPoint);
