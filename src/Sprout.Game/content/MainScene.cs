@@ -62,7 +62,7 @@ public static class MainScene
         var effects = new SceneObject("EffectsManager").AddComponent<EffectsManager>();
         EffectTemplates.Fill(effects, canvas, camera.Transform);
 
-        var economy = EconomyManagers.Build();
+        var economy = EconomyManagers.Build(data, game, ui);
 
         var explosionObject = new SceneObject("LevelCompleteExplosion", camera.Transform);
         explosionObject.Transform.LocalPosition = new Vector3(0f, -0.4f, 4f);
@@ -70,6 +70,19 @@ public static class MainScene
         EffectTemplates.Explosion(explosion);
 
         var rig = camera.SceneObject;
+        var mover = rig.GetComponent<CameraMover>()!;
+        var background = rig.GetComponent<BackgroundScript>()!;
+        var bonuses = Panel<BonusController>(canvasObject);
+        var gifts = Panel<TimeGiftPanel>(canvasObject);
+        var roulette = Panel<RouletteGame>(canvasObject);
+        // Each manager is handed the others it works with before the set-up (the economy's own when they are built);
+        // those it cannot start without are its needs, set up before it in the order below.
+        game.Wire(data, levelManager, ui, mover, explosion, effects);
+        levelManager.Wire(data, database, background);
+        adsTimer.Wire(data);
+        ui.Wire(collector, game, data);
+        gifts.Wire(economy.Time, ui);
+        roulette.Wire(ui);
         // The set-up order, and why: the clock first, at once (it needs no live object), so that the gifts find the
         // time asked for; then, as their objects come alive, the camera rig (its mover keeps the default view the
         // levels return to) with the explosion that hangs under it; the collector before anything that links its
@@ -80,12 +93,12 @@ public static class MainScene
         // this same order, as each one initialises once it and the ones before it are alive.
         ManagerSetup.SetUp(
             economy.Time,
-            rig.GetComponent<CameraMover>()!, rig.GetComponent<CameraShake>()!, rig.GetComponent<CameraShot>()!,
-            rig.GetComponent<BackgroundScript>()!, explosion,
+            mover, rig.GetComponent<CameraShake>()!, rig.GetComponent<CameraShot>()!,
+            background, explosion,
             collector, swipes,
             data, game, levelManager, database,
             ads, adsTimer,
-            ui, Panel<BonusController>(canvasObject), Panel<TimeGiftPanel>(canvasObject), Panel<RouletteGame>(canvasObject),
+            ui, bonuses, gifts, roulette,
             effects, economy.Upgrades, economy.ClickBoost);
     }
 

@@ -12,7 +12,7 @@ namespace Sprout.Game.Core;
 /// The game flow: starts play, answers the player's presses and the levels' events, moves the game state along,
 /// credits rewards and replaces levels.
 /// The flow is also run by worlds that set only part of the game up (the flow without its interface, a level with
-/// only the flow), so it asks for each other manager with <c>TryGet</c> and does without the ones not set up.
+/// only the flow), so each manager it is handed (<see cref="Wire"/>) may be missing and it does without it.
 /// </summary>
 public sealed partial class GameManager : ManagerSingleton<GameManager>
 {
@@ -32,7 +32,33 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public bool IsWithoutUI;
     public OnChangeBool<bool> IsWithoutUIChange = new();
 
-    private static Action? _showRewardPanelAction;
+    private Action? _showRewardPanelAction;
+
+    // The managers the flow works with, handed over by its scene before the set-up. Any of them may be null: a world
+    // that sets only part of the game up leaves out the ones it does not build, so the flow needs none to start.
+    private MainData? _data;
+    private LevelManager? _levels;
+    private UIManager? _ui;
+    private CameraMover? _rig;
+    private LevelCompleteExplosion? _explosion;
+    private EffectsManager? _effects;
+
+    /// <summary>
+    /// Hands the flow the managers it works with: the saved data, the level list, the interface, the camera rig (put
+    /// back in control when a level ends), the level-complete explosion and the earning effects.
+    /// </summary>
+    internal void Wire(MainData? data, LevelManager? levels, UIManager? ui, CameraMover? rig,
+        LevelCompleteExplosion? explosion, EffectsManager? effects)
+    {
+        _data = data;
+        _levels = levels;
+        _ui = ui;
+        _rig = rig;
+        _explosion = explosion;
+        _effects = effects;
+    }
+
+    protected override IReadOnlyList<Component?> Collaborators => [_data, _levels, _ui, _rig, _explosion, _effects];
 
     /// <summary>Forgets the set-up instance and its initialisation (a fresh world).</summary>
     public new static void ForgetInstance()
@@ -47,8 +73,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         if (IsDebug) DLog.D("GameManager.DebugEnabled");
         Analytics.Initialize();
-        MainData.TryGet(out var data);
-        if (data != null) data.IsVibration = CacheUtil.Get(PersistentKeys.IsVibration, true);
+        if (_data != null) _data.IsVibration = CacheUtil.Get(PersistentKeys.IsVibration, true);
         IsBigChange.Value = () => IsBig;
         IsBigChange.OnChangeEvent = x =>
         {
@@ -58,7 +83,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         IsWithoutUIChange.Value = () => IsWithoutUI;
         IsWithoutUIChange.OnChangeEvent = x =>
         {
-            UIManager.TryGet(out var ui);
+            var ui = _ui;
             if (ui == null || ui.Transform.ChildCount == 0) return;
             ui.Transform.GetChild(0).LocalScale = x ? Vector3.Zero : Vector3.One;
         };
@@ -68,12 +93,13 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
 
     protected override void OnStart()
     {
-        if (LevelManager.TryGet(out var levels)) levels.CreateCurrentLevel();
+        _levels?.CreateCurrentLevel();
         ShowTapToStart();
     }
 
     protected override void OnUpdate()
     {
+        // A frame of the flow in a world without the saved data fails, naming it.
         _ = MainData.Instance;
         IsBigChange.Update();
     }
@@ -84,37 +110,34 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     }
 
     /// <summary>One medium pulse, unless the player switched vibration off.</summary>
-    private static void HapticPulse()
+    private void HapticPulse()
     {
-        if (!MainData.TryGet(out var data) || data.IsVibration) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
+        if (_data == null || _data.IsVibration) Haptics.Pulse(Sprout.Engine.Platform.HapticPulse.Medium);
     }
 
     private void ShowTapToStart()
     {
         Debug("InitializeGame");
-        UIManager.TryGet(out var ui);
-        ui?.ShowTapToStartPanel();
+        _ui?.ShowTapToStartPanel();
         // The money shows beside the side buttons, so the player sees what an upgrade would cost against it.
-        ui?.SetPlayerStatsPanel(true, false, true, false, false);
-        if (MainData.TryGet(out var data)) data.OpenOfflinePanel();
+        _ui?.SetPlayerStatsPanel(true, false, true, false, false);
+        _data?.OpenOfflinePanel();
     }
 
     public void OnClick_TapToStart()
     {
         Debug("OnClick_TapToStart");
         HapticPulse();
-        if (UIManager.TryGet(out var ui)) ui.HideTapToStartPanel(true);
+        _ui?.HideTapToStartPanel(true);
         StartGame();
     }
 
     private void StartGame()
     {
         Debug("StartGame");
-        MainData.TryGet(out var data);
-        if (data != null) data.CurrentGameState = MainData.GameState.PlayingAnimation;
-        LevelManager.TryGet(out var levels);
-        if (!Level.Instance.IsAlive()) levels?.CreateCurrentLevel();
-        var level = levels?.CurrentLevel;
+        if (_data != null) _data.CurrentGameState = MainData.GameState.PlayingAnimation;
+        if (!Level.Instance.IsAlive()) _levels?.CreateCurrentLevel();
+        var level = _levels?.CurrentLevel;
         if (level.IsAlive()) level.StartLevel();
     }
 
@@ -122,7 +145,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnClick_LevelTakeReward(bool isX2)
     {
         Debug("OnClick_LevelTakeRewardX2");
-        MainData.TryGet(out var data);
+        var data = _data;
         // The reward and the level it pays for are saved in one commit: a kill between them must not pay twice.
         PrefsGateway.Batch(() =>
         {
@@ -130,21 +153,19 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
             data?.IncreaseLevel();
         });
         HapticPulse();
-        if (UIManager.TryGet(out var ui)) ui.HideLevelRewardPanel(true);
+        _ui?.HideLevelRewardPanel(true);
         OnEvent_StartNextLevel();
-        LevelManager.TryGet(out var levels);
-        levels?.DestroyCurrentLevel();
-        levels?.CreateCurrentLevel();
-        LevelCompleteExplosion.TryGet(out var explosion);
-        if (explosion != null) explosion.PlayEffect();
+        _levels?.DestroyCurrentLevel();
+        _levels?.CreateCurrentLevel();
+        _explosion?.PlayEffect();
     }
 
     public void OnClick_LevelComplete(bool isX3)
     {
         Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "OnClick_LevelComplete {0}", isX3));
         HapticPulse();
-        if (MainData.TryGet(out var data)) data.TryAddLevelReward(isX3);
-        if (UIManager.TryGet(out var ui)) ui.HideLevelRewardPanel(true);
+        _data?.TryAddLevelReward(isX3);
+        _ui?.HideLevelRewardPanel(true);
     }
 
     /// <summary>Reports the failure and rebuilds the level; presses within a second of the last are ignored.</summary>
@@ -154,7 +175,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         if (_onClickRestartDelay > GameTime.Time) return;
         _onClickRestartDelay = GameTime.Time + 1f;
         HapticPulse();
-        if (UIManager.TryGet(out var ui)) ui.HideGameOverPanel();
+        _ui?.HideGameOverPanel();
         MissionAnalytics.Failed(new Dictionary<string, object>());
         RestartCurrentLevel();
     }
@@ -162,16 +183,13 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void RestartCurrentLevel()
     {
         Debug("RestartCurrentLevel");
-        MainData.TryGet(out var data);
-        if (data != null) data.CurrentGameState = MainData.GameState.PlayingAnimation;
-        UIManager.TryGet(out var ui);
-        ui?.SetPlayerStatsPanel(true, true, true, true, false);
+        if (_data != null) _data.CurrentGameState = MainData.GameState.PlayingAnimation;
+        _ui?.SetPlayerStatsPanel(true, true, true, true, false);
         HapticPulse();
-        ui?.HideLevelRewardPanel(true);
+        _ui?.HideLevelRewardPanel(true);
         OnEvent_StartNextLevel();
-        LevelManager.TryGet(out var levels);
-        levels?.DestroyCurrentLevel();
-        levels?.CreateCurrentLevel();
+        _levels?.DestroyCurrentLevel();
+        _levels?.CreateCurrentLevel();
     }
 
     public void OnClick_Respawn()
@@ -184,20 +202,19 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnClick_ChangeVibrationState");
         HapticPulse();
-        MainData.TryGet(out var data);
+        var data = _data;
         if (data == null) return;
         data.IsVibration = !data.IsVibration;
         CacheUtil.Set(PersistentKeys.IsVibration, data.IsVibration);
-        if (UIManager.TryGet(out var ui)) ui.ActivateVibrationSprite(data.IsVibration);
+        _ui?.ActivateVibrationSprite(data.IsVibration);
         HapticPulse();
     }
 
     public void OnEvent_StartNextLevel()
     {
         Debug("OnEvent_StartNextLevel");
-        UIManager.TryGet(out var ui);
-        ui?.SetPlayerStatsPanel(true, true, true, true, false);
-        ui?.ShowTapToStartPanel();
+        _ui?.SetPlayerStatsPanel(true, true, true, true, false);
+        _ui?.ShowTapToStartPanel();
     }
 
     public void OnEvent_LevelAnimationEnd()
@@ -210,12 +227,12 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnEvent_LevelCompleted");
         SetState(MainData.GameState.LevelComplete);
-        if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, true, true, false, false);
+        _ui?.SetPlayerStatsPanel(true, true, true, false, false);
         Debug("ExecuteAction wait 1 sec...");
-        _showRewardPanelAction ??= static () =>
+        _showRewardPanelAction ??= () =>
         {
-            if (CameraMover.TryGet(out var rig)) rig.Enable();
-            if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f);
+            _rig?.Enable();
+            _ui?.ShowLevelRewardPanel(0f);
         };
         CoroutineActions.ExecuteAction(this, 1f, _showRewardPanelAction);
     }
@@ -230,35 +247,33 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("OnEvent_GameLose");
         SetState(MainData.GameState.LevelFail);
-        if (CameraMover.TryGet(out var rig)) rig.Enable();
-        if (LevelManager.TryGet(out var levels)) levels.DestroyCurrentLevel();
-        UIManager.TryGet(out var ui);
-        ui?.ShowGameOverPanel();
-        ui?.SetPlayerStatsPanel(true, true, true, false, true);
+        _rig?.Enable();
+        _levels?.DestroyCurrentLevel();
+        _ui?.ShowGameOverPanel();
+        _ui?.SetPlayerStatsPanel(true, true, true, false, true);
     }
 
     public void OnEvent_ShowLevelRewardPanel()
     {
         Debug("OnEvent_ShowLevelRewardPanel");
-        UIManager.TryGet(out var ui);
-        ui?.SetPlayerStatsPanel(false, false, false, false, true);
-        ui?.ShowLevelRewardPanel(0f);
+        _ui?.SetPlayerStatsPanel(false, false, false, false, true);
+        _ui?.ShowLevelRewardPanel(0f);
     }
 
     public void OnEvent_OpenOfflineBonusPanel()
     {
         Debug("OpenOfflinePanel");
-        if (UIManager.TryGet(out var ui)) ui.ShowOfflineBonusPanel();
+        _ui?.ShowOfflineBonusPanel();
     }
 
     public void OnEvent_AddEarnings(Vector3 position)
     {
         Debug("OnEvent_AddEarnings");
-        MainData.TryGet(out var data);
+        var data = _data;
         if (data == null) return;
         // An active Boost doubles the coins of each earning event as well as the growth.
         double value = data.GetEarningsValue() * (double)BonusController.TapFactor;
-        if (EffectsManager.TryGet(out var effects)) effects.CreateEarningEffect(position, value);
+        _effects?.CreateEarningEffect(position, value);
         data.AddMoney(value);
     }
 
@@ -289,15 +304,13 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void StartNextLevel()
     {
         Debug("StartNextLevel");
-        MainData.TryGet(out var data);
         SetState(MainData.GameState.PlayingAnimation);
-        if (!Level.Instance.IsAlive() && data != null && LevelManager.TryGet(out var levels)) levels.CreateLevel(data.CurrentLevel + 1, true);
-        if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, true, true, true, false);
+        if (!Level.Instance.IsAlive() && _data != null && _levels != null) _levels.CreateLevel(_data.CurrentLevel + 1, true);
+        _ui?.SetPlayerStatsPanel(true, true, true, true, false);
     }
 
-    private static void SetState(MainData.GameState state)
+    private void SetState(MainData.GameState state)
     {
-        MainData.TryGet(out var data);
-        if (data != null) data.CurrentGameState = state;
+        if (_data != null) _data.CurrentGameState = state;
     }
 }

@@ -23,25 +23,49 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
     /// <summary>A developer setting: when not -1 every creation uses this index.</summary>
     public int AlwaysLoadLevelId = -1;
 
+    // The managers it works with, handed over by its scene before the set-up. The database is set up after it (the
+    // scene's order), so it is not among its needs, though every world that creates levels hands one over.
+    private MainData _data = null!;
+    private EditorDatabase? _database;
+    private BackgroundScript? _background;
+
+    /// <summary>
+    /// Hands over the saved data (the level number it reads and writes), the database holding the level list and
+    /// backgrounds, and the camera background, which a world without the camera rig leaves out.
+    /// </summary>
+    internal void Wire(MainData data, EditorDatabase database, BackgroundScript? background)
+    {
+        _data = data;
+        _database = database;
+        _background = background;
+    }
+
+    protected override IReadOnlyList<Type> Needs => [typeof(MainData)];
+
+    protected override IReadOnlyList<Component?> Collaborators => [_data, _database, _background];
+
     protected override void Initialize()
     {
         if (IsDebug) DLog.D("LevelManager.DebugEnabled");
         Enabled = true;
     }
 
-    private static List<SceneObject?>? LevelDatas => EditorDatabase.Instance.LevelDatas;
+    private EditorDatabase Database =>
+        _database ?? throw new InvalidOperationException("LevelManager was not handed its EditorDatabase (Wire)");
+
+    private List<SceneObject?>? LevelDatas => Database.LevelDatas;
 
     /// <summary>Creates the level of the saved level number and loads its extra scene.</summary>
     public void CreateCurrentLevel()
     {
-        MainData.TryGet(out var data);
-        CreateLevel(data?.CurrentLevel ?? 0, true);
+        var data = _data;
+        CreateLevel(data.CurrentLevel, true);
         var level = Level.Instance;
         if (!level.IsAlive()) return;
         level.SwitchToNewScene();
         if (level is ChooserLevel) MissionAnalytics.Started(new Dictionary<string, object>
         {
-            ["Mission"] = data?.CurrentMission ?? 1,
+            ["Mission"] = data.CurrentMission,
         });
     }
 
@@ -82,10 +106,10 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
             World.Destroy(copy);
             return;
         }
-        BackgroundScript.TryGet(out var background);
+        var background = _background;
         if (background != null)
         {
-            var materials = EditorDatabase.Instance!.BackgroundColors;
+            var materials = Database.BackgroundColors;
             if (CurrentIndex >= 0 && CurrentIndex < materials.Count) background.SetMaterial(materials[CurrentIndex]);
             else Log.Info(string.Format(CultureInfo.InvariantCulture, "Cant create bg for level with index {0}", CurrentIndex));
         }
@@ -93,8 +117,7 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         StartRoutine(PrepareNextLevelCoroutine(slot + 1 < n ? slot + 1 : 0));
         if (isRewriteMainDataLevelId)
         {
-            MainData.TryGet(out var data);
-            if (data != null) data.CurrentLevel = index;
+            _data.CurrentLevel = index;
             CacheUtil.Set(PersistentKeys.CurrentLevel, index);
         }
     }

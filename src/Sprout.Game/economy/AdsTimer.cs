@@ -20,6 +20,16 @@ public sealed class AdsTimer : ManagerSingleton<AdsTimer>
     public bool IsRequestedRewardAd;
     public bool IsAfterReward;
 
+    // The saved data holding the delays, handed over by its scene before the set-up.
+    private MainData _data = null!;
+
+    /// <summary>Hands over the saved data whose delays pace the requests.</summary>
+    internal void Wire(MainData data) => _data = data;
+
+    protected override IReadOnlyList<Type> Needs => [typeof(MainData)];
+
+    protected override IReadOnlyList<Component?> Collaborators => [_data];
+
     protected override void Initialize() { }
 
     public void RequestInterstitialAd()
@@ -48,8 +58,7 @@ public sealed class AdsTimer : ManagerSingleton<AdsTimer>
     protected override void OnUpdate()
     {
         if (IsRequestedInterstitialAd) return;
-        MainData.TryGet(out var data);
-        if (data == null) return;
+        var data = _data;
         Timer += GameTime.DeltaTime;
         if (Timer > data.InterStartDelay)
         {

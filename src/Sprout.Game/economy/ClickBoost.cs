@@ -31,6 +31,16 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
 
     protected override bool LogsDuplicate => true;
 
+    // The saved data, handed over by its scene before the set-up.
+    private MainData _data = null!;
+
+    /// <summary>Hands over the saved data that tells whether a level is being played and whether to vibrate.</summary>
+    internal void Wire(MainData data) => _data = data;
+
+    protected override IReadOnlyList<Type> Needs => [typeof(MainData)];
+
+    protected override IReadOnlyList<Component?> Collaborators => [_data];
+
     protected override void Initialize()
     {
         if (IsDebug) DLog.D("ClickBoost.DebugEnabled");
@@ -52,8 +62,8 @@ public sealed class ClickBoost : ManagerSingleton<ClickBoost>
     /// <summary>A tap on the world: during play it pulses and turns the boost on (or extends it).</summary>
     private void Tapped(WorldPointerEvent tap)
     {
-        if (!MainData.Instance.IsPlaying) return;
-        if (MainData.Instance.IsVibration) Haptics.Pulse(HapticPulse.Light);
+        if (!_data.IsPlaying) return;
+        if (_data.IsVibration) Haptics.Pulse(HapticPulse.Light);
         DeactivateTime = GameTime.Time + ActivateDuration;
         Activate();
     }

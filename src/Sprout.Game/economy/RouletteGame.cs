@@ -47,8 +47,18 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         if (IsDebug) DLog.D(message);
     }
 
-    private static GeneratedUI.RouletteGamePanelWidgets? Wheel => UIManager.Instance.RouletteGamePanel;
-    private static GeneratedUI.RouletteWinPanelWidgets? Win => UIManager.Instance.RouletteWinPanel;
+    // The interface holding the wheel, the win panel and the side button, handed over by its scene before the set-up.
+    private UIManager _ui = null!;
+
+    /// <summary>Hands over the interface whose wheel, win panel and side button the roulette drives.</summary>
+    internal void Wire(UIManager ui) => _ui = ui;
+
+    protected override IReadOnlyList<Type> Needs => [typeof(UIManager)];
+
+    protected override IReadOnlyList<Component?> Collaborators => [_ui];
+
+    private GeneratedUI.RouletteGamePanelWidgets? Wheel => _ui.RouletteGamePanel;
+    private GeneratedUI.RouletteWinPanelWidgets? Win => _ui.RouletteWinPanel;
 
     /// <summary>Whether a prize is on the win panel, waiting to be taken.</summary>
     public bool IsPrizePending => _prizePending;
@@ -56,8 +66,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     protected override void Initialize()
     {
         Debug("RouletteGame.DebugEnabled");
-        UIManager.TryGet(out var ui);
-        if (ui != null)
+        var ui = _ui;
         {
             ui.RouletteGamePanel.SetPanelActive(false, false);
             ui.RouletteWinPanel.SetPanelActive(false, false);
@@ -168,7 +177,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         if (!IsRouletteAvailable)
         {
             IsRouletteAvailable = true;
-            UIManager.Instance.SideBoostButtonPanel.GiftRouletteOpenButtons?.SetActive(true);
+            _ui.SideBoostButtonPanel.GiftRouletteOpenButtons?.SetActive(true);
             WaitForClock();
             ShowPanel();
         }
@@ -206,7 +215,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     /// <summary>The side button tells the free spins there are, else the wait for the next one, else that it waits for the clock.</summary>
     private void ShowSideText()
     {
-        var label = UIManager.Instance.SideBoostButtonPanel.RouletteNextFreeSpinText;
+        var label = _ui.SideBoostButtonPanel.RouletteNextFreeSpinText;
         if (label == null) return;
         // Formatted only when what it says changes (the wait counts whole seconds), so a frame makes no new text.
         var shown = FreeSpin.FreeSpins > 0 ? new SideText(label, FreeSpin.FreeSpins, TimeSpan.Zero)

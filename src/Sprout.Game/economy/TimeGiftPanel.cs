@@ -50,8 +50,23 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         if (IsDebug) DLog.D(message);
     }
 
-    private static GeneratedUI.TimeGiftPanelWidgets? Panel => UIManager.Instance.TimeGiftPanel;
-    private static GeneratedUI.SideBoostButtonPanelWidgets? Side => UIManager.Instance.SideBoostButtonPanel;
+    // The managers it works with, handed over by its scene before the set-up.
+    private TimeManager _time = null!;
+    private UIManager _ui = null!;
+
+    /// <summary>Hands over the clock the day's schedule runs on and the interface holding the gift panel and its side button.</summary>
+    internal void Wire(TimeManager time, UIManager ui)
+    {
+        _time = time;
+        _ui = ui;
+    }
+
+    protected override IReadOnlyList<Type> Needs => [typeof(TimeManager), typeof(UIManager)];
+
+    protected override IReadOnlyList<Component?> Collaborators => [_time, _ui];
+
+    private GeneratedUI.TimeGiftPanelWidgets? Panel => _ui.TimeGiftPanel;
+    private GeneratedUI.SideBoostButtonPanelWidgets? Side => _ui.SideBoostButtonPanel;
 
     /// <summary>Whether the day's schedule is running (an internet time has arrived).</summary>
     public bool IsSetUp => _isSetUp;
@@ -102,8 +117,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public void SetUp()
     {
         if (_isSetUp) return;
-        TimeManager.TryGet(out var time);
-        if (time == null) return;
+        var time = _time;
         if (time.IsPointBeyondReach(Hours24key, FurthestDayEnd(time)))
             time.SetAvailableExactTime(Hours24key, NextLocalMidnight(TimeManager.LocalNow()));
         bool exists = time.IsDateExist(Hours24key);
@@ -194,7 +208,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public void SetCounterAvailableIn(TimeGiftReward reward)
     {
         Debug(NextTimeGiftKey + " " + reward.Wait);
-        TimeManager.Instance.SetAvailableIn(NextTimeGiftKey, reward.Wait, true);
+        _time.SetAvailableIn(NextTimeGiftKey, reward.Wait, true);
         IsGiftOpened = false;
     }
 
@@ -209,9 +223,9 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     /// <summary>The once-a-second work: countdown texts, and the take buttons once the current gift is ready.</summary>
     public void Tick()
     {
-        TimeManager.TryGet(out var time);
+        var time = _time;
         var panel = Panel;
-        if (time == null || panel == null) return;
+        if (panel == null) return;
         if (!IsGameAvailable) ActivateGame();
         if (panel.TimerText != null) panel.TimerText.Content = string.Format(CultureInfo.InvariantCulture, "{0}", time.GetDifference(NextTimeGiftKey, false));
         var counter = Side?.GiftCounterMainUIText;
@@ -315,7 +329,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public static void ShowRewardAd(Action<bool> action, string placeholder) => ShowAds.ShowRewarded(action, placeholder);
 
     /// <summary>Makes the current gift ready five seconds from now.</summary>
-    public void Test() => TimeManager.Instance.SetAvailableIn(NextTimeGiftKey, TimeSpan.FromSeconds(5), true);
+    public void Test() => _time.SetAvailableIn(NextTimeGiftKey, TimeSpan.FromSeconds(5), true);
 
     public static bool IsLevelReached() => true;
 

@@ -38,6 +38,26 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     protected override bool LogsDuplicate => true;
 
+    // The managers it works with, handed over by its scene before the set-up.
+    private MainData _data = null!;
+    private GameManager _game = null!;
+    private UIManager _ui = null!;
+
+    /// <summary>
+    /// Hands over the saved data holding the money and the upgrade levels, the flow told of each purchase and the
+    /// interface holding the upgrades panel and its side button.
+    /// </summary>
+    internal void Wire(MainData data, GameManager game, UIManager ui)
+    {
+        _data = data;
+        _game = game;
+        _ui = ui;
+    }
+
+    protected override IReadOnlyList<Type> Needs => [typeof(MainData), typeof(GameManager), typeof(UIManager)];
+
+    protected override IReadOnlyList<Component?> Collaborators => [_data, _game, _ui];
+
     private static void Debug(string message)
     {
         if (IsDebug) DLog.D(message);
@@ -53,15 +73,14 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     public void InitUI()
     {
         Debug("InitUI");
-        UIManager.TryGet(out var ui);
-        if (ui == null) return;
+        var ui = _ui;
         var panel = ui.UpgradesPanel;
         NetUpgradeButton = panel.AmountUpgradeButton;
         SpeedUpgradeButton = panel.MoveUpgradeButton;
         EarningUpgradeButton = panel.EarningsUpgradeButton;
         if (_panelHandler == null)
         {
-            _panelHandler = value => UIManager.Instance.UpgradesPanel.SetPanelActive(value, false);
+            _panelHandler = value => _ui.UpgradesPanel.SetPanelActive(value, false);
             OnSetActiveEvent += _panelHandler;
         }
         NetUpgradeButton?.OnClick.AddListener(() => OnClick_UpgradeButton(UpgradeType.Net));
@@ -99,13 +118,13 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         TakeMoney(type);
         AddLevel(type, 1);
         LastBoughtUpgrade = type;
-        GameManager.Instance.OnEvent_UpgradeBought();
+        _game.OnEvent_UpgradeBought();
         return true;
     }
 
     public bool IsCanBuy(UpgradeType type) => IsEnoughMoney(type) && GetLevel(type) + 1L < GetMaxLevel(type);
 
-    public bool IsEnoughMoney(UpgradeType type) => GetUpgradeCost(type) <= MainData.Instance.Money;
+    public bool IsEnoughMoney(UpgradeType type) => GetUpgradeCost(type) <= _data.Money;
 
     public double GetUpgradeCost(UpgradeType type) => CostOfLevel(GetLevel(type));
 
@@ -119,8 +138,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public int GetLevel(UpgradeType type)
     {
-        MainData.TryGet(out var data);
-        if (data == null) return 0;
+        var data = _data;
         return type switch
         {
             UpgradeType.Net => data.NetUpgradeLevel,
@@ -132,8 +150,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public int GetMaxLevel(UpgradeType type)
     {
-        MainData.TryGet(out var data);
-        if (data == null) return 0;
+        var data = _data;
         return type switch
         {
             UpgradeType.Net => data.MaxNetUpgradeLevel,
@@ -145,8 +162,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public void AddLevel(UpgradeType type, int count)
     {
-        MainData.TryGet(out var data);
-        if (data == null) return;
+        var data = _data;
         switch (type)
         {
             case UpgradeType.Net:
@@ -166,7 +182,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
 
     public void Upgrade(UpgradeType type) => AddLevel(type, 1);
 
-    public void TakeMoney(UpgradeType type) => MainData.Instance.AddMoney(-GetUpgradeCost(type));
+    public void TakeMoney(UpgradeType type) => _data.AddMoney(-GetUpgradeCost(type));
 
     protected override void OnUpdate()
     {
@@ -177,7 +193,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     /// <summary>The coin badge on the side button shows while some upgrade can be bought.</summary>
     private void ShowAffordableBadge()
     {
-        var badge = UIManager.Instance.SideBoostButtonPanel.GeneralUpArrow?.SceneObject;
+        var badge = _ui.SideBoostButtonPanel.GeneralUpArrow?.SceneObject;
         if (badge == null) return;
         bool any = IsCanBuy(UpgradeType.Net) || IsCanBuy(UpgradeType.Speed) || IsCanBuy(UpgradeType.Earning);
         if (badge.ActiveSelf != any) badge.SetActive(any);
@@ -204,6 +220,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
     /// <summary>What the upgrade does for the player now, as its button names it.</summary>
     public static string EffectText(UpgradeType type)
     {
+        // Static, so it also serves callers without the upgrades manager: it asks for the saved data itself.
         MainData.TryGet(out var data);
         if (data == null) return "";
         return type switch

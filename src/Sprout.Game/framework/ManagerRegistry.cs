@@ -32,6 +32,9 @@ public static class ManagerRegistry
 
     internal static bool IsSet(Type kind) => Find(kind) != null;
 
+    /// <summary>The living manager registered for the kind, or null.</summary>
+    internal static Component? Of(Type kind) => Find(kind);
+
     internal static void Register(Type kind, Component manager) => Registered[kind] = manager;
 
     /// <summary>Forgets the manager of one kind (its fresh-world reset).</summary>

@@ -35,6 +35,11 @@ public abstract class ManagerSingleton<T> : Component, IManager where T : Manage
 
     IReadOnlyList<Type> IManager.Needs => Needs;
 
+    /// <summary>The other managers its scene handed this one, null where its world has none.</summary>
+    protected virtual IReadOnlyList<Component?> Collaborators => Array.Empty<Component?>();
+
+    IReadOnlyList<Component?> IManager.Collaborators => Collaborators;
+
     /// <summary>Whether the set-up may initialise it while its scene is still being built (it starts no routine).</summary>
     protected virtual bool StartsBeforeAlive => false;
 

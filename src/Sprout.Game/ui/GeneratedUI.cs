@@ -35,9 +35,12 @@ public partial class GeneratedUI : Component
     public virtual void Initialize() => Enabled = true;
 
     /// <summary>Binds the canvas and the ten name-linked panels through the scene object collector.</summary>
-    public void LinkAll()
+    public void LinkAll() => LinkAll(CollectorScript.Instance);
+
+    /// <summary>Binds the canvas through <paramref name="collector"/> and the ten name-linked panels.</summary>
+    public void LinkAll(CollectorScript collector)
     {
-        CollectorScript.Instance.InitProperty(ref Canvas, "MainCanvas");
+        collector.InitProperty(ref Canvas, "MainCanvas");
         if (Canvas == null) Log.Warning("Cant init canvas");
         SideBoostButtonPanel.Link();
         TimeGiftPanel.Link();

@@ -33,8 +33,31 @@ public sealed class UIManager : GeneratedUI, IManager
     /// <summary>The interface the scene set up, for callers that also run in scenes without one.</summary>
     public static bool TryGet([NotNullWhen(true)] out UIManager? ui) => ManagerRegistry.TryGet(out ui);
 
+    // The managers it works with, handed over by its scene before the set-up. A world that tests the interface or a
+    // level without the flow or the saved data leaves those out: the core buttons then fail when pressed, naming the
+    // flow, and the reward panel shows level 0 and no money.
+    private CollectorScript _collector = null!;
+    private GameManager? _game;
+    private MainData? _data;
+
+    /// <summary>
+    /// Hands over the collector that links the panels' fields by name, the flow the core panels' buttons call and the
+    /// saved data the level reward panel shows.
+    /// </summary>
+    internal void Wire(CollectorScript collector, GameManager? game, MainData? data)
+    {
+        _collector = collector;
+        _game = game;
+        _data = data;
+    }
+
     /// <summary>The panels' fields are linked by name through the collector.</summary>
     IReadOnlyList<Type> IManager.Needs => [typeof(CollectorScript)];
+
+    IReadOnlyList<Component?> IManager.Collaborators => [_collector, _game, _data];
+
+    private GameManager Game =>
+        _game ?? throw new InvalidOperationException("UIManager was not handed the GameManager its core buttons call (Wire)");
 
     /// <summary>A second copy destroys its own scene object when it is created.</summary>
     protected override void OnCreate()
@@ -46,14 +69,14 @@ public sealed class UIManager : GeneratedUI, IManager
     public override void Initialize()
     {
         if (IsDebug) DLog.D("UIManager.DebugEnabled");
-        if (Canvas == null) LinkAll();
+        if (Canvas == null) LinkAll(_collector);
         World.FindFirst<CanvasPanelLinks>()?.WireInto(this);
 
-        TapToStartPanel.TapToPlayButton?.OnClick.AddListener(static () => GameManager.Instance.OnClick_TapToStart());
+        TapToStartPanel.TapToPlayButton?.OnClick.AddListener(() => Game.OnClick_TapToStart());
         LevelRewardPanel.LevelRewardButton?.SceneObject.SetActive(false);
-        LevelRewardPanel.LevelRewardButton?.OnClick.AddListener(static () => GameManager.Instance.OnClick_LevelTakeReward(false));
-        LevelRewardPanel.LevelRewardX3Button?.OnClick.AddListener(static () => GameManager.Instance.OnClick_LevelTakeReward(true));
-        LevelLosePanel.LevelLoseRestartButton?.OnClick.AddListener(static () => GameManager.Instance.OnClick_Restart());
+        LevelRewardPanel.LevelRewardButton?.OnClick.AddListener(() => Game.OnClick_LevelTakeReward(false));
+        LevelRewardPanel.LevelRewardX3Button?.OnClick.AddListener(() => Game.OnClick_LevelTakeReward(true));
+        LevelLosePanel.LevelLoseRestartButton?.OnClick.AddListener(() => Game.OnClick_Restart());
         OfflineIncome.Wire(this);
         // The button has done its job once pressed: left on screen it would sit under the reward panel and stay on
         // into the next level's tap-to-start screen, paying a reward for a level not played.
@@ -102,7 +125,7 @@ public sealed class UIManager : GeneratedUI, IManager
     {
         Debug("ShowLevelRewardPanel");
         LevelRewardPanel.SetPanelActive(true, false);
-        MainData.TryGet(out var data);
+        var data = _data;
         if (LevelRewardPanel.LevelRewardTitleText != null)
             LevelRewardPanel.LevelRewardTitleText.Content = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", data?.CurrentMission ?? 0);
         if (LevelRewardPanel.LevelRewardMoneyText != null)

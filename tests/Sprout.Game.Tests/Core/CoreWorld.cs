@@ -56,8 +56,7 @@ public abstract class CoreWorld : FreshStore
         GameManager game = null!;
         var data = Load(() =>
         {
-            new SceneObject("LevelManager").AddManager<LevelManager>();
-            var database = new SceneObject("EditorDatabase").AddManager<EditorDatabase>();
+            var (levels, database) = ManagerWorlds.AddLevels();
             for (int i = 0; i < 3; i++)
             {
                 var t = SceneObject.CreateTemplate("L" + i);
@@ -65,7 +64,7 @@ public abstract class CoreWorld : FreshStore
                 database.LevelDatas.Add(t);
             }
             new SceneObject("Ads").AddManager<Sprout.Game.Economy.ShowAds>();
-            game = new SceneObject("GameManager").AddManager<GameManager>();
+            game = new SceneObject("GameManager").AddFlow(levels);
             tune?.Invoke(game);
         });
         return (data, game);

@@ -11,11 +11,14 @@ public sealed class LevelManagerTests : CoreWorld
     private LevelManager _levels = null!;
     private EditorDatabase _database = null!;
 
-    /// <summary>A scene with <paramref name="templates"/> plain levels named "L0", "L1", ... (null leaves a hole) and some backgrounds.</summary>
+    /// <summary>
+    /// A scene with <paramref name="templates"/> plain levels named "L0", "L1", ... (null leaves a hole) and some
+    /// backgrounds; <paramref name="build"/> adds what the level list is handed besides (a camera background).
+    /// </summary>
     private MainData LoadLevels(string?[] templates, int backgrounds = 0, Action? build = null) => Load(() =>
     {
-        _levels = new SceneObject("LevelManager").AddManager<LevelManager>();
-        _database = new SceneObject("EditorDatabase").AddManager<EditorDatabase>();
+        build?.Invoke();
+        (_levels, _database) = ManagerWorlds.AddLevels();
         foreach (var name in templates)
         {
             if (name == null) { _database.LevelDatas.Add(null); continue; }
@@ -25,7 +28,6 @@ public sealed class LevelManagerTests : CoreWorld
         }
         for (int i = 0; i < backgrounds; i++)
             _database.BackgroundColors.Add(BackgroundScript.Gradient("Bg" + i, new Color(i / 20f, 0f, 0f), Color.Black));
-        build?.Invoke();
     });
 
     [Theory]

@@ -29,4 +29,32 @@ public sealed class MainSceneManagersTests : CoreWorld
         Assert.True(Sprout.Game.Core.GameManager.IsInitialized);
         Assert.DoesNotContain(LogLines.Lines, l => l.Message.Contains("came alive before", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Every_manager_of_the_main_scene_is_handed_the_registered_managers_and_among_them_all_it_needs()
+    {
+        MainScene.Load();
+        var managers = Sprout.Engine.World.FindAll<IManager>(includeInactive: true);
+        Assert.Contains(managers, m => m is Sprout.Game.Core.GameManager);
+        Assert.Contains(managers, m => m is RouletteGame);
+        foreach (var manager in managers)
+        {
+            string name = manager.GetType().Name;
+            var handed = manager.Collaborators;
+            for (int i = 0; i < handed.Count; i++)
+            {
+                var other = handed[i];
+                Assert.True(other != null, $"{name} was handed nothing in place {i}: the main scene hands every manager all it works with");
+                Assert.True(ReferenceEquals(ManagerRegistry.Of(other.GetType()), other),
+                    $"{name} was handed a {other.GetType().Name} that is not the one set up");
+            }
+            foreach (var need in manager.Needs)
+                Assert.True(handed.Any(other => other?.GetType() == need), $"{name} needs {need.Name} but is not handed it");
+        }
+        // The flow and the level list are handed the managers they call, the interface the flow its buttons call.
+        Assert.Equal(6, ((IManager)Sprout.Game.Core.GameManager.Instance).Collaborators.Count);
+        Assert.Contains(((IManager)UIManager.Instance).Collaborators, c => ReferenceEquals(c, Sprout.Game.Core.GameManager.Instance));
+        Assert.Contains(((IManager)Sprout.Game.Core.LevelManager.Instance).Collaborators,
+            c => ReferenceEquals(c, Sprout.Game.Core.EditorDatabase.Instance));
+    }
 }

@@ -12,7 +12,7 @@ public sealed class AdsTimerTests : CoreWorld
     private AdsTimer _timer = null!;
 
     private void LoadTimer() => Load(
-        () => _timer = new SceneObject("Ads").AddManager<AdsTimer>(),
+        () => _timer = new SceneObject("Ads").AddManager<AdsTimer>(timer => timer.Wire(MainData.Instance)),
         d => { d.InterStartDelay = 3f; d.InterIntervalDelay = 6f; d.AfterRewardDelay = 1f; });
 
     /// <summary>Seconds (in frames of a tenth) until the next request, or -1 when none comes within 20 seconds.</summary>

@@ -1,8 +1,10 @@
 using Sprout.Engine;
+using Sprout.Game.CameraRig;
 using Sprout.Game.Core;
 using Sprout.Game.Economy;
 using Sprout.Game.Tests.Levels.Hair;
 using Sprout.Game.Tests.Support;
+using Sprout.Game.UI;
 
 namespace Sprout.Game.Tests.Economy;
 
@@ -13,8 +15,11 @@ public sealed class HairUpgradeTests : FreshStore
     private static HairWorld Start(int brushLevel)
     {
         var world = new HairWorld(start: false);
-        new SceneObject("MainData").AddManager<MainData>();
-        new SceneObject("GameManager").AddManager<GameManager>();
+        var data = new SceneObject("MainData").AddManager<MainData>();
+        // The flow and the data come after the world's interface: it is handed them once they are there.
+        var game = new SceneObject("GameManager").AddManager<GameManager>(
+            g => g.Wire(data, null, world.Ui, CameraMover.Instance, null, null));
+        world.Ui.Wire(CollectorScript.Instance, game, data);
         world.Level.Host.Step(1);
         MainData.Instance!.NetUpgradeLevel = brushLevel;
         world.HairLevel.StartLevel();

@@ -22,12 +22,12 @@ public abstract class ActionWorld : CoreWorld
     {
         Load(() =>
         {
-            new SceneObject("LevelManager").AddManager<LevelManager>();
+            var (levels, database) = ManagerWorlds.AddLevels();
             var level = SceneObject.CreateTemplate("Arena");
             level.AddComponent<Level>();
-            new SceneObject("EditorDatabase").AddManager<EditorDatabase>().LevelDatas.Add(level);
+            database.LevelDatas.Add(level);
             new SceneObject("Ads").AddManager<ShowAds>();
-            Game = new SceneObject("GameManager").AddManager<GameManager>();
+            Game = new SceneObject("GameManager").AddFlow(levels);
         });
     }
 

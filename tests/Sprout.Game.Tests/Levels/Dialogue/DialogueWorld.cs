@@ -20,9 +20,13 @@ internal sealed class DialogueWorld
         var canvas = MainCanvasBuilder.Build();
         // The collector indexes the scene once, when it is created: it has to come after the canvas, and the UI
         // manager (which binds its panels when it is created) after the collector, as in the main scene.
-        new SceneObject("Collector").AddManager<CollectorScript>();
-        Ui = canvas.AddManager<UIManager>();
-        new SceneObject("GameManager").AddManager<GameManager>();
+        // The world has no saved data, level list or camera rig: the interface and the flow do without them.
+        var collector = new SceneObject("Collector").AddManager<CollectorScript>();
+        Ui = canvas.AddComponent<UIManager>();
+        var game = new SceneObject("GameManager").AddComponent<GameManager>();
+        Ui.Wire(collector, game, null);
+        game.Wire(null, null, Ui, null, null, null);
+        Sprout.Game.Framework.ManagerSetup.SetUp(Ui, game);
     }
 
     public bool AnswersShown => Ui.AnswerPanel.Current!.ActiveSelf;

@@ -40,6 +40,8 @@ internal sealed class HairWorld
         Ui = canvas.GetComponentInChildren<UIManager>(true) ?? canvas.AddComponent<UIManager>();
         CollectorScript.Instance!.Reinitialize();
         Ui.LinkAll();
+        // No flow or saved data here: a world that wants them hands them over afterwards (see the hair upgrade tests).
+        Ui.Wire(CollectorScript.Instance, null, null);
         ManagerSetup.SetUp(Ui);
         Ui.HideHairButton();
 
