@@ -192,6 +192,13 @@ public sealed partial class SqliteKeyValueStore
             CheckSchema(connection);
             using (var cmd = connection.CreateCommand())
             {
+                // Reading works while another program writes (the write-ahead log lets it), so only taking the
+                // write lock once tells whether this run could save at all.
+                cmd.CommandText = "BEGIN IMMEDIATE; ROLLBACK;";
+                cmd.ExecuteNonQuery();
+            }
+            using (var cmd = connection.CreateCommand())
+            {
                 // During play a held lock fails a write at once instead of stalling the frame; the write waits
                 // and is retried next frame.
                 cmd.CommandText = "PRAGMA busy_timeout=0";
