@@ -35,6 +35,7 @@ public sealed partial class SqliteKeyValueStore
         }
 
         if (FinishRepair(path) is { } repaired) return repaired;
+        KeepEmptyAside(path);
         var (connection, problem, reason) = OpenWithPatience(path);
         if (connection != null) return new SqliteKeyValueStore(connection, path);
 
@@ -67,6 +68,25 @@ public sealed partial class SqliteKeyValueStore
         RepairStepHook?.Invoke(RepairWrittenStep);
         return PutRepairInPlace(path, fresh, rows, reason, movedTo =>
             $"Save file {path} is damaged ({reason}); kept {rows.Count} of its values in a fresh save and moved the damaged file to {movedTo}.");
+    }
+
+    /// <summary>
+    /// A save of 0 bytes (cut before its first page reached the disk) holds nothing, but it is said and kept aside
+    /// rather than silently taken for a new game. Where it cannot be moved, the usual opening reports the folder.
+    /// </summary>
+    private static void KeepEmptyAside(string path)
+    {
+        try
+        {
+            if (!File.Exists(path) || new FileInfo(path).Length != 0) return;
+            // Its pages may all still be in the write-ahead log: then it is no empty save.
+            if (File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0) return;
+            var movedTo = SaveSalvage.MoveAside(path);
+            Log.Error($"Save file {path} is empty (0 bytes); moved it to {movedTo} and started a new game.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>

@@ -95,14 +95,22 @@ public sealed class CorruptSaveRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void EmptyFile_IsAFreshDatabase_NotAnError()
+    public void EmptyFile_IsSaidInOneLine_KeptAside_AndAFreshSaveWorks()
     {
         File.WriteAllBytes(SavePath, Array.Empty<byte>());
-        using var log = new LogCapture();
-        using var store = SqliteKeyValueStore.Open(_folder.Path);
-        store.SetString("k", "v");
-        Assert.Empty(log.Errors);
-        Assert.Empty(Directory.GetFiles(_folder.Path, "save.db.corrupt-*"));
+        using (var log = new LogCapture())
+        using (var store = SqliteKeyValueStore.Open(_folder.Path))
+        {
+            store.SetString("k", "v");
+            var line = Assert.Single(log.Errors);
+            Assert.Contains("is empty (0 bytes)", line);
+            Assert.Contains("save.db.corrupt-", line);
+            Assert.Equal(SavePath, store.FilePath);
+        }
+        var kept = Assert.Single(Directory.GetFiles(_folder.Path, "save.db.corrupt-*"));
+        Assert.Equal(0, new FileInfo(kept).Length);
+        using var reopened = SqliteKeyValueStore.Open(_folder.Path);
+        Assert.Equal("v", reopened.GetString("k"));
     }
 
     [Fact]
