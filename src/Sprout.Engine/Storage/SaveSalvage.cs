@@ -9,8 +9,9 @@ internal static class SaveSalvage
     public readonly record struct Row(string Key, string Type, object? Value);
 
     /// <summary>
-    /// Every row a plain scan of the entries table still returns, stopping at the first unreadable page. Opens the
-    /// file read-only, and as unchangeable when its side files cannot be made.
+    /// Every row a plain scan of the entries table still returns, stopping at the first unreadable page, and when
+    /// SQLite gives up, the rest its pages still hold. Opens the file read-only, and as unchangeable when its side
+    /// files cannot be made.
     /// </summary>
     public static List<Row> ReadRows(string path, out string? error)
     {
@@ -42,6 +43,14 @@ internal static class SaveSalvage
                 // Rows read before a damaged page are still good.
                 if (rows.Count > 0) break;
             }
+        }
+        if (error != null)
+        {
+            // SQLite gave up: the table's pages may hold more than it got to.
+            var known = rows.Select(r => r.Key).ToHashSet(StringComparer.Ordinal);
+            var before = rows.Count;
+            rows.AddRange(SavePageReader.ReadRows(path).Where(r => known.Add(r.Key)));
+            if (rows.Count > before) error = null;
         }
         // Side files made just for this read belong to nobody.
         if (!hadShm) DeleteQuietly(path + "-shm");

@@ -86,4 +86,33 @@ public sealed class SaveSalvageTests : IDisposable
         Assert.Equal(2.5f, reopened.GetFloat("Boostactive Time"));
         for (var i = 2; i < count; i++) Assert.Equal(i, reopened.GetInt("level" + i));
     }
+
+    [Fact]
+    public void A_save_cut_anywhere_keeps_only_values_as_saved_and_a_scrambled_one_still_opens_with_one_line()
+    {
+        using (var store = SqliteKeyValueStore.Open(_folder.Path))
+        {
+            for (var i = 0; i < 200; i++) store.SetString("key" + i, new string((char)('a' + i % 26), 1 + i * 37 % 5000));
+        }
+        var good = File.ReadAllBytes(SavePath);
+        var random = new Random(11);
+        for (var round = 0; round < 40; round++)
+        {
+            bool cut = round % 2 == 0;
+            var bytes = cut ? good[..random.Next(1, good.Length)] : (byte[])good.Clone();
+            for (var flips = cut ? 0 : random.Next(1, 40); flips > 0; flips--) bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            foreach (var file in Directory.GetFiles(_folder.Path)) File.Delete(file);
+            File.WriteAllBytes(SavePath, bytes);
+
+            using var log = new LogCapture();
+            using var store = SqliteKeyValueStore.Open(_folder.Path);
+            Assert.True(log.Errors.Count <= 1, $"round {round}: {string.Join(" | ", log.Errors)}");
+            for (var i = 0; i < 200; i++)
+            {
+                var value = store.GetString("key" + i, "gone");
+                Assert.True(value == "gone" || value == new string((char)('a' + i % 26), 1 + i * 37 % 5000) || !cut,
+                    $"round {round}: key{i} came back changed from a cut file");
+            }
+        }
+    }
 }
