@@ -10,7 +10,7 @@ public static class SaveStartup
     public const int InUseExitCode = 3;
 
     /// <summary>
-    /// Locks <paramref name="dir"/> and opens its save, installed as the current store until
+    /// Locks <paramref name="dir"/> (the real folder it leads to, through any links) and opens its save, installed as the current store until
     /// <c>Installed</c> is disposed. Returns null (after one clear line on the error output) when another run holds
     /// the folder.
     /// </summary>
@@ -21,9 +21,9 @@ public static class SaveStartup
             Console.Error.WriteLine($"The save in {dir} is in use by another Sprout window; close that one first.");
             return null;
         }
-        var store = SqliteKeyValueStore.Open(dir);
+        var store = SqliteKeyValueStore.Open(folderLock.Folder);
         var installed = SaveStore.Install(store);
-        Log.Info($"Saves live in {store.FilePath ?? dir}");
+        Log.Info($"Saves live in {store.FilePath ?? folderLock.Folder}");
         return (folderLock, store, installed);
     }
 }

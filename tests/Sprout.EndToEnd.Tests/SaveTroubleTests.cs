@@ -54,4 +54,22 @@ public sealed class SaveTroubleTests : IDisposable
         var (after, _, _) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", _dir.Path);
         Assert.Equal(0, after);
     }
+
+    [ReadOnlyMountFact]
+    public void A_save_folder_remounted_read_only_after_a_run_plays_on_its_saved_values_instead_of_claiming_another_window()
+    {
+        var (first, _, _) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", _dir.Path);
+        Assert.Equal(0, first);
+        Assert.True(File.Exists(Path.Combine(_dir.Path, AppFolder.LockFileName)));
+        var before = File.ReadAllBytes(Path.Combine(_dir.Path, SqliteKeyValueStore.FileName));
+
+        using (ReadOnlyMount.Over(_dir.Path))
+        {
+            var (code, output, errors) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", _dir.Path);
+            Assert.True(code == 0, $"exit {code}: {errors}");
+            Assert.DoesNotContain("in use by another Sprout window", errors);
+            Assert.Contains("cannot be written", output + errors);
+        }
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(_dir.Path, SqliteKeyValueStore.FileName)));
+    }
 }

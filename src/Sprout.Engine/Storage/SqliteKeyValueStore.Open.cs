@@ -34,6 +34,8 @@ public sealed partial class SqliteKeyValueStore
             return InMemory($"Save folder {Path.GetDirectoryName(path)} cannot be created ({ex.Message}); progress will not be kept this session.");
         }
 
+        if (FinishRepair(path) is { } repaired) return repaired;
+        KeepEmptyAside(path);
         var (connection, problem, reason) = OpenWithPatience(path);
         if (connection != null) return new SqliteKeyValueStore(connection, path);
 
@@ -54,7 +56,7 @@ public sealed partial class SqliteKeyValueStore
     private static SqliteKeyValueStore Salvage(string path, string reason)
     {
         var rows = SaveSalvage.ReadRows(path, out _);
-        var fresh = path + ".salvage";
+        var fresh = path + SaveSalvage.RepairSuffix;
         try
         {
             SaveSalvage.WriteFresh(fresh, rows);
@@ -64,25 +66,105 @@ public sealed partial class SqliteKeyValueStore
             SaveSalvage.DeleteQuietly(fresh);
             return InMemory($"Save file {path} is damaged ({reason}) and a fresh save cannot be made ({ex.Message}); the file is kept, this run plays on with its {rows.Count} readable values but progress will not be kept.", rows);
         }
+        RepairStepHook?.Invoke(RepairWrittenStep);
+        return PutRepairInPlace(path, fresh, rows, reason, movedTo =>
+            $"Save file {path} is damaged ({reason}); kept {rows.Count} of its values in a fresh save and moved the damaged file to {movedTo}.");
+    }
 
-        string movedTo;
+    /// <summary>
+    /// A save of 0 bytes (cut before its first page reached the disk) holds nothing, but it is said and kept aside
+    /// rather than silently taken for a new game. Where it cannot be moved, the usual opening reports the folder.
+    /// </summary>
+    private static void KeepEmptyAside(string path)
+    {
         try
         {
-            movedTo = SaveSalvage.MoveAside(path);
-            File.Move(fresh, path);
+            if (!File.Exists(path) || new FileInfo(path).Length != 0) return;
+            // Its pages may all still be in the write-ahead log: then it is no empty save.
+            if (File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0) return;
+            var movedTo = SaveSalvage.MoveAside(path);
+            Log.Error($"Save file {path} is empty (0 bytes); moved it to {movedTo} and started a new game.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            SaveSalvage.DeleteQuietly(fresh);
+        }
+    }
+
+    /// <summary>
+    /// Finishes a repair a stopped run left half done: a complete repaired file beside a save that is damaged or
+    /// gone takes its place. Returns null when there is nothing to finish and the save opens the usual way.
+    /// </summary>
+    private static SqliteKeyValueStore? FinishRepair(string path)
+    {
+        var fresh = path + SaveSalvage.RepairSuffix;
+        if (!File.Exists(fresh)) return null;
+        var rows = SaveSalvage.ReadComplete(fresh);
+        if (rows == null)
+        {
+            // Cut while it was written: the save it came from is still in place and is repaired again.
+            foreach (var suffix in new[] { "", "-journal", "-wal", "-shm" }) SaveSalvage.DeleteQuietly(fresh + suffix);
+            return null;
+        }
+        if (File.Exists(path) && new FileInfo(path).Length > 0)
+        {
+            var (connection, problem, _) = TryOpenFile(path);
+            connection?.Dispose();
+            if (connection != null)
+            {
+                // A save in use again since: it is played on, and the old repair is kept beside it rather than lost.
+                try
+                {
+                    var kept = SaveSalvage.MoveAsideAs(fresh, path + ".salvage-");
+                    Log.Warning($"Save file {path} opens as it is; a repaired copy left by an earlier start is kept as {kept}.");
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"Save file {path} opens as it is; a repaired copy left by an earlier start stays at {fresh} ({ex.Message}).");
+                }
+                return null;
+            }
+            if (problem != OpenProblem.Damaged) return null;
+        }
+        var reason = File.Exists(path) ? "still damaged" : "missing";
+        return PutRepairInPlace(path, fresh, rows, reason, movedTo =>
+            $"Save file {path} was being repaired when the game stopped; finished the repair, kept {rows.Count} values" +
+            (movedTo == null ? "." : $" and moved the damaged file to {movedTo}."));
+    }
+
+    /// <summary>
+    /// Copies the damaged save aside, then puts the repaired file in its place in one rename, so a save is on disk
+    /// at every moment; a cut in between leaves the repaired file for the next start to finish with.
+    /// </summary>
+    private static SqliteKeyValueStore PutRepairInPlace(string path, string fresh, List<SaveSalvage.Row> rows, string reason, Func<string?, string> doneLine)
+    {
+        string? movedTo;
+        try
+        {
+            // A copy made before the cut is used again rather than doubled.
+            movedTo = File.Exists(path) ? SaveSalvage.FindCopy(path) : null;
+            if (movedTo != null) SaveSalvage.MoveJournalsTo(path, movedTo);
+            else if (File.Exists(path)) movedTo = SaveSalvage.CopyAside(path);
+            RepairStepHook?.Invoke(RepairKeptAsideStep);
+            File.Move(fresh, path, overwrite: true);
+            RepairStepHook?.Invoke(RepairInPlaceStep);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
             return InMemory($"Save file {path} is damaged ({reason}) and cannot be moved aside ({ex.Message}); progress will not be kept this session.", rows);
         }
 
         var (connection, _, freshReason) = OpenWithPatience(path);
         if (connection == null)
             return InMemory($"Save file {path} is damaged ({reason}); moved it to {movedTo}, but the fresh save cannot be opened ({freshReason}); progress will not be kept this session.", rows);
-        Log.Error($"Save file {path} is damaged ({reason}); kept {rows.Count} of its values in a fresh save and moved the damaged file to {movedTo}.");
+        Log.Error(doneLine(movedTo));
         return new SqliteKeyValueStore(connection, path);
     }
+
+    /// <summary>The steps of a repair a test can cut at, in order.</summary>
+    internal const string RepairWrittenStep = "repair written", RepairKeptAsideStep = "damaged file kept aside", RepairInPlaceStep = "repair in place";
+
+    /// <summary>Test hook run after each step of a repair; throwing from it stops the repair there, as a kill would.</summary>
+    internal static Action<string>? RepairStepHook { get; set; }
 
     private static SqliteKeyValueStore InMemory(string errorLine, IReadOnlyList<SaveSalvage.Row>? rows = null)
     {
@@ -129,6 +211,13 @@ public sealed partial class SqliteKeyValueStore
             CheckIntegrity(connection);
             CreateSchema(connection);
             CheckSchema(connection);
+            using (var cmd = connection.CreateCommand())
+            {
+                // Reading works while another program writes (the write-ahead log lets it), so only taking the
+                // write lock once tells whether this run could save at all.
+                cmd.CommandText = "BEGIN IMMEDIATE; ROLLBACK;";
+                cmd.ExecuteNonQuery();
+            }
             using (var cmd = connection.CreateCommand())
             {
                 // During play a held lock fails a write at once instead of stalling the frame; the write waits

@@ -76,7 +76,12 @@ public sealed class CorruptSaveRecoveryTests : IDisposable
         using var fresh = SqliteKeyValueStore.Open(_folder.Path);
         var error = Assert.Single(log.Errors);
         Assert.DoesNotContain('\n', error);
-        Assert.False(fresh.HasKey("key0"));
+        // What the intact pages hold is kept as it was saved, and the log counts it.
+        var kept = Enumerable.Range(0, 500).Where(i => fresh.HasKey("key" + i)).ToList();
+        Assert.Contains($"kept {kept.Count} of its values", error);
+        Assert.All(kept, i => Assert.Equal(new string('x', 100), fresh.GetString("key" + i)));
+        // The wiped pages are the table's inner pages and its index; every leaf, so every row, is intact.
+        Assert.Equal(500, kept.Count);
         Assert.Single(Directory.GetFiles(_folder.Path, "save.db.corrupt-*"));
     }
 
@@ -95,14 +100,22 @@ public sealed class CorruptSaveRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void EmptyFile_IsAFreshDatabase_NotAnError()
+    public void EmptyFile_IsSaidInOneLine_KeptAside_AndAFreshSaveWorks()
     {
         File.WriteAllBytes(SavePath, Array.Empty<byte>());
-        using var log = new LogCapture();
-        using var store = SqliteKeyValueStore.Open(_folder.Path);
-        store.SetString("k", "v");
-        Assert.Empty(log.Errors);
-        Assert.Empty(Directory.GetFiles(_folder.Path, "save.db.corrupt-*"));
+        using (var log = new LogCapture())
+        using (var store = SqliteKeyValueStore.Open(_folder.Path))
+        {
+            store.SetString("k", "v");
+            var line = Assert.Single(log.Errors);
+            Assert.Contains("is empty (0 bytes)", line);
+            Assert.Contains("save.db.corrupt-", line);
+            Assert.Equal(SavePath, store.FilePath);
+        }
+        var kept = Assert.Single(Directory.GetFiles(_folder.Path, "save.db.corrupt-*"));
+        Assert.Equal(0, new FileInfo(kept).Length);
+        using var reopened = SqliteKeyValueStore.Open(_folder.Path);
+        Assert.Equal("v", reopened.GetString("k"));
     }
 
     [Fact]

@@ -56,6 +56,27 @@ public sealed class SaveOpenFaultTests : IDisposable
     }
 
     [Theory]
+    [InlineData("an exclusive transaction", "BEGIN EXCLUSIVE; UPDATE entries SET value = value WHERE 0;")]
+    [InlineData("a write in progress", "BEGIN IMMEDIATE; UPDATE entries SET value = value;")]
+    public void A_save_another_program_is_writing_at_start_says_it_is_in_use_and_plays_in_memory(string hold, string sql)
+    {
+        WriteGoodSave();
+        using var other = Connect(SavePath);
+        Exec(other, sql);
+
+        using var log = new LogCapture();
+        using (var store = SqliteKeyValueStore.Open(_folder.Path))
+        {
+            Assert.Null(store.FilePath);
+            Assert.True(Assert.Single(log.Errors).Contains(SqliteKeyValueStore.InUseLine, StringComparison.Ordinal), hold);
+        }
+        Exec(other, "ROLLBACK");
+        Assert.Empty(Directory.GetFiles(_folder.Path, "save.db.corrupt-*"));
+        using var later = SqliteKeyValueStore.Open(_folder.Path);
+        Assert.Equal(7, later.GetInt("currentLevel"));
+    }
+
+    [Theory]
     [InlineData("side file cannot be made")]
     [InlineData("disk full")]
     public void A_save_that_cannot_be_written_is_read_kept_and_shown_as_not_saved(string fault)
