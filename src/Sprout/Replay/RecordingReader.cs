@@ -69,20 +69,33 @@ public static class RecordingReader
         var options = new RecordedOptions(
             ScreenSide(o.GetProperty("width")), ScreenSide(o.GetProperty("height")),
             Math.Max(-1, o.GetProperty("level").GetInt32()), OptionalString(o, "autoplay"), OptionalString(o, "showcase"),
-            o.GetProperty("demo").GetBoolean(), Math.Max(0, o.GetProperty("field").GetInt32()), OptionalString(o, "ads"));
+            o.GetProperty("demo").GetBoolean(), Field(o.GetProperty("field")), OptionalString(o, "ads"));
         var save = new List<SavedEntry>();
         foreach (var e in root.GetProperty("save").EnumerateArray())
         {
-            string type = e.GetProperty("type").GetString()!;
+            string type = Text(e, "type");
             if (type is not (SavedEntry.IntType or SavedEntry.FloatType or SavedEntry.StringType))
                 throw new RecordingException($"saved value of unknown type '{type}'");
-            save.Add(new SavedEntry(e.GetProperty("key").GetString()!, type, e.GetProperty("value").GetString()!));
+            save.Add(new SavedEntry(Text(e, "key"), type, Text(e, "value")));
         }
         return new Recording { Seed = root.GetProperty("seed").GetInt32(), ClockMs = root.GetProperty("clockMs").GetInt64(), Options = options, Save = save };
     }
 
+    /// <summary>A saved entry's field, which must be text (a null is as bad as a missing one).</summary>
+    private static string Text(JsonElement entry, string name) =>
+        entry.GetProperty(name) is { ValueKind: JsonValueKind.String } value
+            ? value.GetString()!
+            : throw new RecordingException($"a saved value's \"{name}\" is not text: {entry.GetRawText()}");
+
     private static string? OptionalString(JsonElement o, string name) =>
         o.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null ? v.GetString() : null;
+
+    private static int Field(JsonElement e)
+    {
+        int field = e.GetInt32();
+        if (field > OptionChecks.MaxField) throw new RecordingException($"field of {field} primitives is more than {OptionChecks.MaxField}");
+        return Math.Max(0, field);
+    }
 
     private static int ScreenSide(JsonElement e)
     {
@@ -116,6 +129,7 @@ public static class RecordingReader
 
     private static RecordedSample Sample(JsonElement e)
     {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() == 0) throw new RecordingException($"'{e.GetRawText()}' is not an input event");
         string word = e[0].GetString() ?? "";
         if (word is "keydown" or "keyup")
         {

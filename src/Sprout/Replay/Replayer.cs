@@ -22,6 +22,10 @@ public sealed class Replayer : ILaunchTool
     private readonly GameDigest[] _digests;
     private int _digestAt = -1;
     private string? _difference;
+    private WriteCountingStore? _store;
+    private IDisposable? _storeInUse;
+    private GameDigest? _comparedWith;
+    private long _writesCompared = -1;
 
     /// <param name="applyScreen">Set the recorded screen sizes (headless); a window keeps its own size.</param>
     public Replayer(Recording recording, bool applyScreen)
@@ -40,6 +44,8 @@ public sealed class Replayer : ILaunchTool
     public void Started()
     {
         _clock = GameClock.Install(_recording.ClockMs);
+        _store = new WriteCountingStore(SaveStore.Current);
+        _storeInUse = SaveStore.Install(_store);
         Log.Info($"Replaying {_recording.FrameCount} recorded frames (seed {_recording.Seed})");
     }
 
@@ -69,6 +75,7 @@ public sealed class Replayer : ILaunchTool
     {
         _clock?.Dispose();
         var digest = GameDigest.Of(SaveStore.Current);
+        _storeInUse?.Dispose();
         if (_difference == null && _frame < _recording.FrameCount)
             _difference = $"Replay stopped at frame {_frame} of {_recording.FrameCount}";
         if (_difference == null && digest.FirstDifference(_recording.EndDigest!) is var (key, value, expected))
@@ -83,12 +90,19 @@ public sealed class Replayer : ILaunchTool
         return exitCode;
     }
 
-    /// <summary>Holds the digest after <paramref name="frame"/> against the recorded one; the first difference ends the run.</summary>
+    /// <summary>
+    /// Holds the digest after <paramref name="frame"/> against the recorded one; the first difference ends the run.
+    /// The save is read only when the frame wrote to it or the recorded digest changed: neither side can differ otherwise.
+    /// </summary>
     private void Compare(int frame)
     {
         if (_difference != null) return;
         var expected = RecordedDigestAt(frame);
         if (expected == null) return;
+        long writes = _store?.Writes ?? _writesCompared - 1;
+        if (ReferenceEquals(expected, _comparedWith) && writes == _writesCompared) return;
+        _comparedWith = expected;
+        _writesCompared = writes;
         if (GameDigest.Of(SaveStore.Current).FirstDifference(expected) is not var (key, value, recorded)) return;
         _difference = frame == 0
             ? $"Replay differs from the recording before the first frame: {key} is {value}, recorded {recorded}"
