@@ -20,7 +20,7 @@ public sealed class Recorder : ILaunchTool
     private RecordingWriter? _writer;
     private bool _failed;
     private GameDigest? _digest;
-    private WriteCountingStore? _store;
+    private DigestTrackingStore? _store;
     private IDisposable? _storeInUse;
     private long _writesChecked = -1;
     private (int Width, int Height) _screen;
@@ -40,7 +40,8 @@ public sealed class Recorder : ILaunchTool
 
     public void Started()
     {
-        _store = new WriteCountingStore(SaveStore.Current);
+        var start = SaveStore.Current.Entries();
+        _store = new DigestTrackingStore(SaveStore.Current, start);
         _storeInUse = SaveStore.Install(_store);
         _clock = GameClock.Install(_clockMs);
         Write(() =>
@@ -49,7 +50,7 @@ public sealed class Recorder : ILaunchTool
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // Unbuffered: the writer hands over whole lines, so a refused write is seen at the line that did not fit.
             _writer = new RecordingWriter(new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
-            _writer.WriteHeader(_seed, _clockMs, _options, _store.Entries());
+            _writer.WriteHeader(_seed, _clockMs, _options, start);
         });
         if (!_failed) Log.Info($"Recording the game into {_path}");
     }
@@ -98,12 +99,12 @@ public sealed class Recorder : ILaunchTool
         return _failed ? ReplayLaunch.BadInputExitCode : exitCode;
     }
 
-    /// <summary>Writes the digest after <paramref name="frame"/> when the frame changed it; the save is read only after a frame that wrote to it.</summary>
+    /// <summary>Writes the digest after <paramref name="frame"/> when the frame changed it; looked at only after a frame that wrote a digest value.</summary>
     private void Check(int frame)
     {
-        if (_failed || _store!.Writes == _writesChecked) return;
-        _writesChecked = _store.Writes;
-        var digest = GameDigest.Of(_store);
+        if (_failed || _store!.DigestWrites == _writesChecked) return;
+        _writesChecked = _store.DigestWrites;
+        var digest = _store.Digest();
         if (_digest != null && digest.Equals(_digest)) return;
         _digest = digest;
         Emit();

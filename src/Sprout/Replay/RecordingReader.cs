@@ -14,24 +14,42 @@ public static class RecordingReader
 
     public static Recording Read(string path)
     {
-        string[] lines;
-        try { lines = File.ReadAllLines(path); }
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new RecordingException($"{path} cannot be read ({ex.Message})");
         }
-        return Parse(lines, path);
+        return Parse(Lines(bytes), path);
     }
 
-    public static Recording Parse(IReadOnlyList<string> lines, string name)
+    public static Recording Parse(IEnumerable<string> lines, string name) =>
+        Parse(lines.Select(l => new ReadOnlyMemory<byte>(System.Text.Encoding.UTF8.GetBytes(l))), name);
+
+    /// <summary>The lines of a file's bytes (a leading byte order mark dropped), each read where it lies: a big save is never copied as text.</summary>
+    private static IEnumerable<ReadOnlyMemory<byte>> Lines(byte[] bytes)
+    {
+        int start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+        while (start < bytes.Length)
+        {
+            int end = Array.IndexOf(bytes, (byte)'\n', start);
+            if (end < 0) end = bytes.Length;
+            yield return new ReadOnlyMemory<byte>(bytes, start, end - start);
+            start = end + 1;
+        }
+    }
+
+    private static Recording Parse(IEnumerable<ReadOnlyMemory<byte>> lines, string name)
     {
         Recording? recording = null;
-        for (int i = 0; i < lines.Count; i++)
+        int i = -1;
+        foreach (var line in lines)
         {
-            if (string.IsNullOrWhiteSpace(lines[i])) continue;
+            i++;
+            if (line.Span.Trim(" \t\r"u8).IsEmpty) continue;
             try
             {
-                using var doc = JsonDocument.Parse(lines[i]);
+                using var doc = JsonDocument.Parse(line);
                 var root = doc.RootElement;
                 if (root.ValueKind != JsonValueKind.Object) throw new RecordingException("a line must be one JSON object");
                 if (recording == null) { recording = Header(root); continue; }
@@ -73,9 +91,13 @@ public static class RecordingReader
         var save = new List<SavedEntry>();
         foreach (var e in root.GetProperty("save").EnumerateArray())
         {
-            string type = Text(e, "type");
-            if (type is not (SavedEntry.IntType or SavedEntry.FloatType or SavedEntry.StringType))
-                throw new RecordingException($"saved value of unknown type '{type}'");
+            string type = Text(e, "type") switch
+            {
+                SavedEntry.IntType => SavedEntry.IntType,
+                SavedEntry.FloatType => SavedEntry.FloatType,
+                SavedEntry.StringType => SavedEntry.StringType,
+                var other => throw new RecordingException($"saved value of unknown type '{other}'"),
+            };
             save.Add(new SavedEntry(Text(e, "key"), type, Text(e, "value")));
         }
         return new Recording { Seed = root.GetProperty("seed").GetInt32(), ClockMs = root.GetProperty("clockMs").GetInt64(), Options = options, Save = save };

@@ -22,7 +22,7 @@ public sealed class Replayer : ILaunchTool
     private readonly GameDigest[] _digests;
     private int _digestAt = -1;
     private string? _difference;
-    private WriteCountingStore? _store;
+    private DigestTrackingStore? _store;
     private IDisposable? _storeInUse;
     private GameDigest? _comparedWith;
     private long _writesCompared = -1;
@@ -44,7 +44,7 @@ public sealed class Replayer : ILaunchTool
     public void Started()
     {
         _clock = GameClock.Install(_recording.ClockMs);
-        _store = new WriteCountingStore(SaveStore.Current);
+        _store = new DigestTrackingStore(SaveStore.Current);
         _storeInUse = SaveStore.Install(_store);
         Log.Info($"Replaying {_recording.FrameCount} recorded frames (seed {_recording.Seed})");
     }
@@ -92,18 +92,18 @@ public sealed class Replayer : ILaunchTool
 
     /// <summary>
     /// Holds the digest after <paramref name="frame"/> against the recorded one; the first difference ends the run.
-    /// The save is read only when the frame wrote to it or the recorded digest changed: neither side can differ otherwise.
+    /// Looked at only when the frame wrote a digest value or the recorded digest changed: neither side can differ otherwise.
     /// </summary>
     private void Compare(int frame)
     {
         if (_difference != null) return;
         var expected = RecordedDigestAt(frame);
         if (expected == null) return;
-        long writes = _store?.Writes ?? _writesCompared - 1;
+        long writes = _store!.DigestWrites;
         if (ReferenceEquals(expected, _comparedWith) && writes == _writesCompared) return;
         _comparedWith = expected;
         _writesCompared = writes;
-        if (GameDigest.Of(SaveStore.Current).FirstDifference(expected) is not var (key, value, recorded)) return;
+        if (_store.Digest().FirstDifference(expected) is not var (key, value, recorded)) return;
         _difference = frame == 0
             ? $"Replay differs from the recording before the first frame: {key} is {value}, recorded {recorded}"
             : $"Replay differs from the recording at frame {frame}: {key} is {value}, recorded {recorded}";
