@@ -19,7 +19,7 @@ public static class OptionChecks
         if (level is < 0) return $"--level must be 0 or more (got {level})";
         if (width < MinWidth || height < MinHeight || width > MaxSide || height > MaxSide)
             return $"--size must be between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide} (got {width}x{height})";
-        if (field > MaxField) return $"--field must be at most {MaxField} (got {field})";
+        if (field > MaxField) return $"--field must be {MaxField} or fewer (got {field})";
         if (dataDir != null && string.IsNullOrWhiteSpace(dataDir))
             return "--data-dir is empty; give a folder, or leave the option out to use the usual save";
         if (dataDir != null && File.Exists(FullPath(dataDir))) return $"--data-dir {FullPath(dataDir)} is a file, not a folder";

@@ -25,7 +25,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(2, code);
         var line = Assert.Single(Lines(errors));
         Assert.StartsWith($"--record {file} cannot be written", line);
-        Assert.Contains("recording stopped at frame", line);
+        Assert.Contains("recording stopped after frame", line);
         Assert.DoesNotContain(" at ", errors);
         Assert.Contains("Headless run finished after 900 frames", output);  // played on to the end
         Assert.Matches(@"money\s+800\r?\n", output);                         // the reward was taken and saved

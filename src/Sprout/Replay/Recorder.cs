@@ -130,7 +130,7 @@ public sealed class Recorder : ILaunchTool
             try { _writer?.Dispose(); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             _writer = null;
-            Console.Error.WriteLine($"--record {_path} cannot be written ({ex.Message}); recording stopped at frame {_frame}, the game goes on");
+            Console.Error.WriteLine($"--record {_path} cannot be written ({ex.Message}); recording stopped after frame {_frame}, the game goes on");
         }
     }
 }
