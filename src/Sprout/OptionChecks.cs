@@ -6,9 +6,12 @@ namespace Sprout;
 public static class OptionChecks
 {
     public const int MinWidth = 180, MinHeight = 320, MaxSide = 8192;
+    /// <summary>Most primitives <c>--field</c> adds to the demo scene.</summary>
+    public const int MaxField = 100_000;
 
     /// <summary>The first problem with the given values as one line for the player, or null when they are fine.</summary>
-    public static string? Problem(int? frames, float? fixedStep, int? level, int width, int height, string? screenshot, string? dataDir)
+    public static string? Problem(int? frames, float? fixedStep, int? level, int width, int height, string? screenshot, string? dataDir,
+        int field = 0, string? timeUrl = null)
     {
         if (frames is < 1) return $"--frames must be 1 or more (got {frames})";
         if (fixedStep is float step && !(float.IsFinite(step) && step > 0))
@@ -16,7 +19,12 @@ public static class OptionChecks
         if (level is < 0) return $"--level must be 0 or more (got {level})";
         if (width < MinWidth || height < MinHeight || width > MaxSide || height > MaxSide)
             return $"--size must be between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide} (got {width}x{height})";
+        if (field > MaxField) return $"--field must be {MaxField} or fewer (got {field})";
+        if (dataDir != null && string.IsNullOrWhiteSpace(dataDir))
+            return "--data-dir is empty; give a folder, or leave the option out to use the usual save";
         if (dataDir != null && File.Exists(FullPath(dataDir))) return $"--data-dir {FullPath(dataDir)} is a file, not a folder";
+        if (timeUrl != null && !IsWebAddress(timeUrl))
+            return $"--time-url must be an absolute http or https address such as http://127.0.0.1:8765/ (got '{timeUrl}')";
         if (screenshot != null && ScreenshotFolderProblem(screenshot) is { } problem) return problem;
         return null;
     }
@@ -37,6 +45,10 @@ public static class OptionChecks
             return $"--screenshot folder for {screenshot} cannot be made ({ex.Message})";
         }
     }
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && !string.IsNullOrEmpty(uri.Host);
 
     private static string FullPath(string path)
     {

@@ -46,7 +46,7 @@ root.SetAction(parse =>
         return 2;
     }
     if (OptionChecks.Problem(parse.GetValue(frames), parse.GetValue(fixedStep), parse.GetValue(level), w, h,
-            parse.GetValue(screenshot), parse.GetValue(dataDir)) is { } problem)
+            parse.GetValue(screenshot), parse.GetValue(dataDir), parse.GetValue(field), parse.GetValue(timeUrl)) is { } problem)
     {
         Console.Error.WriteLine(problem);
         return 2;
@@ -92,7 +92,13 @@ root.SetAction(parse =>
     return parse.GetValue(record) is { } recordFile ? Sprout.Replay.ReplayLaunch.Record(recordFile, options) : Launcher.Run(options);
 });
 
-return root.Parse(args).Invoke();
+var parsed = root.Parse(args);
+if (parsed.Errors.Count > 0)
+{
+    Console.Error.WriteLine(ParseProblems.Line(parsed.Errors[0]));
+    return 2;
+}
+return parsed.Invoke();
 
 static bool TryParseSize(string? text, out int w, out int h)
 {

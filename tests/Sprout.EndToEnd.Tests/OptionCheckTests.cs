@@ -21,6 +21,15 @@ public sealed class OptionCheckTests : IDisposable
         { new[] { "--size", "9000x9000" }, "--size" },
         { new[] { "--screenshot", "FILE/inside/a-file.png" }, "--screenshot" },
         { new[] { "--data-dir", "FILE" }, "--data-dir" },
+        { new[] { "--data-dir", "" }, "--data-dir" },          // would fall back on the player's own save
+        { new[] { "--frames", "abc" }, "--frames" },           // the parser's own refusals: one line, not the help
+        { new[] { "--frames", "99999999999" }, "--frames" },
+        { new[] { "--fixed-step", "fast" }, "--fixed-step" },
+        { new[] { "--field", "100001" }, "--field" },
+        { new[] { "--field", "2147483647" }, "--field" },
+        { new[] { "--time-url", "not a url" }, "--time-url" },
+        { new[] { "--time-url", "ftp://127.0.0.1/" }, "--time-url" },
+        { new[] { "--time-url", "/relative/path" }, "--time-url" },
     };
 
     [Theory]
@@ -46,6 +55,8 @@ public sealed class OptionCheckTests : IDisposable
     [InlineData("--size", "8192x8192")]
     [InlineData("--level", "0")]
     [InlineData("--frames", "1")]
+    [InlineData("--time-url", "http://127.0.0.1:1/")]
+    [InlineData("--time-url", "https://example.invalid/time")]
     public void Values_at_the_edges_are_accepted(string option, string value)
     {
         var frames = option == "--frames" ? Array.Empty<string>() : new[] { "--frames", "2" };

@@ -98,15 +98,31 @@ public sealed class ReplayTests : IDisposable
         { "HEADER\n{\"f\":1,\"dt\":0.016,\"input\":[[\"keydown\",\"Banana\"]]}\n{\"end\":true,\"frames\":1,\"digest\":{}}", "line 2: '[\"keydown\",\"Banana\"]' is not a key" },
         { "HEADER\n{\"f\":1,\"dt\":0.016}\n{\"end\":true,\"frames\":5,\"digest\":{}}", "line 3: the end says 5 frames, the recording holds 1" },
         { "HEADER\n{\"f\":1,\"dt\":0.016\n{\"end\":true,\"frames\":1,\"digest\":{}}", "line 2:" },
+        { "HEADER\n{\"f\":1,\"dt\":0.016,\"input\":[[]]}\n{\"end\":true,\"frames\":1,\"digest\":{}}", "line 2: '[]' is not an input event" },
+        { "HEADER\n{\"f\":1,\"dt\":0.016,\"input\":[7]}\n{\"end\":true,\"frames\":1,\"digest\":{}}", "line 2: '7' is not an input event" },
+        { NullIn("key") + "\n{\"f\":1,\"dt\":0.016}\n{\"end\":true,\"frames\":1,\"digest\":{}}", "line 1: a saved value's \"key\" is not text" },
+        { NullIn("value") + "\n{\"f\":1,\"dt\":0.016}\n{\"end\":true,\"frames\":1,\"digest\":{}}", "line 1: a saved value's \"value\" is not text" },
+        { "HEADER\n{\"f\":1,\"dt\":0.016}\n{\"end\":true,\"frames\":1,\"digest\":{}}".Replace("HEADER", Header.Replace("\"field\":0", "\"field\":2147483647")), "line 1: field of 2147483647 primitives" },
     };
+
+    private const string Header = "{\"recording\":\"sprout\",\"version\":1,\"seed\":1,\"clockMs\":0,\"options\":{\"width\":540,\"height\":960,\"level\":-1,\"demo\":false,\"field\":0},\"save\":[]}";
+
+    /// <summary>The header with one saved value whose <paramref name="field"/> is null.</summary>
+    private static string NullIn(string field)
+    {
+        var entry = new JsonObject { ["key"] = "money", ["type"] = "string", ["value"] = "200" };
+        entry[field] = null;
+        var header = JsonNode.Parse(Header)!;
+        header["save"]!.AsArray().Add(entry);
+        return header.ToJsonString();
+    }
 
     [Theory]
     [MemberData(nameof(Damaged))]
     public void A_recording_that_cannot_be_played_is_refused_with_one_line_and_exit_code_2(string content, string expected)
     {
-        const string header = "{\"recording\":\"sprout\",\"version\":1,\"seed\":1,\"clockMs\":0,\"options\":{\"width\":540,\"height\":960,\"level\":-1,\"demo\":false,\"field\":0},\"save\":[]}";
         var file = Path.Combine(_dir.Path, "damaged.jsonl");
-        File.WriteAllText(file, content.Replace("HEADER", header));
+        File.WriteAllText(file, content.Replace("HEADER", Header));
 
         var (code, output, errors) = GameProcess.Run("--replay", file, "--headless");
 

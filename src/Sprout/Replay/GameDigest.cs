@@ -38,6 +38,9 @@ public sealed class GameDigest : IEquatable<GameDigest>
         return new GameDigest(values);
     }
 
+    /// <summary>True for a key whose value a digest shows.</summary>
+    public static bool Shows(string key) => IsBonusKey(key) || FixedKeys.Contains(key);
+
     private static bool IsBonusKey(string key) =>
         (key.EndsWith(PersistentKeys.BonusActiveTimeSuffix, StringComparison.Ordinal) && key.Length > PersistentKeys.BonusActiveTimeSuffix.Length)
         || (key.EndsWith(PersistentKeys.BonusIsActiveSuffix, StringComparison.Ordinal) && key.Length > PersistentKeys.BonusIsActiveSuffix.Length);

@@ -7,7 +7,9 @@ namespace Sprout.Replay;
 /// <summary>
 /// Records the run it rides along: the start (seed, clock, options, save) when the save is open, then every
 /// frame's time, screen size and input as the frame loop took them, and the digest whenever a frame changed it.
-/// Frames without input and with the same time are written as one run.
+/// Frames without input and with the same time are written as one run. When the file refuses a write (a full disk)
+/// the recording stops with one line on the error output and the game plays on; the run then exits with
+/// <see cref="ReplayLaunch.BadInputExitCode"/>.
 /// </summary>
 public sealed class Recorder : ILaunchTool
 {
@@ -16,7 +18,11 @@ public sealed class Recorder : ILaunchTool
     private readonly RecordedOptions _options;
     private readonly long _clockMs;
     private RecordingWriter? _writer;
+    private bool _failed;
     private GameDigest? _digest;
+    private DigestTrackingStore? _store;
+    private IDisposable? _storeInUse;
+    private long _writesChecked = -1;
     private (int Width, int Height) _screen;
     private int _frame;
     private float _seconds;
@@ -34,12 +40,19 @@ public sealed class Recorder : ILaunchTool
 
     public void Started()
     {
-        var folder = Path.GetDirectoryName(_path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        _writer = new RecordingWriter(new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read));
-        _writer.WriteHeader(_seed, _clockMs, _options, SaveStore.Current.Entries());
+        var start = SaveStore.Current.Entries();
+        _store = new DigestTrackingStore(SaveStore.Current, start);
+        _storeInUse = SaveStore.Install(_store);
         _clock = GameClock.Install(_clockMs);
-        Log.Info($"Recording the game into {_path}");
+        Write(() =>
+        {
+            var folder = Path.GetDirectoryName(_path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // Unbuffered: the writer hands over whole lines, so a refused write is seen at the line that did not fit.
+            _writer = new RecordingWriter(new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+            _writer.WriteHeader(_seed, _clockMs, _options, start);
+        });
+        if (!_failed) Log.Info($"Recording the game into {_path}");
     }
 
     public float BeforeFrame(float seconds)
@@ -52,6 +65,7 @@ public sealed class Recorder : ILaunchTool
     public void AfterFrame()
     {
         _frame++;
+        if (_failed) return;
         var screen = (Screen.Width, Screen.Height);
         (int, int)? newScreen = screen != _screen ? screen : null;
         _screen = screen;
@@ -71,31 +85,52 @@ public sealed class Recorder : ILaunchTool
     public int Finished(int exitCode)
     {
         _clock?.Dispose();
-        var writer = _writer!;
-        Emit();
         var digest = GameDigest.Of(SaveStore.Current);
-        writer.WriteEnd(_frame, digest);
-        writer.Dispose();
-        _writer = null;
-        Console.WriteLine($"Recorded {_frame} frames into {_path}");
+        _storeInUse?.Dispose();
+        Emit();
+        Write(() =>
+        {
+            _writer!.WriteEnd(_frame, digest);
+            _writer.Dispose();
+            _writer = null;
+        });
+        if (!_failed) Console.WriteLine($"Recorded {_frame} frames into {_path}");
         DigestPrinter.Print(digest);
-        return exitCode;
+        return _failed ? ReplayLaunch.BadInputExitCode : exitCode;
     }
 
-    /// <summary>Writes the digest after <paramref name="frame"/> when the frame changed it.</summary>
+    /// <summary>Writes the digest after <paramref name="frame"/> when the frame changed it; looked at only after a frame that wrote a digest value.</summary>
     private void Check(int frame)
     {
-        var digest = GameDigest.Of(SaveStore.Current);
+        if (_failed || _store!.DigestWrites == _writesChecked) return;
+        _writesChecked = _store.DigestWrites;
+        var digest = _store.Digest();
         if (_digest != null && digest.Equals(_digest)) return;
         _digest = digest;
         Emit();
-        _writer!.WriteDigest(frame, digest);
+        Write(() => _writer!.WriteDigest(frame, digest));
     }
 
     private void Emit()
     {
         if (_run == null) return;
-        _writer!.WriteFrames(_run);
+        var run = _run;
         _run = null;
+        Write(() => _writer!.WriteFrames(run));
+    }
+
+    /// <summary>Runs one write to the file; the first one the file refuses ends the recording with one line.</summary>
+    private void Write(Action write)
+    {
+        if (_failed) return;
+        try { write(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _failed = true;
+            try { _writer?.Dispose(); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            _writer = null;
+            Console.Error.WriteLine($"--record {_path} cannot be written ({ex.Message}); recording stopped after frame {_frame}, the game goes on");
+        }
     }
 }

@@ -14,24 +14,42 @@ public static class RecordingReader
 
     public static Recording Read(string path)
     {
-        string[] lines;
-        try { lines = File.ReadAllLines(path); }
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new RecordingException($"{path} cannot be read ({ex.Message})");
         }
-        return Parse(lines, path);
+        return Parse(Lines(bytes), path);
     }
 
-    public static Recording Parse(IReadOnlyList<string> lines, string name)
+    public static Recording Parse(IEnumerable<string> lines, string name) =>
+        Parse(lines.Select(l => new ReadOnlyMemory<byte>(System.Text.Encoding.UTF8.GetBytes(l))), name);
+
+    /// <summary>The lines of a file's bytes (a leading byte order mark dropped), each read where it lies: a big save is never copied as text.</summary>
+    private static IEnumerable<ReadOnlyMemory<byte>> Lines(byte[] bytes)
+    {
+        int start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+        while (start < bytes.Length)
+        {
+            int end = Array.IndexOf(bytes, (byte)'\n', start);
+            if (end < 0) end = bytes.Length;
+            yield return new ReadOnlyMemory<byte>(bytes, start, end - start);
+            start = end + 1;
+        }
+    }
+
+    private static Recording Parse(IEnumerable<ReadOnlyMemory<byte>> lines, string name)
     {
         Recording? recording = null;
-        for (int i = 0; i < lines.Count; i++)
+        int i = -1;
+        foreach (var line in lines)
         {
-            if (string.IsNullOrWhiteSpace(lines[i])) continue;
+            i++;
+            if (line.Span.Trim(" \t\r"u8).IsEmpty) continue;
             try
             {
-                using var doc = JsonDocument.Parse(lines[i]);
+                using var doc = JsonDocument.Parse(line);
                 var root = doc.RootElement;
                 if (root.ValueKind != JsonValueKind.Object) throw new RecordingException("a line must be one JSON object");
                 if (recording == null) { recording = Header(root); continue; }
@@ -69,20 +87,37 @@ public static class RecordingReader
         var options = new RecordedOptions(
             ScreenSide(o.GetProperty("width")), ScreenSide(o.GetProperty("height")),
             Math.Max(-1, o.GetProperty("level").GetInt32()), OptionalString(o, "autoplay"), OptionalString(o, "showcase"),
-            o.GetProperty("demo").GetBoolean(), Math.Max(0, o.GetProperty("field").GetInt32()), OptionalString(o, "ads"));
+            o.GetProperty("demo").GetBoolean(), Field(o.GetProperty("field")), OptionalString(o, "ads"));
         var save = new List<SavedEntry>();
         foreach (var e in root.GetProperty("save").EnumerateArray())
         {
-            string type = e.GetProperty("type").GetString()!;
-            if (type is not (SavedEntry.IntType or SavedEntry.FloatType or SavedEntry.StringType))
-                throw new RecordingException($"saved value of unknown type '{type}'");
-            save.Add(new SavedEntry(e.GetProperty("key").GetString()!, type, e.GetProperty("value").GetString()!));
+            string type = Text(e, "type") switch
+            {
+                SavedEntry.IntType => SavedEntry.IntType,
+                SavedEntry.FloatType => SavedEntry.FloatType,
+                SavedEntry.StringType => SavedEntry.StringType,
+                var other => throw new RecordingException($"saved value of unknown type '{other}'"),
+            };
+            save.Add(new SavedEntry(Text(e, "key"), type, Text(e, "value")));
         }
         return new Recording { Seed = root.GetProperty("seed").GetInt32(), ClockMs = root.GetProperty("clockMs").GetInt64(), Options = options, Save = save };
     }
 
+    /// <summary>A saved entry's field, which must be text (a null is as bad as a missing one).</summary>
+    private static string Text(JsonElement entry, string name) =>
+        entry.GetProperty(name) is { ValueKind: JsonValueKind.String } value
+            ? value.GetString()!
+            : throw new RecordingException($"a saved value's \"{name}\" is not text: {entry.GetRawText()}");
+
     private static string? OptionalString(JsonElement o, string name) =>
         o.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null ? v.GetString() : null;
+
+    private static int Field(JsonElement e)
+    {
+        int field = e.GetInt32();
+        if (field > OptionChecks.MaxField) throw new RecordingException($"field of {field} primitives is more than {OptionChecks.MaxField}");
+        return Math.Max(0, field);
+    }
 
     private static int ScreenSide(JsonElement e)
     {
@@ -116,6 +151,7 @@ public static class RecordingReader
 
     private static RecordedSample Sample(JsonElement e)
     {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() == 0) throw new RecordingException($"'{e.GetRawText()}' is not an input event");
         string word = e[0].GetString() ?? "";
         if (word is "keydown" or "keyup")
         {

@@ -132,7 +132,8 @@ public sealed class RecordingWriter : IDisposable
         body(_json);
         _json.WriteEndObject();
         _json.Flush();
+        _buffer.GetSpan(1)[0] = (byte)'\n';
+        _buffer.Advance(1);
         _stream.Write(_buffer.WrittenSpan);
-        _stream.WriteByte((byte)'\n');
     }
 }

@@ -22,6 +22,10 @@ public sealed class Replayer : ILaunchTool
     private readonly GameDigest[] _digests;
     private int _digestAt = -1;
     private string? _difference;
+    private DigestTrackingStore? _store;
+    private IDisposable? _storeInUse;
+    private GameDigest? _comparedWith;
+    private long _writesCompared = -1;
 
     /// <param name="applyScreen">Set the recorded screen sizes (headless); a window keeps its own size.</param>
     public Replayer(Recording recording, bool applyScreen)
@@ -40,6 +44,8 @@ public sealed class Replayer : ILaunchTool
     public void Started()
     {
         _clock = GameClock.Install(_recording.ClockMs);
+        _store = new DigestTrackingStore(SaveStore.Current);
+        _storeInUse = SaveStore.Install(_store);
         Log.Info($"Replaying {_recording.FrameCount} recorded frames (seed {_recording.Seed})");
     }
 
@@ -69,6 +75,7 @@ public sealed class Replayer : ILaunchTool
     {
         _clock?.Dispose();
         var digest = GameDigest.Of(SaveStore.Current);
+        _storeInUse?.Dispose();
         if (_difference == null && _frame < _recording.FrameCount)
             _difference = $"Replay stopped at frame {_frame} of {_recording.FrameCount}";
         if (_difference == null && digest.FirstDifference(_recording.EndDigest!) is var (key, value, expected))
@@ -83,13 +90,20 @@ public sealed class Replayer : ILaunchTool
         return exitCode;
     }
 
-    /// <summary>Holds the digest after <paramref name="frame"/> against the recorded one; the first difference ends the run.</summary>
+    /// <summary>
+    /// Holds the digest after <paramref name="frame"/> against the recorded one; the first difference ends the run.
+    /// Looked at only when the frame wrote a digest value or the recorded digest changed: neither side can differ otherwise.
+    /// </summary>
     private void Compare(int frame)
     {
         if (_difference != null) return;
         var expected = RecordedDigestAt(frame);
         if (expected == null) return;
-        if (GameDigest.Of(SaveStore.Current).FirstDifference(expected) is not var (key, value, recorded)) return;
+        long writes = _store!.DigestWrites;
+        if (ReferenceEquals(expected, _comparedWith) && writes == _writesCompared) return;
+        _comparedWith = expected;
+        _writesCompared = writes;
+        if (_store.Digest().FirstDifference(expected) is not var (key, value, recorded)) return;
         _difference = frame == 0
             ? $"Replay differs from the recording before the first frame: {key} is {value}, recorded {recorded}"
             : $"Replay differs from the recording at frame {frame}: {key} is {value}, recorded {recorded}";

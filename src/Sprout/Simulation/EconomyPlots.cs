@@ -1,4 +1,5 @@
 using ScottPlot;
+using Sprout.Engine.Platform;
 
 namespace Sprout.Simulation;
 
@@ -99,7 +100,8 @@ public static class EconomyPlots
     private static string Save(Plot plot, string folder, string file)
     {
         var path = Path.Combine(folder, file);
-        plot.SavePng(path, PlotWidth, PlotHeight);
+        using var image = plot.GetImage(PlotWidth, PlotHeight);
+        ReplacingFile.WriteAllBytes(path, image.GetImageBytes(ImageFormat.Png));
         return path;
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Sprout.Engine.Platform;
 
 namespace Sprout.Simulation;
 
@@ -37,6 +38,7 @@ public static class SimulateCommand
         {
             return Fail($"--out {outDir} cannot be made ({ex.Message})");
         }
+        if (WriteProblem(folder) is { } unwritable) return Fail($"--out {folder} cannot be written ({unwritable})");
 
         var progress = TerminalProgress.ForConsole();
         var rows = new List<EconomySample>();
@@ -52,13 +54,44 @@ public static class SimulateCommand
             foreach (var line in held.Lines) Console.Error.WriteLine("  " + line);
         }
         var csv = Path.Combine(folder, EconomyCsv.FileName);
-        using (var writer = new StreamWriter(csv)) EconomyCsv.Write(writer, rows);
-        var plots = EconomyPlots.Write(folder, rows);
+        IReadOnlyList<string> plots;
+        try
+        {
+            var text = new StringWriter();
+            EconomyCsv.Write(text, rows);
+            ReplacingFile.WriteAllText(csv, text.ToString());
+            plots = EconomyPlots.Write(folder, rows);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return Fail($"--out {folder} cannot be written ({ex.Message})");
+        }
         Console.WriteLine($"Simulated {days} day(s) for {string.Join(", ", strategies.Select(s => s.Name))} in {clock.Elapsed.TotalSeconds:0.0} s");
         foreach (var line in EconomySummary.Lines(rows)) Console.WriteLine(line);
         Console.WriteLine($"Wrote {csv}");
         foreach (var plot in plots) Console.WriteLine($"Wrote {plot}");
         return 0;
+    }
+
+    /// <summary>Writes and removes a small file in <paramref name="folder"/>; why that failed, or null when it worked.</summary>
+    private static string? WriteProblem(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-check-{Guid.NewGuid():N}");
+        try
+        {
+            using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+                stream.WriteByte(0);
+                stream.Flush(flushToDisk: true);
+            }
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(probe); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            return ex.Message;
+        }
     }
 
     private static int Fail(string message)

@@ -57,11 +57,36 @@ public sealed class SimulationPartsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_simulator_replaces_links_planted_under_its_file_names_and_never_writes_through_them()
+    {
+        var outside = Path.Combine(_dir.Path, "outside.txt");
+        File.WriteAllText(outside, "keep me");
+        var folder = Path.Combine(_dir.Path, "out");
+        Directory.CreateDirectory(folder);
+        var names = new[] { "economy.csv", "money.png", "level.png", "income-idle.png" };
+        foreach (var name in names) File.CreateSymbolicLink(Path.Combine(folder, name), outside);
+
+        var (code, output, errors) = GameProcess.Run("simulate", "--days", "1", "--strategy", "idle", "--out", folder);
+
+        Assert.True(code == 0, output + errors);
+        Assert.Equal("keep me", File.ReadAllText(outside));
+        foreach (var name in names)
+        {
+            var file = new FileInfo(Path.Combine(folder, name));
+            Assert.Null(file.LinkTarget);
+            Assert.True(file.Length > 100, name);
+        }
+        Assert.StartsWith(EconomyCsv.Header, File.ReadAllText(Path.Combine(folder, "economy.csv")));
+        Assert.Equal(names.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());  // no temporary file left
+    }
+
     [Theory]
     [InlineData(new[] { "--days", "0" }, "--days")]
     [InlineData(new[] { "--days", "366" }, "--days")]
     [InlineData(new[] { "--strategy", "lazy" }, "--strategy")]
     [InlineData(new[] { "--out", "FILE" }, "--out")]
+    [InlineData(new[] { "--days", "many" }, "--days")]
     public void Values_the_simulator_cannot_use_give_one_line_and_exit_code_2(string[] options, string named)
     {
         var file = Path.Combine(_dir.Path, "a-file");

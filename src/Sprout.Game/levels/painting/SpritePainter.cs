@@ -174,7 +174,7 @@ public sealed class SpritePainter : ManagerSingleton<SpritePainter>
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(Path.Combine(folder, FileName), texture.EncodeToPNG());
+            Sprout.Engine.Platform.ReplacingFile.WriteAllBytes(Path.Combine(folder, FileName), texture.EncodeToPNG());
             Log.Info("<color=orange>Saved Successfully!</color>" + folder + FileName);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

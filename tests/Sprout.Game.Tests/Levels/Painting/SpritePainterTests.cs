@@ -112,6 +112,35 @@ public sealed class SpritePainterTests : PaintWorld
     }
 
     [Fact]
+    public void A_link_planted_as_the_saved_png_is_replaced_and_what_it_points_to_is_left_alone()
+    {
+        var cwd = Directory.GetCurrentDirectory();
+        var temp = Path.Combine(Path.GetTempPath(), "sprout-paint-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(temp, "UserCanvas");
+        Directory.CreateDirectory(folder);
+        var outside = Path.Combine(temp, "outside.txt");
+        File.WriteAllText(outside, "keep me");
+        var png = Path.Combine(folder, "CanvasTexture.png");
+        File.CreateSymbolicLink(png, outside);
+        try
+        {
+            Directory.SetCurrentDirectory(temp);
+            Painter.SaveTexture();
+            Painter.StartRoutine(Painter.SaveTextureToFile(Painter.BaseMaterial!.MainTexture!));
+
+            Assert.Equal("keep me", File.ReadAllText(outside));
+            Assert.Null(new FileInfo(png).LinkTarget);
+            Assert.Equal((Size, Size), (PngDecoder.Decode(File.ReadAllBytes(png)).Width, PngDecoder.Decode(File.ReadAllBytes(png)).Height));
+            Assert.Equal(new[] { "CanvasTexture.png" }, Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(cwd);
+            Directory.Delete(temp, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_two_picture_components_show_the_canvas_and_keep_one_texture()
     {
         var image = SceneObject.CreateUI("Corner").AddComponent<Image>();
