@@ -36,6 +36,8 @@ public sealed class LevelCycleTests : IDisposable
             var template = levels[level]!;
             Assert.Equal(template.Name + "(Clone)", Level.Instance!.Name);
             Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current), $"level {level} opens on the tap-to-start panel");
+            // The whole start screen is its button: a settings button shown over it would start the level when tapped.
+            Assert.False(run.UI.PlayerStatusPanel.SettingsArea!.ActiveInHierarchy, $"level {level}: no settings button over the start screen");
             run.Press(run.UI.TapToStartPanel.TapToPlayButton);
 
             if (level == 2)

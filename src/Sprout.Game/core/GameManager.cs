@@ -119,10 +119,16 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("InitializeGame");
         _ui?.ShowTapToStartPanel();
-        // The money shows beside the side buttons, so the player sees what an upgrade would cost against it.
-        _ui?.SetPlayerStatsPanel(true, false, true, false, false);
+        ShowStartScreenStatus();
         _data?.OpenOfflinePanel();
     }
+
+    /// <summary>
+    /// The status bar of the tap-to-start screen: the money only, beside the side buttons, so the player sees what an
+    /// upgrade would cost against it. The whole screen is the start button, so nothing else that looks pressable
+    /// (the settings) may show over it: a tap there would start the level.
+    /// </summary>
+    private void ShowStartScreenStatus() => _ui?.SetPlayerStatsPanel(true, false, true, false, false);
 
     public void OnClick_TapToStart()
     {
@@ -213,7 +219,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnEvent_StartNextLevel()
     {
         Debug("OnEvent_StartNextLevel");
-        _ui?.SetPlayerStatsPanel(true, true, true, true, false);
+        ShowStartScreenStatus();
         _ui?.ShowTapToStartPanel();
     }
 
