@@ -28,6 +28,9 @@ internal sealed class ShowcaseRun : IDisposable
 
     public Sprout.Engine.Hosting.HeadlessHost Host => _run.Host;
 
+    /// <summary>The data folder the run's save lives in.</summary>
+    public string DataDir => _dir.Path;
+
     /// <summary>Error lines written since the start.</summary>
     public IEnumerable<string> Errors => Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 

@@ -56,7 +56,7 @@ public sealed class ShowcaseTests
     }
 
     [Fact]
-    public void A_painted_stroke_is_saved_into_the_user_canvas_folder_of_the_current_directory()
+    public void A_painted_stroke_is_saved_into_the_user_canvas_folder_of_the_data_folder_and_the_status_says_where()
     {
         var cwd = Directory.GetCurrentDirectory();
         var temp = Path.Combine(Path.GetTempPath(), "sprout-showcase-" + Guid.NewGuid().ToString("N"));
@@ -73,7 +73,7 @@ public sealed class ShowcaseTests
             run.Press("SaveButton");
             run.Host.Step(2);
 
-            var file = Path.Combine(temp, "UserCanvas", "CanvasTexture.png");
+            var file = Path.Combine(run.DataDir, "UserCanvas", "CanvasTexture.png");
             var picture = PngDecoder.Decode(File.ReadAllBytes(file));
             var green = Color.FromHex("#5FD068");
             // The stroke is where the finger was: the texture coordinates under it, not elsewhere.
@@ -82,7 +82,8 @@ public sealed class ShowcaseTests
             Assert.True(Math.Abs(p.R - green.R) < 0.05f && Math.Abs(p.G - green.G) < 0.05f && Math.Abs(p.B - green.B) < 0.05f, $"{p} under the finger");
             var far = picture.GetPixel((x + picture.Width / 2) % picture.Width, y);
             Assert.False(Math.Abs(far.G - green.G) < 0.05f && Math.Abs(far.R - green.R) < 0.05f, "the far side of the ball stays unpainted");
-            Assert.Equal("Saved to UserCanvas/CanvasTexture.png", run.TextOf("Status"));
+            Assert.Equal("Saved to " + file, run.TextOf("Status"));
+            Assert.Empty(Directory.GetFileSystemEntries(temp)); // nothing lands in the current folder
             Assert.Empty(run.Problems);
         }
         finally
@@ -90,6 +91,25 @@ public sealed class ShowcaseTests
             Directory.SetCurrentDirectory(cwd);
             Directory.Delete(temp, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_written_says_why_on_one_line_and_not_that_it_was_saved()
+    {
+        using var run = new ShowcaseRun("painting");
+        // A file where the picture's folder goes: nothing can be written under it, whoever runs the game.
+        var blocked = Path.Combine(run.DataDir, "UserCanvas");
+        File.WriteAllText(blocked, "not a folder");
+        run.Press("SaveButton");
+        run.Host.Step(2);
+
+        var status = run.TextOf("Status");
+        Assert.StartsWith("Could not save the picture: ", status);
+        Assert.True(status.Length > "Could not save the picture: ".Length + 3, status);
+        Assert.DoesNotContain("Saved", status);
+        Assert.DoesNotContain('\n', status);
+        Assert.Equal("not a folder", File.ReadAllText(blocked));
+        Assert.Contains(run.Errors, e => e.StartsWith("Could not save " + blocked, StringComparison.Ordinal));
     }
 
     [Fact]

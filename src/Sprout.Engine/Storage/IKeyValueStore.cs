@@ -15,6 +15,12 @@ public interface IKeyValueStore
     /// <summary>Writes anything still waiting (for example after the disk refused it).</summary>
     void Save();
 
+    /// <summary>
+    /// The folder the save lives in, where the game keeps its other files too (also while the store plays on in
+    /// memory); null for a store that keeps no files.
+    /// </summary>
+    string? Folder => null;
+
     /// <summary>True while changes of this run are not on disk (they wait for a retry, or nothing is kept at all).</summary>
     bool HasUnsavedChanges => false;
 

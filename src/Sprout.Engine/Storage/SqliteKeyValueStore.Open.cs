@@ -24,7 +24,15 @@ public sealed partial class SqliteKeyValueStore
     /// </summary>
     public static SqliteKeyValueStore Open(string dataDir)
     {
-        var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
+        var folder = Path.GetFullPath(dataDir);
+        var store = OpenIn(folder);
+        store.Folder = folder;
+        return store;
+    }
+
+    private static SqliteKeyValueStore OpenIn(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

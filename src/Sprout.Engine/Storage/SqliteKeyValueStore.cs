@@ -70,6 +70,9 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _connection.Dispose();
     }
 
+    /// <summary>The folder <see cref="Open"/> was given, made absolute (null for a store made without one).</summary>
+    public string? Folder { get; private set; }
+
     /// <summary>The save file, or null while the store plays on in memory.</summary>
     public string? FilePath { get; private set; }
 

@@ -2,14 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.UI;
+using Sprout.Game.Core;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.CameraRig;
 
 /// <summary>
 /// The game's listener for swipes: subscribes once to the scene's swipe recogniser (adding one to its own object
-/// when the scene has none) and, while listening with the debug switch on, logs each swipe. The last swipe is kept
-/// for whoever wants to show it.
+/// when the scene has none), measures them in the game's canvas units and, while listening with the debug switch on,
+/// logs each swipe. The last swipe is kept for whoever wants to show it.
 /// </summary>
 public sealed class SwipeSystem : ManagerSingleton<SwipeSystem>
 {
@@ -34,6 +35,7 @@ public sealed class SwipeSystem : ManagerSingleton<SwipeSystem>
     {
         if (_recognizer != null) return;
         _recognizer = World.FindFirst<SwipeRecognizer>() ?? SceneObject.AddComponent<SwipeRecognizer>();
+        _recognizer.ReferenceResolution ??= PortraitScreen.CanvasReference; // swipes measured like the game's canvases
         _recognizer.Swiped += OnSwipe;
         Enabled = true;
     }

@@ -4,16 +4,16 @@ using Sprout.Engine.UI;
 
 namespace Sprout.Engine.Tests.UI;
 
-/// <summary>A fresh world with a 1080 x 1920 screen (scale 1), a canvas and an event system.</summary>
+/// <summary>A fresh world with a 1080 x 1920 screen (scale 1) or one of the size given, a 1080 x 1920 canvas and an event system.</summary>
 internal sealed class UIFixture
 {
     public readonly HeadlessHost Host = new();
     public readonly Canvas Canvas;
 
-    public UIFixture()
+    public UIFixture(int width = 1080, int height = 1920)
     {
         HeadlessHost.ResetWorld();
-        Screen.SetSize(1080, 1920);
+        Screen.SetSize(width, height);
         var root = SceneObject.CreateUI("Canvas");
         Canvas = root.AddComponent<Canvas>();
         Canvas.ReferenceResolution = new Vector2(1080, 1920);

@@ -8,17 +8,47 @@ namespace Sprout.Engine.UI;
 /// Presses that start on a canvas widget are ignored unless <see cref="IgnoreOverUI"/> is off: then it follows the
 /// presses of its <see cref="WorldPointer"/>, which no widget took; with it off it follows every press.
 /// </summary>
+/// <remarks>
+/// A release is a swipe when all of these hold, with distances in canvas units (see <see cref="ReferenceResolution"/>)
+/// so that a swipe is the same gesture on any window:
+/// <list type="bullet">
+/// <item>the release is at least <see cref="MinDistance"/> from the press;</item>
+/// <item>the movement, from the moment the pointer left <see cref="Slop"/> around the press to the release, took no
+/// longer than <see cref="MaxDuration"/> (a press may rest before it flicks);</item>
+/// <item>the release velocity, measured over the last <see cref="VelocityWindow"/> of the path, is at least
+/// <see cref="MinSpeed"/>;</item>
+/// <item>the path is roughly straight: at most <see cref="MaxPathRatio"/> times as long as the straight line from
+/// where it set out, and its last part heads within <see cref="MaxTurnDegrees"/> of that line.</item>
+/// </list>
+/// </remarks>
 public sealed class SwipeRecognizer : Component
 {
+    private readonly SwipeStroke _stroke = new();
+    private readonly List<Canvas> _canvases = new();
     private bool _tracking;
-    private Vector2 _start, _last;
-    private double _startTime;
     private int _swipeFrame = -1;
     private bool _ignoreOverUI = true;
     [NotCopied] private WorldPointer? _world;
 
-    /// <summary>Shortest swipe in screen pixels.</summary>
+    /// <summary>Shortest swipe, press to release, in canvas units.</summary>
     public float MinDistance { get; set; } = 50f;
+    /// <summary>Slowest release that still flicks, canvas units per second.</summary>
+    public float MinSpeed { get; set; } = 300f;
+    /// <summary>Longest movement that still flicks, in seconds, from leaving <see cref="Slop"/> to the release.</summary>
+    public float MaxDuration { get; set; } = 0.6f;
+    /// <summary>How far the pointer may wander from the press, in canvas units, while it still rests there.</summary>
+    public float Slop { get; set; } = 16f;
+    /// <summary>The stretch of the path before the release the velocity is measured over, in seconds.</summary>
+    public float VelocityWindow { get; set; } = 0.1f;
+    /// <summary>Most the path may be longer than the straight line it covers, as a ratio (a U is about 3).</summary>
+    public float MaxPathRatio { get; set; } = 1.3f;
+    /// <summary>Most the release velocity may turn away from the whole movement, in degrees.</summary>
+    public float MaxTurnDegrees { get; set; } = 45f;
+    /// <summary>
+    /// The layout size the distances and speeds are measured in, scaled to the screen like a canvas that matches width
+    /// and height halfway. While none is given they follow the first canvas drawn, and with no canvas they are pixels.
+    /// </summary>
+    public Vector2? ReferenceResolution { get; set; }
     /// <summary>When false, diagonals fold into the nearest of up, down, left and right.</summary>
     public bool EightDirections { get; set; } = true;
     /// <summary>Whether presses that start on a widget are ignored (a press being followed is dropped when it changes).</summary>
@@ -105,32 +135,67 @@ public sealed class SwipeRecognizer : Component
         }
     }
 
+    /// <summary>Screen pixels per canvas unit the thresholds are measured in, for the screen as it is now.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var screen = new Vector2(Screen.Width, Screen.Height);
+            if (ReferenceResolution is { } reference) return Canvas.ComputeScaleFactor(screen, Vector2.Max(reference, Vector2.One), 0.5f);
+            Canvas.SortedInto(_canvases);
+            if (_canvases.Count == 0) return 1f;
+            var canvas = _canvases[0];
+            _canvases.Clear();
+            return Canvas.ComputeScaleFactor(screen, canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
+        }
+    }
+
+    private static double FrameStart => GameTime.UnscaledTimeAsDouble - GameTime.UnscaledDeltaTime;
+
     private void Begin(Vector2 position)
     {
         if (_tracking) return;
-        _tracking = true; _start = _last = position; _startTime = GameTime.UnscaledTimeAsDouble - GameTime.UnscaledDeltaTime;
+        _tracking = true;
+        _stroke.Begin(position, FrameStart);
     }
 
     private void Follow(Vector2 position)
     {
-        if (_tracking) _last = position;
+        if (_tracking) _stroke.Add(position, GameTime.UnscaledTimeAsDouble, FrameStart);
     }
 
     private void End(Vector2 position)
     {
         if (!_tracking) return;
-        _tracking = false; _last = position;
+        _tracking = false;
+        _stroke.Add(position, GameTime.UnscaledTimeAsDouble, FrameStart);
         Finish();
     }
 
     private void Finish()
     {
-        var delta = _last - _start;
-        var direction = Classify(delta, MinDistance, EightDirections);
+        float scale = Math.Max(PixelsPerUnit, 1e-4f);
+        var direction = Classify((_stroke.End - _stroke.Start) / scale, MinDistance, EightDirections);
         if (direction == SwipeDirection.None) return;
-        float seconds = (float)Math.Max(GameTime.UnscaledTimeAsDouble - _startTime, Math.Max(GameTime.UnscaledDeltaTime, 1e-3));
+
+        int from = _stroke.DepartureIndex(Slop * scale);
+        double departed = _stroke.TimeOf(from), released = _stroke.EndTime;
+        if (released - departed > MaxDuration) return;
+
+        double since = Math.Max(departed, released - VelocityWindow);
+        double seconds = Math.Max(released - since, 1e-3);
+        var velocity = (_stroke.End - _stroke.PositionAt(since, from)) / (float)seconds;
+        float speed = velocity.Length();
+        if (speed / scale < MinSpeed) return;
+
+        var line = _stroke.End - _stroke.PositionOf(from);
+        float lineLength = line.Length();
+        if (_stroke.PathLength(from) > MaxPathRatio * lineLength) return;
+        if (speed > 1e-4f && lineLength > 1e-4f &&
+            Vector2.Dot(velocity, line) / (speed * lineLength) < MathF.Cos(MaxTurnDegrees * MathF.PI / 180f)) return;
+
         LastDirection = direction;
-        LastVelocity = delta / seconds;
+        LastVelocity = velocity;
         _swipeFrame = GameTime.FrameCount;
         Swiped?.Invoke(direction, LastVelocity);
     }

@@ -5,6 +5,7 @@ using Sprout.Engine;
 using Sprout.Engine.Logging;
 using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
+using Sprout.Engine.Storage;
 using Sprout.Engine.UI;
 using Sprout.Game.Framework;
 
@@ -14,7 +15,7 @@ namespace Sprout.Game.Levels.Painting;
 /// Paints on an object with the finger. Where a press on the world begins and, while it is held, once a frame where
 /// the finger is (a press on a button paints nothing), the texture coordinates of the object under it place a brush
 /// splat in a flat container that the paint camera films into the paint texture, which the object's material shows. Splats can be baked into the background picture, the picture stored in the base material and
-/// written to "UserCanvas/CanvasTexture.png" under the current directory.
+/// written to "UserCanvas/CanvasTexture.png" in the game's data folder, next to the save.
 /// </summary>
 public sealed class SpritePainter : ManagerSingleton<SpritePainter>
 {
@@ -163,26 +164,50 @@ public sealed class SpritePainter : ManagerSingleton<SpritePainter>
         DestroySplats();
     }
 
-    /// <summary>The folder the picture is written to: "UserCanvas" in the current directory, ending with a separator.</summary>
-    public static string CanvasFolder() =>
-        Path.Combine(Directory.GetCurrentDirectory(), FolderName) + Path.DirectorySeparatorChar;
+    /// <summary>
+    /// The folder the picture is written to: "UserCanvas" in the game's data folder (where the save lives), ending
+    /// with a separator; null while the save keeps no files.
+    /// </summary>
+    public static string? CanvasFolder() =>
+        SaveStore.Current.Folder is { } data ? Path.Combine(data, FolderName) + Path.DirectorySeparatorChar : null;
 
     /// <summary>Writes the texture as "CanvasTexture.png" into <see cref="CanvasFolder"/>, then waits a frame.</summary>
     public IEnumerator SaveTextureToFile(Texture2D texture)
     {
-        var folder = CanvasFolder();
+        WriteTextureFile(texture, out _, out _);
+        yield return null;
+    }
+
+    /// <summary>
+    /// Writes the texture as "CanvasTexture.png" into <see cref="CanvasFolder"/> (through a temporary file and a
+    /// rename). True with the full path written; false with why not, in one line.
+    /// </summary>
+    public bool WriteTextureFile(Texture2D texture, out string path, out string problem)
+    {
+        path = problem = "";
+        if (CanvasFolder() is not { } folder)
+        {
+            problem = "the game has no data folder to save into";
+            Log.Error("Could not save " + FileName + ": " + problem);
+            return false;
+        }
         try
         {
             Directory.CreateDirectory(folder);
             Sprout.Engine.Platform.ReplacingFile.WriteAllBytes(Path.Combine(folder, FileName), texture.EncodeToPNG());
             Log.Info("<color=orange>Saved Successfully!</color>" + folder + FileName);
+            path = folder + FileName;
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error("Could not save " + folder + FileName + ": " + ex.Message);
+            problem = OneLine(ex.Message);
+            return false;
         }
-        yield return null;
     }
+
+    private static string OneLine(string text) => string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     public Texture2D ToTexture2D(Texture2D texture) => PaintTextures.ToTexture2D(texture);
     public Texture2D? ToTexture2D(RenderTexture texture) => PaintTextures.ToTexture2D(texture);

@@ -5,6 +5,7 @@ using Sprout.Engine.Hosting;
 using Sprout.Engine.Logging;
 using Sprout.Engine.Physics;
 using Sprout.Engine.Rendering;
+using Sprout.Engine.Storage;
 using Sprout.Game.Levels.Painting;
 
 namespace Sprout.Game.Tests.Levels.Painting;
@@ -71,6 +72,20 @@ public abstract class PaintWorld : IDisposable
         Painter.QuadMaterial = Board.GetComponent<MeshRenderer>()!.SharedMaterial;
         Painter.BaseMaterial = new Material("Base");
         Host.Step(1);
+    }
+
+    /// <summary>A save opened in <paramref name="dataDir"/> and in use until disposed: the painter's data folder.</summary>
+    protected static IDisposable InstalledSave(string dataDir) => new InstalledStore(SqliteKeyValueStore.Open(dataDir));
+
+    private sealed class InstalledStore(SqliteKeyValueStore store) : IDisposable
+    {
+        private readonly IDisposable _installed = SaveStore.Install(store);
+
+        public void Dispose()
+        {
+            _installed.Dispose();
+            store.Dispose();
+        }
     }
 
     public virtual void Dispose()

@@ -92,11 +92,13 @@ public sealed class SpritePainterTests : PaintWorld
         try
         {
             Directory.SetCurrentDirectory(temp);
+            var data = Path.Combine(temp, "data");
+            using var save = InstalledSave(data);
             Painter.SpawnSpriteOfSplat(new Vector3(0.3f, 0.2f, 0f));
             Painter.SaveTexture();
             Painter.StartRoutine(Painter.SaveTextureToFile(Painter.BaseMaterial!.MainTexture!));
 
-            var folder = Path.Combine(Directory.GetCurrentDirectory(), "UserCanvas") + Path.DirectorySeparatorChar;
+            var folder = Path.Combine(data, "UserCanvas") + Path.DirectorySeparatorChar;
             Assert.Equal(folder, SpritePainter.CanvasFolder());
             var png = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "CanvasTexture.png")));
             Assert.Equal((Size, Size), (png.Width, png.Height));
@@ -125,6 +127,7 @@ public sealed class SpritePainterTests : PaintWorld
         try
         {
             Directory.SetCurrentDirectory(temp);
+            using var save = InstalledSave(temp);
             Painter.SaveTexture();
             Painter.StartRoutine(Painter.SaveTextureToFile(Painter.BaseMaterial!.MainTexture!));
 

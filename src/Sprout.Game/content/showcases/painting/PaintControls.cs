@@ -4,7 +4,7 @@ using Sprout.Game.Levels.Painting;
 
 namespace Sprout.Game.Content.Showcases;
 
-/// <summary>The painting tray's buttons: brush colour and size, bake, and save (to the base material and to a file).</summary>
+/// <summary>The painting tray's buttons: brush colour and size, bake, and save (to the base material and to a file in the data folder).</summary>
 internal sealed class PaintControls : Component
 {
     public SpritePainter? Painter;
@@ -35,8 +35,7 @@ internal sealed class PaintControls : Component
         Painter.SaveTexture();
         if (Painter.BaseMaterial?.MainTexture is { } picture)
         {
-            Painter.StartRoutine(Painter.SaveTextureToFile(picture));
-            Say("Saved to " + SpritePainter.FolderName + "/" + SpritePainter.FileName);
+            Say(Painter.WriteTextureFile(picture, out var path, out var problem) ? "Saved to " + path : "Could not save the picture: " + problem);
         }
     }
 

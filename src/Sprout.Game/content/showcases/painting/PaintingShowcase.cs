@@ -9,8 +9,8 @@ namespace Sprout.Game.Content.Showcases;
 
 /// <summary>
 /// The nursery's toy ball, painted with the finger through the paint camera and texture: brush colours and sizes,
-/// bake and save (to "UserCanvas/CanvasTexture.png"), the canvas in the corner image and in a frame on the wall,
-/// and the saved picture on the shelf ball.
+/// bake and save (to "UserCanvas/CanvasTexture.png" in the data folder), the canvas in the corner image and in a
+/// frame on the wall, and the saved picture on the shelf ball.
 /// </summary>
 public static class PaintingShowcase
 {
