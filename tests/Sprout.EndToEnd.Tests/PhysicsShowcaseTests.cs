@@ -28,6 +28,26 @@ public sealed class PhysicsShowcaseTests : IDisposable
     }
 
     [Fact]
+    public void A_second_tap_on_a_wobbling_jelly_keeps_it_wobbling_on_its_stand()
+    {
+        using var run = new GameRun(_dir.Path, "physics");
+        var jelly = World.FindAll<PingPongPhysics>().Single(p => p.Name == "Jelly1");
+        var rest = jelly.TargetTr!.Position;
+        var s = Camera.Main!.WorldToScreenPoint(rest);
+        run.Tap(new Vector2(s.X, s.Y));
+        run.Host.Step(4);
+        run.Tap(new Vector2(s.X, s.Y));
+        float farthest = 0f;
+        for (int i = 0; i < 120; i++)
+        {
+            run.Host.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(rest, jelly.TargetTr.Position));
+        }
+        Assert.InRange(farthest, 0.01f, 1f);
+        Assert.True(Vector3.Distance(rest, jelly.TargetTr.Position) < 1e-3f, "back at rest");
+    }
+
+    [Fact]
     public void Blasted_crates_fly_and_put_back_returns_every_one_to_its_first_pose()
     {
         using var run = new GameRun(_dir.Path, "physics");

@@ -159,6 +159,6 @@ public sealed partial class IndependentMoveSystem
         r.Duration = duration;
         r.IsSmooth = isSmooth;
         r.ActionOnEnd = actionOnEnd;
-        r.Elapsed = 0f;
+        r.Elapsed = 0.0;
     }
 }

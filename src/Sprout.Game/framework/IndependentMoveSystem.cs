@@ -50,6 +50,9 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
 
     private float Ease(float t, bool smooth) => smooth ? SmoothCurve.Evaluate(t) : t;
 
+    /// <summary>The share of <paramref name="duration"/> gone after <paramref name="elapsed"/> seconds, 0..1.</summary>
+    private static float Share(double elapsed, float duration) => (float)Math.Clamp(elapsed / duration, 0.0, 1.0);
+
     private static readonly Action<MoveData, float> PlaceWorld = static (r, t) => r.Target.Position = r.Start + (r.End - r.Start) * t;
     private static readonly Action<MoveData, float> PlaceLocal = static (r, t) => r.Target.LocalPosition = r.Start + (r.End - r.Start) * t;
     private static readonly Action<RotationData, float> TurnWorld = static (r, t) => r.Target.Rotation = Quaternion.Lerp(r.StartRotation, r.TargetRotation, t);
@@ -76,7 +79,7 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
                 continue;
             }
             r.Elapsed += dt;
-            apply(r, Math.Clamp(Ease(Math.Clamp(r.Elapsed / r.Duration, 0f, 1f), r.IsSmooth), 0f, 1f));
+            apply(r, Math.Clamp(Ease(Share(r.Elapsed, r.Duration), r.IsSmooth), 0f, 1f));
             i++;
         }
     }
@@ -111,7 +114,7 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
         {
             var r = RepeatingMoveData[i];
             if (!r.Target.IsAlive()) { RepeatingMoveData.RemoveAt(i); continue; }
-            float before = r.Elapsed;
+            double before = r.Elapsed;
             r.Elapsed += dt;
             if (r.Duration <= before)
             {
@@ -119,7 +122,7 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
             }
             else
             {
-                float t = Ease(Math.Clamp((before + dt) / r.Duration, 0f, 1f), r.IsSmooth);
+                float t = Ease(Share(r.Elapsed, r.Duration), r.IsSmooth);
                 var next = r.GetPosition(t * r.FullPathLength);
                 var previous = r.Target.Position;
                 r.Target.Position = next;

@@ -13,7 +13,8 @@ public sealed class RepeatingMoveData
     /// <summary>Shortest and longest cycle in seconds; each cycle draws its length between them.</summary>
     public Vector2 RandomTimeRepeat;
     public float Duration;
-    public float Elapsed;
+    /// <summary>Seconds into the current cycle, summed in double so a whole number of frames adds up to the cycle.</summary>
+    public double Elapsed;
     public float RolledRepeat;
     public float RotationSpeed;
     public bool IsSmooth;
@@ -55,7 +56,7 @@ public sealed class RepeatingMoveData
     public void InitPlace()
     {
         Target.Position = Path[0];
-        Elapsed = 0f;
+        Elapsed = 0.0;
         if (IsAlsoRotate) Target.Rotation = MathX.LookRotation(Path[1] - Path[0], Vector3.UnitY);
     }
 

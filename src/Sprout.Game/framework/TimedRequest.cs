@@ -7,7 +7,8 @@ public abstract class TimedRequest
 {
     public Transform Target = null!;
     public float Duration;
-    public float Elapsed;
+    /// <summary>Seconds run so far, summed in double so a whole number of frames adds up to the duration.</summary>
+    public double Elapsed;
     public bool IsSmooth;
     public Action? ActionOnEnd;
 }

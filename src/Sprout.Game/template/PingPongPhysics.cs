@@ -29,7 +29,8 @@ public sealed class PingPongPhysics : Component
     public bool IsQueueExecution = true;
     public float RaycastDistance = 100f;
     public int RaycastLayer = 1;
-    public float Progress;
+    /// <summary>Share of <see cref="Time"/> gone, 0 … 1; summed in double so a push ends on the frame its time is up.</summary>
+    public double Progress;
     public State CurrentState;
     private bool _isOnMaxReachedEventInitialized;
     private UIEvent? _onMaxReachedEvent;
@@ -53,17 +54,17 @@ public sealed class PingPongPhysics : Component
         if (CurrentState == State.None)
         {
             if (TargetTr != null) IdleLocalPos = TargetTr.LocalPosition;
-            Progress = 0f;
+            Progress = 0.0;
             CurrentState = State.Ping;
         }
         else if (IsQueueExecution) IsExecutionQueued = true;
     }
 
-    /// <summary>Aims the push at a world point (at rest), or re-aims the running push from the rest position to where the target is.</summary>
+    /// <summary>Aims the push at a world point (at rest), or re-aims the running push from the rest position to where the target is (both in the parent's space).</summary>
     public void ExecuteTargetPosition(Vector3 pos)
     {
         if (TargetTr == null) return;
-        var push = CurrentState == State.None ? pos - TargetTr.Position : TargetTr.Position - IdleLocalPos;
+        var push = CurrentState == State.None ? pos - TargetTr.Position : TargetTr.LocalPosition - IdleLocalPos;
         Distance = push.Length();
         Direction = Distance > 1e-6f ? push / Distance : Vector3.Zero;
         Execute();
@@ -87,12 +88,12 @@ public sealed class PingPongPhysics : Component
     protected override void OnUpdate()
     {
         if (CurrentState == State.None || TargetTr == null) return;
-        Progress += GameTime.DeltaTime / Time;
+        Progress += (double)GameTime.DeltaTime / Time;
         if (CurrentState == State.Ping)
         {
-            if (Progress >= 0.5f)
+            if (Progress >= 0.5)
             {
-                Progress = 0.5f;
+                Progress = 0.5;
                 OnMaxReachedEvent.Invoke();
                 CurrentState = State.Pong;
                 TargetTr.LocalPosition = IdleLocalPos + Direction * Distance;
@@ -100,11 +101,11 @@ public sealed class PingPongPhysics : Component
             else TargetTr.LocalPosition = IdleLocalPos + Direction * Distance * Curve(Progress);
             return;
         }
-        if (Progress >= 1f)
+        if (Progress >= 1.0)
         {
             CurrentState = State.None;
             OnStoppedEvent.Invoke();
-            Progress = 0f;
+            Progress = 0.0;
             TargetTr.LocalPosition = IdleLocalPos;
             if (IsExecutionQueued)
             {
@@ -115,5 +116,9 @@ public sealed class PingPongPhysics : Component
         else TargetTr.LocalPosition = IdleLocalPos + Direction * Distance * Curve(Progress);
     }
 
-    private float Curve(float t) => MoveCurve?.Evaluate(t) ?? (1f - MathF.Abs(2f * t - 1f));
+    private float Curve(double progress)
+    {
+        float t = (float)progress;
+        return MoveCurve?.Evaluate(t) ?? (1f - MathF.Abs(2f * t - 1f));
+    }
 }

@@ -48,6 +48,53 @@ public sealed class IndependentMoveSystemTests : IDisposable
         Assert.Empty(_system.MoveRequests);
     }
 
+    public static TheoryData<string, float, int> SixtyFrameRequests => new()
+    {
+        { "move", 1f, 60 }, { "move", 2f, 120 }, { "move", 3f, 180 },
+        { "local move", 1f, 60 }, { "local move", 3f, 180 },
+        { "rotate", 2f, 120 }, { "local rotate", 3f, 180 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SixtyFrameRequests))]
+    public void At_sixty_frames_a_second_a_timed_request_arrives_on_the_frame_its_time_is_up(string kind, float seconds, int frame)
+    {
+        var host = new HeadlessHost(); // the headless host's own step, 1/60 s
+        var end = new Vector3(4, 0, 0);
+        bool moves = kind.EndsWith("move", StringComparison.Ordinal);
+        switch (kind)
+        {
+            case "move": _system.Move(_box, end, seconds, false, Note("end")); break;
+            case "local move": _system.MoveLocal(_box, end, seconds, false, Note("end")); break;
+            case "rotate": _system.Rotate(_box, MathX.Euler(0, 90, 0), seconds, false, Note("end")); break;
+            case "local rotate": _system.LocalRotate(_box, MathX.Euler(0, 90, 0), seconds, false, Note("end")); break;
+        }
+        int arrived = 0;
+        while (_calls.Count == 0 && GameTime.FrameCount < frame + 10)
+        {
+            host.Step();
+            if (arrived == 0 && _box.LocalPosition == end) arrived = GameTime.FrameCount;
+        }
+        if (moves) Assert.Equal(frame, arrived);
+        Assert.Equal(new[] { $"end@{frame + 1}" }, _calls);
+    }
+
+    [Fact]
+    public void At_sixty_frames_a_second_a_repeating_move_crosses_in_its_time_and_jumps_back_when_its_cycle_is_over()
+    {
+        var host = new HeadlessHost();
+        var path = new[] { Vector3.Zero, new Vector3(4, 0, 0) };
+        _system.DoRepeatingMove(_box, path, 1f, new Vector2(2f, 2f), false, false, 15f, Note("lap"));
+        int arrived = 0;
+        while (_calls.Count == 0 && GameTime.FrameCount < 200)
+        {
+            host.Step();
+            if (arrived == 0 && _box.Position == path[1]) arrived = GameTime.FrameCount;
+        }
+        Assert.Equal(60, arrived);
+        Assert.Equal(new[] { "lap@120" }, _calls);
+    }
+
     [Fact]
     public void A_move_of_no_time_only_calls_back()
     {

@@ -104,4 +104,95 @@ public sealed class PoolModuleTests : IDisposable
         Assert.Equal(0, PoolModule.PooledCount("Coin"));
         Assert.Null(PoolModule.Get("Coin"));
     }
+    private IEnumerable<string> Warnings => _log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
+
+    [Fact]
+    public void A_second_return_of_a_queued_copy_is_refused_with_one_warning_and_the_copy_is_handed_out_once()
+    {
+        var a = PoolModule.Get("Coin")!;
+        PoolModule.Pool(a);
+        PoolModule.Pool(a);
+
+        Assert.Equal(1, PoolModule.PooledCount("Coin"));
+        Assert.Equal(["Coin(Clone) is already in the pool; the second return is ignored"], Warnings);
+        Assert.Same(a, PoolModule.Get("Coin"));
+        Assert.NotSame(a, PoolModule.Get("Coin"));
+
+        PoolModule.Pool(a); // taken out again, it may come back again
+        Assert.Equal(1, PoolModule.PooledCount("Coin"));
+        Assert.Single(Warnings);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the end of the frame has removed it for good
+    public void A_copy_destroyed_while_queued_is_never_handed_out_nor_taken_back(bool frameEnded)
+    {
+        var a = PoolModule.Get("Coin")!;
+        var b = PoolModule.Get("Coin")!;
+        PoolModule.Pool(a);
+        PoolModule.Pool(b);
+        World.Destroy(a);
+        if (frameEnded) new HeadlessHost().Step();
+
+        Assert.Same(b, PoolModule.Get("Coin"));
+        var fresh = PoolModule.Get("Coin")!;
+        Assert.NotSame(a, fresh);
+        Assert.False(fresh.IsDestroyed);
+
+        PoolModule.Pool(a);
+        Assert.Equal(0, PoolModule.PooledCount("Coin"));
+        Assert.Equal(["A destroyed Coin(Clone) can not go back to the pool"], Warnings);
+    }
+
+    [Fact]
+    public void Reset_hooks_run_on_every_take_and_every_return_on_an_active_copy()
+    {
+        var calls = new List<string>();
+        var gem = SceneObject.CreateTemplate("Gem");
+        PoolModule.RegisterPrefab(gem,
+            onTake: o => calls.Add($"take {o.Name} active={o.ActiveSelf}"),
+            onReturn: o => calls.Add($"return {o.Name} active={o.ActiveSelf}"));
+
+        var first = PoolModule.Get("Gem")!;
+        PoolModule.Pool(first);
+        PoolModule.Pool(first); // refused: no second return hook
+        Assert.Same(first, PoolModule.Get("Gem"));
+        PoolModule.Get("Coin"); // another template's copies are not touched
+
+        Assert.Equal(["take Gem(Clone) active=True", "return Gem(Clone) active=True", "take Gem(Clone) active=True"], calls);
+    }
+
+    [Fact]
+    public void Warming_up_makes_inactive_copies_ahead_only_up_to_the_count_and_they_are_handed_out_first()
+    {
+        Assert.Equal(3, PoolModule.WarmUp("Coin", 3));
+        Assert.Equal(0, PoolModule.WarmUp("Coin(Clone)", 2));
+        Assert.Equal(3, PoolModule.PooledCount("Coin"));
+        var warmed = PoolModule.Pooled!["Coin(Clone)"].ToList();
+        Assert.All(warmed, o => Assert.False(o.ActiveSelf || o.IsTemplate || o.IsDestroyed));
+        Assert.Equal(3, warmed.Distinct().Count());
+
+        Assert.Same(warmed[0], PoolModule.Get("Coin"));
+        Assert.Equal(1, PoolModule.WarmUp("Coin", 3));
+        Assert.Equal(0, PoolModule.WarmUp("Bubble", 3));
+        Assert.Contains(_log.Lines, l => l.Message == "Please Register(Bubble(Clone)) prefab before use it in pool system");
+    }
+
+    [Fact]
+    public void Trimming_destroys_the_longest_idle_queued_copies_above_the_count_and_forgets_destroyed_ones()
+    {
+        PoolModule.WarmUp("Coin", 4);
+        var queued = PoolModule.Pooled!["Coin(Clone)"].ToList();
+        var inUse = PoolModule.Get("Coin")!; // the first queued one
+        World.Destroy(queued[1]);
+
+        Assert.Equal(1, PoolModule.Trim("Coin", 1));
+        Assert.Equal(1, PoolModule.PooledCount("Coin"));
+        Assert.True(queued[2].IsDestroyed);
+        Assert.Same(queued[3], PoolModule.Get("Coin"));
+        Assert.False(inUse.IsDestroyed);
+        Assert.Equal(0, PoolModule.Trim("Coin", 0));
+        Assert.Equal(0, PoolModule.Trim("Bubble", 0));
+    }
 }

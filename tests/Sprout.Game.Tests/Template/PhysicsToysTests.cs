@@ -72,11 +72,21 @@ public sealed class PhysicsToysTests : IDisposable
         Assert.False(poke.IsExecutionQueued);
     }
 
-    [Fact]
-    public void Aiming_during_a_push_keeps_it_going_from_the_rest_position_towards_where_the_target_is()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a parent away from the origin: the push stays in the parent's space
+    public void Aiming_during_a_push_keeps_it_going_from_the_rest_position_towards_where_the_target_is(bool parented)
     {
         var poke = Poke(queue: false);
-        poke.ExecuteTargetPosition(new Vector3(1f, 4f, 0f)); // at rest: towards the point
+        var parentAt = Vector3.Zero;
+        if (parented)
+        {
+            parentAt = new Vector3(2f, 3.5f, 0f);
+            var parent = new SceneObject("Jelly Stand").Transform;
+            parent.Position = parentAt;
+            poke.TargetTr!.SetParent(parent, false);
+        }
+        poke.ExecuteTargetPosition(parentAt + new Vector3(1f, 4f, 0f)); // at rest: towards the point
         Assert.Equal(4f, poke.Distance, 4);
         Near(Vector3.UnitY, poke.Direction);
         _host.Step(2);
@@ -85,6 +95,23 @@ public sealed class PhysicsToysTests : IDisposable
         Assert.Equal(3f, poke.Distance, 4);
         Near(Vector3.UnitX, poke.Direction);
         Assert.Equal(PingPongPhysics.State.Ping, poke.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(1f, 30, 60)]
+    [InlineData(2f, 60, 120)]
+    [InlineData(3f, 90, 180)]
+    public void At_sixty_frames_a_second_a_push_peaks_and_rests_on_the_frame_its_time_is_up(float seconds, int maxFrame, int stopFrame)
+    {
+        var host = new HeadlessHost(); // the headless host's own step, 1/60 s
+        var poke = Poke(queue: false);
+        poke.Time = seconds;
+        var events = new List<string>();
+        poke.OnMaxReachedEvent.AddListener(() => events.Add($"max@{GameTime.FrameCount}"));
+        poke.OnStoppedEvent.AddListener(() => events.Add($"stop@{GameTime.FrameCount} {GameTime.TimeAsDouble:0.000}s"));
+        poke.Execute();
+        host.Step(stopFrame + 5);
+        Assert.Equal([$"max@{maxFrame}", $"stop@{stopFrame} {seconds:0.000}s"], events);
     }
 
     [Theory]
