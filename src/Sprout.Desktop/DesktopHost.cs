@@ -100,6 +100,7 @@ public sealed class DesktopHost
             _rawButtons?.Dispose();
             _rawButtons = null;
             Raylib.CloseWindow();
+            WindowLibraryScratch.Clear();
             Log.Info($"Window closed after {FramesRun} frames" + (LastFrameTimes is { Count: > 0 } t ? $" ({t})" : ""));
         }
     }
@@ -143,7 +144,7 @@ public sealed class DesktopHost
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        WindowLibraryScratch.OpenWindow(() => Raylib.InitWindow(options.Width, options.Height, options.Title));
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
         // Raylib keeps config flags across windows of one process: an earlier hidden window must not hide this one.
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
