@@ -10,7 +10,8 @@ namespace Sprout.Desktop.Canvas;
 
 /// <summary>
 /// Draws every active canvas over the frame, lowest sorting order first: images, raw images and labels in
-/// hierarchy order (children over parents, later siblings over earlier ones), clipped by masks and faded by groups.
+/// hierarchy order (children over parents, later siblings over earlier ones), faded by groups, clipped by rectangle
+/// masks (the scissor) and masked by shaped ones (the stencil, see <see cref="MaskStencil"/>).
 /// </summary>
 public static class CanvasRenderer
 {
@@ -41,16 +42,22 @@ public static class CanvasRenderer
         if (Canvases.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        MaskStencil.BeginFrame();
         for (int i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
             canvas.SyncLayout();
             var toScreen = canvas.Transform.WorldToLocalMatrix * canvas.CanvasToScreenMatrix();
-            DrawNode(canvas.Transform, toScreen, 1f, Clip.None, isRoot: true);
+            CanvasDrawList.Build(canvas, Items);
+            DrawItems(toScreen);
         }
+        MaskStencil.EndFrame();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    private static readonly List<CanvasDrawItem> Items = new();
+    private static readonly Stack<Clip> Clips = new();
 
     private readonly record struct Clip(bool Active, int X, int Y, int W, int H)
     {
@@ -65,27 +72,37 @@ public static class CanvasRenderer
         }
     }
 
-    private static void DrawNode(Sprout.Engine.Transform t, in Matrix4x4 toScreen, float alpha, Clip clip, bool isRoot)
+    private static void DrawItems(in Matrix4x4 toScreen)
     {
-        var o = t.SceneObject;
-        if (o.IsDestroyed || !o.ActiveInHierarchy) return;
-        if (!isRoot && o.GetComponent<EngineCanvas>() is { Enabled: true }) return; // drawn in its own turn
-        var group = o.GetComponent<CanvasGroup>();
-        if (group != null && group.Enabled) alpha *= group.Alpha;
-        if (alpha <= 0.001f) return;
-
-        var m = t.LocalToWorldMatrix * toScreen;
-        var mask = o.GetComponent<RectMask>();
-        bool hideOwnGraphic = mask is Mask { ShowMaskGraphic: false } && mask.Enabled;
-        if (!hideOwnGraphic) DrawGraphics(o, m, alpha);
-
-        var childClip = clip;
-        if (mask != null && mask.IsClipping && t is RectTransform rt) childClip = clip.Intersect(ScreenBounds(rt.Rect, m));
-        if (t.ChildCount == 0) return;
-        bool scissor = childClip != clip;
-        if (scissor) BeginClip(childClip);
-        for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), toScreen, alpha, childClip, false);
-        if (scissor) { Rlgl.DrawRenderBatchActive(); if (clip.Active) BeginClip(clip); else GameViewport.RestoreScissor(); }
+        Clips.Clear();
+        var clip = Clip.None;
+        for (int i = 0; i < Items.Count; i++)
+        {
+            var item = Items[i];
+            var m = item.Node.LocalToWorldMatrix * toScreen;
+            switch (item.Kind)
+            {
+                case CanvasDrawKind.Graphic:
+                    MaskStencil.ForGraphic(item.Level, item.Inverse);
+                    DrawGraphic(item.Graphic!, m, item.Alpha);
+                    break;
+                case CanvasDrawKind.BeginClip:
+                    Clips.Push(clip);
+                    var inner = item.Node is RectTransform rt ? clip.Intersect(ScreenBounds(rt.Rect, m)) : clip;
+                    if (inner != clip) { clip = inner; BeginClip(clip); }
+                    break;
+                case CanvasDrawKind.EndClip:
+                    var outer = Clips.Pop();
+                    if (outer != clip) { clip = outer; Rlgl.DrawRenderBatchActive(); if (clip.Active) BeginClip(clip); else GameViewport.RestoreScissor(); }
+                    break;
+                case CanvasDrawKind.BeginMask:
+                    MaskStencil.BeginMask(item, m);
+                    break;
+                case CanvasDrawKind.EndMask:
+                    MaskStencil.EndMask(item);
+                    break;
+            }
+        }
     }
 
     private static void BeginClip(Clip c)
@@ -105,18 +122,13 @@ public static class CanvasRenderer
         return new Clip(true, x0, y0, Math.Max(0, (int)MathF.Ceiling(max.X) - x0), Math.Max(0, (int)MathF.Ceiling(max.Y) - y0));
     }
 
-    private static void DrawGraphics(SceneObject o, in Matrix4x4 m, float alpha)
+    private static void DrawGraphic(Graphic g, in Matrix4x4 m, float alpha)
     {
-        var comps = o.Components;
-        for (int i = 0; i < comps.Count; i++)
+        switch (g)
         {
-            if (comps[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
-            switch (g)
-            {
-                case Image image: ImageDrawer.DrawImage(image, m, ToRaylib(image.DrawColor, alpha)); break;
-                case RawImage raw: ImageDrawer.DrawRaw(raw, m, ToRaylib(raw.DrawColor, alpha)); break;
-                case Text label: TextDrawer.Draw(label, m, label.DrawColor, alpha); break;
-            }
+            case Image image: ImageDrawer.DrawImage(image, m, ToRaylib(image.DrawColor, alpha)); break;
+            case RawImage raw: ImageDrawer.DrawRaw(raw, m, ToRaylib(raw.DrawColor, alpha)); break;
+            case Text label: TextDrawer.Draw(label, m, label.DrawColor, alpha); break;
         }
     }
 

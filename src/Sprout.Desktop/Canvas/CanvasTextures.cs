@@ -47,5 +47,6 @@ internal static class CanvasTextures
     {
         foreach (var e in Uploaded.Values) Raylib.UnloadTexture(e.Gpu);
         Uploaded.Clear();
+        MaskStencil.Unload();
     }
 }

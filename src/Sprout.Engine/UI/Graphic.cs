@@ -11,6 +11,8 @@ public abstract class Graphic : Component, IColorTint
     public bool RaycastTarget { get; set; } = true;
     /// <summary>Multiplied into <see cref="Color"/> when drawn (pressed and disabled looks).</summary>
     public Color StateTint { get; set; } = Color.White;
+    /// <summary>Draws and takes hits only outside the masks around it (everywhere when none is around).</summary>
+    public bool OutsideMasks { get; set; }
 
     public Color Tint { get => Color; set => Color = value; }
 

@@ -159,6 +159,40 @@ public sealed class LayoutToolsTests : IDisposable
     }
 
     [Fact]
+    public void The_cut_out_mask_keeps_hits_off_its_hole_and_the_outside_mask_raw_image_takes_them_only_outside_its_mask()
+    {
+        var shape = new Texture2D(2, 2);
+        shape.Fill(new Color(1f, 1f, 1f, 0f));
+        shape.SetPixel(1, 0, Color.Red);
+        var canvas = CanvasAt(1080, 1920);
+        var target = SceneObject.CreateUI("Heart", canvas.Transform).AddComponent<Image>();
+        target.Sprite = Sprite.Create(shape);
+        target.SceneObject.SetActive(false);
+        var holder = SceneObject.CreateUI("Veil", canvas.Transform);
+        holder.RectTransform!.SizeDelta = new Vector2(400, 400);
+        var mask = holder.AddComponent<InverseMask>();
+        mask.TargetImage = target;
+        mask.InverseSprite();
+        holder.GetComponent<Image>()!.RaycastTarget = false;
+        var shade = SceneObject.CreateUI("Shade", holder.Transform);
+        shade.RectTransform!.SizeDelta = new Vector2(400, 400);
+        shade.AddComponent<Image>();
+
+        // the cut texture is 4 x 4 over the 400 x 400 veil: its hole is the pixel (2, 1), 100 units a pixel
+        Assert.Null(GraphicRaycaster.RaycastTop(new Vector2(540 + 50, 960 - 50)));
+        Assert.Equal("Shade", GraphicRaycaster.RaycastTop(new Vector2(540 - 150, 960 + 150))?.SceneObject.Name);
+
+        var raw = shade.AddComponent<RawImage>();
+        shade.GetComponent<Image>()!.Enabled = false;
+        var outside = shade.AddComponent<InverseRawImageMask>();
+        Assert.True(raw.OutsideMasks);
+        Assert.Same(raw, GraphicRaycaster.RaycastTop(new Vector2(540 + 50, 960 - 50)));
+        Assert.Null(GraphicRaycaster.RaycastTop(new Vector2(540 - 150, 960 + 150)));
+        outside.Enabled = false;
+        Assert.False(raw.OutsideMasks);
+    }
+
+    [Fact]
     public void The_outside_mask_raw_image_hands_out_a_fresh_material_set_to_not_equal_each_time()
     {
         var image = SceneObject.CreateUI("Raw").AddComponent<InverseRawImageMask>();

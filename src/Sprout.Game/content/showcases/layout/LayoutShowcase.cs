@@ -115,21 +115,44 @@ public static class LayoutShowcase
         var mask = veil.AddComponent<InverseMask>();
         mask.TargetImage = heart;
         mask.InverseSprite();
-        // The host clips canvas masks to rectangles, so the cut-out picture the mask made is shown as a dark veil.
-        var preview = UiKit.Node("VeilPreview", scene.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 240));
-        UiKit.Picture(preview, mask._selfImage!.Sprite!, UiPalette.Ink.WithAlpha(0.75f));
+        // the veil darkens the scene everywhere inside its frame but through the heart-shaped hole
+        UiKit.Box("VeilShade", veil.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 240), UiPalette.Ink.WithAlpha(0.75f)).RaycastTarget = false;
         tools.InverseMask = mask;
 
         UiKit.Label("StencilTitle", bar.Transform, new Vector2(0.5f, 0f), new Vector2(250, 445), new Vector2(520, 60), "outside-mask raw image", 34, UiPalette.Ink);
-        var raw = UiKit.Node("OutsideRaw", bar.Transform, new Vector2(0.5f, 0f), new Vector2(250, 290), new Vector2(400, 240));
+        // the raw image sits inside a round mask and draws only outside it: a flag with a round hole
+        var porthole = UiKit.Icon("Porthole", bar.Transform, new Vector2(0.5f, 0f), new Vector2(250, 290), 150, UiIcons.Circle, Color.White);
+        porthole.RaycastTarget = false;
+        porthole.AddComponent<Mask>().ShowMaskGraphic = false;
+        var raw = UiKit.Node("OutsideRaw", porthole.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 240));
         raw.AddComponent<RawImage>().Texture = flag;
         var inverse = raw.AddComponent<InverseRawImageMask>();
-        tools.StencilNote = UiKit.Label("StencilNote", bar.Transform, new Vector2(0.5f, 0f), new Vector2(250, 90), new Vector2(520, 50), "", 26, UiPalette.Ink);
         tools.InverseRaw = inverse;
+
+        // a flag seen through a star, and one through a star with a round hole in it (a mask inside a mask)
+        ShapedWindow("StarWindow", bar.Transform, new Vector2(160, 92), UiIcons.Star, flag);
+        var nested = ShapedWindow("NestedWindow", bar.Transform, new Vector2(340, 92), UiIcons.Star, flag);
+        var hole = UiKit.Icon("NestedHole", nested.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 60, UiIcons.Circle, Color.White);
+        hole.RaycastTarget = false;
+        var holeMask = hole.AddComponent<Mask>();
+        holeMask.ShowMaskGraphic = false;
+        holeMask.Inverse = true;
+        nested.Transform.GetChild(0).SetParent(hole.Transform, worldPositionStays: false);
 
         var button = UiKit.CaptionButton("BannerButton", bar.Transform, new Vector2(0.5f, 0f), new Vector2(-250, 85), new Vector2(300, 90), UiPalette.Violet, UiPalette.VioletDark, "Banner", 34);
         button.OnClick.AddListener(tools.ToggleBanner);
         return bar;
+    }
+
+    /// <summary>A hidden mask of <paramref name="shape"/> with the flag inside it, so the flag shows in that shape.</summary>
+    private static Image ShapedWindow(string name, Transform parent, Vector2 pos, Sprite shape, Texture2D flag)
+    {
+        var window = UiKit.Icon(name, parent, new Vector2(0.5f, 0f), pos, 150, shape, Color.White);
+        window.RaycastTarget = false;
+        window.AddComponent<Mask>().ShowMaskGraphic = false;
+        var picture = UiKit.Node(name + "Flag", window.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250, 150));
+        UiKit.Picture(picture, Sprite.Create(flag), Color.White);
+        return window;
     }
 
     /// <summary>A wide striped flag (5 : 3), so a fit that keeps proportions shows.</summary>

@@ -38,8 +38,6 @@ internal sealed class LayoutShowcaseDriver : Component
         ShowRay();
         ShowFollower();
         ShowSwipe();
-        if (StencilNote != null && InverseRaw != null)
-            StencilNote.Content = "stencil test " + InverseRaw.MaterialForRendering.GetFloat(InverseRawImageMask.StencilCompProperty).ToString(CultureInfo.InvariantCulture) + ": drawn outside masks";
     }
 
     public void ToggleBanner()
