@@ -2,6 +2,7 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
 using Sprout.Engine.Logging;
+using Sprout.Game.Framework.Tweens;
 
 namespace Sprout.Game.Framework;
 
@@ -27,6 +28,9 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
     public List<LocalMoveData> LocalMoveRequests = new();
     public List<LocalRotationData> LocalRotationRequests = new();
 
+    /// <summary>Free-form tweens (easing, delay, sequences, loops), stepped after the request kinds in <see cref="Tick"/>.</summary>
+    public TweenRunner Tweens { get; } = new();
+
     protected override bool LogsDuplicate => true;
 
     protected override void Initialize() => Enabled = true;
@@ -42,6 +46,7 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
         TickRepeatingMoves(deltaTime);
         TickMoves(LocalMoveRequests, deltaTime, local: true);
         TickRotations(LocalRotationRequests, deltaTime, local: true);
+        Tweens.Step(deltaTime);
     }
 
     /// <summary>Number of requests of every kind together.</summary>
