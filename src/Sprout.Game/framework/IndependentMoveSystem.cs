@@ -11,6 +11,7 @@ namespace Sprout.Game.Framework;
 /// walk along points at a speed, or a path repeated forever); every frame the system advances all of them and calls
 /// the request's end action when it ends. Each kind holds at most one request per object: a new one for the same
 /// object takes over from where the object is now. Requests whose object was destroyed end without their action.
+/// Beside the requests it runs <see cref="Tweens"/>: eased moves, turns and scales with delays, sequences and loops.
 /// </summary>
 public sealed partial class IndependentMoveSystem : ManagerSingleton<IndependentMoveSystem>
 {

@@ -67,8 +67,13 @@ public sealed partial class TweenRunner
             }
             if (s.Duration <= 0.0)
             {
-                s.Elapsed = 0.0;
-                break;
+                if (s.Plays == Tween.Forever)
+                {
+                    s.Elapsed = 0.0;
+                    break;
+                }
+                s.PlaysDone = s.Plays - 1; // an instant tween plays all its plays at once
+                continue;
             }
             s.Elapsed -= s.Duration;
         }

@@ -116,6 +116,17 @@ public sealed class TweenRunnerTests
         Assert.Equal(endX, xs[^1], 5);
     }
 
+    [Theory]
+    [InlineData(1, 4f)]
+    [InlineData(2, 0f)]
+    [InlineData(3, 4f)]
+    public void An_instant_tween_plays_all_its_plays_in_its_first_frame(int plays, float endX)
+    {
+        _runner.Move(_box, Far, 0.0).Loop(plays, LoopKind.PingPong).OnComplete(Note("end"));
+        Assert.Equal(new[] { endX, endX }, Run(2));
+        Assert.Equal(new[] { "end@1" }, _calls);
+    }
+
     [Fact]
     public void A_forever_ping_pong_keeps_going_between_its_ends()
     {
