@@ -2,6 +2,7 @@ using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Animation;
 using Sprout.Engine.Logging;
+using Sprout.Game.Framework.Tweens;
 
 namespace Sprout.Game.Framework;
 
@@ -10,6 +11,7 @@ namespace Sprout.Game.Framework;
 /// walk along points at a speed, or a path repeated forever); every frame the system advances all of them and calls
 /// the request's end action when it ends. Each kind holds at most one request per object: a new one for the same
 /// object takes over from where the object is now. Requests whose object was destroyed end without their action.
+/// Beside the requests it runs <see cref="Tweens"/>: eased moves, turns and scales with delays, sequences and loops.
 /// </summary>
 public sealed partial class IndependentMoveSystem : ManagerSingleton<IndependentMoveSystem>
 {
@@ -27,6 +29,9 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
     public List<LocalMoveData> LocalMoveRequests = new();
     public List<LocalRotationData> LocalRotationRequests = new();
 
+    /// <summary>Free-form tweens (easing, delay, sequences, loops), stepped after the request kinds in <see cref="Tick"/>.</summary>
+    public TweenRunner Tweens { get; } = new();
+
     protected override bool LogsDuplicate => true;
 
     protected override void Initialize() => Enabled = true;
@@ -42,6 +47,7 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
         TickRepeatingMoves(deltaTime);
         TickMoves(LocalMoveRequests, deltaTime, local: true);
         TickRotations(LocalRotationRequests, deltaTime, local: true);
+        Tweens.Step(deltaTime);
     }
 
     /// <summary>Number of requests of every kind together.</summary>

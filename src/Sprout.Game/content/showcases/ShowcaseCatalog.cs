@@ -14,6 +14,7 @@ public static class ShowcaseCatalog
         MerchantsShowcase.Entry,
         PaintingShowcase.Entry,
         PoolShowcase.Entry,
+        TweensShowcase.Entry,
     ];
 
     /// <summary>The showcase with this name (case-insensitive), or null.</summary>

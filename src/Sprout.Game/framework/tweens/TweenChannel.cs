@@ -1,0 +1,11 @@
+namespace Sprout.Game.Framework.Tweens;
+
+/// <summary>The part of a transform a tween drives.</summary>
+public enum TweenChannel
+{
+    Position,
+    LocalPosition,
+    Rotation,
+    LocalRotation,
+    LocalScale,
+}

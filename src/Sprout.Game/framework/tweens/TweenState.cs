@@ -1,0 +1,31 @@
+using System.Numerics;
+using Sprout.Engine;
+
+namespace Sprout.Game.Framework.Tweens;
+
+/// <summary>One slot of <see cref="TweenRunner"/>: a tween's settings and its clock. Slots are reused; the version tells handles apart.</summary>
+internal struct TweenState
+{
+    public TweenPhase Phase;
+    public int Version;
+    public Transform Target;
+    public TweenChannel Channel;
+    /// <summary>Where the tween started (taken when it starts), a position/scale in XYZ or a rotation.</summary>
+    public Quaternion From;
+    public Quaternion To;
+    public double Duration;
+    public double Delay;
+    /// <summary>Seconds run in the current phase (the delay, then the current play), summed in double.</summary>
+    public double Elapsed;
+    public EaseKind Ease;
+    /// <summary>Plays in all; a negative count plays forever.</summary>
+    public int Plays;
+    public int PlaysDone;
+    public LoopKind Loop;
+    public Action? OnComplete;
+    /// <summary>The slot that starts when this one ends, or -1.</summary>
+    public int Next;
+    public int NextVersion;
+    /// <summary>Made since the last step: not stepped yet, so it can still be queued behind another.</summary>
+    public bool Fresh;
+}
