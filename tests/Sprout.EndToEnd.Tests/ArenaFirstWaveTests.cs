@@ -15,7 +15,7 @@ public sealed class ArenaFirstWaveTests : IDisposable
 {
     private const int FramesPerSecond = 30;
     /// <summary>Imps stop this far from the player at least: a step away, never filling the camera.</summary>
-    private const float KeptAway = 2.4f;
+    private const float KeptAway = 2.9f;
     private static readonly Vector2 Middle = new(270f, 480f);
     private readonly TempDir _dir = new();
 

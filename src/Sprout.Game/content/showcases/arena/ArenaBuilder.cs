@@ -39,8 +39,9 @@ internal static class ArenaBuilder
         // A first go must be winnable: the imps come one at a time, the one in front first, and swing from a step
         // away instead of pressing into the camera, still within reach of the mallet.
         level.SetOffGap = 5f;
-        level.AttackRange = 2.8f;
-        level.MinDistance = 2.5f;
+        level.AttackRange = 3.3f;
+        level.MinDistance = 3f;
+        controls.AttackReach = 3.8f;
         return root;
     }
 
