@@ -8,6 +8,7 @@ namespace Sprout.Desktop.Input;
 /// device's press/release hints, so a click that starts and ends between two samples still arrives as down and up.
 /// With a listening <see cref="IButtonEdgeSource"/> the button edges come from it, in order, and the polled button
 /// state is not used; presses only count while the pointer is over the window.
+/// The pointer moving over the window without a press arrives as moves too, so hover, enter and exit follow it.
 /// Call <see cref="Sample"/> as often as convenient (the host does it before the frame and after rendering).
 /// </summary>
 public sealed class InputSampler
@@ -38,7 +39,9 @@ public sealed class InputSampler
         var raw = _pointer.Position;
         var pos = new Vector2(raw.X, _pointer.ScreenHeight - raw.Y);
         bool edgesMoved = _edges is { IsListening: true } ? SampleEdges(_edges, pos) : SamplePolled(pos);
-        if (!edgesMoved && _pointerHeld && pos != _lastPosition) Engine.Input.QueuePointer(PointerEventKind.Move, pos);
+        bool known = !float.IsNaN(_lastPosition.X);
+        if (!edgesMoved && known && pos != _lastPosition && (_pointerHeld || _pointer.IsOverWindow))
+            Engine.Input.QueuePointer(PointerEventKind.Move, pos);
         _lastPosition = pos;
         if (_keys != null) SampleKeys(_keys);
     }

@@ -5,7 +5,8 @@ namespace Sprout.Engine.Logging;
 
 /// <summary>
 /// The colour markup used in log lines and labels: <c>&lt;color=#RRGGBB&gt;</c> ... <c>&lt;/color&gt;</c>
-/// (an <c>#RRGGBBAA</c> form is accepted, its alpha ignored). Other angle-bracket text is left as it is.
+/// (an <c>#RRGGBBAA</c> form is accepted, its alpha ignored), or a common colour name such as <c>&lt;color=blue&gt;</c>.
+/// Other angle-bracket text is left as it is.
 /// </summary>
 public static class RichText
 {
@@ -61,19 +62,31 @@ public static class RichText
         length = 0;
         ansiColour = "";
         if (string.CompareOrdinal(text, start, OpenPrefix, 0, OpenPrefix.Length) != 0) return false;
-        var hashAt = start + OpenPrefix.Length;
-        var close = text.IndexOf('>', hashAt);
-        if (close < 0 || text[hashAt] != '#') return false;
+        var valueAt = start + OpenPrefix.Length;
+        var close = text.IndexOf('>', valueAt);
+        if (close < 0) return false;
 
-        var hex = text.AsSpan(hashAt + 1, close - hashAt - 1);
+        var value = text.AsSpan(valueAt, close - valueAt);
+        if (!TryReadColour(value, out var rgb)) return false;
+        ansiColour = $"\u001b[38;2;{rgb.R};{rgb.G};{rgb.B}m";
+        length = close - start + 1;
+        return true;
+    }
+
+    private static bool TryReadColour(ReadOnlySpan<char> value, out (byte R, byte G, byte B) rgb)
+    {
+        rgb = default;
+        if (value.Length == 0) return false;
+        if (value[0] != '#') return NamedColours.TryGet(value, out rgb);
+
+        var hex = value[1..];
         if (hex.Length is not (6 or 8)) return false;
         foreach (var c in hex) if (!char.IsAsciiHexDigit(c)) return false;
 
         var r = byte.Parse(hex[..2], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
         var g = byte.Parse(hex[2..4], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
         var b = byte.Parse(hex[4..6], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        ansiColour = $"\u001b[38;2;{r};{g};{b}m";
-        length = close - start + 1;
+        rgb = (r, g, b);
         return true;
     }
 }

@@ -24,8 +24,13 @@ public sealed class ArenaLevel : Level
     /// <summary>Enemies keep this far apart while they close in.</summary>
     public float PersonalSpace = 1.4f;
     public float WinDelay = 1.5f;
+    /// <summary>No enemy comes nearer the player than this, so none walks into the camera (0: no limit).</summary>
+    public float MinDistance;
+    /// <summary>The enemies set off one after another, this many seconds apart, in list order (0: all at once).</summary>
+    public float SetOffGap;
 
     private bool _started, _won;
+    private float _playedSeconds;
     private float _shownHp = float.NaN;
 
     public bool IsStarted => _started;
@@ -42,7 +47,11 @@ public sealed class ArenaLevel : Level
     {
         if (!_started || Player == null) return;
         if (Player.Stat.IsAlive && MainData.Instance is { IsPlaying: true })
-            foreach (var e in Enemies) Drive(e);
+        {
+            _playedSeconds += GameTime.DeltaTime;
+            for (int i = 0; i < Enemies.Count; i++)
+                Drive(Enemies[i], _playedSeconds >= SetOffGap * i);
+        }
         int beaten = Beaten();
         ShowStatus(beaten);
         if (!_won && Player.Stat.IsAlive && Enemies.Count > 0 && beaten == Enemies.Count)
@@ -56,12 +65,15 @@ public sealed class ArenaLevel : Level
         }
     }
 
-    private void Drive(EnemyBase e)
+    /// <summary>Keeps the enemy out of the player's face, and once it has set off walks, runs and attacks.</summary>
+    private void Drive(EnemyBase e, bool setOff)
     {
         if (!e.IsAlive() || !e.Stat.IsAlive) return;
         var to = Player!.Transform.Position - e.Transform.Position;
         to.Y = 0f;
         float distance = to.Length();
+        if (distance < MinDistance) distance = KeepAway(e, to, distance);
+        if (!setOff) return;
         if (distance <= AttackRange)
         {
             e.LookAtPlayer();
@@ -72,6 +84,16 @@ public sealed class ArenaLevel : Level
         var direction = e.GetDirection(Player.Transform) + Apart(e);
         if (direction.LengthSquared() < 1e-6f) return;
         e.TransformAt(e.GetSpeed(distance > RunDistance), Vector3.Normalize(direction), distance > RunDistance);
+    }
+
+    /// <summary>Puts an enemy that came too near back at <see cref="MinDistance"/>, on its side of the player.</summary>
+    private float KeepAway(EnemyBase e, Vector3 toPlayer, float distance)
+    {
+        var away = distance > 1e-4f ? -toPlayer / distance : -Player!.Transform.Forward with { Y = 0f };
+        if (away.LengthSquared() < 1e-8f) away = -Vector3.UnitZ;
+        var at = Player!.Transform.Position + Vector3.Normalize(away) * MinDistance;
+        e.Transform.Position = new Vector3(at.X, e.Transform.Position.Y, at.Z);
+        return MinDistance;
     }
 
     private Vector3 Apart(EnemyBase e)

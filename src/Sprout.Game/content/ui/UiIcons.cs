@@ -46,6 +46,14 @@ internal static class UiIcons
         return UISprites.White(Sdf.Polygon(p, tri) - 7f);
     });
 
+    /// <summary>An arrow pointing right, a long shaft behind a wide head: turned any way, it shows where it points.</summary>
+    public static Sprite PointingArrow => UISprites.Icon("pointing-arrow", p =>
+    {
+        Span<Vector2> head = stackalloc Vector2[] { new(2, -40), new(58, 0), new(2, 40) };
+        float shaft = Sdf.Segment(p, new(-54, 0), new(10, 0), 11);
+        return UISprites.White(MathF.Min(shaft, Sdf.Polygon(p, head) - 3f));
+    });
+
     public static Sprite Cross => UISprites.Icon("cross", p =>
         UISprites.White(MathF.Min(Sdf.Segment(p, new(-34, -34), new(34, 34), 10), Sdf.Segment(p, new(-34, 34), new(34, -34), 10))));
 

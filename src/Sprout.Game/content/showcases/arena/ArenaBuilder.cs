@@ -15,9 +15,9 @@ internal static class ArenaBuilder
 
     private static readonly (string name, Vector3 at, string skin, string belly)[] Imps =
     [
+        ("ImpGreen", new(-0.4f, 0f, 8f), "#5FD068", "#D9F7D3"),
         ("ImpViolet", new(-2.6f, 0f, 4.5f), "#9B6BFF", "#E2D6FF"),
         ("ImpCoral", new(2.4f, 0f, 5.5f), "#FF8A65", "#FFE0D4"),
-        ("ImpGreen", new(-0.4f, 0f, 8f), "#5FD068", "#D9F7D3"),
         ("ImpSky", new(5f, 0f, 2.5f), "#5EC8FF", "#D7F2FF"),
     ];
 
@@ -36,6 +36,12 @@ internal static class ArenaBuilder
             level.Enemies.Add(ImpBuilder.Build(root.Transform, name, at, yaw, skin, belly, hp: 20f));
         }
         level.EnemyAttackClipId = ImpBuilder.AttackClipId;
+        // A first go must be winnable: the imps come one at a time, the one in front first, and swing from a step
+        // away instead of pressing into the camera, still within reach of the mallet.
+        level.SetOffGap = 5f;
+        level.AttackRange = 3.3f;
+        level.MinDistance = 3f;
+        controls.AttackReach = 3.8f;
         return root;
     }
 

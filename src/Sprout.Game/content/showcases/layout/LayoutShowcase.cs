@@ -34,7 +34,7 @@ public static class LayoutShowcase
         tools.PointerNote = stage.Note("PointerNote", top, new Vector2(0, -225), new Vector2(1000, 80), "", 32);
         tools.RayNote = stage.Note("RayNote", top, new Vector2(0, -315), new Vector2(1000, 80), "", 32);
         tools.SwipeNote = stage.Note("SwipeNote", top, new Vector2(0, -405), new Vector2(1000, 80), "swipe anywhere", 34);
-        tools.SwipeArrow = UiKit.Icon("SwipeArrow", stage.Ui, top, new Vector2(440, -405), 70, UiIcons.Arrow, UiPalette.Gold);
+        tools.SwipeArrow = UiKit.Icon("SwipeArrow", stage.Ui, top, new Vector2(440, -405), 76, UiIcons.PointingArrow, UiPalette.Gold);
         tools.Follower = stage.Note("ToyTag", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 64), "teapot", 30);
 
         var bar = ToolBar(stage.Ui, tools);
@@ -83,7 +83,7 @@ public static class LayoutShowcase
         backdrop.SceneObject.Name = "ToolBar";
         tools.ToolBarName = bar.Name;
 
-        UiKit.Label("FitTitle", bar.Transform, new Vector2(0.5f, 0f), new Vector2(0, 715), new Vector2(1000, 60), "pictures fitted to their frames", 34, UiPalette.Ink);
+        UiKit.Label("FitTitle", bar.Transform, new Vector2(0.5f, 0f), new Vector2(0, 780), new Vector2(1000, 60), "pictures fitted to their frames", 34, UiPalette.Ink);
         var flag = FlagTexture();
         float[] widths = [300f, 180f, 300f];
         float[] heights = [180f, 240f, 240f];

@@ -30,6 +30,7 @@ internal sealed class MarketDirector : Component
     private int _autoStep;
     private float _autoTimer;
     private Merchant? _inside;
+    private bool _arrived;
 
     private static MerchantSpawner? Spawner => MerchantSpawner.Instance;
     private static MerchantMover? Mover => MerchantMover.Instance;
@@ -41,7 +42,7 @@ internal sealed class MarketDirector : Component
         LevelLocationManager.Instance.ShowFirstLocation();
         Spawner?.SpawnMerchants();
         Mover?.InitMerchantPositions();
-        if (Mover != null) Mover.MerchantArrived += _ => Refresh();
+        if (Mover != null) Mover.MerchantArrived += Arrived;
         Refresh();
         OnClick_In();
     }
@@ -96,6 +97,7 @@ internal sealed class MarketDirector : Component
         if (_inside != null) WalkOff(_inside);
         Refill(m);
         _inside = m;
+        _arrived = false;
         Mover?.MoveMerchantIn(Mover.SelectedMerchantId);
         Refresh();
     }
@@ -163,11 +165,18 @@ internal sealed class MarketDirector : Component
     }
 
 
+    private void Arrived(Merchant m)
+    {
+        if (m == _inside) _arrived = true;
+        Refresh();
+    }
+
     private void Refresh()
     {
         if (Status == null) return;
         int selected = (Mover?.SelectedMerchantId ?? 0) + 1;
-        var inside = _inside == null ? "nobody at the counter" : "merchant " + (Spawner!.Merchants.IndexOf(_inside) + 1) + " at the counter";
+        var inside = _inside == null ? "nobody at the counter"
+            : "merchant " + (Spawner!.Merchants.IndexOf(_inside) + 1) + (_arrived ? " at the counter" : " walking in");
         Status.Content = LocationNames[_location] + "  |  selected " + selected + " of 3  |  " + inside;
     }
 }
