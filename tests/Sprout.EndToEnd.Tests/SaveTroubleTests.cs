@@ -1,4 +1,5 @@
 using Sprout.Engine.Storage;
+using Sprout.Engine.Tests.Storage;
 using Sprout.Game.Core;
 
 namespace Sprout.EndToEnd.Tests;
