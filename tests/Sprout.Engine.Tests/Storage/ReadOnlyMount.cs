@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Sprout.Engine.Tests.Storage;
 
 /// <summary>A folder made read-only in place for real: bound over itself and remounted read-only. Needs root.</summary>
@@ -16,14 +14,14 @@ internal sealed class ReadOnlyMount : IDisposable
     /// <summary>Makes <paramref name="folder"/> (and what it holds) read-only until disposed.</summary>
     public static ReadOnlyMount Over(string folder)
     {
-        if (!Run("mount", "--bind", folder, folder)) throw new InvalidOperationException($"cannot bind {folder}");
+        if (!MountCommand.Run("mount", "--bind", folder, folder)) throw new InvalidOperationException($"cannot bind {folder}");
         var mount = new ReadOnlyMount(folder);
-        if (Run("mount", "-o", "remount,bind,ro", folder)) return mount;
+        if (MountCommand.Run("mount", "-o", "remount,bind,ro", folder)) return mount;
         mount.Dispose();
         throw new InvalidOperationException($"cannot remount {folder} read-only");
     }
 
-    public void Dispose() => Run("umount", "-l", _folder);
+    public void Dispose() => MountCommand.Run("umount", "-l", _folder);
 
     private static string? ProbeOnce()
     {
@@ -42,19 +40,5 @@ internal sealed class ReadOnlyMount : IDisposable
         }
         catch (InvalidOperationException ex) { return $"mount is not permitted here ({ex.Message})"; }
         finally { try { Directory.Delete(folder, true); } catch (IOException) { } }
-    }
-
-    private static bool Run(string program, params string[] arguments)
-    {
-        try
-        {
-            var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in arguments) info.ArgumentList.Add(a);
-            using var process = Process.Start(info);
-            if (process == null) return false;
-            process.WaitForExit(10_000);
-            return process.HasExited && process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
     }
 }

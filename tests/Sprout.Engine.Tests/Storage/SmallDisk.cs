@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Sprout.Engine.Tests.Storage;
 
 /// <summary>A tiny memory file system mounted over a test folder, to run out of space for real. Needs root.</summary>
@@ -9,11 +7,14 @@ internal sealed class SmallDisk : IDisposable
 
     private SmallDisk(string mountPoint) { _mountPoint = mountPoint; }
 
-    /// <summary>Mounts 512 KiB over <paramref name="folder"/>, or returns null where mounting is not allowed.</summary>
-    public static SmallDisk? TryMount(string folder)
+    /// <summary>
+    /// Mounts a tmpfs over <paramref name="folder"/> with <paramref name="options"/> ("size=512k", "ro,size=64k"), or
+    /// returns null where mounting is not allowed.
+    /// </summary>
+    public static SmallDisk? TryMount(string folder, string options = "size=512k")
     {
         if (!OperatingSystem.IsLinux() || Environment.UserName != "root") return null;
-        return Run("mount", $"-t tmpfs -o size=512k tmpfs {folder}") ? new SmallDisk(folder) : null;
+        return MountCommand.Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", folder) ? new SmallDisk(folder) : null;
     }
 
     private static readonly Lazy<string?> Unavailable = new(Probe);
@@ -25,9 +26,13 @@ internal sealed class SmallDisk : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return "needs Linux to mount a small tmpfs";
         if (Environment.UserName != "root") return "needs root to mount a small tmpfs";
-        using var folder = new TempFolder();
-        using var disk = TryMount(folder.Path);
-        return disk == null ? "mounting a small tmpfs is not permitted here" : null;
+        var folder = Directory.CreateTempSubdirectory("sprout-disk-probe-");
+        try
+        {
+            using var disk = TryMount(folder.FullName);
+            return disk == null ? "mounting a small tmpfs is not permitted here" : null;
+        }
+        finally { try { folder.Delete(true); } catch (IOException) { } }
     }
 
     /// <summary>Writes <paramref name="file"/> until the disk refuses another byte.</summary>
@@ -43,17 +48,5 @@ internal sealed class SmallDisk : IDisposable
         stream.SetLength(Math.Max(0, stream.Length - spareBytes));
     }
 
-    public void Dispose() => Run("umount", "-l " + _mountPoint);
-
-    private static bool Run(string program, string arguments)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true });
-            if (process == null) return false;
-            process.WaitForExit(10_000);
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
-    }
+    public void Dispose() => MountCommand.Run("umount", "-l", _mountPoint);
 }
