@@ -1,8 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Sprout.Desktop.Canvas;
-using Sprout.Engine;
-using Sprout.Engine.Hosting;
 using Sprout.Engine.UI;
 
 namespace Sprout.Desktop.Tests.Canvas;
@@ -16,49 +14,22 @@ public class DemoPanelRenderTests
     public void The_demo_panel_draws_its_button_in_the_button_colour()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return; // needs a display (run under xvfb-run)
-        HeadlessHost.ResetWorld();
-        Screen.SetSize(Width, Height);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "canvas test");
-        try
+        CanvasWindowShot.Check(Width, Height, "canvas test", "SPROUT_CANVAS_SHOT", () => DemoPanel.Build(), (shot, canvas) =>
         {
-            using var canvasDrawing = CanvasRenderer.Install();
-            var canvas = DemoPanel.Build();
+            // a point inside the button, left of its label
             var button = canvas.GetComponentInChildren<Button>()!;
-            new HeadlessHost().Step();
+            var rt = button.RectTransform!;
+            var world = rt.TransformPoint(new Vector3(rt.Rect.XMin + 30, rt.Rect.Center.Y - 20, 0));
+            var screen = canvas.WorldToScreenPoint(world);
+            var px = Raylib.GetImageColor(shot, (int)screen.X, Height - 1 - (int)screen.Y);
+            var expected = DemoPanel.ButtonColor;
+            Assert.InRange(px.R, expected.R * 255 - 12, expected.R * 255 + 12);
+            Assert.InRange(px.G, expected.G * 255 - 12, expected.G * 255 + 12);
+            Assert.InRange(px.B, expected.B * 255 - 12, expected.B * 255 + 12);
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            CanvasRenderer.Draw();
-            Rlgl.DrawRenderBatchActive();
-            var shot = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-            try
-            {
-                var dump = Environment.GetEnvironmentVariable("SPROUT_CANVAS_SHOT");
-                if (!string.IsNullOrEmpty(dump)) Raylib.ExportImage(shot, dump);
-
-                // a point inside the button, left of its label
-                var rt = button.RectTransform!;
-                var world = rt.TransformPoint(new Vector3(rt.Rect.XMin + 30, rt.Rect.Center.Y - 20, 0));
-                var screen = canvas.WorldToScreenPoint(world);
-                var px = Raylib.GetImageColor(shot, (int)screen.X, Height - 1 - (int)screen.Y);
-                var expected = DemoPanel.ButtonColor;
-                Assert.InRange(px.R, expected.R * 255 - 12, expected.R * 255 + 12);
-                Assert.InRange(px.G, expected.G * 255 - 12, expected.G * 255 + 12);
-                Assert.InRange(px.B, expected.B * 255 - 12, expected.B * 255 + 12);
-
-                // the corner of the screen shows the backdrop, not the button
-                var corner = Raylib.GetImageColor(shot, 2, 2);
-                Assert.NotEqual(px, corner);
-            }
-            finally { Raylib.UnloadImage(shot); }
-        }
-        finally
-        {
-            CanvasTextures.UnloadAll();
-            CanvasFonts.Unload();
-            Raylib.CloseWindow();
-        }
+            // the corner of the screen shows the backdrop, not the button
+            var corner = Raylib.GetImageColor(shot, 2, 2);
+            Assert.NotEqual(px, corner);
+        });
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Sprout.Desktop.Canvas;
 using Sprout.Engine;
-using Sprout.Engine.Hosting;
 using Sprout.Engine.UI;
 using Image = Sprout.Engine.UI.Image;
 using Sprite = Sprout.Engine.Rendering.Sprite;
@@ -56,13 +54,8 @@ public sealed class MaskStencilWindowTests
     [DisplayFact]
     public void Children_show_inside_round_masks_outside_inverse_ones_and_inside_both_when_nested()
     {
-        HeadlessHost.ResetWorld();
-        Screen.SetSize(Width, Height);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "mask test");
-        try
+        CanvasWindowShot.Check(Width, Height, "mask test", "SPROUT_MASK_SHOT", () =>
         {
-            using var canvasDrawing = CanvasRenderer.Install();
             var canvas = SceneObject.CreateUI("Canvas").AddComponent<Sprout.Engine.UI.Canvas>();
             var root = canvas.Transform;
             var red = new Sprout.Engine.Color(1f, 0f, 0f, 1f);
@@ -70,34 +63,17 @@ public sealed class MaskStencilWindowTests
             Box("child", Round("inverse", root, new(0, 80), 160, inverse: true), Vector2.Zero, 300, 150, null, red);
             Box("child", Round("hole", Round("window", root, new(0, -80), 180), Vector2.Zero, 60, inverse: true), Vector2.Zero, 300, 150, null, red);
             Box("child", Round("outside", root, new(0, -240), 160), Vector2.Zero, 300, 150, null, red).OutsideMasks = true;
-            new HeadlessHost().Step();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            CanvasRenderer.Draw();
-            Rlgl.DrawRenderBatchActive();
-            var shot = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-            try
-            {
-                var dump = Environment.GetEnvironmentVariable("SPROUT_MASK_SHOT");
-                if (!string.IsNullOrEmpty(dump)) Raylib.ExportImage(shot, dump);
-                var seen = Points.Select(p =>
-                {
-                    var screen = canvas.WorldToScreenPoint(root.TransformPoint(new Vector3(p.Center + p.Offset, 0)));
-                    var px = Raylib.GetImageColor(shot, (int)screen.X, Height - 1 - (int)screen.Y);
-                    return (p.Scene, p.Offset, Red: px.R > 200 && px.G < 40 && px.B < 40);
-                });
-                Assert.Equal(Points.Select(p => (p.Scene, p.Offset, p.Red)), seen);
-            }
-            finally { Raylib.UnloadImage(shot); }
-        }
-        finally
+            return canvas;
+        }, (shot, canvas) =>
         {
-            CanvasTextures.UnloadAll();
-            CanvasFonts.Unload();
-            Raylib.CloseWindow();
-            HeadlessHost.ResetWorld();
-        }
+            var root = canvas.Transform;
+            var seen = Points.Select(p =>
+            {
+                var screen = canvas.WorldToScreenPoint(root.TransformPoint(new Vector3(p.Center + p.Offset, 0)));
+                var px = Raylib.GetImageColor(shot, (int)screen.X, Height - 1 - (int)screen.Y);
+                return (p.Scene, p.Offset, Red: px.R > 200 && px.G < 40 && px.B < 40);
+            });
+            Assert.Equal(Points.Select(p => (p.Scene, p.Offset, p.Red)), seen);
+        });
     }
 }
