@@ -135,15 +135,22 @@ public sealed class LayoutToolsTests : IDisposable
         if (x == 0f && y == 0f && z > 0f) Assert.Equal(new Vector2(270f, 480f), screen);
     }
 
-    [Fact]
-    public void The_cut_out_is_a_frame_twice_the_shapes_size_open_everywhere_but_where_the_shape_is_opaque()
+    /// <summary>A 2x2 picture, transparent but for its lower-right pixel, on <paramref name="canvas"/>.</summary>
+    private static Image HeartWithOneOpaquePixel(Canvas canvas)
     {
         var shape = new Texture2D(2, 2);
         shape.Fill(new Color(1f, 1f, 1f, 0f));
         shape.SetPixel(1, 0, Color.Red);
-        var canvas = CanvasAt(1080, 1920);
         var target = SceneObject.CreateUI("Heart", canvas.Transform).AddComponent<Image>();
         target.Sprite = Sprite.Create(shape);
+        return target;
+    }
+
+    [Fact]
+    public void The_cut_out_is_a_frame_twice_the_shapes_size_open_everywhere_but_where_the_shape_is_opaque()
+    {
+        var canvas = CanvasAt(1080, 1920);
+        var target = HeartWithOneOpaquePixel(canvas);
         var holder = SceneObject.CreateUI("Veil", canvas.Transform);
         var mask = holder.AddComponent<InverseMask>();
         mask.TargetImage = target;
@@ -161,12 +168,8 @@ public sealed class LayoutToolsTests : IDisposable
     [Fact]
     public void The_cut_out_mask_keeps_hits_off_its_hole_and_the_outside_mask_raw_image_takes_them_only_outside_its_mask()
     {
-        var shape = new Texture2D(2, 2);
-        shape.Fill(new Color(1f, 1f, 1f, 0f));
-        shape.SetPixel(1, 0, Color.Red);
         var canvas = CanvasAt(1080, 1920);
-        var target = SceneObject.CreateUI("Heart", canvas.Transform).AddComponent<Image>();
-        target.Sprite = Sprite.Create(shape);
+        var target = HeartWithOneOpaquePixel(canvas);
         target.SceneObject.SetActive(false);
         var holder = SceneObject.CreateUI("Veil", canvas.Transform);
         holder.RectTransform!.SizeDelta = new Vector2(400, 400);
