@@ -97,12 +97,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         ShowTapToStart();
     }
 
-    protected override void OnUpdate()
-    {
-        // A frame of the flow in a world without the saved data fails, naming it.
-        _ = MainData.Instance;
-        IsBigChange.Update();
-    }
+    protected override void OnUpdate() => IsBigChange.Update();
 
     private static void Debug(string message)
     {
