@@ -10,12 +10,6 @@ namespace Sprout.Game.Framework;
 /// </summary>
 public abstract class ManagerSingleton<T> : Component, IManager where T : ManagerSingleton<T>
 {
-    // A fresh world sets up its own.
-    static ManagerSingleton() => World.Resetting += ForgetInstance;
-
-    /// <summary>The manager set up so far, or null.</summary>
-    protected static T? Found => TryGet(out var manager) ? manager : null;
-
     /// <summary>The manager the scene set up; throws, naming the manager, when none was.</summary>
     public static T Instance => ManagerRegistry.Get<T>();
 
@@ -62,6 +56,6 @@ public abstract class ManagerSingleton<T> : Component, IManager where T : Manage
         ManagerSetup.CameAlive(this);
     }
 
-    /// <summary>Forgets the set-up manager (a fresh world in tests).</summary>
+    /// <summary>Forgets the set-up manager. A fresh world forgets every manager through the registry already.</summary>
     public static void ForgetInstance() => ManagerRegistry.Forget(typeof(T));
 }
