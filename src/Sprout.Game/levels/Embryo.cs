@@ -13,22 +13,6 @@ namespace Sprout.Game.Levels;
 /// </summary>
 public sealed class Embryo : Component
 {
-    /// <summary>One growth stage: its model and the progress from which it is shown.</summary>
-    public struct EmbryoStage
-    {
-        internal EmbryoModel? _embryoModel;
-        internal float _requiredProgress;
-
-        public EmbryoStage(EmbryoModel embryoModel, float requiredProgress)
-        {
-            _embryoModel = embryoModel;
-            _requiredProgress = requiredProgress;
-        }
-
-        public readonly EmbryoModel? EmbryoModel => _embryoModel;
-        public float RequiredProgress { readonly get => _requiredProgress; set => _requiredProgress = value; }
-    }
-
     internal List<EmbryoStage> _embryoStages = new();
     internal PregnantWoman? _woman;
     internal ParticleSystem? _stageUpdateChange;

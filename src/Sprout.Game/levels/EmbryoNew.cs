@@ -8,22 +8,6 @@ namespace Sprout.Game.Levels;
 /// <summary>The growing embryo of the two-camera level: its scale, its height and its list of stage models.</summary>
 public sealed class EmbryoNew : Component
 {
-    /// <summary>One growth stage: its model and the progress from which it is shown.</summary>
-    public struct EmbryoStage
-    {
-        internal EmbryoModel? _embryoModel;
-        internal float _requiredProgress;
-
-        public EmbryoStage(EmbryoModel embryoModel, float requiredProgress)
-        {
-            _embryoModel = embryoModel;
-            _requiredProgress = requiredProgress;
-        }
-
-        public readonly EmbryoModel? EmbryoModel => _embryoModel;
-        public float RequiredProgress { readonly get => _requiredProgress; set => _requiredProgress = value; }
-    }
-
     internal List<EmbryoStage> _embryoStages = new();
     internal ParticleSystem? _stageUpdateChange;
     internal float _startScale = 0.5f;

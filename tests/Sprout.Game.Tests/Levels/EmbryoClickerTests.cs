@@ -18,7 +18,7 @@ public class EmbryoClickerTests
         var root = new SceneObject("Embryo");
         root.SetActive(false);
         var e = root.AddComponent<Embryo>();
-        for (int i = 0; i < thresholds.Length; i++) e._embryoStages.Add(new Embryo.EmbryoStage(EmbryoFixture.Model(root.Transform, "Stage" + i), thresholds[i]));
+        for (int i = 0; i < thresholds.Length; i++) e._embryoStages.Add(new EmbryoStage(EmbryoFixture.Model(root.Transform, "Stage" + i), thresholds[i]));
         e._embryoCanvas = (RectTransform)_canvas.Transform;
         e._startGameFOV = 40f;
         e._finalGameFOV = 20f;

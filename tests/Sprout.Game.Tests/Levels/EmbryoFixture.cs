@@ -22,7 +22,7 @@ internal static class EmbryoFixture
         root.SetActive(false);
         root.Transform.Position = new Vector3(0f, 1f, 0f);
         var e = root.AddComponent<EmbryoNew>();
-        for (int i = 0; i < thresholds.Length; i++) e._embryoStages.Add(new EmbryoNew.EmbryoStage(Model(root.Transform, "Stage" + i), thresholds[i]));
+        for (int i = 0; i < thresholds.Length; i++) e._embryoStages.Add(new EmbryoStage(Model(root.Transform, "Stage" + i), thresholds[i]));
         e._startScale = 1f;
         e._finalScale = 3f;
         e._finalEmbryoPositionY = 5f;

@@ -38,7 +38,7 @@ internal static class EmbryoClickerLevelBuilder
         var embryo = embryoObject.AddComponent<Embryo>();
         var models = EmbryoStageBuilder.BuildAll(embryoObject.Transform);
         for (int i = 0; i < models.Length; i++)
-            embryo._embryoStages.Add(new Embryo.EmbryoStage(models[i], EmbryoStageBuilder.Thresholds[i]));
+            embryo._embryoStages.Add(new EmbryoStage(models[i], EmbryoStageBuilder.Thresholds[i]));
         embryo._woman = woman;
         embryo._stageUpdateChange = LevelEffects.StageChange(root.Transform, EmbryoPosition);
         embryo._startScale = 0.18f;

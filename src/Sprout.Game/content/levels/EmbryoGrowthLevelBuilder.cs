@@ -84,7 +84,7 @@ internal static class EmbryoGrowthLevelBuilder
         var embryo = embryoObject.AddComponent<EmbryoNew>();
         var models = EmbryoStageBuilder.BuildAll(embryoObject.Transform);
         for (int i = 0; i < models.Length; i++)
-            embryo._embryoStages.Add(new EmbryoNew.EmbryoStage(models[i], EmbryoStageBuilder.Thresholds[i]));
+            embryo._embryoStages.Add(new EmbryoStage(models[i], EmbryoStageBuilder.Thresholds[i]));
         embryo._stageUpdateChange = LevelEffects.StageChange(womb.Transform, Vector3.Zero);
         embryo._startScale = 0.55f;
         embryo._finalScale = 1.2f;
