@@ -23,6 +23,7 @@ public sealed class DesktopHost
     private SceneRenderer? _renderer;
     private InputSampler? _input;
     private X11RawButtons? _rawButtons;
+    private DeviceSound? _sound;
     private bool _quitRequested;
     private string? _pendingShot;
 
@@ -39,7 +40,8 @@ public sealed class DesktopHost
     {
         OpenWindow(_options);
         var services = new HostServices();
-        services.Add(_options.Audio ? TickHaptics.TryInstall() : null);
+        _sound = _options.Audio ? DeviceSound.TryOpen() : null;
+        services.Add(_sound);
         _renderer = new SceneRenderer();
         services.Add(Particles.ParticleDrawing.Install());
         services.Add(Rendering.DebugLineDrawing.Install());
@@ -73,6 +75,7 @@ public sealed class DesktopHost
                 if (lastFrame && _options.ScreenshotPath != null) { _pendingShot = _options.ScreenshotPath; shotTaken = true; }
                 if (_options.Hooks is { } hooks) dt = hooks.BeforeFrame(dt);
                 FrameLoop.Tick(dt, DrawFrame);
+                _sound?.Pump();
                 _options.Hooks?.AfterFrame();
                 FramesRun++;
                 double frameEnd = clock.Elapsed.TotalMilliseconds;
@@ -96,6 +99,7 @@ public sealed class DesktopHost
             World.QuitRequested -= OnQuitRequested;
             SaveStore.Current.Save();
             services.Dispose();
+            _sound = null;
             _renderer.Dispose();
             _rawButtons?.Dispose();
             _rawButtons = null;

@@ -22,6 +22,6 @@ public sealed record DesktopHostOptions
     public bool Msaa { get; init; } = Environment.GetEnvironmentVariable("SPROUT_MSAA") == "1";
     /// <summary>A tool's hooks around every frame (recording, replay); null runs plain frames.</summary>
     public Sprout.Engine.Hosting.IFrameHooks? Hooks { get; init; }
-    /// <summary>Open the sound device for haptic ticks.</summary>
+    /// <summary>Open the sound device and play the mixed sound (and the haptic ticks) through it.</summary>
     public bool Audio { get; init; } = true;
 }

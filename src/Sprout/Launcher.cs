@@ -21,6 +21,8 @@ public static class Launcher
         if (!options.Headless) DesktopWarmup.Start();
         if (options.Showcase == null && !options.Demo && options.Field == 0) Sprout.Game.Content.ContentWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
+        if (!TryStartCapture(options.AudioOut, out var capture)) return 2;
+        using var soundCapture = capture;
         using var timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(options.TimeUrl);
         // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
         // comes in meanwhile still quits through the quit step on the first frame.
@@ -59,6 +61,24 @@ public static class Launcher
 
         int code = options.Headless ? RunHeadless(options, tool) : RunWindow(options, tool);
         return tool?.Finished(code) ?? code;
+    }
+
+    /// <summary>Opens the <c>--audio-out</c> file; a file that cannot be made is one line and no run.</summary>
+    private static bool TryStartCapture(string? path, out Sprout.Engine.Audio.WavCapture? capture)
+    {
+        capture = null;
+        if (path == null) return true;
+        try
+        {
+            capture = Sprout.Engine.Audio.WavCapture.Start(path);
+            Log.Info($"Sound is captured into {capture.Path}");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--audio-out {path} cannot be written ({ex.Message})");
+            return false;
+        }
     }
 
     private static int RunHeadless(Options options, Replay.ILaunchTool? tool)

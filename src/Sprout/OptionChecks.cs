@@ -11,7 +11,7 @@ public static class OptionChecks
 
     /// <summary>The first problem with the given values as one line for the player, or null when they are fine.</summary>
     public static string? Problem(int? frames, float? fixedStep, int? level, int width, int height, string? screenshot, string? dataDir,
-        int field = 0, string? timeUrl = null)
+        int field = 0, string? timeUrl = null, string? audioOut = null)
     {
         if (frames is < 1) return $"--frames must be 1 or more (got {frames})";
         if (fixedStep is float step && !(float.IsFinite(step) && step > 0))
@@ -25,24 +25,26 @@ public static class OptionChecks
         if (dataDir != null && File.Exists(FullPath(dataDir))) return $"--data-dir {FullPath(dataDir)} is a file, not a folder";
         if (timeUrl != null && !IsWebAddress(timeUrl))
             return $"--time-url must be an absolute http or https address such as http://127.0.0.1:8765/ (got '{timeUrl}')";
-        if (screenshot != null && ScreenshotFolderProblem(screenshot) is { } problem) return problem;
+        if (screenshot != null && OutputFileProblem("--screenshot", screenshot, "shot.png") is { } problem) return problem;
+        if (audioOut != null && OutputFileProblem("--audio-out", audioOut, "a.wav") is { } wavProblem) return wavProblem;
         return null;
     }
 
-    /// <summary>Makes the screenshot's folder now, so a bad path is said at start rather than lost at the end.</summary>
-    private static string? ScreenshotFolderProblem(string screenshot)
+    /// <summary>Makes an output file's folder now, so a bad path is said at start rather than lost at the end.</summary>
+    private static string? OutputFileProblem(string option, string file, string example)
     {
         try
         {
-            var full = Path.GetFullPath(screenshot);
-            if (Directory.Exists(full)) return $"--screenshot {full} is a folder; give a file name such as shot.png";
+            if (string.IsNullOrWhiteSpace(file)) return $"{option} is empty; give a file name such as {example}";
+            var full = Path.GetFullPath(file);
+            if (Directory.Exists(full)) return $"{option} {full} is a folder; give a file name such as {example}";
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"--screenshot folder for {screenshot} cannot be made ({ex.Message})";
+            return $"{option} folder for {file} cannot be made ({ex.Message})";
         }
     }
 

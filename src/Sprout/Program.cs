@@ -28,12 +28,14 @@ var level = new Option<int?>("--level") { Description = "Play level N (position 
 var fps = new Option<int>("--fps") { Description = "Frame cap of the window (default 60; 0 = uncapped, for benchmarks)", DefaultValueFactory = _ => 60 };
 var ads = new Option<string?>("--ads") { Description = "Advertising network: 'test' shows a stand-in rewarded ad (default: SPROUT_ADS, else none)" };
 
+var audioOut = new Option<string?>("--audio-out") { Description = "Write the game's sound into a WAV file (16-bit mono, 44.1 kHz), also with --headless" };
+
 var record = new Option<string?>("--record") { Description = "Record the game played into FILE (JSON lines: seed, options, start save, input, frame times, digest)" };
 var replay = new Option<string?>("--replay") { Description = "Replay a recording on a fresh copy of its start save; exit 1 when the outcome differs" };
 
 var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
 {
-    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, fps, ads, record, replay,
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, fps, ads, audioOut, record, replay,
 };
 
 root.Subcommands.Add(Sprout.Simulation.SimulateCommand.Create());
@@ -46,7 +48,7 @@ root.SetAction(parse =>
         return 2;
     }
     if (OptionChecks.Problem(parse.GetValue(frames), parse.GetValue(fixedStep), parse.GetValue(level), w, h,
-            parse.GetValue(screenshot), parse.GetValue(dataDir), parse.GetValue(field), parse.GetValue(timeUrl)) is { } problem)
+            parse.GetValue(screenshot), parse.GetValue(dataDir), parse.GetValue(field), parse.GetValue(timeUrl), parse.GetValue(audioOut)) is { } problem)
     {
         Console.Error.WriteLine(problem);
         return 2;
@@ -88,7 +90,8 @@ root.SetAction(parse =>
     }
     var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
         parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo),
-        plan, Math.Max(-1, parse.GetValue(level) ?? -1), parse.GetValue(showcase), parse.GetValue(fps), adNetwork == "test" ? "test" : null);
+        plan, Math.Max(-1, parse.GetValue(level) ?? -1), parse.GetValue(showcase), parse.GetValue(fps), adNetwork == "test" ? "test" : null,
+        parse.GetValue(audioOut) is { } wav ? Path.GetFullPath(wav) : null);
     return parse.GetValue(record) is { } recordFile ? Sprout.Replay.ReplayLaunch.Record(recordFile, options) : Launcher.Run(options);
 });
 

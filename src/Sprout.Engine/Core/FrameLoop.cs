@@ -58,6 +58,7 @@ public static class FrameLoop
         render?.Invoke();
         World.Routines.RunEndOfFramePhase();
         World.Lifecycle.FlushDestroyed();
+        Audio.SoundSystem.EndFrame(GameTime.DeltaTime);
         Storage.SaveStore.EndFrame();
     }
 
