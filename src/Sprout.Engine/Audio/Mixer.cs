@@ -21,6 +21,9 @@ public sealed class Mixer
     private float _duckLevel = 1f, _duckTarget = 1f;
     private int _duckHold;
 
+    /// <summary>Raised for every clip that starts playing (a capture notes it in its cue list).</summary>
+    public event Action<SoundClip>? Started;
+
     /// <summary>Voices playing now (music loops included).</summary>
     public int ActiveVoices
     {
@@ -62,6 +65,7 @@ public sealed class Mixer
             Clip = clip, Id = id, Bus = bus, Loop = loop, Rate = pitch, Started = ++_startCounter,
             Gain = fadeSamples > 0 ? 0f : volume, Target = volume, GainStep = fadeSamples > 0 ? volume / fadeSamples : 0f,
         };
+        Started?.Invoke(clip);
         return id;
     }
 

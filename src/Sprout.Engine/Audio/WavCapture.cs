@@ -4,7 +4,9 @@ namespace Sprout.Engine.Audio;
 
 /// <summary>
 /// Writes the mixed stream into a WAV file (16-bit PCM mono, 44.1 kHz) while it is installed; the header's
-/// lengths are filled in when it is disposed. A failing disk stops the capture with one log line, the game goes on.
+/// lengths are filled in when it is disposed. Beside it a cue list (the same name with <c>.cues</c>) gets one
+/// line for every sound started: the second in the capture where it begins, a tab, and the sound's name. A
+/// failing disk stops the capture with one log line, the game goes on.
 /// </summary>
 public sealed class WavCapture : IAudioSink, IDisposable
 {
@@ -12,6 +14,7 @@ public sealed class WavCapture : IAudioSink, IDisposable
     private readonly FileStream _file;
     private readonly byte[] _bytes = new byte[SoundSystem.BlockSamples * 2];
     private readonly IDisposable _sink;
+    private readonly StreamWriter _cues;
     private long _dataBytes;
     private bool _failed, _disposed;
 
@@ -19,11 +22,41 @@ public sealed class WavCapture : IAudioSink, IDisposable
     {
         Path = path;
         _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        _file.Write(Header(0));
+        CuesPath = System.IO.Path.ChangeExtension(path, ".cues");
+        try
+        {
+            _file.Write(Header(0));
+            _cues = new StreamWriter(CuesPath, append: false, new System.Text.UTF8Encoding(false));
+        }
+        catch
+        {
+            _file.Dispose();
+            throw;
+        }
         _sink = SoundSystem.AddSink(this);
+        SoundSystem.Mixer.Started += OnStarted;
     }
 
     public string Path { get; }
+
+    /// <summary>The cue list beside the capture.</summary>
+    public string CuesPath { get; }
+
+    private void OnStarted(SoundClip clip)
+    {
+        if (_failed || _disposed) return;
+        try
+        {
+            _cues.Write(SoundSystem.StreamSeconds.ToString("F4", System.Globalization.CultureInfo.InvariantCulture));
+            _cues.Write('\t');
+            _cues.WriteLine(clip.Name);
+        }
+        catch (IOException ex)
+        {
+            _failed = true;
+            Logging.Log.Warning($"--audio-out {CuesPath} cannot be written ({ex.Message}); the capture stops here");
+        }
+    }
 
     /// <summary>Starts capturing into <paramref name="path"/> (made or replaced); dispose to finish the file.</summary>
     public static WavCapture Start(string path) => new(path);
@@ -50,6 +83,9 @@ public sealed class WavCapture : IAudioSink, IDisposable
         if (_disposed) return;
         _disposed = true;
         _sink.Dispose();
+        SoundSystem.Mixer.Started -= OnStarted;
+        try { _cues.Dispose(); }
+        catch (IOException ex) { Logging.Log.Warning($"--audio-out {CuesPath} cannot be finished ({ex.Message})"); }
         try
         {
             _file.Position = 0;

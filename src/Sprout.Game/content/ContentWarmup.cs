@@ -15,6 +15,7 @@ public static class ContentWarmup
     {
         DialogueFileLoader.Prefetch(DialogueFileLoader.DefaultFolder);
         Task.Run(DrawPictures);
+        Sound.SoundBank.Prepare();
     }
 
     private static void DrawPictures()

@@ -24,6 +24,8 @@ public static class MainScene
     public static Scene Load()
     {
         Register();
+        Sound.SoundBank.Prepare();
+        Sound.GameSound.Listen();
         return SceneManager.LoadSceneNow(Name);
     }
 

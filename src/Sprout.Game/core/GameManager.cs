@@ -73,7 +73,12 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         if (IsDebug) DLog.D("GameManager.DebugEnabled");
         Analytics.Initialize();
-        if (_data != null) _data.IsVibration = CacheUtil.Get(PersistentKeys.IsVibration, true);
+        if (_data != null)
+        {
+            _data.IsVibration = CacheUtil.Get(PersistentKeys.IsVibration, true);
+            _data.IsSound = Sound.GameSound.SoundOn = CacheUtil.Get(PersistentKeys.IsSound, true);
+            _data.IsMusic = Sound.GameMusic.MusicOn = CacheUtil.Get(PersistentKeys.IsMusic, true);
+        }
         IsBigChange.Value = () => IsBig;
         IsBigChange.OnChangeEvent = x =>
         {
@@ -115,6 +120,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("InitializeGame");
         _ui?.ShowTapToStartPanel();
         ShowStartScreenStatus();
+        Sound.GameMusic.Play(Sound.MusicLoop.Menu);
         _data?.OpenOfflinePanel();
     }
 
@@ -137,6 +143,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("StartGame");
         if (_data != null) _data.CurrentGameState = MainData.GameState.PlayingAnimation;
+        Sound.GameMusic.Play(Sound.MusicLoop.Play);
         if (!Level.Instance.IsAlive()) _levels?.CreateCurrentLevel();
         var level = _levels?.CurrentLevel;
         if (level.IsAlive()) level.StartLevel();
@@ -153,6 +160,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
             data?.TryAddLevelReward(isX2);
             data?.IncreaseLevel();
         });
+        Sound.GameSound.Play(Sound.SoundEffect.CoinPickup);
         HapticPulse();
         _ui?.HideLevelRewardPanel(true);
         OnEvent_StartNextLevel();
@@ -216,6 +224,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("OnEvent_StartNextLevel");
         ShowStartScreenStatus();
         _ui?.ShowTapToStartPanel();
+        Sound.GameMusic.Play(Sound.MusicLoop.Menu);
     }
 
     public void OnEvent_LevelAnimationEnd()
@@ -275,6 +284,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         // An active Boost doubles the coins of each earning event as well as the growth.
         double value = data.GetEarningsValue() * (double)BonusController.TapFactor;
         _effects?.CreateEarningEffect(position, value);
+        Sound.GameSound.Play(Sound.SoundEffect.CoinPickup);
         data.AddMoney(value);
     }
 
@@ -283,6 +293,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     public void OnEvent_UpgradeBought()
     {
         Debug("OnEvent_UpgradeBuyed");
+        Sound.GameSound.Play(Sound.SoundEffect.UpgradeBought);
         HapticPulse();
     }
 

@@ -41,6 +41,10 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     public double Reward;
     public float OfflineIncomeMul = 1f;
     public bool IsVibration = true;
+    /// <summary>The Sound switch: effects are heard (the mixer follows it through <see cref="Sound.GameSound.SoundOn"/>).</summary>
+    public bool IsSound = true;
+    /// <summary>The Music switch: the loops are heard (through <see cref="Sound.GameMusic.MusicOn"/>).</summary>
+    public bool IsMusic = true;
     public bool PanelIsOpen;
     public GameState CurrentGameState = GameState.TapToStartWindow;
     public bool StartWithMoney;

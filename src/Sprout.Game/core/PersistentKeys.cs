@@ -14,6 +14,10 @@ public static class PersistentKeys
     public const string SpeedUpgradeLevel = "speedUpgradeLevel";
     /// <summary>Vibration setting; bool as int, default true.</summary>
     public const string IsVibration = "isVibration";
+    /// <summary>Sound effects switch; bool as int, default true.</summary>
+    public const string IsSound = "isSound";
+    /// <summary>Music switch; bool as int, default true.</summary>
+    public const string IsMusic = "isMusic";
     /// <summary>Offline close time; int seconds since the Unix epoch.</summary>
     public const string CloseTime = "CloseTime";
     /// <summary>Last exit time; a double as text, default "0".</summary>

@@ -55,6 +55,7 @@ public sealed class Bonus
         TimeAnimator?.SetBool(IsOpenParameter, true);
         ShowAnimator?.SetBool(IsOpenParameter, false);
         UpdateTimeText();
+        Sound.GameSound.Play(Sound.SoundEffect.BonusStart);
         ActivateAction?.Invoke();
         SaveState();
     }
@@ -70,6 +71,7 @@ public sealed class Bonus
         IsActive = false;
         TimeAnimator?.SetBool(IsOpenParameter, false);
         ActiveTime = 0f;
+        Sound.GameSound.Play(Sound.SoundEffect.BonusEnd);
         DeactivateAction?.Invoke();
         SaveState();
     }

@@ -201,6 +201,9 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
             OnEvent_EndOfSpin();
             return;
         }
+        // The wheel stops with a sector's middle at the pointer, so its edges pass half a sector from there: one tick each.
+        float half = SectorDegrees / 2f;
+        if (MathF.Floor((Rotation + half) / SectorDegrees) != MathF.Floor((Rotation - step + half) / SectorDegrees)) Sound.GameSound.Play(Sound.SoundEffect.WheelTick);
         Rotation -= step;
         if (SpinnerTr != null) SpinnerTr.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, Rotation);
     }
@@ -255,6 +258,7 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
     public void OnEvent_EndOfSpin()
     {
         Debug("OnEvent_EndOfSpin");
+        Sound.GameSound.Play(Sound.SoundEffect.WheelPrize);
         Wheel?.SetPanelActive(false, false);
         var win = Win;
         win?.SetPanelActive(true, false);

@@ -40,7 +40,12 @@ public sealed class ShowAds : ManagerSingleton<ShowAds>
         if (IsDebug) DLog.D("ShowRewardAd " + placementName);
         SuccessCallback += onSuccess;
         if (onFailure != null) FailureCallback += onFailure;
-        Network?.ShowRewarded(placementName, onSuccess, onFailure);
+        // A watched advertisement's reward (CLAIM x3, a doubled gift or prize, a bonus) rings out before it is paid.
+        Network?.ShowRewarded(placementName, () =>
+        {
+            Sound.GameSound.Play(Sound.SoundEffect.RewardX3);
+            onSuccess();
+        }, onFailure);
     }
 
     /// <summary>

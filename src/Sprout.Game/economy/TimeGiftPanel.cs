@@ -39,6 +39,8 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public bool IsPanelOpened;
 
     private bool _isSetUp;
+    /// <summary>The gift whose readiness was chimed, so each gift chimes once.</summary>
+    private int _chimedGiftId = -1;
     /// <summary>Whether the day still waits for the clock, and the wait that watches for it.</summary>
     private bool _waitsForClock;
     private Routine? _clockWait;
@@ -237,6 +239,11 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         if (IsGiftOpened) return;
         if (time.IsLocalDateReached(NextTimeGiftKey))
         {
+            if (_chimedGiftId != CurrentGiftId)
+            {
+                _chimedGiftId = CurrentGiftId;
+                Sound.GameSound.Play(Sound.SoundEffect.GiftReady);
+            }
             if (IsPanelOpened) ShowTakeRewardButtons();
             if (counter != null) counter.Content = "READY";
             if (TakeButton != null)
@@ -282,6 +289,7 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     private void Give(TimeGiftReward gift, int times)
     {
         gift.SetTaken();
+        Sound.GameSound.Play(Sound.SoundEffect.GiftTaken);
         for (int i = 0; i < times; i++) gift.BonusDescription.Apply();
         IsGiftOpened = true;
         GoToNextGift();

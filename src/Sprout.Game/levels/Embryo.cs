@@ -76,6 +76,7 @@ public sealed class Embryo : Component
     private void ChangeStage()
     {
         _stageUpdateChange?.Play();
+        Sound.GameSound.Play(Sound.SoundEffect.StageChange);
         var shrinking = _embryoStages[_stageIndex].EmbryoModel;
         shrinking?.ScaleDown();
         _stageIndex++;

@@ -42,6 +42,7 @@ public abstract class EmbryoClicker : Component
     public void Click(Vector2 screenPoint)
     {
         if (!_gameActive) return;
+        Sound.GameSound.Play(Sound.SoundEffect.Tap);
         _fillAmount = Math.Clamp(_fillAmount + _clickFillAmount * EarningSteps.GrowthFactor, 0f, 1f);
         if (UIManager.TryGet(out var ui)) ui.FillProgress(_fillAmount);
         ShowGrowth(_fillAmount);

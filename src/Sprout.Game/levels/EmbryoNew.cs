@@ -43,6 +43,7 @@ public sealed class EmbryoNew : Component
     private void ChangeStage()
     {
         _stageUpdateChange?.Play();
+        Sound.GameSound.Play(Sound.SoundEffect.StageChange);
         var shrinking = _embryoStages[_stageIndex].EmbryoModel;
         shrinking?.ScaleDown();
         _stageIndex++;

@@ -29,6 +29,7 @@ public sealed class PregnantWoman : Component
     public void AddNewBorn()
     {
         _womanAnimator?.SetTrigger(_animationNewbornTrigger);
+        Sound.GameSound.Play(Sound.SoundEffect.Birth);
         if (_newBorn.IsAlive()) _newBorn.SetActive(true);
     }
 
@@ -40,7 +41,11 @@ public sealed class PregnantWoman : Component
 
     public void UpdateTargetAnimTime(float progress) => _targetAnimTime = progress;
 
-    public void RemoveBelly() => _targetAnimTime = 0f;
+    public void RemoveBelly()
+    {
+        _targetAnimTime = 0f;
+        Sound.GameSound.Play(Sound.SoundEffect.Birth);
+    }
 
     protected override void OnUpdate()
     {

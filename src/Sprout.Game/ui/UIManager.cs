@@ -116,6 +116,8 @@ public sealed class UIManager : GeneratedUI, IManager
     {
         Debug("ShowGameOverPanel");
         LevelLosePanel.SetPanelActive(true, false);
+        Sound.GameSound.Play(Sound.SoundEffect.Lose);
+        Sound.GameMusic.Play(Sound.MusicLoop.Menu);
         HideUpgradePanel(false);
     }
 
@@ -125,6 +127,7 @@ public sealed class UIManager : GeneratedUI, IManager
     {
         Debug("ShowLevelRewardPanel");
         LevelRewardPanel.SetPanelActive(true, false);
+        Sound.GameSound.Play(Sound.SoundEffect.RewardFanfare);
         var data = _data;
         if (LevelRewardPanel.LevelRewardTitleText != null)
             LevelRewardPanel.LevelRewardTitleText.Content = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", data?.CurrentMission ?? 0);

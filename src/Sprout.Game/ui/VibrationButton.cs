@@ -5,7 +5,10 @@ using Sprout.Game.Core;
 
 namespace Sprout.Game.UI;
 
-/// <summary>The settings drop-down with the switch for haptic feedback.</summary>
+/// <summary>
+/// The settings drop-down under the gear: the switch for haptic feedback (<see cref="ButtonOn"/> and
+/// <see cref="ButtonOff"/>) beside the Sound and Music switches (<see cref="Switches"/>), each row with its label.
+/// </summary>
 public sealed class VibrationButton : Component
 {
     public Button? Button;
@@ -13,6 +16,8 @@ public sealed class VibrationButton : Component
     public Button? ButtonOff;
     public Animator? Animator;
     public bool IsOpenedSettings;
+    /// <summary>The other switches of the drop-down, brought up to date whenever it opens.</summary>
+    public readonly List<SettingSwitch> Switches = new();
 
     protected override void OnCreate()
     {
@@ -34,6 +39,7 @@ public sealed class VibrationButton : Component
         bool vibration = MainData.Instance.IsVibration;
         ButtonOff?.SceneObject.SetActive(vibration);
         ButtonOn?.SceneObject.SetActive(!vibration);
+        foreach (var row in Switches) row.Refresh();
     }
 
     private void OnClick_Off()

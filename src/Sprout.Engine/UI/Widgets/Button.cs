@@ -5,8 +5,13 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public ButtonClickedEvent OnClick { get; } = new();
 
+    /// <summary>Raised for every button that takes a press, before its own listeners (a click sound hooks here).</summary>
+    public static event Action<Button>? AnyClicked;
+
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsInteractable()) OnClick.Invoke();
+        if (!IsInteractable()) return;
+        AnyClicked?.Invoke(this);
+        OnClick.Invoke();
     }
 }

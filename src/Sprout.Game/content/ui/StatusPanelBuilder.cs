@@ -57,23 +57,55 @@ internal static class StatusPanelBuilder
         var area = Node("SettingsArea", parent, new Vector2(1f, 1f), new Vector2(-100, -110), new Vector2(130, 130));
         var settings = IconButton("SettingsButton", area.Transform, Center, Vector2.Zero, 120, UiPalette.Violet, UiIcons.Gear);
 
-        var dropDown = Node("SettingsAnimation", area.Transform, new Vector2(0.5f, 0f), new Vector2(0, -110), new Vector2(130, 170));
+        // The card hangs from the gear's lower right corner and unfolds from there, so it stays inside the canvas.
+        var dropDown = Node("SettingsAnimation", area.Transform, Center, new Vector2(65, -75),
+            new Vector2(SettingsWidth, SettingsRowHeight * SettingsRows + 2 * SettingsPadding));
+        dropDown.RectTransform!.Pivot = new Vector2(1f, 1f);
         var dropFace = Picture(dropDown, UiIcons.Rounded, UiPalette.Card, sliced: true);
         var dropButton = dropDown.AddComponent<Button>();
         dropButton.TargetGraphic = dropFace;
         var animator = dropDown.AddComponent<Animator>();
         animator.RuntimeAnimatorController = UiControllers.DropDown();
 
-        var vibration = Node("VibrationParent", dropDown.Transform, Center, new Vector2(0, -10), new Vector2(110, 110));
-        var on = IconButton("VibrationOnButton", vibration.Transform, Center, Vector2.Zero, 100, UiPalette.Gray, UiIcons.Cross);
-        var off = IconButton("VibrationOffButton", vibration.Transform, Center, Vector2.Zero, 100, UiPalette.Green, UiIcons.Check);
-        on.SceneObject.SetActive(false);
+        var (on, off) = SettingRow("Vibration", 0, dropDown.Transform);
+        var (soundOn, soundOff) = SettingRow("Sound", 1, dropDown.Transform);
+        var (musicOn, musicOff) = SettingRow("Music", 2, dropDown.Transform);
 
         var vibrationButton = area.AddComponent<VibrationButton>();
         vibrationButton.Button = settings;
         vibrationButton.ButtonOn = on;
         vibrationButton.ButtonOff = off;
         vibrationButton.Animator = animator;
+        vibrationButton.Switches.Add(Switch(dropDown, SettingSwitch.Setting.Sound, soundOn, soundOff));
+        vibrationButton.Switches.Add(Switch(dropDown, SettingSwitch.Setting.Music, musicOn, musicOff));
+    }
+
+    private const float SettingsWidth = 470f, SettingsRowHeight = 120f, SettingsPadding = 20f;
+    private const int SettingsRows = 3;
+
+    /// <summary>
+    /// One labelled row of the settings card: the caption on the left, and on the right the check (shown while the
+    /// setting is on, a press turns it off) over the cross (shown while it is off).
+    /// </summary>
+    private static (Button On, Button Off) SettingRow(string name, int row, Transform card)
+    {
+        float y = -SettingsPadding - SettingsRowHeight * (row + 0.5f);
+        var parent = Node(name + "Parent", card, Top, new Vector2(0, y), new Vector2(SettingsWidth - 2 * SettingsPadding, SettingsRowHeight));
+        Label(name + "Label", parent.Transform, new Vector2(0f, 0.5f), new Vector2(150, 0), new Vector2(280, 90), name, 50, UiPalette.Ink,
+            TextAnchor.MiddleLeft).RaycastTarget = false;
+        var on = IconButton(name + "OnButton", parent.Transform, new Vector2(1f, 0.5f), new Vector2(-55, 0), 100, UiPalette.Gray, UiIcons.Cross);
+        var off = IconButton(name + "OffButton", parent.Transform, new Vector2(1f, 0.5f), new Vector2(-55, 0), 100, UiPalette.Green, UiIcons.Check);
+        on.SceneObject.SetActive(false);
+        return (on, off);
+    }
+
+    private static SettingSwitch Switch(SceneObject card, SettingSwitch.Setting kind, Button on, Button off)
+    {
+        var row = card.AddComponent<SettingSwitch>();
+        row.Kind = kind;
+        row.ButtonOn = on;
+        row.ButtonOff = off;
+        return row;
     }
 
     private static void BuildHealth(Transform parent)

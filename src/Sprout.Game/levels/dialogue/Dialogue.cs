@@ -114,9 +114,11 @@ public sealed class Dialogue : Component
         switch (answer.Type)
         {
             case Answer.AnswerType.Win:
+                Sound.GameSound.Play(Sound.SoundEffect.AnswerRight);
                 EndDialogue(true);
                 break;
             case Answer.AnswerType.Lose:
+                Sound.GameSound.Play(Sound.SoundEffect.AnswerWrong);
                 OnLoseChoice(answer);
                 break;
             default:

@@ -109,6 +109,7 @@ public sealed class HairGrowthRaycaster : Component
         {
             if (!_strands!.TryShow(_overlaps[i])) continue;
             _activeHairCount++;
+            Sound.GameSound.Play(Sound.SoundEffect.HairGrow);
             ui?.FillProgress(Utility.Remap(_activeHairCount, 0, _totalHairCount, 0, 1));
         }
         if (_totalHairCount > 0) _earnings.Report(_activeHairCount / (float)_totalHairCount, screenPoint);

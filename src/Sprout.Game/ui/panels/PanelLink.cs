@@ -47,7 +47,9 @@ internal static class PanelLink
     /// <summary>Drives the animator's "IsShow" switch; hiding instantly also jumps to the hidden "Idle" state.</summary>
     public static void Animate(Animator animator, bool value, bool isInstant)
     {
+        bool wasShown = animator.GetBool(PanelAnimations.IsShowParameter);
         animator.SetBool(PanelAnimations.IsShowParameter, value);
+        if (wasShown != value) Sound.PanelSounds.Changed(animator.SceneObject.Name, value, isInstant);
         if (!value && isInstant) animator.Play(PanelAnimations.IdleState, 0, 0f);
     }
 
