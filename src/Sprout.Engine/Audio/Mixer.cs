@@ -173,9 +173,13 @@ public sealed class Mixer
         {
             _duckLevel = MoveTowards(_duckLevel, _duckTarget, samples / (DuckFallSeconds * AudioFormat.SampleRate));
             _duckHold -= samples;
-            if (_duckHold <= 0) _duckTarget = 1f;
+            if (_duckHold > 0) return;
+            // The hold ran out inside this block: the rest of it already rises.
+            samples = -_duckHold;
+            _duckHold = 0;
+            _duckTarget = 1f;
         }
-        else _duckLevel = MoveTowards(_duckLevel, 1f, samples / (DuckRiseSeconds * AudioFormat.SampleRate));
+        _duckLevel = MoveTowards(_duckLevel, 1f, samples / (DuckRiseSeconds * AudioFormat.SampleRate));
     }
 
     private int FreeSlot()
