@@ -147,8 +147,8 @@ internal static class EffectRecipes
         [
             Brass(Hz(67), 0f, 0.12f, 0.15f) with { LowPass = 1600f }, Brass(Hz(66), 0.3f, 0.12f, 0.15f) with { LowPass = 1600f },
             Brass(Hz(65), 0.6f, 0.12f, 0.15f) with { LowPass = 1600f },
-            Brass(Hz(64), 0.9f, 0.35f, 0.7f) with { LowPass = 1400f, VibratoDepth = 0.35f, VibratoRate = 5f },
-            new Tone { Wave = Waveform.Triangle, Frequency = Hz(40), Start = 0.9f, Attack = 0.02f, Hold = 0.3f, Decay = 0.7f, Volume = 0.2f },
+            Brass(Hz(64), 0.9f, 0.25f, 0.55f) with { LowPass = 1400f, VibratoDepth = 0.35f, VibratoRate = 5f },
+            new Tone { Wave = Waveform.Triangle, Frequency = Hz(40), Start = 0.9f, Attack = 0.02f, Hold = 0.2f, Decay = 0.55f, Volume = 0.2f },
         ],
         _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, null),
     };

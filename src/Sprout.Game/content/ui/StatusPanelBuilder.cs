@@ -7,7 +7,7 @@ using static Sprout.Game.Content.UiKit;
 
 namespace Sprout.Game.Content;
 
-/// <summary>The status bar along the top: money, settings with the vibration switch, health and level progress.</summary>
+/// <summary>The status bar along the top: money, health, level progress and the settings (vibration, sound, music).</summary>
 internal static class StatusPanelBuilder
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -24,9 +24,10 @@ internal static class StatusPanelBuilder
 
         BuildMoney(content.Transform);
         BuildNotSavedMark(canvas, content.Transform);
-        BuildSettings(content.Transform);
         BuildHealth(content.Transform);
         BuildProgress(content.Transform);
+        // Last, so the unfolded settings card is drawn over the health and the progress bar it hangs across.
+        BuildSettings(content.Transform);
     }
 
     private static void BuildMoney(Transform parent)
