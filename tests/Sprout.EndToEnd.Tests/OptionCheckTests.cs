@@ -30,6 +30,9 @@ public sealed class OptionCheckTests : IDisposable
         { new[] { "--time-url", "not a url" }, "--time-url" },
         { new[] { "--time-url", "ftp://127.0.0.1/" }, "--time-url" },
         { new[] { "--time-url", "/relative/path" }, "--time-url" },
+        { new[] { "--audio-out", "FILE/inside/a.wav" }, "--audio-out" },   // its folder cannot be made
+        { new[] { "--audio-out", "FILE/.." }, "--audio-out" },             // a folder
+        { new[] { "--audio-out", "" }, "--audio-out" },
     };
 
     [Theory]
