@@ -17,12 +17,11 @@ internal sealed class DeviceSound : IAudioSink, IDisposable
     /// <summary>The most the ring holds before the oldest samples are dropped (the game ran ahead of the device).</summary>
     private const int MostQueued = DeviceBuffer * 3;
 
-    private readonly short[] _ring = new short[DeviceBuffer * 4];
+    private readonly SampleRing _ring = new(DeviceBuffer * 4, MostQueued, DeviceBuffer * 2);
     private readonly short[] _chunk = new short[DeviceBuffer];
     private readonly SoundClip _lightTick, _mediumTick;
     private AudioStream _stream;
     private IDisposable? _sink, _haptics;
-    private int _head, _count;
 
     private DeviceSound(AudioStream stream)
     {
@@ -59,32 +58,14 @@ internal sealed class DeviceSound : IAudioSink, IDisposable
         finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
     }
 
-    public void Write(ReadOnlySpan<short> samples)
-    {
-        foreach (short sample in samples)
-        {
-            _ring[(_head + _count) % _ring.Length] = sample;
-            if (_count < _ring.Length) _count++;
-            else _head = (_head + 1) % _ring.Length;
-        }
-        if (_count > MostQueued)
-        {
-            int drop = _count - DeviceBuffer * 2;
-            _head = (_head + drop) % _ring.Length;
-            _count -= drop;
-        }
-    }
+    public void Write(ReadOnlySpan<short> samples) => _ring.Write(samples);
 
     /// <summary>Refills the device's buffers that have played (call once a frame).</summary>
     public unsafe void Pump()
     {
         while (Raylib.IsAudioStreamProcessed(_stream))
         {
-            int take = Math.Min(_count, DeviceBuffer);
-            for (int i = 0; i < take; i++) _chunk[i] = _ring[(_head + i) % _ring.Length];
-            Array.Clear(_chunk, take, DeviceBuffer - take);
-            _head = (_head + take) % _ring.Length;
-            _count -= take;
+            _ring.Read(_chunk);
             fixed (short* data = _chunk) Raylib.UpdateAudioStream(_stream, data, DeviceBuffer);
         }
     }
