@@ -16,7 +16,7 @@ public static class GameMusic
     /// <summary>Level of the music under the reward fanfare.</summary>
     public const float DuckLevel = 0.3f;
     /// <summary>Volume of the music against the effects.</summary>
-    public const float Volume = 0.55f;
+    public const float Volume = 0.4f;
 
     private static MusicLoop _wanted;
     private static MusicLoop _playing;

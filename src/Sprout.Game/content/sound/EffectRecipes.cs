@@ -46,10 +46,10 @@ internal static class EffectRecipes
         SoundEffect.RewardFanfare =>
         [
             Brass(Hz(67), 0f, 0.02f, 0.12f), Brass(Hz(72), 0.13f, 0.02f, 0.12f), Brass(Hz(76), 0.26f, 0.02f, 0.12f),
-            Brass(Hz(79), 0.39f, 0.45f, 0.7f) with { VibratoDepth = 0.2f, VibratoRate = 6f },
+            Brass(Hz(79), 0.39f, 0.45f, 0.7f) with { Volume = 0.24f, VibratoDepth = 0.2f, VibratoRate = 6f },
             new Tone { Wave = Waveform.Triangle, Frequency = Hz(60), Start = 0.39f, Attack = 0.02f, Hold = 0.4f, Decay = 0.7f, Volume = 0.2f },
             new Tone { Wave = Waveform.Triangle, Frequency = Hz(64), Start = 0.39f, Attack = 0.02f, Hold = 0.4f, Decay = 0.7f, Volume = 0.16f },
-            new Tone { Wave = Waveform.Triangle, Frequency = Hz(48), Start = 0.39f, Attack = 0.02f, Hold = 0.4f, Decay = 0.6f, Volume = 0.22f },
+            new Tone { Wave = Waveform.Triangle, Frequency = Hz(48), Start = 0.39f, Attack = 0.02f, Hold = 0.4f, Decay = 0.6f, Volume = 0.12f },
             new Tone { Wave = Waveform.Noise, Frequency = 0f, Start = 0.3f, Attack = 0.1f, Decay = 0.9f, Volume = 0.07f, HighPass = 5000f },
         ],
         // A quick sparkling run of four bells up two octaves.
@@ -139,8 +139,8 @@ internal static class EffectRecipes
         // Two falling, wobbling low notes: a sad "uh-oh".
         SoundEffect.AnswerWrong =>
         [
-            new Tone { Wave = Waveform.Square, Frequency = Hz(58), EndFrequency = Hz(56), Attack = 0.01f, Hold = 0.1f, Decay = 0.12f, Volume = 0.13f, LowPass = 1400f },
-            new Tone { Wave = Waveform.Square, Frequency = Hz(55), EndFrequency = Hz(50), Start = 0.2f, Attack = 0.01f, Hold = 0.15f, Decay = 0.3f, Volume = 0.14f, LowPass = 1200f, VibratoDepth = 0.4f, VibratoRate = 6f },
+            new Tone { Wave = Waveform.Square, Frequency = Hz(58), EndFrequency = Hz(56), Attack = 0.01f, Hold = 0.1f, Decay = 0.12f, Volume = 0.2f, LowPass = 1400f },
+            new Tone { Wave = Waveform.Square, Frequency = Hz(55), EndFrequency = Hz(50), Start = 0.2f, Attack = 0.01f, Hold = 0.15f, Decay = 0.3f, Volume = 0.22f, LowPass = 1200f, VibratoDepth = 0.4f, VibratoRate = 6f },
         ],
         // Three notes stepping down a semitone at a time, then a long low one that wavers out.
         SoundEffect.Lose =>
@@ -148,7 +148,7 @@ internal static class EffectRecipes
             Brass(Hz(67), 0f, 0.12f, 0.15f) with { LowPass = 1600f }, Brass(Hz(66), 0.3f, 0.12f, 0.15f) with { LowPass = 1600f },
             Brass(Hz(65), 0.6f, 0.12f, 0.15f) with { LowPass = 1600f },
             Brass(Hz(64), 0.9f, 0.25f, 0.55f) with { LowPass = 1400f, VibratoDepth = 0.35f, VibratoRate = 5f },
-            new Tone { Wave = Waveform.Triangle, Frequency = Hz(40), Start = 0.9f, Attack = 0.02f, Hold = 0.2f, Decay = 0.55f, Volume = 0.2f },
+            new Tone { Wave = Waveform.Triangle, Frequency = Hz(40), Start = 0.9f, Attack = 0.02f, Hold = 0.2f, Decay = 0.55f, Volume = 0.1f },
         ],
         _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, null),
     };
