@@ -121,6 +121,33 @@ public sealed class Mixer
         for (int i = 0; i < _busLevel.Length; i++) _busLevel[i] = MoveTowards(_busLevel[i], _busTarget[i], glide * count);
     }
 
+    /// <summary>
+    /// Moves every voice, fade, bus glide and the duck on by <paramref name="samples"/> without making the sound:
+    /// what nobody listens to costs a few steps a voice instead of a pass over every sample.
+    /// </summary>
+    public void Skip(int samples)
+    {
+        if (samples <= 0) return;
+        float glide = samples / (BusGlideSeconds * AudioFormat.SampleRate);
+        AdvanceDuck(samples);
+        for (int slot = 0; slot < MaxVoices; slot++)
+        {
+            ref var voice = ref _voices[slot];
+            if (voice.Clip == null) continue;
+            int length = voice.Clip.Samples.Length;
+            double position = voice.Position + voice.Rate * samples;
+            if (position >= length)
+            {
+                if (!voice.Loop) { voice = default; continue; }
+                position %= length;
+            }
+            voice.Position = position;
+            voice.Gain = MoveTowards(voice.Gain, voice.Target, voice.GainStep * samples);
+            if (voice.Gain == 0f && voice.StopAtTarget) voice = default;
+        }
+        for (int i = 0; i < _busLevel.Length; i++) _busLevel[i] = MoveTowards(_busLevel[i], _busTarget[i], glide);
+    }
+
     /// <summary>Turns mixed samples into 16-bit ones, rounding off peaks above full scale softly instead of clipping.</summary>
     public static void ToPcm(ReadOnlySpan<float> mixed, Span<short> pcm)
     {
@@ -171,12 +198,12 @@ public sealed class Mixer
     {
         if (_duckHold > 0)
         {
-            _duckLevel = MoveTowards(_duckLevel, _duckTarget, samples / (DuckFallSeconds * AudioFormat.SampleRate));
-            _duckHold -= samples;
+            int held = Math.Min(samples, _duckHold);
+            _duckLevel = MoveTowards(_duckLevel, _duckTarget, held / (DuckFallSeconds * AudioFormat.SampleRate));
+            _duckHold -= held;
             if (_duckHold > 0) return;
             // The hold ran out inside this block: the rest of it already rises.
-            samples = -_duckHold;
-            _duckHold = 0;
+            samples -= held;
             _duckTarget = 1f;
         }
         _duckLevel = MoveTowards(_duckLevel, 1f, samples / (DuckRiseSeconds * AudioFormat.SampleRate));

@@ -4,7 +4,7 @@ namespace Sprout.Engine.Audio;
 /// The world's sound: one <see cref="Mixer"/> whose stream advances with the game clock. At the end of every frame
 /// the frame's scaled seconds of sound are mixed and handed to the sinks (a sound device, a WAV capture), so
 /// sounds pause with the game and a headless run at a fixed step hears exactly what a window would. Everything runs
-/// on the main thread; the blocks are mixed into buffers made once.
+/// on the main thread; the blocks are mixed into buffers made once, and only while a sink listens.
 /// </summary>
 public static class SoundSystem
 {
@@ -41,17 +41,21 @@ public static class SoundSystem
         _pendingSamples += scaledSeconds * (double)AudioFormat.SampleRate;
         int due = (int)_pendingSamples;
         _pendingSamples -= due;
+        if (Sinks.Count == 0)
+        {
+            // Nobody listens (a test, the economy simulator): the sounds go on in time all the same.
+            Mixer.Skip(due);
+            SamplesMixed += due;
+            return;
+        }
         while (due > 0)
         {
             int count = Math.Min(due, BlockSamples);
             var mixed = Mixed.AsSpan(0, count);
             Mixer.Mix(mixed);
-            if (Sinks.Count > 0)
-            {
-                var pcm = Pcm.AsSpan(0, count);
-                Mixer.ToPcm(mixed, pcm);
-                for (int i = 0; i < Sinks.Count; i++) Sinks[i].Write(pcm);
-            }
+            var pcm = Pcm.AsSpan(0, count);
+            Mixer.ToPcm(mixed, pcm);
+            for (int i = 0; i < Sinks.Count; i++) Sinks[i].Write(pcm);
             SamplesMixed += count;
             due -= count;
         }

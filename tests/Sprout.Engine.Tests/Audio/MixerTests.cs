@@ -165,4 +165,34 @@ public sealed class MixerTests
         Assert.InRange(output[0], pcm - 800, pcm + 800);
         Assert.Equal(MathF.Sign(mixed), Math.Sign(output[0]));
     }
+
+    [Fact]
+    public void Skipping_unheard_samples_leaves_every_voice_where_mixing_them_would()
+    {
+        Mixer Busy()
+        {
+            var mixer = new Mixer();
+            mixer.Play(Ramp(700, "short"));
+            mixer.Play(Ramp(300, "loop"), pitch: 1.5f, bus: AudioBus.Music, loop: true);
+            int fading = mixer.Play(Ramp(5000, "fading"));
+            mixer.Fade(fading, 0f, 0.01f);
+            mixer.Play(Ramp(5000, "rising"), fadeIn: 0.05f);
+            mixer.DuckMusic(0.5f, 0.005f);
+            mixer.SetBusVolume(AudioBus.Effects, 0.5f);
+            return mixer;
+        }
+        var mixed = Busy();
+        var skipped = Busy();
+        Mix(mixed, 735);
+        Mix(mixed, 735);
+        skipped.Skip(1470);
+        Assert.Equal(mixed.ActiveVoices, skipped.ActiveVoices);
+        Assert.Equal(Mix(mixed, 2000), Mix(skipped, 2000), new Tolerance(1e-4f));
+    }
+
+    private sealed class Tolerance(float within) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= within;
+        public int GetHashCode(float value) => 0;
+    }
 }
