@@ -90,4 +90,27 @@ public sealed class SoundSystemTests : IDisposable
         Assert.Equal(0, SoundSystem.Mixer.ActiveVoices);
         Assert.Equal(0, SoundSystem.SamplesMixed);
     }
+
+    [Fact]
+    public void Frames_with_sixteen_sounds_playing_into_a_capture_allocate_nothing()
+    {
+        using var capture = WavCapture.Start(Path.Combine(Path.GetTempPath(), $"sprout-alloc-{Guid.NewGuid():N}.wav"));
+        try
+        {
+            var host = new HeadlessHost(1f / 60f);
+            var clip = Constant(44100 * 20);
+            for (int i = 0; i < 16; i++) SoundSystem.Mixer.Play(clip, 0.05f, pitch: 1f + i * 0.02f);
+            // The first frames compile the frame loop's code, which allocates on this thread too.
+            host.Step(400);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(60);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            capture.Dispose();
+            File.Delete(capture.Path);
+            File.Delete(capture.CuesPath);
+        }
+    }
 }
