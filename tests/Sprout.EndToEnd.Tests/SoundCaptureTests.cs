@@ -22,7 +22,9 @@ public sealed class SoundCaptureTests : IDisposable
     private sealed record Capture(float[] Samples, List<Cue> Cues, List<double> TapTimes, string Output);
 
     /// <summary>Runs the game headless from a fresh save holding <paramref name="saved"/> and captures its sound.</summary>
-    private Capture Run(string plan, int frames, params (string Key, int Value)[] saved)
+    private Capture Run(string plan, int frames, params (string Key, int Value)[] saved) => Run(plan, frames, [], saved);
+
+    private Capture Run(string plan, int frames, string[] more, params (string Key, int Value)[] saved)
     {
         var data = Path.Combine(_dir.Path, "save");
         Directory.CreateDirectory(data);
@@ -30,8 +32,9 @@ public sealed class SoundCaptureTests : IDisposable
             foreach (var (key, value) in saved) store.SetInt(key, value);
         var wav = Path.Combine(_dir.Path, "a.wav");
         var recording = Path.Combine(_dir.Path, "r.jsonl");
-        var (code, output, errors) = GameProcess.Run("--headless", "--data-dir", data, "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--seed", "3", "--autoplay", plan, "--time-url", GameRun.RefusedTimeUrl, "--audio-out", wav, "--record", recording);
+        string[] args = ["--headless", "--data-dir", data, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--seed", "3",
+            "--autoplay", plan, "--time-url", GameRun.RefusedTimeUrl, "--audio-out", wav, "--record", recording, .. more];
+        var (code, output, errors) = GameProcess.Run(args);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var cues = File.ReadAllLines(Path.ChangeExtension(wav, ".cues")).Select(line => line.Split('\t'))
             .Select(p => new Cue(double.Parse(p[0], CultureInfo.InvariantCulture), p[1])).ToList();
@@ -106,6 +109,18 @@ public sealed class SoundCaptureTests : IDisposable
         Assert.True(ticks[^1].Seconds - ticks[^2].Seconds > 2 * (ticks[1].Seconds - ticks[0].Seconds));
         Assert.True(prize.Seconds >= ticks[^1].Seconds);
         AssertEveryCueIsHeard(capture, ticks.Append(prize));
+    }
+
+    [Fact]
+    public void A_watched_advertisement_rings_out_its_reward_when_it_pays()
+    {
+        var capture = Run("x3", 1100, ["--ads", "test"], (PersistentKeys.IsMusic, 0));
+        var fanfare = Assert.Single(capture.Cues, c => c.Name == "RewardFanfare");
+        var sparkle = Assert.Single(capture.Cues, c => c.Name == "RewardX3");
+        // The press on CLAIM x3 clicks; the sparkle waits for the end of the three-second advertisement.
+        var press = capture.Cues.Last(c => c.Name == "ButtonClick");
+        Assert.True(press.Seconds > fanfare.Seconds && sparkle.Seconds >= press.Seconds + 3, $"pressed at {press.Seconds}, paid at {sparkle.Seconds}");
+        AssertEveryCueIsHeard(capture, [press, sparkle]);
     }
 
     [Fact]
