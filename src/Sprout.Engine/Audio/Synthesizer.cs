@@ -43,7 +43,10 @@ public static class Synthesizer
         float slide = MathF.Log(MathF.Max(1e-3f, endFrequency) / MathF.Max(1e-3f, tone.Frequency));
         int attack = Math.Max(1, AudioFormat.Samples(tone.Attack));
         int hold = AudioFormat.Samples(tone.Hold);
-        float decayPerSample = MathF.Log(1000f) / MathF.Max(1f, AudioFormat.Samples(tone.Decay));
+        // The slide and the decay are exponential: each sample multiplies by the same factor.
+        double slideStep = Math.Exp(slide / count);
+        double decayStep = Math.Exp(-Math.Log(1000.0) / Math.Max(1, AudioFormat.Samples(tone.Decay)));
+        double sliding = 1.0, decaying = 1.0;
         float lowAlpha = tone.LowPass > 0 ? 1f - MathF.Exp(-2f * MathF.PI * tone.LowPass / rate) : 1f;
         float highAlpha = tone.HighPass > 0 ? MathF.Exp(-2f * MathF.PI * tone.HighPass / rate) : 0f;
         double phase = 0;
@@ -56,9 +59,10 @@ public static class Synthesizer
                 if (!wrap) break;
                 at %= into.Length;
             }
-            float t = i / rate;
-            float frequency = tone.Frequency * MathF.Exp(slide * i / count);
-            if (tone.VibratoDepth != 0) frequency *= MathF.Pow(2f, tone.VibratoDepth / 12f * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t));
+            float frequency = tone.Frequency * (float)sliding;
+            sliding *= slideStep;
+            if (tone.VibratoDepth != 0)
+                frequency *= MathF.Pow(2f, tone.VibratoDepth / 12f * MathF.Sin(2f * MathF.PI * tone.VibratoRate * (i / rate)));
             float step = frequency / rate;
             float value;
             if (tone.Wave == Waveform.Noise)
@@ -81,9 +85,14 @@ public static class Synthesizer
                 highIn = value;
                 value = highOut;
             }
-            float level = i < attack ? i / (float)attack
-                : i < attack + hold ? 1f
-                : MathF.Exp(-decayPerSample * (i - attack - hold));
+            float level;
+            if (i < attack) level = i / (float)attack;
+            else if (i < attack + hold) level = 1f;
+            else
+            {
+                level = (float)decaying;
+                decaying *= decayStep;
+            }
             if (i > count - EndFade) level *= (count - i) / (float)EndFade;
             into[at] += value * level * tone.Volume * gain;
         }

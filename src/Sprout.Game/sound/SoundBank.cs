@@ -31,11 +31,15 @@ public static class SoundBank
         }
     }
 
+    /// <summary>Each clip on its own worker: the loops are the long ones, so they start first.</summary>
     private static Clips Render()
     {
         var effects = new SoundClip[Enum.GetValues<SoundEffect>().Length];
-        foreach (var effect in Enum.GetValues<SoundEffect>()) effects[(int)effect] = EffectRecipes.Render(effect);
-        return new Clips(effects, MusicScores.Render(MusicLoop.Menu), MusicScores.Render(MusicLoop.Play));
+        SoundClip? menu = null, play = null;
+        var jobs = new List<Action> { () => menu = MusicScores.Render(MusicLoop.Menu), () => play = MusicScores.Render(MusicLoop.Play) };
+        foreach (var effect in Enum.GetValues<SoundEffect>()) jobs.Add(() => effects[(int)effect] = EffectRecipes.Render(effect));
+        Parallel.Invoke(jobs.ToArray());
+        return new Clips(effects, menu!, play!);
     }
 
     private sealed record Clips(SoundClip[] Effects, SoundClip Menu, SoundClip Play);
