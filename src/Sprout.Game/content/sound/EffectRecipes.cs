@@ -126,7 +126,7 @@ internal static class EffectRecipes
         // A soft brushing swish.
         SoundEffect.HairGrow =>
         [
-            new Tone { Wave = Waveform.Noise, Frequency = 0f, Attack = 0.03f, Decay = 0.12f, Volume = 0.1f, LowPass = 1800f, HighPass = 500f },
+            new Tone { Wave = Waveform.Noise, Frequency = 6000f, Attack = 0.03f, Decay = 0.12f, Volume = 0.16f, LowPass = 700f, HighPass = 250f },
             new Tone { Wave = Waveform.Sine, Frequency = 900f, EndFrequency = 1300f, Attack = 0.03f, Decay = 0.1f, Volume = 0.04f },
         ],
         // Two notes up a fifth: yes.
