@@ -52,6 +52,12 @@ internal sealed class DeviceSound : IAudioSink, IDisposable
             }
             Raylib.SetAudioStreamBufferSizeDefault(DeviceBuffer);
             var stream = Raylib.LoadAudioStream(AudioFormat.SampleRate, 16, 1);
+            if (!Raylib.IsAudioStreamValid(stream))
+            {
+                Raylib.CloseAudioDevice();
+                Log.Info("Sound: the sound device takes no stream; the game plays on silently");
+                return null;
+            }
             Raylib.PlayAudioStream(stream);
             return new DeviceSound(stream);
         }
