@@ -118,7 +118,6 @@ public sealed class Dialogue : Component
                 EndDialogue(true);
                 break;
             case Answer.AnswerType.Lose:
-                Sound.GameSound.Play(Sound.SoundEffect.AnswerWrong);
                 OnLoseChoice(answer);
                 break;
             default:
@@ -129,8 +128,13 @@ public sealed class Dialogue : Component
 
     public void OnLoseChoice(Answer answer)
     {
+        // A wrong answer that ends the talk is heard as the lose panel's fall alone.
         if (answer.NextMessageId == Answer.NoNextMessageId) EndDialogue(false);
-        else ShowMessage(answer.NextMessageId, true);
+        else
+        {
+            Sound.GameSound.Play(Sound.SoundEffect.AnswerWrong);
+            ShowMessage(answer.NextMessageId, true);
+        }
     }
 
     /// <summary>A win collects the plain level reward and moves on; a loss opens the lose panel.</summary>
