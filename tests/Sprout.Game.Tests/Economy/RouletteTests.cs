@@ -191,4 +191,25 @@ public sealed class RouletteTests : EconomyWorld
         Assert.Equal(before + 600d, Data.Money, 3);
         Assert.Equal(before + 600d, Sprout.Game.Core.StoredNumber.Parse(Store.Raw.GetString(PersistentKeys.Money, "0"), 0d), 3);
     }
+
+    [Theory]
+    [InlineData(0, 10, 54)]
+    [InlineData(3, 10, 60)]
+    [InlineData(5, 11, 70)]
+    public void The_wheel_ticks_once_for_every_sector_edge_it_passes_and_rings_its_prize_when_it_stops(int sector, int turns, int edges)
+    {
+        LoadMain();
+        var heard = new List<string>();
+        void Heard(Sprout.Engine.Audio.SoundClip clip) => heard.Add(clip.Name);
+        Sprout.Engine.Audio.SoundSystem.Mixer.Started += Heard;
+        try
+        {
+            Wheel.StartSpin(sector, turns);
+            // Fine steps, so that no frame passes two edges at once.
+            while (Wheel.IsSpinning) Wheel.StepSpin(1f / 1200f);
+        }
+        finally { Sprout.Engine.Audio.SoundSystem.Mixer.Started -= Heard; }
+        Assert.Equal(edges, heard.Count(n => n == "WheelTick"));
+        Assert.Equal("WheelPrize", heard.Last(n => n != "PanelClose" && n != "PanelOpen"));
+    }
 }
