@@ -12,6 +12,8 @@ public sealed class Mixer
     /// <summary>Seconds a bus volume takes to glide from silent to full.</summary>
     public const float BusGlideSeconds = 0.03f;
     private const float DuckFallSeconds = 0.08f, DuckRiseSeconds = 0.5f;
+    private const double FixedOne = 4294967296.0;
+    private const float FixedFraction = 1f / 4294967296f;
 
     private readonly Voice[] _voices = new Voice[MaxVoices];
     private readonly float[] _busTarget = [1f, 1f, 1f];
@@ -170,25 +172,48 @@ public sealed class Mixer
         double position = voice.Position;
         double rate = voice.Rate;
         float gain = voice.Gain;
-        for (int i = 0; i < count; i++)
+        int i = 0;
+        while (i < count)
         {
             if (position >= length)
             {
                 if (!voice.Loop) { voice = default; return; }
                 position -= length;
+                continue;
             }
-            int index = (int)position;
-            float frac = (float)(position - index);
-            float a = samples[index];
-            float b = index + 1 < length ? samples[index + 1] : voice.Loop ? samples[0] : 0f;
+            // The stretch in which both neighbours of every position lie inside the clip, mixed without further checks.
+            int run = (int)Math.Min(count - i, Math.Ceiling((length - 1 - position) / rate));
+            if (run > 0 && gain == voice.Target)
+            {
+                // The position in 32.32 fixed point: whole sample and fraction without a conversion per sample.
+                var into = output.Slice(i, run);
+                long fixedAt = (long)(position * FixedOne), step = (long)(rate * FixedOne);
+                for (int k = 0; k < into.Length; k++)
+                {
+                    int index = (int)(fixedAt >> 32);
+                    float a = samples[index];
+                    into[k] += (a + (samples[index + 1] - a) * ((uint)fixedAt * FixedFraction)) * gain * bus;
+                    bus += busStep;
+                    fixedAt += step;
+                }
+                position = fixedAt / FixedOne;
+                i += run;
+                continue;
+            }
+            // One sample at a time: a fade under way, or the clip's last sample (leading into its start or silence).
+            int at = (int)position;
+            float frac = (float)(position - at);
+            float first = samples[at];
+            float next = at + 1 < length ? samples[at + 1] : voice.Loop ? samples[0] : 0f;
             if (gain != voice.Target)
             {
                 gain = gain < voice.Target ? MathF.Min(voice.Target, gain + voice.GainStep) : MathF.Max(voice.Target, gain - voice.GainStep);
                 if (gain == 0f && voice.StopAtTarget) { voice = default; return; }
             }
-            output[i] += (a + (b - a) * frac) * gain * bus;
+            output[i] += (first + (next - first) * frac) * gain * bus;
             bus += busStep;
             position += rate;
+            i++;
         }
         voice.Position = position;
         voice.Gain = gain;
