@@ -57,6 +57,7 @@ public static class OfflineIncome
         if (!_pending) return;
         _pending = false;
         MainData.Instance.AddReward(MainData.RewardType.Offline, multiplier);
+        Sound.GameSound.Play(Sound.SoundEffect.CoinPickup);
         UIManager.Instance.HideOfflineBonusPanel();
     }
 }
