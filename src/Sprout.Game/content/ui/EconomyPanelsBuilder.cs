@@ -61,11 +61,12 @@ internal static class EconomyPanelsBuilder
     {
         AnimatedPanel("UpgradesPanel", canvas, out var content);
         Picture(Fill("UpgradesShade", content.Transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
-        var card = Card("UpgradesCard", content.Transform, Center, new Vector2(0, 40), new Vector2(1020, 720), UiPalette.CardRim).Transform;
+        // 980 wide, so the close button on its corner keeps clear of the screen edge at every aspect.
+        var card = Card("UpgradesCard", content.Transform, Center, new Vector2(0, 40), new Vector2(980, 720), UiPalette.CardRim).Transform;
         Box("UpgradesRibbon", card, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(780, 150), UiPalette.Sky);
         Label("UpgradesTitle", card, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(760, 140), "UPGRADES", 84, UiPalette.White);
         IconButton("UpgradesCloseButton", card, new Vector2(1f, 1f), new Vector2(-20, -20), 110, UiPalette.Red, UiIcons.Cross);
-        var row = Node("Horizontal", card, new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(1000, 420)).Transform;
+        var row = Node("Horizontal", card, new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(960, 420)).Transform;
         UpgradeButton(row, "amount", "BRUSH", -325, UiPalette.Sky);
         UpgradeButton(row, "move", "GROWTH", 0, UiPalette.Violet);
         UpgradeButton(row, "earnings", "COINS", 325, UiPalette.Gold);

@@ -19,7 +19,7 @@ public static class MainCanvasBuilder
     {
         var root = SceneObject.CreateUI(CanvasName, parent);
         var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
+        PortraitScreen.FitCanvas(canvas);
         canvas.SortingOrder = 10;
         root.AddComponent<EventSystem>();
         var links = root.AddComponent<CanvasPanelLinks>();
