@@ -11,40 +11,23 @@ internal static class EconomyPanelsBuilder
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
+    /// <summary>Height of one entry of the side column, caption or timer included.</summary>
+    private const float SideEntryHeight = 230f;
+    private static readonly Vector2 SideEntrySize = new(200, SideEntryHeight);
+
     public static void BuildSideBoost(Transform canvas)
     {
         AnimatedPanel("SideBoostButtonPanel", canvas, out var content);
         var side = Node("SideColumn", content.Transform, new Vector2(1f, 0.5f), new Vector2(-110, 250), new Vector2(200, 900)).Transform;
 
-        var up = IconButton("GeneralUpButton", side, new Vector2(0.5f, 1f), new Vector2(0, -90), 160, UiPalette.Green, UiShapes.Boost);
-        Icon("GeneralUpArrow", up.Transform, new Vector2(1f, 1f), new Vector2(-20, -20), 60, UiIcons.Coin, UiPalette.White);
-        Label("GeneralUpText", up.Transform, new Vector2(0.5f, 0f), new Vector2(0, -20), new Vector2(200, 50), "UPGRADE", 34, UiPalette.White);
+        // The column is a list from the top down: an entry is added with one more call, in the place it is shown.
+        var entries = new List<Action<Transform>> { UpgradeEntry, GiftEntry, RouletteEntry };
+        for (int i = 0; i < entries.Count; i++) entries[i](SideEntry(side, i));
 
-        var gift = Node("GiftOpenButtonPanel", side, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(180, 200)).Transform;
-        Icon("RaysImage", gift, Center, Vector2.Zero, 220, UiIcons.Star, UiPalette.Gold.WithAlpha(0.5f));
-        var giftButton = IconButton("GiftOpenButton", gift, Center, Vector2.Zero, 160, UiPalette.Pink, UiIcons.Gift);
-        Icon("GiftImage", giftButton.Transform, Center, Vector2.Zero, 100, UiIcons.Gift, UiPalette.White);
-        // The gift button flashes now and then (and when pressed) so the player notices it.
-        var flash = giftButton.SceneObject.AddComponent<UIColorInvert>();
-        flash.IsSelfAnimated = true;
-        flash.IsClickable = true;
-        flash.RandomDelay = new Vector2(4f, 7f);
-        Box("TimerPanelImage", gift, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(170, 56), UiPalette.Pill);
-        var timer = Icon("GiftTimerImage", gift, new Vector2(0f, 0f), new Vector2(20, 10), 44, UiIcons.Circle, UiPalette.Gold);
-        timer.Type = ImageType.Filled;
-        Label("GiftCounterMainUIText", gift, new Vector2(0.5f, 0f), new Vector2(22, 10), new Vector2(130, 50), "0/5", 28, UiPalette.White);
-
-        var roulette = Node("GiftRouletteOpenButtons", side, new Vector2(0.5f, 1f), new Vector2(0, -530), new Vector2(180, 200)).Transform;
-        Box("RoulettePanelBGImage", roulette, Center, Vector2.Zero, new Vector2(176, 176), UiPalette.Violet.WithAlpha(0.35f));
-        var spin = IconButton("RouletteOpenButton", roulette, Center, Vector2.Zero, 160, UiPalette.Violet, UiIcons.Star);
-        Icon("RouletteImage", spin.Transform, Center, Vector2.Zero, 110, UiShapes.Wheel, UiPalette.White);
-        Box("RouletteTimerPill", roulette, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(170, 56), UiPalette.Pill);
-        var spinTimer = Icon("RouletteTimerImage", roulette, new Vector2(0f, 0f), new Vector2(20, 10), 44, UiIcons.Circle, UiPalette.Gold);
-        spinTimer.Type = ImageType.Filled;
-        Label("RouletteNextFreeSpinText", roulette, new Vector2(0.5f, 0f), new Vector2(22, 10), new Vector2(130, 50), "FREE", 28, UiPalette.White);
-
-        var wait = Label("ClockWaitText", side, new Vector2(0.5f, 1f), new Vector2(0, -690), new Vector2(220, 90), "waiting for\nthe clock", 30,
-            UiPalette.White);
+        var wait = Label("ClockWaitText", side, new Vector2(0.5f, 1f), new Vector2(0, -(entries.Count * SideEntryHeight) - 10), new Vector2(220, 90),
+            "waiting for\nthe clock", 30, UiPalette.White);
+        // A note the player sees takes its own taps, so a tap on it does not start the level under it.
+        wait.RaycastTarget = true;
         wait.SceneObject.SetActive(false);
         side.SceneObject.AddComponent<Sprout.Game.Economy.ClockWaitLabel>().Label = wait.SceneObject;
 
@@ -55,6 +38,59 @@ internal static class EconomyPanelsBuilder
         var daily = Node("DailyOpenOverAnimator", content.Transform, new Vector2(0f, 0.5f), new Vector2(110, 250), new Vector2(180, 180));
         IconButton("DailyOpenButton", daily.Transform, Center, Vector2.Zero, 150, UiPalette.Coral, UiIcons.Gift);
         daily.SetActive(false);
+    }
+
+    /// <summary>
+    /// The place of the side column's entry at <paramref name="index"/>: its round button sits in the upper part, its
+    /// caption or timer below it. Every part of the entry the player sees (halo, caption and timer too) presses its
+    /// button, which <see cref="PressArea.Of"/> names once the entry is built.
+    /// </summary>
+    private static Transform SideEntry(Transform side, int index) =>
+        Node("SideEntry" + index, side, new Vector2(0.5f, 1f), new Vector2(0, -SideEntryHeight * (index + 0.5f)), SideEntrySize).Transform;
+
+    /// <summary>Where an entry's round button sits, above its caption or timer.</summary>
+    private static readonly Vector2 SideButtonAt = new(0, 20);
+
+    private static void UpgradeEntry(Transform entry)
+    {
+        var up = IconButton("GeneralUpButton", entry, Center, SideButtonAt, 160, UiPalette.Green, UiShapes.Boost);
+        Icon("GeneralUpArrow", up.Transform, new Vector2(1f, 1f), new Vector2(-20, -20), 60, UiIcons.Coin, UiPalette.White);
+        Label("GeneralUpText", entry, new Vector2(0.5f, 0f), new Vector2(0, 38), new Vector2(200, 50), "UPGRADE", 34, UiPalette.White);
+        PressArea.Of(entry.SceneObject, up).TakeTapsOnEveryPart();
+    }
+
+    private static void GiftEntry(Transform entry)
+    {
+        var gift = Node("GiftOpenButtonPanel", entry, Center, SideButtonAt, new Vector2(180, 180)).Transform;
+        Icon("RaysImage", gift, Center, Vector2.Zero, 190, UiIcons.Star, UiPalette.Gold.WithAlpha(0.5f));
+        var giftButton = IconButton("GiftOpenButton", gift, Center, Vector2.Zero, 160, UiPalette.Pink, UiIcons.Gift);
+        Icon("GiftImage", giftButton.Transform, Center, Vector2.Zero, 100, UiIcons.Gift, UiPalette.White);
+        // The gift button flashes now and then (and when pressed) so the player notices it.
+        var flash = giftButton.SceneObject.AddComponent<UIColorInvert>();
+        flash.IsSelfAnimated = true;
+        flash.IsClickable = true;
+        flash.RandomDelay = new Vector2(4f, 7f);
+        TimerPill(entry, "TimerPanelImage", "GiftTimerImage", "GiftCounterMainUIText", "0/5");
+        PressArea.Of(entry.SceneObject, giftButton).TakeTapsOnEveryPart();
+    }
+
+    private static void RouletteEntry(Transform entry)
+    {
+        var roulette = Node("GiftRouletteOpenButtons", entry, Center, SideButtonAt, new Vector2(180, 180)).Transform;
+        Box("RoulettePanelBGImage", roulette, Center, Vector2.Zero, new Vector2(176, 176), UiPalette.Violet.WithAlpha(0.35f));
+        var spin = IconButton("RouletteOpenButton", roulette, Center, Vector2.Zero, 160, UiPalette.Violet, UiIcons.Star);
+        Icon("RouletteImage", spin.Transform, Center, Vector2.Zero, 110, UiShapes.Wheel, UiPalette.White);
+        TimerPill(entry, "RouletteTimerPill", "RouletteTimerImage", "RouletteNextFreeSpinText", "FREE");
+        PressArea.Of(entry.SceneObject, spin).TakeTapsOnEveryPart();
+    }
+
+    /// <summary>The pill at the bottom of an entry with a small filling ring and its text.</summary>
+    private static void TimerPill(Transform entry, string pillName, string ringName, string textName, string text)
+    {
+        Box(pillName, entry, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(170, 56), UiPalette.Pill);
+        var ring = Icon(ringName, entry, new Vector2(0f, 0f), new Vector2(30, 30), 44, UiIcons.Circle, UiPalette.Gold);
+        ring.Type = ImageType.Filled;
+        Label(textName, entry, new Vector2(0.5f, 0f), new Vector2(22, 30), new Vector2(130, 50), text, 28, UiPalette.White);
     }
 
     public static void BuildUpgrades(Transform canvas)
