@@ -12,19 +12,23 @@ internal static class EconomyPanelsBuilder
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>Height of one entry of the side column, caption or timer included.</summary>
-    private const float SideEntryHeight = 230f;
+    private const float SideEntryHeight = 215f;
     private static readonly Vector2 SideEntrySize = new(200, SideEntryHeight);
 
     public static void BuildSideBoost(Transform canvas)
     {
         AnimatedPanel("SideBoostButtonPanel", canvas, out var content);
-        var side = Node("SideColumn", content.Transform, new Vector2(1f, 0.5f), new Vector2(-110, 250), new Vector2(200, 900)).Transform;
+        // The column starts below the height of the speakers' faces in a talk (the top 31 % of the screen, whatever
+        // its aspect), so no side button covers a face.
+        var column = Node("SideColumn", content.Transform, new Vector2(1f, 0.69f), new Vector2(-110, 0), new Vector2(200, 900));
+        column.RectTransform!.Pivot = new Vector2(0.5f, 1f);
+        var side = column.Transform;
 
         // The column is a list from the top down: an entry is added with one more call, in the place it is shown.
         var entries = new List<Action<Transform>> { UpgradeEntry, GiftEntry, RouletteEntry };
         for (int i = 0; i < entries.Count; i++) entries[i](SideEntry(side, i));
 
-        var wait = Label("ClockWaitText", side, new Vector2(0.5f, 1f), new Vector2(0, -(entries.Count * SideEntryHeight) - 10), new Vector2(220, 90),
+        var wait = Label("ClockWaitText", side, new Vector2(0.5f, 1f), new Vector2(0, -(entries.Count * SideEntryHeight) - 50), new Vector2(220, 90),
             "waiting for\nthe clock", 30, UiPalette.White);
         // A note the player sees takes its own taps, so a tap on it does not start the level under it.
         wait.RaycastTarget = true;
@@ -62,7 +66,7 @@ internal static class EconomyPanelsBuilder
     private static void GiftEntry(Transform entry)
     {
         var gift = Node("GiftOpenButtonPanel", entry, Center, SideButtonAt, new Vector2(180, 180)).Transform;
-        Icon("RaysImage", gift, Center, Vector2.Zero, 190, UiIcons.Star, UiPalette.Gold.WithAlpha(0.5f));
+        Icon("RaysImage", gift, Center, Vector2.Zero, 180, UiIcons.Star, UiPalette.Gold.WithAlpha(0.5f));
         var giftButton = IconButton("GiftOpenButton", gift, Center, Vector2.Zero, 160, UiPalette.Pink, UiIcons.Gift);
         Icon("GiftImage", giftButton.Transform, Center, Vector2.Zero, 100, UiIcons.Gift, UiPalette.White);
         // The gift button flashes now and then (and when pressed) so the player notices it.
@@ -70,7 +74,7 @@ internal static class EconomyPanelsBuilder
         flash.IsSelfAnimated = true;
         flash.IsClickable = true;
         flash.RandomDelay = new Vector2(4f, 7f);
-        TimerPill(entry, "TimerPanelImage", "GiftTimerImage", "GiftCounterMainUIText", "0/5");
+        TimerPill(entry, "TimerPanelImage", "GiftTimerImage", "GiftCounterMainUIText", "0/5", 56);
         PressArea.Of(entry.SceneObject, giftButton).TakeTapsOnEveryPart();
     }
 
@@ -80,17 +84,19 @@ internal static class EconomyPanelsBuilder
         Box("RoulettePanelBGImage", roulette, Center, Vector2.Zero, new Vector2(176, 176), UiPalette.Violet.WithAlpha(0.35f));
         var spin = IconButton("RouletteOpenButton", roulette, Center, Vector2.Zero, 160, UiPalette.Violet, UiIcons.Star);
         Icon("RouletteImage", spin.Transform, Center, Vector2.Zero, 110, UiShapes.Wheel, UiPalette.White);
-        TimerPill(entry, "RouletteTimerPill", "RouletteTimerImage", "RouletteNextFreeSpinText", "FREE");
+        // Two lines while spins refill: the spins there are and the wait for the next.
+        TimerPill(entry, "RouletteTimerPill", "RouletteTimerImage", "RouletteNextFreeSpinText", "FREE", 84);
         PressArea.Of(entry.SceneObject, spin).TakeTapsOnEveryPart();
     }
 
-    /// <summary>The pill at the bottom of an entry with a small filling ring and its text.</summary>
-    private static void TimerPill(Transform entry, string pillName, string ringName, string textName, string text)
+    /// <summary>The pill at the bottom of an entry with a small filling ring and its text, <paramref name="height"/> tall.</summary>
+    private static void TimerPill(Transform entry, string pillName, string ringName, string textName, string text, float height)
     {
-        Box(pillName, entry, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(170, 56), UiPalette.Pill);
-        var ring = Icon(ringName, entry, new Vector2(0f, 0f), new Vector2(30, 30), 44, UiIcons.Circle, UiPalette.Gold);
+        var at = new Vector2(0, 2 + height / 2f);
+        Box(pillName, entry, new Vector2(0.5f, 0f), at, new Vector2(170, height), UiPalette.Pill);
+        var ring = Icon(ringName, entry, new Vector2(0f, 0f), new Vector2(30, at.Y), 44, UiIcons.Circle, UiPalette.Gold);
         ring.Type = ImageType.Filled;
-        Label(textName, entry, new Vector2(0.5f, 0f), new Vector2(22, 30), new Vector2(130, 50), text, 28, UiPalette.White);
+        Label(textName, entry, new Vector2(0.5f, 0f), at + new Vector2(22, 0), new Vector2(130, height - 6), text, 28, UiPalette.White);
     }
 
     public static void BuildUpgrades(Transform canvas)
@@ -121,7 +127,8 @@ internal static class EconomyPanelsBuilder
         var b = button.Transform;
         Label(prefix + "NameText", b, new Vector2(0.5f, 1f), new Vector2(0, -45), new Vector2(280, 70), caption, 52, UiPalette.White);
         var level = Label(prefix + "LevelText", b, Center, new Vector2(0, 50), new Vector2(280, 70), "LEVEL 1", 44, UiPalette.White);
-        var effect = Label(prefix + "EffectText", b, Center, new Vector2(0, -20), new Vector2(290, 60), "", 34, UiPalette.White);
+        // Two lines where an upgrade says what the next step adds (COINS).
+        var effect = Label(prefix + "EffectText", b, Center, new Vector2(0, -32), new Vector2(290, 84), "", 32, UiPalette.White);
         var price = Box(prefix + "PricePanel", b, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(250, 80), UiPalette.Pill);
         Icon(prefix + "PriceCoin", price.Transform, new Vector2(0f, 0.5f), new Vector2(40, 0), 60, UiIcons.Coin, UiPalette.White);
         var cost = Label(prefix + "CostText", price.Transform, Center, new Vector2(25, 0), new Vector2(180, 70), "100", 44, UiPalette.White);
