@@ -86,8 +86,8 @@ internal static class PrizePanelsBuilder
         Icon("ArrowBG", arrow, Center, Vector2.Zero, 150, UiIcons.Circle, UiPalette.Pink);
         var pointer = Icon("ArrowBGImage", arrow, Center, Vector2.Zero, 100, UiIcons.Arrow, UiPalette.White);
         pointer.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
-        Box("RouletteInfo", go, Center, new Vector2(0, -360), new Vector2(640, 90), UiPalette.Pill);
-        Label("RouletteInfoText", go, Center, new Vector2(0, -360), new Vector2(620, 80), "One free spin every 2 hours", 40, UiPalette.White);
+        Box("RouletteInfo", go, Center, new Vector2(0, -322), new Vector2(640, 90), UiPalette.Pill);
+        Label("RouletteInfoText", go, Center, new Vector2(0, -322), new Vector2(620, 80), "One free spin every 2 hours", 40, UiPalette.White);
 
         CaptionButton("RouletteSpinButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "SPIN", 64, "SpinText");
         var adSpin = CaptionButton("RouletteAdsFreeSpinButton", go, BottomEdge, new Vector2(0, 80), new Vector2(520, 120), UiPalette.Violet, UiPalette.VioletDark, "SPIN FOR AN AD", 46, "AdsFreeSpinText");
