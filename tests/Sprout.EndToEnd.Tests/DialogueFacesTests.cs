@@ -31,6 +31,7 @@ public sealed class DialogueFacesTests : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(432, 936)]
+    [InlineData(360, 840)]
     public void No_widget_covers_a_speakers_face_and_no_bonus_is_offered_in_a_talk(int width, int height)
     {
         using var run = new GameRun(_dir.Path);

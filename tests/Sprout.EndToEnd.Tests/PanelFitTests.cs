@@ -31,6 +31,7 @@ public sealed class PanelFitTests : IDisposable
     // The window and the game area the desktop host gives it (a centred 9:16 column in a window wider than that;
     // see GameViewport.Fit and its tests).
     [Theory]
+    [InlineData(360, 840, 360, 840)]  // 9:21, the tallest phone shape
     [InlineData(360, 800, 360, 800)]
     [InlineData(400, 900, 400, 900)]
     [InlineData(432, 936, 432, 936)]

@@ -33,6 +33,7 @@ public sealed class StartScreenTapTests : IDisposable
     [InlineData(540, 960)]
     [InlineData(432, 936)]
     [InlineData(338, 600)]
+    [InlineData(360, 840)]
     public void Each_tap_starts_the_level_or_reaches_the_one_widget_seen_under_it(int width, int height)
     {
         using var run = new GameRun(_dir.Path);
