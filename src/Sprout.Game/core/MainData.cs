@@ -143,6 +143,15 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     // Worked out in single precision from the start: the level plus one as an int wraps at the largest int.
     public float GetEarningsValue() => (EarningUpgradeLevel + 1f) * 30f;
 
+    /// <summary>What one earning event pays with <paramref name="boostFactor"/> (an active Boost doubles it).</summary>
+    public double GetEarningsValue(float boostFactor) => GetEarningsValue() * (double)boostFactor;
+
+    /// <summary>Credits one earning event.</summary>
+    public void AddEarnings() => AddEarnings(1f);
+
+    /// <summary>Credits one earning event times <paramref name="boostFactor"/>.</summary>
+    public void AddEarnings(float boostFactor) => AddMoney(GetEarningsValue(boostFactor));
+
     public double GetLevelRewardValue() => RewardFor(BaseLevelReward, NextLevelRewardPercent, CurrentLevel);
 
     public double GetMiniGameRewardValue() => RewardFor(BaseMiniGameReward, NextMiniGameRewardPercent, CurrentLevel);

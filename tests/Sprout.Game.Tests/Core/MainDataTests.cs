@@ -51,6 +51,22 @@ public sealed class MainDataTests : CoreWorld
         Assert.Equal(expected, data.GetMiniGameRewardValue());
     }
 
+    [Theory]
+    [InlineData(0, null, 30d)]
+    [InlineData(2, null, 90d)]
+    [InlineData(2, 1f, 90d)]
+    [InlineData(2, 2f, 180d)]
+    [InlineData(19, 2f, 1200d)]
+    public void An_earning_event_pays_the_earning_value_times_the_boost_factor_and_saves_it(int level, float? boost, double paid)
+    {
+        var data = Load();
+        data.EarningUpgradeLevel = level;
+        if (boost is { } factor) data.AddEarnings(factor);
+        else data.AddEarnings();
+        Assert.Equal(200d + paid, data.Money);
+        Assert.Equal((200d + paid).ToString(System.Globalization.CultureInfo.InvariantCulture), Store.Raw.GetString(PersistentKeys.Money, ""));
+    }
+
     [Fact]
     public void Rewards_of_a_long_run_add_up_to_whole_coins_in_the_save()
     {
