@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Sprout.Engine;
 using Sprout.Engine.Net;
 using Sprout.Engine.Hosting;
+using Sprout.Engine.Logging;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.Economy;
@@ -162,12 +163,12 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
                 ? op.Error ?? "no answer"
                 : string.Format(System.Globalization.CultureInfo.InvariantCulture, "HTTP {0} without a readable Date header", op.Status);
             if (HasTime)
-                Sprout.Engine.Logging.Log.Warning($"No time from {url}: {reason}");
+                Log.Warning($"No time from {url}: {reason}");
             else
             {
                 _failedTries = _failedTries == int.MaxValue ? _failedTries : _failedTries + 1;
                 var wait = RetryDelay(_failedTries);
-                Sprout.Engine.Logging.Log.Warning($"No time from {url}: {reason}; asking again in {WaitText(wait)}");
+                Log.Warning($"No time from {url}: {reason}; asking again in {WaitText(wait)}");
                 RetryIn(wait);
             }
             fail?.Invoke();
