@@ -108,7 +108,11 @@ public sealed class SoundCaptureTests : IDisposable
         Assert.True(ticks.Count >= 18, $"{ticks.Count} ticks");
         Assert.True(ticks[^1].Seconds - ticks[^2].Seconds > 2 * (ticks[1].Seconds - ticks[0].Seconds));
         Assert.True(prize.Seconds >= ticks[^1].Seconds);
-        AssertEveryCueIsHeard(capture, ticks.Append(prize));
+        // At full speed the wheel ticks every frame and the ticks run together into a rattle; each tick that comes
+        // clear of the sound before it is heard on its own.
+        var clear = ticks.Where(t => !capture.Cues.Any(c => c.Seconds > t.Seconds - 0.03 && c.Seconds < t.Seconds - 1e-4)).ToList();
+        Assert.True(clear.Count >= 12, $"{clear.Count} ticks clear of the one before");
+        AssertEveryCueIsHeard(capture, clear.Append(prize));
     }
 
     [Fact]

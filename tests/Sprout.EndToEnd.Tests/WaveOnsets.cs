@@ -32,7 +32,7 @@ internal static class WaveOnsets
             float before = MathF.Min(loudness[h - 1], MathF.Min(loudness[h - 2], loudness[h - 3]));
             if (loudness[h] < Floor || loudness[h] < 1.6f * before + Floor / 2) continue;
             double at = h * Hop / 44100.0;
-            if (onsets.Count > 0 && at - onsets[^1] < 0.02) continue;
+            if (onsets.Count > 0 && at - onsets[^1] < 0.012) continue;
             onsets.Add(at);
         }
         return onsets;

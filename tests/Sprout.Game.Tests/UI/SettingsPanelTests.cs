@@ -150,4 +150,38 @@ public sealed class SettingsPanelTests : CoreWorld
         }
         finally { Screen.SetSize(540, 960); }
     }
+
+    /// <summary>On the start screen the card unfolds beside the side buttons, in play over the progress bar: every switch still takes its own tap.</summary>
+    [Theory]
+    [InlineData(360, 800, true)]
+    [InlineData(432, 936, true)]
+    [InlineData(540, 960, true)]
+    [InlineData(337, 600, true)]
+    [InlineData(607, 1080, true)]
+    [InlineData(360, 800, false)]
+    [InlineData(540, 960, false)]
+    public void A_tap_on_each_switch_of_the_unfolded_card_reaches_that_switch(int width, int height, bool startScreen)
+    {
+        Screen.SetSize(width, height);
+        try
+        {
+            HeadlessHost.ResetWorld();
+            MainScene.Load();
+            Host.Step();
+            if (!startScreen) UIManager.Instance!.SetPlayerStatsPanel(true, true, false, false, true);
+            Host.RunSeconds(1f);
+            _settings = World.FindFirst<VibrationButton>()!;
+            _settings.Button!.OnClick.Invoke();
+            Host.RunSeconds(0.5f);
+            var canvas = _settings.SceneObject.GetComponentInParent<Canvas>()!;
+            foreach (var name in new[] { "VibrationOffButton", "SoundOffButton", "MusicOffButton" })
+            {
+                var button = World.Find(name)!.Transform;
+                var hit = GraphicRaycaster.RaycastTop(canvas.WorldToScreenPoint(button.Position));
+                Assert.True(hit != null && (hit.Transform == button || hit.Transform.IsChildOf(button)),
+                    $"a tap on {name} reaches {hit?.Name ?? "nothing"}");
+            }
+        }
+        finally { Screen.SetSize(540, 960); }
+    }
 }

@@ -82,7 +82,8 @@ internal static class StatusPanelBuilder
         vibrationButton.Switches.Add(Switch(dropDown, SettingSwitch.Setting.Music, musicOn, musicOff));
     }
 
-    private const float SettingsWidth = 470f, SettingsRowHeight = 120f, SettingsPadding = 20f;
+    // Compact, so that on the start screen the card ends above the side buttons below the gear.
+    private const float SettingsWidth = 450f, SettingsRowHeight = 105f, SettingsPadding = 15f;
     private const int SettingsRows = 3;
 
     /// <summary>
@@ -93,10 +94,10 @@ internal static class StatusPanelBuilder
     {
         float y = -SettingsPadding - SettingsRowHeight * (row + 0.5f);
         var parent = Node(name + "Parent", card, Top, new Vector2(0, y), new Vector2(SettingsWidth - 2 * SettingsPadding, SettingsRowHeight));
-        Label(name + "Label", parent.Transform, new Vector2(0f, 0.5f), new Vector2(150, 0), new Vector2(280, 90), name, 50, UiPalette.Ink,
+        Label(name + "Label", parent.Transform, new Vector2(0f, 0.5f), new Vector2(145, 0), new Vector2(270, 85), name, 46, UiPalette.Ink,
             TextAnchor.MiddleLeft).RaycastTarget = false;
-        var on = IconButton(name + "OnButton", parent.Transform, new Vector2(1f, 0.5f), new Vector2(-55, 0), 100, UiPalette.Gray, UiIcons.Cross);
-        var off = IconButton(name + "OffButton", parent.Transform, new Vector2(1f, 0.5f), new Vector2(-55, 0), 100, UiPalette.Green, UiIcons.Check);
+        var on = IconButton(name + "OnButton", parent.Transform, new Vector2(1f, 0.5f), new Vector2(-50, 0), 90, UiPalette.Gray, UiIcons.Cross);
+        var off = IconButton(name + "OffButton", parent.Transform, new Vector2(1f, 0.5f), new Vector2(-50, 0), 90, UiPalette.Green, UiIcons.Check);
         on.SceneObject.SetActive(false);
         return (on, off);
     }
