@@ -24,8 +24,6 @@ public static class MainScene
     public static Scene Load()
     {
         Register();
-        Sound.SoundBank.Prepare();
-        Sound.GameSound.Listen();
         return SceneManager.LoadSceneNow(Name);
     }
 
@@ -37,6 +35,8 @@ public static class MainScene
     /// </summary>
     public static void Build(IEnumerable<SceneObject> levels, IEnumerable<Material>? backgrounds = null)
     {
+        Sound.SoundBank.Prepare();
+        Sound.GameSound.Listen();
         var camera = BuildCamera();
         BuildLight();
 
