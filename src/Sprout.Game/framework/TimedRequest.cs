@@ -1,9 +1,13 @@
 using Sprout.Engine;
+using Sprout.Game.Framework.Tweens;
 
 namespace Sprout.Game.Framework;
 
-/// <summary>What every timed move or turn of <see cref="IndependentMoveSystem"/> keeps: its object, its clock and its end action.</summary>
-public abstract class TimedRequest
+/// <summary>
+/// What every timed move or turn of <see cref="IndependentMoveSystem"/> keeps: its object, its clock and its end
+/// action. A tween of the system drives it: every step hands it the eased share and it puts its object there.
+/// </summary>
+public abstract class TimedRequest : ITweenDriven
 {
     public Transform Target = null!;
     public float Duration;
@@ -11,4 +15,26 @@ public abstract class TimedRequest
     public double Elapsed;
     public bool IsSmooth;
     public Action? ActionOnEnd;
+
+    /// <summary>The tween that drives the request (none for a request of no time).</summary>
+    internal Tween _tween;
+    /// <summary>Reached its end value; its end action runs in the next frame.</summary>
+    internal bool _arrived;
+    /// <summary>In its kind's list; false once taken out, so a search made while the list is compacted skips it.</summary>
+    internal bool _listed;
+    /// <summary>The system's walk that last visited the request.</summary>
+    internal int _walk;
+    /// <summary>The tween's completion, made once per request so stepping allocates nothing.</summary>
+    internal readonly Action Arrive;
+
+    protected TimedRequest() => Arrive = () => _arrived = true;
+
+    void ITweenDriven.Apply(float way, double seconds)
+    {
+        Elapsed += seconds;
+        Place(way);
+    }
+
+    /// <summary>Puts the object <paramref name="way"/> (0..1) of the way from the start to the end.</summary>
+    private protected abstract void Place(float way);
 }

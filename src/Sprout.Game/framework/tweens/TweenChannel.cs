@@ -8,4 +8,6 @@ public enum TweenChannel
     Rotation,
     LocalRotation,
     LocalScale,
+    /// <summary>Nothing of the transform: an <see cref="ITweenDriven"/> puts the object itself.</summary>
+    Driven,
 }

@@ -52,7 +52,7 @@ public sealed partial class TweenRunner
             dt = s.Elapsed - s.Delay;
             s.Elapsed = 0.0;
             s.Phase = TweenPhase.Playing;
-            s.From = Read(s.Target, s.Channel);
+            if (s.Channel != TweenChannel.Driven) s.From = Read(s.Target, s.Channel);
         }
         s.Elapsed += dt;
         while (s.Elapsed >= s.Duration)
@@ -61,7 +61,8 @@ public sealed partial class TweenRunner
             s.PlaysDone++;
             if (s.Plays != Tween.Forever && s.PlaysDone >= s.Plays)
             {
-                Apply(ref s, forward ? 1.0 : 0.0);
+                double end = forward ? 1.0 : 0.0;
+                Apply(ref s, s.Curve != null ? s.Curve(end) : end, Math.Max(0.0, dt - (s.Elapsed - s.Duration)));
                 Complete(slot, s.Elapsed - s.Duration);
                 return false;
             }
@@ -78,7 +79,8 @@ public sealed partial class TweenRunner
             s.Elapsed -= s.Duration;
         }
         double share = s.Duration > 0.0 ? s.Elapsed / s.Duration : 1.0;
-        Apply(ref s, Easing.Evaluate(s.Ease, IsForward(s) ? share : 1.0 - share));
+        double time = IsForward(s) ? share : 1.0 - share;
+        Apply(ref s, s.Curve != null ? s.Curve(Math.Clamp(time, 0.0, 1.0)) : Easing.Evaluate(s.Ease, time), dt);
         return true;
     }
 
@@ -106,9 +108,14 @@ public sealed partial class TweenRunner
     };
 
     /// <summary>Puts the object <paramref name="way"/> of the way from start to end (beyond 0..1 for overshooting easings).</summary>
-    private static void Apply(ref TweenState s, double way)
+    private static void Apply(ref TweenState s, double way, double seconds)
     {
         float w = (float)way;
+        if (s.Channel == TweenChannel.Driven)
+        {
+            s.Driven!.Apply(w, seconds);
+            return;
+        }
         var from = new Vector3(s.From.X, s.From.Y, s.From.Z);
         var at = from + (new Vector3(s.To.X, s.To.Y, s.To.Z) - from) * w;
         switch (s.Channel)

@@ -41,6 +41,17 @@ public sealed partial class TweenRunner
     /// <summary>Scales to <paramref name="to"/> in <paramref name="seconds"/>.</summary>
     public Tween Scale(Transform target, Vector3 to, double seconds) => Make(target, TweenChannel.LocalScale, new Quaternion(to, 0f), seconds);
 
+    /// <summary>
+    /// Drives <paramref name="driven"/> for <paramref name="seconds"/>: it is handed the eased share every step. The
+    /// tween ends without completion when <paramref name="owner"/> dies.
+    /// </summary>
+    public Tween Drive(Transform owner, ITweenDriven driven, double seconds)
+    {
+        var t = Make(owner, TweenChannel.Driven, Quaternion.Identity, seconds);
+        _slots[t.Slot].Driven = driven;
+        return t;
+    }
+
     private Tween Make(Transform target, TweenChannel channel, Quaternion to, double seconds)
     {
         int slot = _freeCount > 0 ? _free[--_freeCount] : NewSlot();
@@ -118,6 +129,8 @@ public sealed partial class TweenRunner
         s.Version++;
         s.Target = null!;
         s.OnComplete = null;
+        s.Curve = null;
+        s.Driven = null;
         ActiveCount--;
         Push(ref _released, ref _releasedCount, slot);
     }

@@ -18,6 +18,10 @@ internal struct TweenState
     /// <summary>Seconds run in the current phase (the delay, then the current play), summed in double.</summary>
     public double Elapsed;
     public EaseKind Ease;
+    /// <summary>A caller's easing, used instead of <see cref="Ease"/> when set; it also decides where the end lands.</summary>
+    public Func<double, double>? Curve;
+    /// <summary>What a <see cref="TweenChannel.Driven"/> tween drives.</summary>
+    public ITweenDriven? Driven;
     /// <summary>Plays in all; a negative count plays forever.</summary>
     public int Plays;
     public int PlaysDone;
