@@ -7,7 +7,7 @@ using Sprout.Game.Framework;
 namespace Sprout.Bench;
 
 /// <summary>
-/// 30,000 timed moves of three frames asked for together, each with an end action: a frame while they all run
+/// 30,000 timed moves of two and a half frames asked for together, each with an end action: a frame while they all run
 /// (<see cref="FrameBefore"/>), the frame they all arrive in (<see cref="ArrivalFrame"/>) and the frame they all end
 /// in, leaving their list and calling back (<see cref="EndingFrame"/>). <see cref="EndingByRemoveAt"/> is the walk
 /// the move system ended its requests with before, each finished request taken out with <c>RemoveAt</c>, over the
@@ -21,6 +21,8 @@ public class MoveEndBenchmarks
 {
     private const int Count = 30_000;
     private const float Frame = 1f / 60f;
+    /// <summary>Reached in the third frame, whatever the rounding of the summed steps; the moves end in the fourth.</summary>
+    private const float Seconds = 2.5f * Frame;
     private static readonly Action Ended = static () => { };
     private IndependentMoveSystem _system = null!;
     private readonly Transform[] _movers = new Transform[Count];
@@ -40,8 +42,9 @@ public class MoveEndBenchmarks
     {
         while (_system.RequestCount > 0) _system.Tick(Frame); // the moves of the iteration before run out
         _system.Tick(Frame);
-        for (int i = 0; i < Count; i++) _system.Move(_movers[i], new Vector3(i, 1f, 0f), 3f * Frame, false, Ended);
+        for (int i = 0; i < Count; i++) _system.Move(_movers[i], new Vector3(i, 1f, 0f), Seconds, false, Ended);
         for (int f = 0; f < frames; f++) _system.Tick(Frame);
+        if (_system.RequestCount != Count) throw new InvalidOperationException("the moves ended early");
     }
 
     [IterationSetup(Target = nameof(FrameBefore))]
@@ -71,6 +74,7 @@ public class MoveEndBenchmarks
     public int EndingFrame()
     {
         _system.Tick(Frame);
+        if (_system.RequestCount != 0) throw new InvalidOperationException("the moves did not end");
         return _system.RequestCount;
     }
 
@@ -79,7 +83,7 @@ public class MoveEndBenchmarks
     {
         _finished.Clear();
         for (int i = 0; i < Count; i++)
-            _finished.Add(new MoveData { Target = _movers[i], Duration = 3f * Frame, Elapsed = 3.0 * Frame, ActionOnEnd = Ended });
+            _finished.Add(new MoveData { Target = _movers[i], Duration = Seconds, Elapsed = 3.0 * Frame, ActionOnEnd = Ended });
     }
 
     [Benchmark(Baseline = true)]
@@ -98,6 +102,7 @@ public class MoveEndBenchmarks
             }
             i++;
         }
+        if (list.Count != 0) throw new InvalidOperationException("the requests did not end");
         return list.Count;
     }
 }

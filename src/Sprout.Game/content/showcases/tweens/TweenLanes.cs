@@ -12,7 +12,7 @@ internal static class TweenLanes
     private const float Left = -0.75f;
     private const float Right = 1.45f;
     private const float FirstY = 2.25f;
-    private const float Gap = 0.72f;
+    private const float Gap = 0.62f;
     /// <summary>Canvas units per world unit at the lanes' depth (camera 10 units away, 42° tall view, 1920 units tall canvas).</summary>
     private const float CanvasPerUnit = 1920f / 7.6777f;
 
