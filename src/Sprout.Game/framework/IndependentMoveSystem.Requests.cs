@@ -130,11 +130,12 @@ public sealed partial class IndependentMoveSystem
     private void StartCycle(RepeatingMoveData r)
     {
         r._tween.Cancel();
+        r._restTween.Cancel();
         r._cycleOver = false;
         var crossing = _repeatTweens.Drive(r.Target, r, r.Duration);
         if (r.IsSmooth) crossing.Ease(_smoothRepeat);
         r._tween = crossing;
-        crossing.Then(_repeatTweens.Drive(r.Target, r.RestClock, Math.Max(0.0, (double)r.RolledRepeat - r.Duration))).OnComplete(r.EndCycle);
+        r._restTween = crossing.Then(_repeatTweens.Drive(r.Target, r.RestClock, Math.Max(0.0, (double)r.RolledRepeat - r.Duration))).OnComplete(r.EndCycle);
     }
 
     /// <summary>Makes <paramref name="tr"/> a child of <paramref name="target"/> sitting at its origin, unturned.</summary>

@@ -62,7 +62,8 @@ public sealed partial class IndependentMoveSystem
 
     /// <summary>
     /// Walks: the kind's tweens advance them first; then, in list order, a destroyed object ends its walk silently
-    /// and a walk that reached its last point ends and calls back in the same frame.
+    /// and a walk that reached its last point ends and calls back in the same frame. A walk an end action asks for
+    /// sets off in the next frame.
     /// </summary>
     private void TickPaths(float dt)
     {
@@ -102,6 +103,7 @@ public sealed partial class IndependentMoveSystem
             {
                 r._listed = false;
                 r._tween.Cancel();
+                r._restTween.Cancel();
                 continue;
             }
             list[kept++] = r;

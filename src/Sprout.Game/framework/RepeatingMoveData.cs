@@ -28,8 +28,9 @@ public sealed class RepeatingMoveData : ITweenDriven
     // Segment lengths of the path as last measured, so a frame's step needs no square roots.
     private readonly List<float> _segments = new();
 
-    /// <summary>The crossing of the current cycle; the rest is queued behind it.</summary>
+    /// <summary>The crossing of the current cycle, and the rest queued behind it (which outlives the crossing).</summary>
     internal Tween _tween;
+    internal Tween _restTween;
     /// <summary>The cycle is over: the system jumps back and starts the next one when it next walks its list.</summary>
     internal bool _cycleOver;
     internal bool _listed;

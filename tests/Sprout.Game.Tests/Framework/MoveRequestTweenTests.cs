@@ -133,4 +133,19 @@ public sealed class MoveRequestTweenTests
         Assert.Equal(4, ended);
         Near(route[^1].Position, _box.Position);
     }
+
+    [Fact]
+    public void A_repeating_move_asked_for_again_while_it_rests_runs_its_whole_new_cycle()
+    {
+        var path = new[] { Vector3.Zero, new Vector3(4, 0, 0) };
+        var laps = new List<int>();
+        _system.DoRepeatingMove(_box, path, 1f, new Vector2(3f, 3f), false, false, 15f, () => laps.Add(GameTime.FrameCount));
+        _host.Step(6); // across in 4 frames, resting since
+        _system.DoRepeatingMove(_box, path, 1f, new Vector2(3f, 3f), false, false, 15f, () => laps.Add(GameTime.FrameCount));
+        Near(Vector3.Zero, _box.Position);
+
+        _host.Step(14);
+
+        Assert.Equal(new[] { 18 }, laps);
+    }
 }
