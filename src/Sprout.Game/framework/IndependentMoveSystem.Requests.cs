@@ -88,6 +88,7 @@ public sealed partial class IndependentMoveSystem
         r.IsRotate = isRotate;
         r.ActionOnEnd = actionOnEnd;
         r._tween.Cancel();
+        r._lost = false;
         r._arrived = r.Length <= 0f;
         if (!r._arrived) r._tween = _pathTweens.Drive(target, r, r.Length / (double)moveSpeed).OnComplete(r.Arrive);
     }
@@ -132,6 +133,7 @@ public sealed partial class IndependentMoveSystem
         r._tween.Cancel();
         r._restTween.Cancel();
         r._cycleOver = false;
+        r._lost = false;
         var crossing = _repeatTweens.Drive(r.Target, r, r.Duration);
         if (r.IsSmooth) crossing.Ease(_smoothRepeat);
         r._tween = crossing;
@@ -187,6 +189,7 @@ public sealed partial class IndependentMoveSystem
     private void Drive(TimedRequest r, TweenRunner tweens)
     {
         r._tween.Cancel();
+        r._lost = false;
         r._arrived = r.Duration <= 0f;
         if (r._arrived) return;
         var tween = tweens.Drive(r.Target, r, r.Duration).OnComplete(r.Arrive);

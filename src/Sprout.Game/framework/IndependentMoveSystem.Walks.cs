@@ -25,8 +25,8 @@ public sealed partial class IndependentMoveSystem
     private int _walk;
 
     /// <summary>
-    /// Timed requests, in list order: a destroyed object ends its request silently; a request that reached its end
-    /// value in the frame before ends and calls back; the others stay, kept in order in one pass. Requests an end
+    /// Timed requests, in list order: a request whose object its tween found destroyed ends silently; a request that
+    /// reached its end value in the frame before ends and calls back (unless its object was destroyed since); the others stay, kept in order in one pass. Requests an end
     /// action adds run in this frame. Then the kind's tweens advance the requests, and a request an end action asked
     /// for again after the walk had passed it takes over from where its object is after that step, as it would
     /// have had it been stepped before the action ran.
@@ -40,15 +40,15 @@ public sealed partial class IndependentMoveSystem
         {
             var r = list[i];
             r._walk = _walk;
-            bool alive = r.Target.IsAlive();
-            if (alive && !r._arrived)
+            if (!r._arrived && !r._lost)
             {
-                list[kept++] = r;
+                if (kept != i) list[kept] = r;
+                kept++;
                 continue;
             }
             r._listed = false;
             r._tween.Cancel();
-            if (alive) r.ActionOnEnd?.Invoke();
+            if (r._arrived && r.Target.IsAlive()) r.ActionOnEnd?.Invoke();
         }
         list.RemoveRange(kept, list.Count - kept);
         _walking = null;
@@ -61,7 +61,7 @@ public sealed partial class IndependentMoveSystem
     private bool IsWalked<T>(List<T> list, T r) where T : TimedRequest => ReferenceEquals(_walking, list) && r._walk == _walk;
 
     /// <summary>
-    /// Walks: the kind's tweens advance them first; then, in list order, a destroyed object ends its walk silently
+    /// Walks: the kind's tweens advance them first; then, in list order, a walk whose object was destroyed ends silently
     /// and a walk that reached its last point ends and calls back in the same frame. A walk an end action asks for
     /// sets off in the next frame.
     /// </summary>
@@ -73,21 +73,21 @@ public sealed partial class IndependentMoveSystem
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            bool alive = r.Target.IsAlive();
-            if (alive && !r._arrived)
+            if (!r._arrived && !r._lost)
             {
-                list[kept++] = r;
+                if (kept != i) list[kept] = r;
+                kept++;
                 continue;
             }
             r._listed = false;
             r._tween.Cancel();
-            if (alive) r.ActionOnEnd?.Invoke();
+            if (r._arrived && r.Target.IsAlive()) r.ActionOnEnd?.Invoke();
         }
         list.RemoveRange(kept, list.Count - kept);
     }
 
     /// <summary>
-    /// Repeating moves: the kind's tweens advance them first; then a destroyed object ends its run silently, and a
+    /// Repeating moves: the kind's tweens advance them first; then a run whose object was destroyed ends silently, and a
     /// run whose cycle is over jumps back to its first point, draws its next cycle, starts it (from the next frame)
     /// and calls its action.
     /// </summary>
@@ -99,14 +99,15 @@ public sealed partial class IndependentMoveSystem
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            if (!r.Target.IsAlive())
+            if (r._lost || (r._cycleOver && !r.Target.IsAlive()))
             {
                 r._listed = false;
                 r._tween.Cancel();
                 r._restTween.Cancel();
                 continue;
             }
-            list[kept++] = r;
+            if (kept != i) list[kept] = r;
+            kept++;
             if (!r._cycleOver) continue;
             r.InitPlace();
             r.Roll();

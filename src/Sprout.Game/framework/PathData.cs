@@ -28,6 +28,8 @@ public sealed class PathData : ITweenDriven
     internal Tween _tween;
     /// <summary>Walked to its last point; its end action runs when the system next walks its list.</summary>
     internal bool _arrived;
+    /// <summary>Its object was found destroyed by its tween; the walk leaves its list silently.</summary>
+    internal bool _lost;
     internal bool _listed;
     internal readonly Action Arrive;
 
@@ -64,6 +66,8 @@ public sealed class PathData : ITweenDriven
         }
         CurrentPointId = 1;
     }
+
+    void ITweenDriven.TargetLost() => _lost = true;
 
     void ITweenDriven.Apply(float way, double seconds)
     {

@@ -33,6 +33,8 @@ public sealed class RepeatingMoveData : ITweenDriven
     internal Tween _restTween;
     /// <summary>The cycle is over: the system jumps back and starts the next one when it next walks its list.</summary>
     internal bool _cycleOver;
+    /// <summary>Its object was found destroyed by one of its tweens; the run leaves its list silently.</summary>
+    internal bool _lost;
     internal bool _listed;
     internal readonly Action EndCycle;
     /// <summary>Drives the rest: it only keeps <see cref="Elapsed"/> running.</summary>
@@ -54,9 +56,12 @@ public sealed class RepeatingMoveData : ITweenDriven
         if (IsAlsoRotate && step != Vector3.Zero) IndependentMoveSystem.Turn(Target, step, RotationSpeed * (float)seconds);
     }
 
+    void ITweenDriven.TargetLost() => _lost = true;
+
     private sealed class Rest(RepeatingMoveData owner) : ITweenDriven
     {
         public void Apply(float way, double seconds) => owner.Elapsed += seconds;
+        public void TargetLost() => owner._lost = true;
     }
 
     /// <summary>The summed length of the path's segments.</summary>

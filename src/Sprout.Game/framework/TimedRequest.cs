@@ -20,6 +20,8 @@ public abstract class TimedRequest : ITweenDriven
     internal Tween _tween;
     /// <summary>Reached its end value; its end action runs in the next frame.</summary>
     internal bool _arrived;
+    /// <summary>Its object was found destroyed by its tween; the request leaves its list silently.</summary>
+    internal bool _lost;
     /// <summary>In its kind's list; false once taken out, so a search made while the list is compacted skips it.</summary>
     internal bool _listed;
     /// <summary>The system's walk that last visited the request.</summary>
@@ -34,6 +36,8 @@ public abstract class TimedRequest : ITweenDriven
         Elapsed += seconds;
         Place(way);
     }
+
+    void ITweenDriven.TargetLost() => _lost = true;
 
     /// <summary>Puts the object <paramref name="way"/> (0..1) of the way from the start to the end.</summary>
     private protected abstract void Place(float way);

@@ -7,4 +7,7 @@ namespace Sprout.Game.Framework.Tweens;
 public interface ITweenDriven
 {
     void Apply(float way, double seconds);
+
+    /// <summary>The tween's object was found destroyed: the tween ended without completion (and without a last <see cref="Apply"/>).</summary>
+    void TargetLost();
 }

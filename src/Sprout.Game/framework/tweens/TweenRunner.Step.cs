@@ -42,7 +42,9 @@ public sealed partial class TweenRunner
         if (s.Phase == TweenPhase.Free) return false;
         if (!s.Target.IsAlive())
         {
+            var driven = s.Driven;
             Drop(slot);
+            driven?.TargetLost();
             return false;
         }
         if (s.Phase == TweenPhase.Delaying)

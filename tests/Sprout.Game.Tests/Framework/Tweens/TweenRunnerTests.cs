@@ -227,6 +227,7 @@ public sealed class TweenRunnerTests
     {
         public readonly List<(float Way, double Seconds)> Steps = new();
         public void Apply(float way, double seconds) => Steps.Add((way, seconds));
+        public void TargetLost() => Steps.Add((float.NaN, 0.0));
     }
 
     [Fact]
