@@ -72,6 +72,8 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
                                + LocalMoveRequests.Count + LocalRotationRequests.Count;
 
     /// <summary>Blends the object's rotation toward looking along <paramref name="direction"/> by the factor (0..1).</summary>
+    /// <remarks>Kept out of line: inlined into the tween step that calls it, it made the whole step slower.</remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     internal static void Turn(Transform target, Vector3 direction, float factor)
     {
         if (direction.LengthSquared() < 1e-12f) return;
