@@ -26,10 +26,10 @@ public sealed partial class IndependentMoveSystem
 
     /// <summary>
     /// Timed requests, in list order: a request whose object its tween found destroyed ends silently; a request that
-    /// reached its end value in the frame before ends and calls back (unless its object was destroyed since); the others stay, kept in order in one pass. Requests an end
-    /// action adds run in this frame. Then the kind's tweens advance the requests, and a request an end action asked
-    /// for again after the walk had passed it takes over from where its object is after that step, as it would
-    /// have had it been stepped before the action ran.
+    /// reached its end value in the frame before ends and calls back (unless its object was destroyed since); the
+    /// others stay, kept in order in one pass. Requests an end action adds run in this frame. Then the kind's tweens
+    /// advance the requests, and a request an end action asked for again after the walk had passed it takes over from
+    /// where its object is after that step, as it would have had it been stepped before the action ran.
     /// </summary>
     private void TickTimed<T>(List<T> list, TweenRunner tweens, float dt, Action<IndependentMoveSystem, Renewal> renew) where T : TimedRequest
     {
@@ -61,9 +61,9 @@ public sealed partial class IndependentMoveSystem
     private bool IsWalked<T>(List<T> list, T r) where T : TimedRequest => ReferenceEquals(_walking, list) && r._walk == _walk;
 
     /// <summary>
-    /// Walks: the kind's tweens advance them first; then, in list order, a walk whose object was destroyed ends silently
-    /// and a walk that reached its last point ends and calls back in the same frame. A walk an end action asks for
-    /// sets off in the next frame.
+    /// Walks: the kind's tweens advance them first; then, in list order, a walk whose object was destroyed ends
+    /// silently and a walk that reached its last point ends and calls back in the same frame. A walk an end action
+    /// asks for sets off in the next frame.
     /// </summary>
     private void TickPaths(float dt)
     {
@@ -87,9 +87,9 @@ public sealed partial class IndependentMoveSystem
     }
 
     /// <summary>
-    /// Repeating moves: the kind's tweens advance them first; then a run whose object was destroyed ends silently, and a
-    /// run whose cycle is over jumps back to its first point, draws its next cycle, starts it (from the next frame)
-    /// and calls its action.
+    /// Repeating moves: the kind's tweens advance them first; then a run whose object was destroyed ends silently,
+    /// and a run whose cycle is over jumps back to its first point, draws its next cycle, starts it (from the next
+    /// frame) and calls its action.
     /// </summary>
     private void TickRepeatingMoves(float dt)
     {
