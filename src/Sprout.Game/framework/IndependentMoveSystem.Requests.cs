@@ -11,11 +11,11 @@ public sealed partial class IndependentMoveSystem
     public void Move(Transform? target, Vector3 position, float duration, bool isSmooth = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive()) return;
-        var r = IsAlreadyAdded(target);
-        if (r != null && IsWalked(MoveRequests, r)) { Defer(target, position, default, duration, isSmooth, actionOnEnd); return; }
-        r ??= Append(MoveRequests, new MoveData());
+        int at = IndexFor(MoveRequests, target);
+        if (IsWalked(MoveRequests, at)) { Defer(target, position, default, duration, isSmooth, actionOnEnd); return; }
+        var r = at >= 0 ? MoveRequests[at] : Append(MoveRequests, new MoveData());
         Fill(r, target, target.Position, position, duration, isSmooth, actionOnEnd);
-        Drive(r, _moveTweens);
+        Drive(r, _moveTweens, _moveEnds);
     }
 
     /// <summary>Moves to a world position at <paramref name="speed"/> units per second.</summary>
@@ -34,33 +34,33 @@ public sealed partial class IndependentMoveSystem
     public void MoveLocal(Transform? target, Vector3 position, float duration, bool isSmooth = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive()) return;
-        var r = IsAlreadyAddedLocalMove(target);
-        if (r != null && IsWalked(LocalMoveRequests, r)) { Defer(target, position, default, duration, isSmooth, actionOnEnd); return; }
-        r ??= Append(LocalMoveRequests, new LocalMoveData());
+        int at = IndexFor(LocalMoveRequests, target);
+        if (IsWalked(LocalMoveRequests, at)) { Defer(target, position, default, duration, isSmooth, actionOnEnd); return; }
+        var r = at >= 0 ? LocalMoveRequests[at] : Append(LocalMoveRequests, new LocalMoveData());
         Fill(r, target, target.LocalPosition, position, duration, isSmooth, actionOnEnd);
-        Drive(r, _localMoveTweens);
+        Drive(r, _localMoveTweens, _localMoveEnds);
     }
 
     /// <summary>Turns to a world rotation in <paramref name="duration"/> seconds.</summary>
     public void Rotate(Transform? target, Quaternion targetRotation, float duration, bool isSmooth = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive()) return;
-        var r = IsAlreadyAddedRotation(target);
-        if (r != null && IsWalked(RotationRequests, r)) { Defer(target, default, targetRotation, duration, isSmooth, actionOnEnd); return; }
-        r ??= Append(RotationRequests, new RotationData());
+        int at = IndexFor(RotationRequests, target);
+        if (IsWalked(RotationRequests, at)) { Defer(target, default, targetRotation, duration, isSmooth, actionOnEnd); return; }
+        var r = at >= 0 ? RotationRequests[at] : Append(RotationRequests, new RotationData());
         Fill(r, target, target.Rotation, targetRotation, duration, isSmooth, actionOnEnd);
-        Drive(r, _rotationTweens);
+        Drive(r, _rotationTweens, _rotationEnds);
     }
 
     /// <summary>Turns to a rotation in the parent's space in <paramref name="duration"/> seconds.</summary>
     public void LocalRotate(Transform? target, Quaternion targetRotation, float duration, bool isSmooth = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive()) return;
-        var r = IsAlreadyAddedLocalRotation(target);
-        if (r != null && IsWalked(LocalRotationRequests, r)) { Defer(target, default, targetRotation, duration, isSmooth, actionOnEnd); return; }
-        r ??= Append(LocalRotationRequests, new LocalRotationData());
+        int at = IndexFor(LocalRotationRequests, target);
+        if (IsWalked(LocalRotationRequests, at)) { Defer(target, default, targetRotation, duration, isSmooth, actionOnEnd); return; }
+        var r = at >= 0 ? LocalRotationRequests[at] : Append(LocalRotationRequests, new LocalRotationData());
         Fill(r, target, target.LocalRotation, targetRotation, duration, isSmooth, actionOnEnd);
-        Drive(r, _localRotationTweens);
+        Drive(r, _localRotationTweens, _localRotationEnds);
     }
 
     /// <summary>
@@ -74,7 +74,7 @@ public sealed partial class IndependentMoveSystem
         var r = IsAlreadyAddedPath(target);
         if (r == null)
         {
-            r = new PathData { _listed = true };
+            r = new PathData { _listed = true, _ends = _pathEnds };
             PathRequests.Add(r);
         }
         r.Target = target;
@@ -89,8 +89,9 @@ public sealed partial class IndependentMoveSystem
         r.ActionOnEnd = actionOnEnd;
         r._tween.Cancel();
         r._lost = false;
-        r._arrived = r.Length <= 0f;
-        if (!r._arrived) r._tween = _pathTweens.Drive(target, r, r.Length / (double)moveSpeed).OnComplete(r.Arrive);
+        r._arrived = false;
+        if (r.Length <= 0f) r.MarkEnded(ref r._arrived);
+        else r._tween = _pathTweens.Drive(target, r, r.Length / (double)moveSpeed).OnComplete(r.Arrive);
     }
 
     /// <summary>
@@ -108,7 +109,7 @@ public sealed partial class IndependentMoveSystem
             return;
         }
         var existing = IsAlreadyAddedRepeatingMove(target);
-        var r = existing ?? new RepeatingMoveData();
+        var r = existing ?? new RepeatingMoveData { _ends = _repeatEnds };
         r.Target = target;
         r.Path.Clear();
         r.Path.AddRange(path);
@@ -165,11 +166,18 @@ public sealed partial class IndependentMoveSystem
         return null;
     }
 
-    // A request taken out while its list is being compacted may still sit in it for a moment: it is skipped.
     private static T? FindFor<T>(List<T> list, Transform target) where T : TimedRequest
     {
-        foreach (var r in list) if (r._listed && r.Target == target) return r;
-        return null;
+        int at = IndexFor(list, target);
+        return at >= 0 ? list[at] : null;
+    }
+
+    // A request taken out while its list is being compacted may still sit in it for a moment: it is skipped.
+    private static int IndexFor<T>(List<T> list, Transform target) where T : TimedRequest
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i]._listed && list[i].Target == target) return i;
+        return -1;
     }
 
     private static T Append<T>(List<T> list, T request) where T : TimedRequest
@@ -186,12 +194,17 @@ public sealed partial class IndependentMoveSystem
     /// Hands the request to a tween of <paramref name="tweens"/>, which puts the object on its way every step and
     /// marks it arrived at the end; its end action runs in the next frame. A request of no time only calls back.
     /// </summary>
-    private void Drive(TimedRequest r, TweenRunner tweens)
+    private void Drive(TimedRequest r, TweenRunner tweens, RequestEnds ends)
     {
         r._tween.Cancel();
         r._lost = false;
-        r._arrived = r.Duration <= 0f;
-        if (r._arrived) return;
+        r._arrived = false;
+        r._ends = ends;
+        if (r.Duration <= 0f)
+        {
+            r.MarkEnded(ref r._arrived);
+            return;
+        }
         var tween = tweens.Drive(r.Target, r, r.Duration).OnComplete(r.Arrive);
         r._tween = r.IsSmooth ? tween.Ease(_smoothTimed) : tween;
     }

@@ -20,45 +20,53 @@ public sealed partial class IndependentMoveSystem
         static (s, n) => s.LocalRotate(n.Target, n.Rotation, n.Duration, n.IsSmooth, n.ActionOnEnd);
 
     private readonly List<Renewal> _renewals = new();
-    /// <summary>The timed list being walked, or null, and the number of that walk.</summary>
+    /// <summary>The timed list being walked, or null, and how many of its requests the walk has kept so far.</summary>
     private object? _walking;
-    private int _walk;
+    private int _walkKept;
 
     /// <summary>
     /// Timed requests, in list order: a request whose object its tween found destroyed ends silently; a request that
     /// reached its end value in the frame before ends and calls back (unless its object was destroyed since); the
-    /// others stay, kept in order in one pass. Requests an end action adds run in this frame. Then the kind's tweens
-    /// advance the requests, and a request an end action asked for again after the walk had passed it takes over from
-    /// where its object is after that step, as it would have had it been stepped before the action ran.
+    /// others stay, kept in order in one pass, which runs only when some request of the kind ended. Requests an end
+    /// action adds run in this frame. Then the kind's tweens advance the requests, and a request an end action asked
+    /// for again after the walk had passed it takes over from where its object is after that step, as it would
+    /// have had it been stepped before the action ran.
     /// </summary>
-    private void TickTimed<T>(List<T> list, TweenRunner tweens, float dt, Action<IndependentMoveSystem, Renewal> renew) where T : TimedRequest
+    private void TickTimed<T>(List<T> list, TweenRunner tweens, RequestEnds ends, float dt, Action<IndependentMoveSystem, Renewal> renew)
+        where T : TimedRequest
     {
-        _walking = list;
-        _walk++;
-        int kept = 0;
-        for (int i = 0; i < list.Count; i++)
+        if (ends.Count > 0)
         {
-            var r = list[i];
-            r._walk = _walk;
-            if (!r._arrived && !r._lost)
+            ends.Count = 0;
+            _walking = list;
+            int kept = 0;
+            _walkKept = 0;
+            for (int i = 0; i < list.Count; i++)
             {
-                if (kept != i) list[kept] = r;
-                kept++;
-                continue;
+                var r = list[i];
+                if (!r._arrived && !r._lost)
+                {
+                    if (kept != i) list[kept] = r;
+                    _walkKept = ++kept;
+                    continue;
+                }
+                r._listed = false;
+                r._tween.Cancel();
+                if (r._arrived && r.Target.IsAlive()) r.ActionOnEnd?.Invoke();
             }
-            r._listed = false;
-            r._tween.Cancel();
-            if (r._arrived && r.Target.IsAlive()) r.ActionOnEnd?.Invoke();
+            list.RemoveRange(kept, list.Count - kept);
+            _walking = null;
         }
-        list.RemoveRange(kept, list.Count - kept);
-        _walking = null;
         tweens.Step(dt);
         for (int i = 0; i < _renewals.Count; i++) renew(this, _renewals[i]);
         _renewals.Clear();
     }
 
-    /// <summary>Whether <paramref name="r"/> was passed by the walk of <paramref name="list"/> now under way.</summary>
-    private bool IsWalked<T>(List<T> list, T r) where T : TimedRequest => ReferenceEquals(_walking, list) && r._walk == _walk;
+    /// <summary>
+    /// Whether the request at <paramref name="index"/> of <paramref name="list"/> was passed by the walk now under way.
+    /// A request the walk kept sits below the kept count (its old place above it is found later, if at all).
+    /// </summary>
+    private bool IsWalked(object list, int index) => index >= 0 && ReferenceEquals(_walking, list) && index < _walkKept;
 
     /// <summary>
     /// Walks: the kind's tweens advance them first; then, in list order, a walk whose object was destroyed ends
@@ -68,6 +76,8 @@ public sealed partial class IndependentMoveSystem
     private void TickPaths(float dt)
     {
         _pathTweens.Step(dt);
+        if (_pathEnds.Count == 0) return;
+        _pathEnds.Count = 0;
         var list = PathRequests;
         int kept = 0;
         for (int i = 0; i < list.Count; i++)
@@ -94,6 +104,8 @@ public sealed partial class IndependentMoveSystem
     private void TickRepeatingMoves(float dt)
     {
         _repeatTweens.Step(dt);
+        if (_repeatEnds.Count == 0) return;
+        _repeatEnds.Count = 0;
         var list = RepeatingMoveData;
         int kept = 0;
         for (int i = 0; i < list.Count; i++)

@@ -38,6 +38,8 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
     private readonly TweenRunner _repeatTweens = new();
     private readonly TweenRunner _localMoveTweens = new();
     private readonly TweenRunner _localRotationTweens = new();
+    private readonly RequestEnds _moveEnds = new(), _rotationEnds = new(), _pathEnds = new(), _repeatEnds = new(),
+        _localMoveEnds = new(), _localRotationEnds = new();
 
     /// <summary>The smooth easing of timed requests (kept within 0..1) and of repeating moves, each reading <see cref="SmoothCurve"/> when called.</summary>
     private readonly Func<double, double> _smoothTimed;
@@ -58,12 +60,12 @@ public sealed partial class IndependentMoveSystem : ManagerSingleton<Independent
     /// <summary>Advances every request by <paramref name="deltaTime"/> seconds, kind by kind.</summary>
     public void Tick(float deltaTime)
     {
-        TickTimed(MoveRequests, _moveTweens, deltaTime, RenewMove);
-        TickTimed(RotationRequests, _rotationTweens, deltaTime, RenewRotation);
+        TickTimed(MoveRequests, _moveTweens, _moveEnds, deltaTime, RenewMove);
+        TickTimed(RotationRequests, _rotationTweens, _rotationEnds, deltaTime, RenewRotation);
         TickPaths(deltaTime);
         TickRepeatingMoves(deltaTime);
-        TickTimed(LocalMoveRequests, _localMoveTweens, deltaTime, RenewLocalMove);
-        TickTimed(LocalRotationRequests, _localRotationTweens, deltaTime, RenewLocalRotation);
+        TickTimed(LocalMoveRequests, _localMoveTweens, _localMoveEnds, deltaTime, RenewLocalMove);
+        TickTimed(LocalRotationRequests, _localRotationTweens, _localRotationEnds, deltaTime, RenewLocalRotation);
         Tweens.Step(deltaTime);
     }
 

@@ -31,12 +31,13 @@ public sealed class PathData : ITweenDriven
     /// <summary>Its object was found destroyed by its tween; the walk leaves its list silently.</summary>
     internal bool _lost;
     internal bool _listed;
+    internal RequestEnds? _ends;
     internal readonly Action Arrive;
 
     // How far along the route each point lies, from the first; measured when the walk starts.
     private readonly List<float> _along = new();
 
-    public PathData() => Arrive = () => _arrived = true;
+    public PathData() => Arrive = () => MarkEnded(ref _arrived);
 
     /// <summary>The route's length, from the first point through the others.</summary>
     public float Length => _along.Count == 0 ? 0f : _along[^1];
@@ -67,7 +68,14 @@ public sealed class PathData : ITweenDriven
         CurrentPointId = 1;
     }
 
-    void ITweenDriven.TargetLost() => _lost = true;
+    void ITweenDriven.TargetLost() => MarkEnded(ref _lost);
+
+    /// <summary>Raises <paramref name="flag"/> and tells the kind's tally.</summary>
+    internal void MarkEnded(ref bool flag)
+    {
+        flag = true;
+        if (_ends != null) _ends.Count++;
+    }
 
     void ITweenDriven.Apply(float way, double seconds)
     {

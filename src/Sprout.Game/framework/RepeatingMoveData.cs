@@ -36,13 +36,14 @@ public sealed class RepeatingMoveData : ITweenDriven
     /// <summary>Its object was found destroyed by one of its tweens; the run leaves its list silently.</summary>
     internal bool _lost;
     internal bool _listed;
+    internal RequestEnds? _ends;
     internal readonly Action EndCycle;
     /// <summary>Drives the rest: it only keeps <see cref="Elapsed"/> running.</summary>
     internal readonly ITweenDriven RestClock;
 
     public RepeatingMoveData()
     {
-        EndCycle = () => _cycleOver = true;
+        EndCycle = () => MarkEnded(ref _cycleOver);
         RestClock = new Rest(this);
     }
 
@@ -56,12 +57,19 @@ public sealed class RepeatingMoveData : ITweenDriven
         if (IsAlsoRotate && step != Vector3.Zero) IndependentMoveSystem.Turn(Target, step, RotationSpeed * (float)seconds);
     }
 
-    void ITweenDriven.TargetLost() => _lost = true;
+    void ITweenDriven.TargetLost() => MarkEnded(ref _lost);
+
+    /// <summary>Raises <paramref name="flag"/> and tells the kind's tally.</summary>
+    private void MarkEnded(ref bool flag)
+    {
+        flag = true;
+        if (_ends != null) _ends.Count++;
+    }
 
     private sealed class Rest(RepeatingMoveData owner) : ITweenDriven
     {
         public void Apply(float way, double seconds) => owner.Elapsed += seconds;
-        public void TargetLost() => owner._lost = true;
+        public void TargetLost() => owner.MarkEnded(ref owner._lost);
     }
 
     /// <summary>The summed length of the path's segments.</summary>

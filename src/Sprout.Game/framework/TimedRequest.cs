@@ -24,12 +24,12 @@ public abstract class TimedRequest : ITweenDriven
     internal bool _lost;
     /// <summary>In its kind's list; false once taken out, so a search made while the list is compacted skips it.</summary>
     internal bool _listed;
-    /// <summary>The system's walk that last visited the request.</summary>
-    internal int _walk;
+    /// <summary>The tally of its kind, told when the request ends.</summary>
+    internal RequestEnds? _ends;
     /// <summary>The tween's completion, made once per request so stepping allocates nothing.</summary>
     internal readonly Action Arrive;
 
-    protected TimedRequest() => Arrive = () => _arrived = true;
+    protected TimedRequest() => Arrive = () => MarkEnded(ref _arrived);
 
     void ITweenDriven.Apply(float way, double seconds)
     {
@@ -37,7 +37,14 @@ public abstract class TimedRequest : ITweenDriven
         Place(way);
     }
 
-    void ITweenDriven.TargetLost() => _lost = true;
+    void ITweenDriven.TargetLost() => MarkEnded(ref _lost);
+
+    /// <summary>Raises <paramref name="flag"/> and tells the kind's tally.</summary>
+    internal void MarkEnded(ref bool flag)
+    {
+        flag = true;
+        if (_ends != null) _ends.Count++;
+    }
 
     /// <summary>Puts the object <paramref name="way"/> (0..1) of the way from the start to the end.</summary>
     private protected abstract void Place(float way);
