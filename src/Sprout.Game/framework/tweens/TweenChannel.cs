@@ -1,7 +1,7 @@
 namespace Sprout.Game.Framework.Tweens;
 
 /// <summary>The part of a transform a tween drives.</summary>
-public enum TweenChannel
+public enum TweenChannel : byte
 {
     Position,
     LocalPosition,

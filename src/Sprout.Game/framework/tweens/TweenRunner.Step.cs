@@ -54,7 +54,7 @@ public sealed partial class TweenRunner
             dt = s.Elapsed - s.Delay;
             s.Elapsed = 0.0;
             s.Phase = TweenPhase.Playing;
-            if (s.Channel != TweenChannel.Driven) s.From = Read(s.Target, s.Channel);
+            if (s.Channel != TweenChannel.Driven) _from[slot] = Read(s.Target, s.Channel);
         }
         s.Elapsed += dt;
         while (s.Elapsed >= s.Duration)
@@ -64,7 +64,7 @@ public sealed partial class TweenRunner
             if (s.Plays != Tween.Forever && s.PlaysDone >= s.Plays)
             {
                 double end = forward ? 1.0 : 0.0;
-                Apply(ref s, s.Curve != null ? s.Curve(end) : end, Math.Max(0.0, dt - (s.Elapsed - s.Duration)));
+                Apply(ref s, slot, s.Curve != null ? s.Curve(end) : end, Math.Max(0.0, dt - (s.Elapsed - s.Duration)));
                 Complete(slot, s.Elapsed - s.Duration);
                 return false;
             }
@@ -82,7 +82,7 @@ public sealed partial class TweenRunner
         }
         double share = s.Duration > 0.0 ? s.Elapsed / s.Duration : 1.0;
         double time = IsForward(s) ? share : 1.0 - share;
-        Apply(ref s, s.Curve != null ? s.Curve(Math.Clamp(time, 0.0, 1.0)) : Easing.Evaluate(s.Ease, time), dt);
+        Apply(ref s, slot, s.Curve != null ? s.Curve(Math.Clamp(time, 0.0, 1.0)) : Easing.Evaluate(s.Ease, time), dt);
         return true;
     }
 
@@ -110,7 +110,7 @@ public sealed partial class TweenRunner
     };
 
     /// <summary>Puts the object <paramref name="way"/> of the way from start to end (beyond 0..1 for overshooting easings).</summary>
-    private static void Apply(ref TweenState s, double way, double seconds)
+    private void Apply(ref TweenState s, int slot, double way, double seconds)
     {
         float w = (float)way;
         if (s.Channel == TweenChannel.Driven)
@@ -118,14 +118,16 @@ public sealed partial class TweenRunner
             s.Driven!.Apply(w, seconds);
             return;
         }
-        var from = new Vector3(s.From.X, s.From.Y, s.From.Z);
-        var at = from + (new Vector3(s.To.X, s.To.Y, s.To.Z) - from) * w;
+        var from = _from[slot];
+        var to = _to[slot];
+        var start = new Vector3(from.X, from.Y, from.Z);
+        var at = start + (new Vector3(to.X, to.Y, to.Z) - start) * w;
         switch (s.Channel)
         {
             case TweenChannel.Position: s.Target.Position = at; break;
             case TweenChannel.LocalPosition: s.Target.LocalPosition = at; break;
-            case TweenChannel.Rotation: s.Target.Rotation = Turn(s.From, s.To, w); break;
-            case TweenChannel.LocalRotation: s.Target.LocalRotation = Turn(s.From, s.To, w); break;
+            case TweenChannel.Rotation: s.Target.Rotation = Turn(from, to, w); break;
+            case TweenChannel.LocalRotation: s.Target.LocalRotation = Turn(from, to, w); break;
             default: s.Target.LocalScale = at; break;
         }
     }

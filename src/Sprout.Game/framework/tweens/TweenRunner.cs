@@ -11,6 +11,9 @@ namespace Sprout.Game.Framework.Tweens;
 public sealed partial class TweenRunner
 {
     private TweenState[] _slots = new TweenState[64];
+    /// <summary>Where each slot's transform tween starts (taken when it starts) and ends: a position or scale in XYZ, or a rotation.</summary>
+    private Quaternion[] _from = new Quaternion[64];
+    private Quaternion[] _to = new Quaternion[64];
     private int _used;
     private int[] _free = new int[64];
     private int _freeCount;
@@ -58,9 +61,10 @@ public sealed partial class TweenRunner
         ref var s = ref _slots[slot];
         s = new TweenState
         {
-            Phase = TweenPhase.Delaying, Version = s.Version, Target = target, Channel = channel, To = to,
+            Phase = TweenPhase.Delaying, Version = s.Version, Target = target, Channel = channel,
             Duration = Math.Max(0.0, seconds), Plays = 1, Next = -1, Fresh = true,
         };
+        _to[slot] = to;
         Push(ref _fresh, ref _freshCount, slot);
         ActiveCount++;
         return new Tween(this, slot, s.Version);
@@ -68,7 +72,12 @@ public sealed partial class TweenRunner
 
     private int NewSlot()
     {
-        if (_used == _slots.Length) Array.Resize(ref _slots, _used * 2);
+        if (_used == _slots.Length)
+        {
+            Array.Resize(ref _slots, _used * 2);
+            Array.Resize(ref _from, _used * 2);
+            Array.Resize(ref _to, _used * 2);
+        }
         return _used++;
     }
 

@@ -1,18 +1,17 @@
-using System.Numerics;
 using Sprout.Engine;
 
 namespace Sprout.Game.Framework.Tweens;
 
-/// <summary>One slot of <see cref="TweenRunner"/>: a tween's settings and its clock. Slots are reused; the version tells handles apart.</summary>
+/// <summary>
+/// One slot of <see cref="TweenRunner"/>: a tween's settings and its clock. Slots are reused; the version tells handles
+/// apart. Where a transform's tween starts and ends is kept beside the slots, so a driven tween's step reads less.
+/// </summary>
 internal struct TweenState
 {
     public TweenPhase Phase;
     public int Version;
     public Transform Target;
     public TweenChannel Channel;
-    /// <summary>Where the tween started (taken when it starts), a position/scale in XYZ or a rotation.</summary>
-    public Quaternion From;
-    public Quaternion To;
     public double Duration;
     public double Delay;
     /// <summary>Seconds run in the current phase (the delay, then the current play), summed in double.</summary>
