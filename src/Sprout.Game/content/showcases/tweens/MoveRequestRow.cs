@@ -15,20 +15,21 @@ namespace Sprout.Game.Content.Showcases;
 internal static class MoveRequestRow
 {
     private const float Y = -2.85f;
-    private const float Gap = 0.72f;
-    private const float Half = 0.25f;
-    /// <summary>Canvas units per world unit at the row's depth (as the lanes above it).</summary>
-    private const float CanvasPerUnit = 1920f / 7.6777f;
+    private const float Gap = 0.58f;
+    private const float Half = 0.22f;
 
     private static readonly string[] Kinds = ["Move", "Rotate", "GoPath", "Repeat", "MoveLocal", "LocalRotate"];
 
     public static void Build(Transform stage, Transform canvas, IndependentMoveSystem moves)
     {
+        var screen = canvas.SceneObject.GetComponent<Canvas>();
         for (int i = 0; i < Kinds.Length; i++)
         {
             float x = (i - (Kinds.Length - 1) / 2f) * Gap;
-            UiKit.Label("Request" + Kinds[i], canvas, new Vector2(0.5f, 0.5f), new Vector2(x * CanvasPerUnit, (Y - 0.5f) * CanvasPerUnit),
-                new Vector2(Gap * CanvasPerUnit, 40), Kinds[i], 24, UiPalette.Ink);
+            var label = UiKit.Label("Request" + Kinds[i], canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 40), Kinds[i], 24, UiPalette.Ink);
+            var follow = label.SceneObject.AddComponent<WorldLabel>(); // under its cell at every window shape
+            follow.Target = LowPoly.Group("RequestLabelAt", stage, new Vector3(x, Y - 0.45f, 0f)).Transform;
+            follow.Canvas = screen;
         }
         var cell = new Vector3(-2.5f * Gap, Y, 0f);
         var step = new Vector3(Gap, 0f, 0f);
@@ -37,10 +38,10 @@ internal static class MoveRequestRow
         Walk(moves, stage, Part(stage, "RequestPathBall", LowPoly.Ball, "#7ED957", cell + 2 * step + new Vector3(-Half, -Half, 0f), 0.2f), cell + 2 * step);
         Zigzag(moves, Part(stage, "RequestRepeatBall", LowPoly.Ball, "#4FC3F7", cell + 3 * step, 0.2f), cell + 3 * step);
         var ramp = Tilted(stage, "RequestLocalRamp", cell + 4 * step, new Vector3(0f, 0f, 35f));
-        LowPoly.Part("Rail", ramp, LowPoly.Box, LowPoly.Lit("RequestRail", "#EBD3BC"), new Vector3(0f, -0.14f, 0f), new Vector3(0.7f, 0.05f, 0.05f));
+        LowPoly.Part("Rail", ramp, LowPoly.Box, LowPoly.Lit("RequestRail", "#EBD3BC"), new Vector3(0f, -0.14f, 0f), new Vector3(0.6f, 0.05f, 0.05f));
         Slide(moves, Part(ramp, "RequestLocalBall", LowPoly.Ball, "#9B6BFF", new Vector3(-Half, 0f, 0f), 0.2f), true);
         var hub = Tilted(stage, "RequestLocalHub", cell + 5 * step, new Vector3(-35f, 0f, 20f));
-        Spin(moves, Part(hub, "RequestLocalBar", LowPoly.Box, "#FF7FAE", Vector3.Zero, 0.1f, new Vector3(0.55f, 0.1f, 0.1f)));
+        Spin(moves, Part(hub, "RequestLocalBar", LowPoly.Box, "#FF7FAE", Vector3.Zero, 0.1f, new Vector3(0.46f, 0.1f, 0.1f)));
     }
 
     private static Transform Part(Transform parent, string name, Engine.Rendering.Mesh mesh, string color, Vector3 at, float size, Vector3 scale = default) =>
