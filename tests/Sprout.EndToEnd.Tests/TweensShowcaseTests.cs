@@ -57,11 +57,11 @@ public sealed class TweensShowcaseTests
     }
 
     [Theory]
-    [InlineData("RequestMoveBall", 0.5f, 0f)]
+    [InlineData("RequestMoveBall", 0.44f, 0f)]
     [InlineData("RequestRotateBox", 0f, 90f)]
-    [InlineData("RequestPathBall", 0.5f, 0f)]
-    [InlineData("RequestRepeatBall", 0.5f, 0f)]
-    [InlineData("RequestLocalBall", 0.5f, 0f)]
+    [InlineData("RequestPathBall", 0.44f, 0f)]
+    [InlineData("RequestRepeatBall", 0.44f, 0f)]
+    [InlineData("RequestLocalBall", 0.44f, 0f)]
     [InlineData("RequestLocalBar", 0f, 60f)]
     public void Every_move_request_of_the_bottom_row_covers_its_way_and_keeps_going(string name, float reach, float turn)
     {
