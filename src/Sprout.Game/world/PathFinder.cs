@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Sprout.Engine;
 using Sprout.Engine.Logging;
 
@@ -130,10 +131,9 @@ public sealed class PathFinder : Component
                 Log.Error($"currentPoint.AvailableMovements == null {c.SceneObject}");
                 continue;
             }
-            for (int i = 0; i < movements.Count; i++)
+            foreach (var p in CollectionsMarshal.AsSpan(movements))
             {
-                var p = movements[i];
-                if (!p.IsAlive() || p._searchMark == mark) continue;
+                if (p is null || p._searchMark == mark || !p.IsAlive()) continue;
                 p._searchMark = mark;
                 p._searchParent = c;
                 if (p == start) { found = true; break; }
