@@ -20,7 +20,7 @@ public sealed class PathFinder : Component
 
     /// <summary>Tells one search's marks on the points from another's; shared by every finder (main thread only).</summary>
     private static int _lastMark;
-    private PathFindingPoint[] _queue = new PathFindingPoint[64];
+    [NotCopied] private PathFindingPoint[] _queue = new PathFindingPoint[64];
 
     /// <summary>
     /// One route point per registered way point, each reaching the points of its built neighbours. Fewer than three

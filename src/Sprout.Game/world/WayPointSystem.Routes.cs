@@ -1,10 +1,11 @@
+using Sprout.Engine;
 using Sprout.Engine.Logging;
 
 namespace Sprout.Game.MerchantWorld;
 
 public sealed partial class WayPointSystem
 {
-    private readonly WayRouteSearch _search = new();
+    [NotCopied] private readonly WayRouteSearch _search = new();
 
     /// <summary>
     /// Fills <see cref="PathMap"/> for every ordered pair of points: directly linked points (and a point with itself)
