@@ -7,7 +7,7 @@ namespace Sprout.Game.Tests.MerchantWorld;
 /// <summary>
 /// The route service and the next-hop table give the plain searches' answers on many random graphs, ties included:
 /// points on a unit grid (where equally long routes abound) and scattered ones, two-way and one-way movements, points
-/// destroyed after the movements were taken, unbuilt links, and graphs in pieces.
+/// destroyed after the movements were taken, unbuilt links, graphs in pieces, and points standing on one another.
 /// </summary>
 public sealed class RouteSearchAgreementTests : IDisposable
 {
@@ -16,7 +16,7 @@ public sealed class RouteSearchAgreementTests : IDisposable
     public void Dispose() => _g.Dispose();
 
     /// <summary>How a random graph is made: its size, where its points stand, and how it is linked.</summary>
-    public sealed record Shape(string Name, int Points, bool OnGrid, float ExtraLinks, float Unbuilt, bool Connected)
+    public sealed record Shape(string Name, int Points, bool OnGrid, float ExtraLinks, float Unbuilt, bool Connected, bool Stacked = false)
     {
         public override string ToString() => Name;
     }
@@ -29,6 +29,7 @@ public sealed class RouteSearchAgreementTests : IDisposable
         new Shape("scattered, dense", 24, OnGrid: false, ExtraLinks: 2f, Unbuilt: 0.3f, Connected: true),
         new Shape("grid in pieces", 30, OnGrid: true, ExtraLinks: 0.3f, Unbuilt: 0.3f, Connected: false),
         new Shape("scattered in pieces", 30, OnGrid: false, ExtraLinks: 0.5f, Unbuilt: 0.3f, Connected: false),
+        new Shape("grid with points stacked on others", 30, OnGrid: true, ExtraLinks: 0.5f, Unbuilt: 0.2f, Connected: true, Stacked: true),
     };
 
     private const int GraphsPerShape = 10;
@@ -43,7 +44,8 @@ public sealed class RouteSearchAgreementTests : IDisposable
         {
             var p = _g.System.AddPoint(null);
             p.Name = "P" + i;
-            p.Transform.Position = shape.OnGrid ? new Vector3(i % side, 0f, i / side) : new Vector3(rng.NextSingle() * 10f, 0f, rng.NextSingle() * 10f);
+            p.Transform.Position = shape.Stacked && i > 0 && rng.Next(4) == 0 ? points[rng.Next(i)].Transform.Position // zero-length links
+                : shape.OnGrid ? new Vector3(i % side, 0f, i / side) : new Vector3(rng.NextSingle() * 10f, 0f, rng.NextSingle() * 10f);
             p.AddComponent<PathFindingPoint>();
             points.Add(p);
         }
