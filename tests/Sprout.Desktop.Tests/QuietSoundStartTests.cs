@@ -13,12 +13,21 @@ public sealed class QuietSoundStartTests : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    [DisplayFact]
-    public void Without_a_sound_device_the_window_prints_one_line_about_it_and_nothing_from_the_sound_libraries()
+    /// <summary>
+    /// No device found at all, and a sound server named that is not there (the device is looked for, the opening
+    /// fails inside the sound libraries): either way one line, none of theirs.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(null, "Sound: no sound device; the game plays on silently")]
+    [InlineData("unix:/nonexistent/sprout-sound-server", "Sound: the sound device did not open; the game plays on silently")]
+    public void Without_a_sound_device_the_window_prints_one_line_about_it_and_nothing_from_the_sound_libraries(string? pulseServer, string line)
     {
-        if (SoundDeviceProbe.HasDevice()) return; // a machine with sound opens its device; nothing to check here
+        // A machine with sound opens its device; nothing to check there.
+        if (SoundDeviceProbe.HasDevice(pulseServer: "")) return;
         var wav = Path.Combine(_data, "a.wav");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (pulseServer != null) info.Environment["PULSE_SERVER"] = pulseServer;
+        else info.Environment.Remove("PULSE_SERVER");
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Sprout.dll"), "--data-dir", _data, "--frames", "30",
                      "--autoplay", "start", "--time-url", "http://127.0.0.1:1/", "--audio-out", wav })
             info.ArgumentList.Add(arg);
@@ -32,7 +41,7 @@ public sealed class QuietSoundStartTests : IDisposable
         Assert.DoesNotContain("ALSA", all);
         Assert.DoesNotContain("AUDIO:", all);
         Assert.Single(all.Split('\n'), line => line.StartsWith("Sound:", StringComparison.Ordinal));
-        Assert.Contains("Sound: no sound device; the game plays on silently", all);
+        Assert.Contains(line, all);
         // The capture still hears the game: the start screen's music and the press on tap-to-start.
         Assert.Contains("ButtonClick", File.ReadAllText(Path.ChangeExtension(wav, ".cues")));
         Assert.Contains(Sprout.Engine.Audio.WavFile.ReadMono(wav), s => s != 0f);

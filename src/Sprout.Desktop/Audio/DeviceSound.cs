@@ -40,7 +40,8 @@ internal sealed class DeviceSound : IAudioSink, IDisposable
             Log.Info("Sound: no sound device; the game plays on silently");
             return null;
         }
-        // The library's own lines about the device are not the player's business: one line of ours says the outcome.
+        // The libraries' own lines about the device are not the player's business: one line of ours says the outcome.
+        AlsaMessages.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
