@@ -48,6 +48,8 @@ internal static class EconomyPanelsBuilder
         wait.SceneObject.SetActive(false);
         side.SceneObject.AddComponent<Sprout.Game.Economy.ClockWaitLabel>().Label = wait.SceneObject;
 
+        ShopPanelBuilder.BuildOpenButton(side, new Vector2(0, -810));
+
         // The merchant world and the daily offer have no scene in this game: their buttons stay off screen.
         var location = Node("OpenLocation", side, new Vector2(0.5f, 1f), new Vector2(0, -740), new Vector2(180, 180));
         IconButton("OpenLocationButton", location.Transform, Center, Vector2.Zero, 150, UiPalette.Sky, UiIcons.Arrow);

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Sprout.Engine;
+using Sprout.Engine.Animation;
+using Sprout.Engine.UI;
+using Sprout.Game.Economy.Shop;
+using static Sprout.Game.Content.UiKit;
+
+namespace Sprout.Game.Content;
+
+/// <summary>
+/// The shop panel: a card with the title, the money held, a row of six group tabs and a grid of ten item cards
+/// (two columns, five rows) that the panel fills with the open group's items.
+/// </summary>
+internal static class ShopPanelBuilder
+{
+    public const string PanelName = "ShopPanel";
+    public const int CardSlots = 10;
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    /// <summary>The button on the start screen's side column that opens the shop.</summary>
+    public static Button BuildOpenButton(Transform side, Vector2 position)
+    {
+        var button = IconButton("ShopOpenButton", side, new Vector2(0.5f, 1f), position, 150, UiPalette.Coral, UiIcons.Heart);
+        Label("ShopOpenText", button.Transform, new Vector2(0.5f, 0f), new Vector2(0, -18), new Vector2(200, 50), "SHOP", 34, UiPalette.White);
+        return button;
+    }
+
+    public static ShopPanel Build(Transform canvas, Button? openButton)
+    {
+        var root = AnimatedPanel(PanelName, canvas, out var content);
+        Picture(Fill("ShopShade", content.Transform), UiShapes.Solid, UiPalette.Shade, raycast: true);
+        var card = Card("ShopCard", content.Transform, Center, new Vector2(0, 0), new Vector2(1020, 1560), UiPalette.CardRim).Transform;
+        Box("ShopRibbon", card, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(700, 140), UiPalette.Coral);
+        Label("ShopTitle", card, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(680, 130), "SHOP", 84, UiPalette.White);
+        var close = IconButton("ShopCloseButton", card, new Vector2(1f, 1f), new Vector2(-20, -20), 110, UiPalette.Red, UiIcons.Cross);
+
+        var purse = Box("ShopMoneyPill", card, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(360, 76), UiPalette.Pill);
+        Icon("ShopMoneyCoin", purse.Transform, new Vector2(0f, 0.5f), new Vector2(40, 0), 60, UiIcons.Coin, UiPalette.White);
+        var money = Label("ShopMoneyText", purse.Transform, Center, new Vector2(25, 0), new Vector2(280, 70), "0", 44, UiPalette.White);
+
+        var panel = root.AddComponent<ShopPanel>();
+        panel.PanelAnimator = root.GetComponent<Animator>();
+        panel.OpenButton = openButton;
+        panel.CloseButton = close;
+        panel.MoneyText = money;
+
+        var tabs = Node("ShopTabs", card, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(980, 100)).Transform;
+        for (int i = 0; i < ShopCatalog.Shelves.Count; i++)
+        {
+            var tab = CaptionButton("ShopTab" + i, tabs, new Vector2(0f, 0.5f), new Vector2(82 + 163 * i, 0), new Vector2(154, 90),
+                UiPalette.Violet, UiPalette.VioletDark, ShopCatalog.Shelves[i].Caption, 28);
+            panel.Tabs.Add(tab);
+            panel.TabFaces.Add((Image)tab.TargetGraphic!);
+        }
+
+        var grid = Node("ShopGrid", card, new Vector2(0.5f, 0f), new Vector2(0, 620), new Vector2(980, 1110)).Transform;
+        for (int i = 0; i < CardSlots; i++)
+        {
+            int column = i % 2, row = i / 2;
+            panel.Cards.Add(ItemCard(grid, i, new Vector2(-245 + 490 * column, 444 - 222 * row)));
+        }
+        return panel;
+    }
+
+    /// <summary>One item card: a two-colour swatch on the left, the name on top and the price (with a coin) or the state below.</summary>
+    private static ShopCard ItemCard(Transform grid, int slot, Vector2 position)
+    {
+        string name = "ShopItem" + slot;
+        var button = CaptionButton(name, grid, Center, position, new Vector2(470, 200), UiPalette.Gold, UiPalette.Ink.WithAlpha(0.4f), "", 10);
+        var b = button.Transform;
+        var well = Icon(name + "SwatchWell", b, new Vector2(0f, 0.5f), new Vector2(90, 4), 150, UiIcons.Circle, UiPalette.White);
+        var swatch = Icon(name + "Swatch", well.Transform, Center, new Vector2(-14, 10), 104, UiIcons.Circle, UiPalette.White);
+        var second = Icon(name + "SwatchSecond", well.Transform, Center, new Vector2(36, -36), 62, UiIcons.Circle, UiPalette.White);
+        var label = Label(name + "Name", b, new Vector2(0f, 0.5f), new Vector2(320, 44), new Vector2(290, 70), "", 36, UiPalette.White);
+        var pill = Box(name + "StatusPill", b, new Vector2(0f, 0.5f), new Vector2(320, -42), new Vector2(270, 72), UiPalette.Pill);
+        var coin = Icon(name + "Coin", pill.Transform, new Vector2(0f, 0.5f), new Vector2(36, 0), 52, UiIcons.Coin, UiPalette.White);
+        var status = Label(name + "Status", pill.Transform, Center, new Vector2(18, 0), new Vector2(220, 64), "", 34, UiPalette.White);
+        return new ShopCard
+        {
+            Button = button,
+            Face = (Image)button.TargetGraphic!,
+            Swatch = swatch,
+            SwatchSecond = second,
+            Name = label,
+            Status = status,
+            Coin = coin,
+        };
+    }
+}

@@ -1,0 +1,137 @@
+namespace Sprout.Game.Economy.Shop;
+
+/// <summary>
+/// Everything the shop sells, shelf by shelf, cheapest first. The shelves start at different prices and each climbs
+/// by its own constant factor, so something new comes within reach every few levels on the first day and still
+/// every few hours of play in the fourth week.
+/// </summary>
+public static class ShopCatalog
+{
+    public static IReadOnlyList<ShopShelf> Shelves { get; } =
+    [
+        new(ShopGroup.Dress, "DRESS", 1_000, 2.0),
+        new(ShopGroup.Hairdo, "HAIRDO", 2_500, 2.1),
+        new(ShopGroup.Cradle, "CRADLE", 5_000, 2.2),
+        new(ShopGroup.HairColour, "HAIR", 8_000, 2.2),
+        new(ShopGroup.Shirt, "SHIRT", 15_000, 2.3),
+        new(ShopGroup.Backdrop, "WALL", 30_000, 2.4),
+    ];
+
+    /// <summary>Dress, belly panel, trim, shoes.</summary>
+    private static readonly (string Name, string[] Colours)[] Dresses =
+    [
+        ("Mint", ["#7FD8B8", "#A6E8CF", "#FFFFFF", "#3FA58A"]),
+        ("Lemon", ["#FFE066", "#FFF0A0", "#FF9F43", "#FF9F43"]),
+        ("Sky", ["#6EC6FF", "#A8DEFF", "#FFFFFF", "#2F7FD0"]),
+        ("Coral", ["#FF8A65", "#FFB499", "#FFF3E0", "#B8452A"]),
+        ("Plum", ["#8E5BB8", "#B48AD6", "#FFD6F0", "#4A2A6A"]),
+        ("Polka", ["#FF6F91", "#FFFFFF", "#FFFFFF", "#C0395E"]),
+        ("Forest", ["#3E8E5A", "#6CBF84", "#F2E3B3", "#6B4A2A"]),
+        ("Navy", ["#2E3F7F", "#5468B0", "#FFD34E", "#FFD34E"]),
+        ("Ruby", ["#C0203F", "#E04A66", "#FFD700", "#2B1A20"]),
+        ("Starlight", ["#1E1B3A", "#3B3570", "#E8E4FF", "#C9B8FF"]),
+    ];
+
+    /// <summary>Hair, accent; the style is the mother's bun (0), curls (1) or long hair (2).</summary>
+    private static readonly (string Name, string[] Colours, int Style)[] Hairdos =
+    [
+        ("Honey bun", ["#D9A441", "#FF7FA8"], 0),
+        ("Cocoa curls", ["#5A3A22", "#FFC93C"], 1),
+        ("Ginger waves", ["#C8552B", "#7FD8B8"], 2),
+        ("Raven bun", ["#1C1A22", "#FF5C6C"], 0),
+        ("Platinum curls", ["#EDE6D6", "#9B6BFF"], 1),
+        ("Chestnut waves", ["#7A4A2E", "#FFFFFF"], 2),
+        ("Rose bun", ["#F291B5", "#FFFFFF"], 0),
+        ("Lilac curls", ["#B9A0F0", "#FFE27A"], 1),
+        ("Ocean waves", ["#3AA0D8", "#FFE27A"], 2),
+    ];
+
+    /// <summary>Basket, rim and stand, blanket, the baby's cap.</summary>
+    private static readonly (string Name, string[] Colours)[] Cradles =
+    [
+        ("Birch", ["#F5DDB0", "#D9B87A", "#FFB3C7", "#FFFFFF"]),
+        ("Cherry", ["#B5523A", "#8A3A28", "#FFE36E", "#FF9AAE"]),
+        ("Snow", ["#FFFFFF", "#DDE3EE", "#A8DEFF", "#6EC6FF"]),
+        ("Meadow", ["#9ED98C", "#5FA85A", "#FFF3B0", "#FFB636"]),
+        ("Bubblegum", ["#FF9DBE", "#E0607E", "#FFFFFF", "#FFE36E"]),
+        ("Moon", ["#3B3570", "#24204A", "#FFE27A", "#E8E4FF"]),
+        ("Golden", ["#FFD34E", "#D99A00", "#FFFFFF", "#FF7FA8"]),
+        ("Rainbow", ["#FF8A65", "#9B6BFF", "#7FD8B8", "#5EC8FF"]),
+    ];
+
+    /// <summary>The hair's main colour and its streaks.</summary>
+    private static readonly (string Name, string[] Colours)[] HairColours =
+    [
+        ("Sandy", ["#C9A26B", "#E6C892"]),
+        ("Jet", ["#151317", "#34303C"]),
+        ("Copper", ["#B5482E", "#D9774E"]),
+        ("Silver", ["#B8BCC8", "#E4E7EE"]),
+        ("Cherry", ["#A3203A", "#D94A63"]),
+        ("Teal", ["#2A9D8F", "#5CCFC0"]),
+        ("Violet", ["#6E43D6", "#A98BEA"]),
+        ("Sunset", ["#FF7A3C", "#FFD34E"]),
+    ];
+
+    /// <summary>Shirt, collar.</summary>
+    private static readonly (string Name, string[] Colours)[] Shirts =
+    [
+        ("Tomato", ["#E8553F", "#FFF4E8"]),
+        ("Leaf", ["#5FD068", "#FFFFFF"]),
+        ("Sunshine", ["#FFC93C", "#3B2A4A"]),
+        ("Grape", ["#7D4AC7", "#FFE27A"]),
+        ("Ice", ["#BDE8FF", "#2F7FD0"]),
+        ("Charcoal", ["#3A3A48", "#FF7FA8"]),
+        ("Bubble", ["#FF9DBE", "#FFFFFF"]),
+        ("Tuxedo", ["#151317", "#FFFFFF"]),
+    ];
+
+    /// <summary>Wall at the floor, wall at the top.</summary>
+    private static readonly (string Name, string[] Colours)[] Backdrops =
+    [
+        ("Peach", ["#FFF0E0", "#FFC7A0"]),
+        ("Lagoon", ["#E0FFF8", "#7FD8C8"]),
+        ("Lavender", ["#F5EEFF", "#B9A0F0"]),
+        ("Lemonade", ["#FFFBE0", "#FFE066"]),
+        ("Sunrise", ["#FFE3D0", "#FF8A9A"]),
+        ("Dusk", ["#C8C0F0", "#5A4A9A"]),
+        ("Forest", ["#E6F5DA", "#6CBF84"]),
+        ("Night", ["#4A4A7A", "#141430"]),
+    ];
+
+    public static IReadOnlyList<ShopItem> Items { get; } = Build();
+
+    /// <summary>The items of one group, cheapest first.</summary>
+    public static IReadOnlyList<ShopItem> Of(ShopGroup group) => ByGroup[(int)group];
+
+    private static readonly IReadOnlyList<ShopItem>[] ByGroup =
+        Enum.GetValues<ShopGroup>().Select(g => (IReadOnlyList<ShopItem>)Items.Where(i => i.Group == g).ToList()).ToArray();
+
+    /// <summary>The item saved under <paramref name="id"/>, or null.</summary>
+    public static ShopItem? Find(string? id) => id == null ? null : Items.FirstOrDefault(i => i.Id == id);
+
+    public static ShopShelf ShelfOf(ShopGroup group) => Shelves[(int)group];
+
+    private static List<ShopItem> Build()
+    {
+        var items = new List<ShopItem>();
+        Add(items, ShopGroup.Dress, Dresses.Select(d => (d.Name, d.Colours, 0)));
+        Add(items, ShopGroup.Hairdo, Hairdos.Select(h => (h.Name, h.Colours, h.Style)));
+        Add(items, ShopGroup.Cradle, Cradles.Select(c => (c.Name, c.Colours, 0)));
+        Add(items, ShopGroup.HairColour, HairColours.Select(c => (c.Name, c.Colours, 0)));
+        Add(items, ShopGroup.Shirt, Shirts.Select(c => (c.Name, c.Colours, 0)));
+        Add(items, ShopGroup.Backdrop, Backdrops.Select(c => (c.Name, c.Colours, 0)));
+        return items;
+    }
+
+    private static void Add(List<ShopItem> items, ShopGroup group, IEnumerable<(string Name, string[] Colours, int Style)> looks)
+    {
+        var shelf = ShelfOf(group);
+        int index = 0;
+        foreach (var (name, colours, style) in looks)
+        {
+            string id = group.ToString().ToLowerInvariant() + "-" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            items.Add(new ShopItem(id, group, index, name, shelf.PriceAt(index), colours, style));
+            index++;
+        }
+    }
+}
