@@ -10,7 +10,8 @@ public static class EconomyCsv
 
     public static readonly string Header =
         "strategy,minutes,money,level,net_level,speed_level,earning_level,income_per_minute," +
-        string.Join(",", Enum.GetValues<RewardSource>().Select(s => "reward_" + s.ToString().ToLowerInvariant()));
+        string.Join(",", Enum.GetValues<RewardSource>().Select(s => "reward_" + s.ToString().ToLowerInvariant())) +
+        ",coins_spent,cheapest_price,items_owned";
 
     public static void Write(TextWriter writer, IEnumerable<EconomySample> samples)
     {
@@ -26,6 +27,9 @@ public static class EconomyCsv
                 .Append(s.EarningLevel.ToString(CultureInfo.InvariantCulture)).Append(',')
                 .Append(Number(s.IncomePerMinute));
             foreach (var source in Enum.GetValues<RewardSource>()) line.Append(',').Append(Number(s.Earned(source)));
+            line.Append(',').Append(Number(s.Spent)).Append(',');
+            if (s.CheapestPrice is { } cheapest) line.Append(Number(cheapest));
+            line.Append(',').Append(s.ItemsOwned.ToString(CultureInfo.InvariantCulture));
             writer.WriteLine(line);
         }
     }
