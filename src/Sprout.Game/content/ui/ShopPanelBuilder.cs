@@ -8,13 +8,16 @@ using static Sprout.Game.Content.UiKit;
 namespace Sprout.Game.Content;
 
 /// <summary>
-/// The shop panel: a card with the title, the money held, a row of six group tabs and a grid of ten item cards
-/// (two columns, five rows) that the panel fills with the open group's items.
+/// The shop panel: a card with the title, the money held, a row of six group tabs and a grid of item cards (two
+/// columns, as many as the longest shelf has items) that the panel fills with the open group's items.
 /// </summary>
 internal static class ShopPanelBuilder
 {
     public const string PanelName = "ShopPanel";
-    public const int CardSlots = 10;
+    /// <summary>Item cards on the panel: enough for the longest shelf.</summary>
+    public static int CardSlots => Enum.GetValues<ShopGroup>().Max(g => ShopCatalog.Of(g).Count);
+
+    private const float RowHeight = 184;
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>The button on the start screen's side column that opens the shop.</summary>
@@ -53,11 +56,12 @@ internal static class ShopPanelBuilder
             panel.TabFaces.Add((Image)tab.TargetGraphic!);
         }
 
-        var grid = Node("ShopGrid", card, new Vector2(0.5f, 0f), new Vector2(0, 620), new Vector2(980, 1110)).Transform;
-        for (int i = 0; i < CardSlots; i++)
+        int slots = CardSlots, rows = (slots + 1) / 2;
+        var grid = Node("ShopGrid", card, new Vector2(0.5f, 0f), new Vector2(0, 40 + rows * RowHeight / 2), new Vector2(980, rows * RowHeight)).Transform;
+        for (int i = 0; i < slots; i++)
         {
             int column = i % 2, row = i / 2;
-            panel.Cards.Add(ItemCard(grid, i, new Vector2(-245 + 490 * column, 444 - 222 * row)));
+            panel.Cards.Add(ItemCard(grid, i, new Vector2(-245 + 490 * column, (rows - 1) * RowHeight / 2 - RowHeight * row)));
         }
         return panel;
     }
@@ -66,13 +70,13 @@ internal static class ShopPanelBuilder
     private static ShopCard ItemCard(Transform grid, int slot, Vector2 position)
     {
         string name = "ShopItem" + slot;
-        var button = CaptionButton(name, grid, Center, position, new Vector2(470, 200), UiPalette.Gold, UiPalette.Ink.WithAlpha(0.4f), "", 10);
+        var button = CaptionButton(name, grid, Center, position, new Vector2(470, 168), UiPalette.Gold, UiPalette.Ink.WithAlpha(0.4f), "", 10);
         var b = button.Transform;
-        var well = Icon(name + "SwatchWell", b, new Vector2(0f, 0.5f), new Vector2(90, 4), 150, UiIcons.Circle, UiPalette.White);
-        var swatch = Icon(name + "Swatch", well.Transform, Center, new Vector2(-14, 10), 104, UiIcons.Circle, UiPalette.White);
-        var second = Icon(name + "SwatchSecond", well.Transform, Center, new Vector2(36, -36), 62, UiIcons.Circle, UiPalette.White);
-        var label = Label(name + "Name", b, new Vector2(0f, 0.5f), new Vector2(320, 44), new Vector2(290, 70), "", 36, UiPalette.White);
-        var pill = Box(name + "StatusPill", b, new Vector2(0f, 0.5f), new Vector2(320, -42), new Vector2(270, 72), UiPalette.Pill);
+        var well = Icon(name + "SwatchWell", b, new Vector2(0f, 0.5f), new Vector2(84, 4), 136, UiIcons.Circle, UiPalette.White);
+        var swatch = Icon(name + "Swatch", well.Transform, Center, new Vector2(-12, 9), 94, UiIcons.Circle, UiPalette.White);
+        var second = Icon(name + "SwatchSecond", well.Transform, Center, new Vector2(32, -32), 56, UiIcons.Circle, UiPalette.White);
+        var label = Label(name + "Name", b, new Vector2(0f, 0.5f), new Vector2(315, 38), new Vector2(290, 64), "", 34, UiPalette.White);
+        var pill = Box(name + "StatusPill", b, new Vector2(0f, 0.5f), new Vector2(315, -36), new Vector2(270, 66), UiPalette.Pill);
         var coin = Icon(name + "Coin", pill.Transform, new Vector2(0f, 0.5f), new Vector2(36, 0), 52, UiIcons.Coin, UiPalette.White);
         var status = Label(name + "Status", pill.Transform, Center, new Vector2(18, 0), new Vector2(220, 64), "", 34, UiPalette.White);
         return new ShopCard

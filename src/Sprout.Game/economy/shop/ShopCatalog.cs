@@ -1,20 +1,30 @@
 namespace Sprout.Game.Economy.Shop;
 
 /// <summary>
-/// Everything the shop sells, shelf by shelf, cheapest first. The shelves start at different prices and each climbs
-/// by its own constant factor, so something new comes within reach every few levels on the first day and still
-/// every few hours of play in the fourth week.
+/// Everything the shop sells, shelf by shelf, cheapest first. Every shelf doubles its price from item to item, and
+/// each starts an even step (a sixth of a doubling) above the one before, so the six ladders interleave: across the
+/// whole shop each next price is about an eighth above the last. Something new comes within reach every few levels
+/// on the first day and still every day or so in the fourth week, and the dearest items outlast a month of play.
 /// </summary>
 public static class ShopCatalog
 {
+    /// <summary>The price of the cheapest item of all.</summary>
+    public const double FirstPrice = 4_000;
+
+    /// <summary>Each item of a shelf costs this many times the one before it.</summary>
+    public const double Factor = 2.0;
+
+    /// <summary>The first price of the shelf at <paramref name="shelf"/>: that many sixths of a factor above the first shelf's.</summary>
+    private static double Step(int shelf) => Math.Round(FirstPrice * Math.Pow(Factor, shelf / 6.0));
+
     public static IReadOnlyList<ShopShelf> Shelves { get; } =
     [
-        new(ShopGroup.Dress, "DRESS", 1_000, 2.0),
-        new(ShopGroup.Hairdo, "HAIRDO", 2_500, 2.1),
-        new(ShopGroup.Cradle, "CRADLE", 5_000, 2.2),
-        new(ShopGroup.HairColour, "HAIR", 8_000, 2.2),
-        new(ShopGroup.Shirt, "SHIRT", 15_000, 2.3),
-        new(ShopGroup.Backdrop, "WALL", 30_000, 2.4),
+        new(ShopGroup.Dress, "DRESS", FirstPrice, Factor),
+        new(ShopGroup.Hairdo, "HAIRDO", Step(1), Factor),
+        new(ShopGroup.Cradle, "CRADLE", Step(2), Factor),
+        new(ShopGroup.HairColour, "HAIR", Step(3), Factor),
+        new(ShopGroup.Shirt, "SHIRT", Step(4), Factor),
+        new(ShopGroup.Backdrop, "WALL", Step(5), Factor),
     ];
 
     /// <summary>Dress, belly panel, trim, shoes.</summary>
@@ -30,6 +40,7 @@ public static class ShopCatalog
         ("Navy", ["#2E3F7F", "#5468B0", "#FFD34E", "#FFD34E"]),
         ("Ruby", ["#C0203F", "#E04A66", "#FFD700", "#2B1A20"]),
         ("Starlight", ["#1E1B3A", "#3B3570", "#E8E4FF", "#C9B8FF"]),
+        ("Gold gala", ["#FFD34E", "#FFE9A0", "#FFFFFF", "#D99A00"]),
     ];
 
     /// <summary>Hair, accent; the style is the mother's bun (0), curls (1) or long hair (2).</summary>
@@ -44,6 +55,8 @@ public static class ShopCatalog
         ("Rose bun", ["#F291B5", "#FFFFFF"], 0),
         ("Lilac curls", ["#B9A0F0", "#FFE27A"], 1),
         ("Ocean waves", ["#3AA0D8", "#FFE27A"], 2),
+        ("Mint bun", ["#8FE0C0", "#FF7FA8"], 0),
+        ("Golden curls", ["#F2C94C", "#FF5C6C"], 1),
     ];
 
     /// <summary>Basket, rim and stand, blanket, the baby's cap.</summary>
@@ -57,6 +70,9 @@ public static class ShopCatalog
         ("Moon", ["#3B3570", "#24204A", "#FFE27A", "#E8E4FF"]),
         ("Golden", ["#FFD34E", "#D99A00", "#FFFFFF", "#FF7FA8"]),
         ("Rainbow", ["#FF8A65", "#9B6BFF", "#7FD8B8", "#5EC8FF"]),
+        ("Lagoon", ["#7FD8C8", "#3FA58A", "#FFFFFF", "#FFC93C"]),
+        ("Berry", ["#C0395E", "#8A2040", "#FFD6F0", "#FFFFFF"]),
+        ("Starry", ["#1E1B3A", "#3B3570", "#FFD34E", "#FFE27A"]),
     ];
 
     /// <summary>The hair's main colour and its streaks.</summary>
@@ -70,6 +86,9 @@ public static class ShopCatalog
         ("Teal", ["#2A9D8F", "#5CCFC0"]),
         ("Violet", ["#6E43D6", "#A98BEA"]),
         ("Sunset", ["#FF7A3C", "#FFD34E"]),
+        ("Bubblegum", ["#FF8FB8", "#FFC2D9"]),
+        ("Mint", ["#5CCFA0", "#A6E8CF"]),
+        ("Galaxy", ["#2E3F7F", "#9B6BFF"]),
     ];
 
     /// <summary>Shirt, collar.</summary>
@@ -83,6 +102,9 @@ public static class ShopCatalog
         ("Charcoal", ["#3A3A48", "#FF7FA8"]),
         ("Bubble", ["#FF9DBE", "#FFFFFF"]),
         ("Tuxedo", ["#151317", "#FFFFFF"]),
+        ("Sailor", ["#FFFFFF", "#2E3F7F"]),
+        ("Mango", ["#FF9F43", "#FFF0A0"]),
+        ("Royal", ["#6E43D6", "#FFD34E"]),
     ];
 
     /// <summary>Wall at the floor, wall at the top.</summary>
@@ -96,6 +118,9 @@ public static class ShopCatalog
         ("Dusk", ["#C8C0F0", "#5A4A9A"]),
         ("Forest", ["#E6F5DA", "#6CBF84"]),
         ("Night", ["#4A4A7A", "#141430"]),
+        ("Candy", ["#FFF0F6", "#FF9DBE"]),
+        ("Ocean", ["#E0F4FF", "#3AA0D8"]),
+        ("Aurora", ["#D0FFE8", "#9B6BFF"]),
     ];
 
     public static IReadOnlyList<ShopItem> Items { get; } = Build();
