@@ -38,8 +38,8 @@ public sealed partial class MainData
         return Reward;
     }
 
-    /// <summary>Earning events a level pays along its progress (one per tenth).</summary>
-    public const int EarningEventsPerLevel = 10;
+    /// <summary>Earning events a level pays along its progress (one per twentieth).</summary>
+    public const int EarningEventsPerLevel = 20;
 
     /// <summary>Levels' worth of coins an hour away pays.</summary>
     public const double OfflineLevelsPerHour = 1d;

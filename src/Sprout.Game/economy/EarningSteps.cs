@@ -6,7 +6,7 @@ using Sprout.Game.Core;
 namespace Sprout.Game.Economy;
 
 /// <summary>
-/// Pays an earning event for every tenth of a level's progress, with its rising label at the finger. Also the
+/// Pays an earning event for every twentieth of a level's progress, with its rising label at the finger. Also the
 /// one place where the levels read what the upgrades and an active Boost do to a tap and to the brush.
 /// </summary>
 public struct EarningSteps
@@ -28,7 +28,7 @@ public struct EarningSteps
     /// <summary>Steps passed at a progress (0..1) that have not been paid yet.</summary>
     public static int StepsAt(float progress) => (int)MathF.Floor(Math.Clamp(progress, 0f, 1f) * Steps + 1e-4f);
 
-    /// <summary>Pays one earning event for each tenth newly reached at <paramref name="progress"/>.</summary>
+    /// <summary>Pays one earning event for each twentieth newly reached at <paramref name="progress"/>.</summary>
     public void Report(float progress, Vector2 screenPoint)
     {
         int reached = StepsAt(progress);

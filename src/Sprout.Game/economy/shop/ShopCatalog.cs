@@ -41,6 +41,7 @@ public static class ShopCatalog
         ("Ruby", ["#C0203F", "#E04A66", "#FFD700", "#2B1A20"]),
         ("Starlight", ["#1E1B3A", "#3B3570", "#E8E4FF", "#C9B8FF"]),
         ("Gold gala", ["#FFD34E", "#FFE9A0", "#FFFFFF", "#D99A00"]),
+        ("Rainbow", ["#FF6F91", "#FFE066", "#7FD8B8", "#6EC6FF"]),
     ];
 
     /// <summary>Hair, accent; the style is the mother's bun (0), curls (1) or long hair (2).</summary>
@@ -57,6 +58,7 @@ public static class ShopCatalog
         ("Ocean waves", ["#3AA0D8", "#FFE27A"], 2),
         ("Mint bun", ["#8FE0C0", "#FF7FA8"], 0),
         ("Golden curls", ["#F2C94C", "#FF5C6C"], 1),
+        ("Midnight waves", ["#2E3F7F", "#FFD34E"], 2),
     ];
 
     /// <summary>Basket, rim and stand, blanket, the baby's cap.</summary>
@@ -73,6 +75,7 @@ public static class ShopCatalog
         ("Lagoon", ["#7FD8C8", "#3FA58A", "#FFFFFF", "#FFC93C"]),
         ("Berry", ["#C0395E", "#8A2040", "#FFD6F0", "#FFFFFF"]),
         ("Starry", ["#1E1B3A", "#3B3570", "#FFD34E", "#FFE27A"]),
+        ("Royal", ["#9B6BFF", "#FFD34E", "#FFFFFF", "#FFD34E"]),
     ];
 
     /// <summary>The hair's main colour and its streaks.</summary>
@@ -89,6 +92,7 @@ public static class ShopCatalog
         ("Bubblegum", ["#FF8FB8", "#FFC2D9"]),
         ("Mint", ["#5CCFA0", "#A6E8CF"]),
         ("Galaxy", ["#2E3F7F", "#9B6BFF"]),
+        ("Rose gold", ["#E8A598", "#FFE0C8"]),
     ];
 
     /// <summary>Shirt, collar.</summary>
@@ -105,6 +109,7 @@ public static class ShopCatalog
         ("Sailor", ["#FFFFFF", "#2E3F7F"]),
         ("Mango", ["#FF9F43", "#FFF0A0"]),
         ("Royal", ["#6E43D6", "#FFD34E"]),
+        ("Rainbow", ["#FF8A65", "#5EC8FF"]),
     ];
 
     /// <summary>Wall at the floor, wall at the top.</summary>
@@ -121,6 +126,7 @@ public static class ShopCatalog
         ("Candy", ["#FFF0F6", "#FF9DBE"]),
         ("Ocean", ["#E0F4FF", "#3AA0D8"]),
         ("Aurora", ["#D0FFE8", "#9B6BFF"]),
+        ("Starfield", ["#3B3570", "#0A0820"]),
     ];
 
     public static IReadOnlyList<ShopItem> Items { get; } = Build();
