@@ -126,8 +126,8 @@ public sealed class UpgradeSystemTests : EconomyWorld
         Data.NetUpgradeLevel = 4;
         Data.SpeedUpgradeLevel = 8;
         Data.EarningUpgradeLevel = 2;
-        Assert.Equal("BRUSH x1.20", UpgradeSystem.EffectText(UpgradeType.Net));
-        Assert.Equal("GROWTH x1.50", UpgradeSystem.EffectText(UpgradeType.Speed));
+        Assert.Equal("BRUSH x1.12", UpgradeSystem.EffectText(UpgradeType.Net));     // 1 + 4 / 34
+        Assert.Equal("GROWTH x1.32", UpgradeSystem.EffectText(UpgradeType.Speed));  // 1 + 1.5 * 8 / 38
         Assert.Equal("+90 COINS", UpgradeSystem.EffectText(UpgradeType.Earning));
     }
 
