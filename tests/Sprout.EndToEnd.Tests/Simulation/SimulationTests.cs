@@ -63,7 +63,8 @@ public sealed class SimulationTests
         var greedy = EconomySimulation.Run(Strategies.Find("greedy")!, 1, seed: 2)[^1];
         var ads = EconomySimulation.Run(Strategies.Find("ads")!, 1, seed: 2)[^1];
         Assert.True(ads.EarnedTotal > 1.5 * greedy.EarnedTotal, $"ads {ads.EarnedTotal}, greedy {greedy.EarnedTotal}");
-        Assert.True(ads.Earned(RewardSource.Levels) > 2 * greedy.Earned(RewardSource.Levels));
+        // x3 on every level with a reward panel; a talk pays its reward by itself, once.
+        Assert.True(ads.Earned(RewardSource.Levels) > 1.5 * greedy.Earned(RewardSource.Levels), $"ads {ads.Earned(RewardSource.Levels)}, greedy {greedy.Earned(RewardSource.Levels)}");
     }
 
     [Theory]

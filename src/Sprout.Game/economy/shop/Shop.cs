@@ -10,6 +10,9 @@ public static class Shop
 {
     public enum ItemState { TooExpensive, ForSale, Owned, Equipped }
 
+    /// <summary>Raised after what is worn changed (a purchase, putting an item on, taking one off).</summary>
+    public static event Action? WornChanged;
+
     public static bool IsOwned(ShopItem item) => CacheUtil.Get(ShopKeys.Owned(item), 0) == 1;
 
     /// <summary>The item worn from <paramref name="group"/>, or null when the levels show their own look.</summary>
@@ -38,6 +41,7 @@ public static class Shop
             CacheUtil.Set(ShopKeys.Owned(item), 1);
             CacheUtil.Set(ShopKeys.Equipped(item.Group), item.Id);
         });
+        WornChanged?.Invoke();
         return true;
     }
 
@@ -46,11 +50,16 @@ public static class Shop
     {
         if (!IsOwned(item)) return false;
         CacheUtil.Set(ShopKeys.Equipped(item.Group), item.Id);
+        WornChanged?.Invoke();
         return true;
     }
 
     /// <summary>Takes off what is worn from the group, so its levels show their own look again.</summary>
-    public static void TakeOff(ShopGroup group) => CacheUtil.Set(ShopKeys.Equipped(group), "");
+    public static void TakeOff(ShopGroup group)
+    {
+        CacheUtil.Set(ShopKeys.Equipped(group), "");
+        WornChanged?.Invoke();
+    }
 
     /// <summary>The cheapest item not owned yet, or null when everything is bought.</summary>
     public static ShopItem? CheapestForSale()

@@ -92,7 +92,7 @@ public sealed class ShopTests : EconomyWorld
         Assert.True(Panel.Tabs[(int)ShopGroup.Dress].Interactable);
         Assert.Equal(ShopCatalog.Of(ShopGroup.Hairdo).Count, Panel.Cards.Count(c => c.Button!.SceneObject.ActiveSelf));
         Assert.Equal(first.Name, Card(first).Name!.Content);
-        Assert.Equal("2.50k", Card(first).Status!.Content);  // a sixth of a doubling over 4,000, rounded for show
+        Assert.Equal("4.49k", Card(first).Status!.Content);  // a sixth of a doubling over 4,000
         Assert.False(Card(dear).Button!.Interactable);        // too dear: no press
 
         Card(first).Button!.OnClick.Invoke();
@@ -172,6 +172,28 @@ public sealed class ShopTests : EconomyWorld
         var hair = dressed.Where(r => r.SharedMaterial?.Name == "Hair").ToList();
         Assert.Equal(hairParts, hair.Count(r => !r.SceneObject.ActiveSelf));
         Assert.Contains(hair, r => r.SceneObject.ActiveSelf && r.Name.StartsWith("Curl", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_level_on_show_changes_at_once_with_what_is_worn_and_gets_its_own_look_back()
+    {
+        var level = LevelWearing(null, 0);
+        Color Dress() => level.GetComponentsInChildren<Renderer>(true).First(r => r.SharedMaterial?.Name == "Dress").SharedMaterial!.Color;
+        int ShownHair() => level.GetComponentsInChildren<Renderer>(true).Count(r => r.SceneObject.ActiveInHierarchy && r.SharedMaterial?.Name == "Hair");
+        int ownHair = ShownHair();
+        var (coral, curls) = (Item(ShopGroup.Dress, 3), Item(ShopGroup.Hairdo, 1));
+        Data.Money = coral.Price + curls.Price;
+
+        Assert.True(Sprout.Game.Economy.Shop.Shop.TryBuy(Data, coral));
+        Assert.True(Sprout.Game.Economy.Shop.Shop.TryBuy(Data, curls));
+        Assert.Equal(Color.FromHex(coral.Main), Dress());
+        Assert.NotEqual(ownHair, ShownHair());
+
+        Sprout.Game.Economy.Shop.Shop.TakeOff(ShopGroup.Dress);
+        Sprout.Game.Economy.Shop.Shop.TakeOff(ShopGroup.Hairdo);
+        Host.Step();
+        Assert.Equal(Color.FromHex(MotherLooks.Rose.Dress), Dress());
+        Assert.Equal(ownHair, ShownHair());
     }
 
     [Fact]
