@@ -30,6 +30,7 @@ public sealed class ShopLooks : Component
     /// <summary>Puts the level's own look back, then lays on what is worn now.</summary>
     public void Redress()
     {
+        if (!SceneObject.IsAlive()) return;
         foreach (var (renderer, material) in _swapped) if (renderer.IsAlive()) renderer.SharedMaterial = material;
         foreach (var part in _hidden) if (part.IsAlive()) part.SetActive(true);
         foreach (var part in _added) World.DestroyImmediate(part);

@@ -8,6 +8,9 @@ namespace Sprout.Game.Economy.Shop;
 /// </summary>
 public static class Shop
 {
+    // A fresh world has no level on show to tell.
+    static Shop() => Sprout.Engine.World.Resetting += () => WornChanged = null;
+
     public enum ItemState { TooExpensive, ForSale, Owned, Equipped }
 
     /// <summary>Raised after what is worn changed (a purchase, putting an item on, taking one off).</summary>

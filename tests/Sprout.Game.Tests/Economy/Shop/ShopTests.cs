@@ -109,6 +109,38 @@ public sealed class ShopTests : EconomyWorld
         Assert.Equal(0d, Data.Money);
     }
 
+    [Theory]
+    [InlineData("hairdo-0", true)]    // an item of another shelf
+    [InlineData("dress-1", false)]    // an item not owned
+    [InlineData("dress-99", true)]    // no item at all
+    public void A_saved_worn_id_that_names_no_owned_item_of_the_shelf_is_worn_by_nobody(string id, bool owned)
+    {
+        Store.Raw.SetInt(ShopKeys.OwnedPrefix + "hairdo-0", 1);
+        if (owned) Store.Raw.SetInt(ShopKeys.OwnedPrefix + id, 1);
+        Store.Raw.SetString(ShopKeys.Equipped(ShopGroup.Dress), id);
+        var level = LevelWearing(null, 0);
+        Assert.Null(Sprout.Game.Economy.Shop.Shop.Equipped(ShopGroup.Dress));
+        Assert.All(level.GetComponentsInChildren<Renderer>(true).Where(r => r.SharedMaterial?.Name == "Dress"),
+            r => Assert.Equal(Color.FromHex(MotherLooks.Rose.Dress), r.SharedMaterial!.Color));
+    }
+
+    public static TheoryData<ShopGroup> Groups() => new(Enum.GetValues<ShopGroup>());
+
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void Every_item_of_a_shelf_has_its_card_when_its_tab_is_open(ShopGroup group)
+    {
+        OpenShop();
+        Panel.SelectTab(group);
+        foreach (var item in ShopCatalog.Of(group))
+        {
+            var card = Panel.CardOf(item);
+            Assert.True(card?.Button?.SceneObject.ActiveInHierarchy, $"{item.Name} has no card");
+            Assert.Equal(item.Name, card!.Name!.Content);
+        }
+        Assert.All(Panel.Cards.Where(c => c.Item == null), c => Assert.False(c.Button!.SceneObject.ActiveSelf));
+    }
+
     [Fact]
     public void The_shop_covers_the_screen_and_closes_from_its_button()
     {
