@@ -48,9 +48,17 @@ public static class SimulateCommand
         if (!part && strategies.Count > 1 && StrategyProcesses.Self() is { } self)
         {
             // The strategies play side by side, one process each.
-            var (all, errors) = StrategyProcesses.Run(self, strategies, days, seed, folder, progress);
-            rows.AddRange(all);
-            foreach (var line in errors) Console.Error.WriteLine(line);
+            try
+            {
+                var (all, errors) = StrategyProcesses.Run(self, strategies, days, seed, folder, progress);
+                rows.AddRange(all);
+                foreach (var line in errors) Console.Error.WriteLine(line);
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or IOException or UnauthorizedAccessException or FormatException
+                or System.ComponentModel.Win32Exception)
+            {
+                return Fail(ex.Message);
+            }
         }
         else
         {

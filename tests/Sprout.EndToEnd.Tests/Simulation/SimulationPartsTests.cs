@@ -105,6 +105,25 @@ public sealed class SimulationPartsTests : IDisposable
         Assert.Equal(names.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());  // no temporary file left
     }
 
+    [Fact]
+    public void All_strategies_side_by_side_give_each_the_rows_it_gives_alone_and_leave_no_part_behind()
+    {
+        var all = Path.Combine(_dir.Path, "all");
+        var alone = Path.Combine(_dir.Path, "alone");
+
+        var (code, output, errors) = GameProcess.Run("simulate", "--days", "1", "--strategy", "all", "--out", all);
+        Assert.True(code == 0, output + errors);
+        foreach (var s in Strategies.All) Assert.Contains(s.Name + ": ", output);
+        (code, _, errors) = GameProcess.Run("simulate", "--days", "1", "--strategy", "greedy", "--out", alone);
+        Assert.True(code == 0, errors);
+
+        var rows = EconomyCsv.Read(new StringReader(File.ReadAllText(Path.Combine(all, EconomyCsv.FileName))));
+        Assert.Equal(Strategies.All.Select(s => s.Name), rows.Select(r => r.Strategy).Distinct());
+        var greedyLines = File.ReadAllLines(Path.Combine(all, EconomyCsv.FileName)).Where(l => l.StartsWith("greedy,", StringComparison.Ordinal));
+        Assert.Equal(File.ReadAllLines(Path.Combine(alone, EconomyCsv.FileName)).Skip(1), greedyLines);
+        Assert.Empty(Directory.GetDirectories(all));
+    }
+
     [Theory]
     [InlineData(new[] { "--days", "0" }, "--days")]
     [InlineData(new[] { "--days", "366" }, "--days")]

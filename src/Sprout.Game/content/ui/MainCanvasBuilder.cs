@@ -14,9 +14,6 @@ public static class MainCanvasBuilder
 {
     public const string CanvasName = "MainCanvas";
 
-    /// <summary>Where the side buttons' shop button sits under the canvas.</summary>
-    public const string ShopOpenButtonPath = "SideBoostButtonPanel/SideBoostButtonPanelContent/SideColumn/ShopOpenButton";
-
     /// <summary>Builds the canvas (with its event system) under <paramref name="parent"/> and returns its object.</summary>
     public static SceneObject Build(Transform? parent = null)
     {
@@ -41,7 +38,7 @@ public static class MainCanvasBuilder
         FlowPanelsBuilder.BuildLevelReward(t);
         FlowPanelsBuilder.BuildLevelLose(t);
         EconomyPanelsBuilder.BuildUpgrades(t);
-        ShopPanelBuilder.Build(t, t.Find(ShopOpenButtonPath)?.SceneObject.GetComponent<Button>());
+        ShopPanelBuilder.Build(t, ShopPanelBuilder.FindOpenButton(t));
         PrizePanelsBuilder.BuildTimeGift(t);
         PrizePanelsBuilder.BuildRouletteGame(t);
         PrizePanelsBuilder.BuildRouletteWin(t);

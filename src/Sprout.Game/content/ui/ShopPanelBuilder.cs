@@ -14,6 +14,7 @@ namespace Sprout.Game.Content;
 internal static class ShopPanelBuilder
 {
     public const string PanelName = "ShopPanel";
+    public const string OpenButtonName = "ShopOpenButton";
     /// <summary>Item cards on the panel: enough for the longest shelf.</summary>
     public static int CardSlots => Enum.GetValues<ShopGroup>().Max(g => ShopCatalog.Of(g).Count);
 
@@ -23,9 +24,20 @@ internal static class ShopPanelBuilder
     /// <summary>The button on the start screen's side column that opens the shop.</summary>
     public static Button BuildOpenButton(Transform side, Vector2 position)
     {
-        var button = IconButton("ShopOpenButton", side, new Vector2(0.5f, 1f), position, 150, UiPalette.Coral, UiIcons.Heart);
+        var button = IconButton(OpenButtonName, side, new Vector2(0.5f, 1f), position, 150, UiPalette.Coral, UiIcons.Heart);
         Label("ShopOpenText", button.Transform, new Vector2(0.5f, 0f), new Vector2(0, -18), new Vector2(200, 50), "SHOP", 34, UiPalette.White);
         return button;
+    }
+
+    /// <summary>The shop button built by <see cref="BuildOpenButton"/> wherever it sits under <paramref name="root"/>, or null.</summary>
+    public static Button? FindOpenButton(Transform root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.SceneObject.Name == OpenButtonName) return child.SceneObject.GetComponent<Button>();
+            if (FindOpenButton(child) is { } found) return found;
+        }
+        return null;
     }
 
     public static ShopPanel Build(Transform canvas, Button? openButton)
