@@ -11,7 +11,7 @@ public static class SimulateCommand
     public static Command Create()
     {
         var days = new Option<int>("--days") { Description = "Simulated days", DefaultValueFactory = _ => 7 };
-        var strategy = new Option<string>("--strategy") { Description = "casual, greedy, idle or all", DefaultValueFactory = _ => "all" };
+        var strategy = new Option<string>("--strategy") { Description = "casual, greedy, ads, idle or all", DefaultValueFactory = _ => "all" };
         var output = new Option<string>("--out") { Description = "Folder for economy.csv and the plots", DefaultValueFactory = _ => "simulation" };
         var seed = new Option<int>("--seed") { Description = "Seed for the random numbers", DefaultValueFactory = _ => 1 };
         var part = new Option<bool>(StrategyProcesses.PartOption) { Description = "Write only economy.csv (one strategy of a run)", Hidden = true };
