@@ -52,6 +52,10 @@ public sealed class SimulationTests
         Assert.Equal(owned.Order(), items.Select(p => p.What).Order());
         Assert.All(purchases, p => Assert.Equal(p.Price, p.Paid));
         Assert.All(items, p => Assert.Equal(ShopCatalog.Items.Single(i => i.Name + " (" + i.Group + ")" == p.What).Price, p.Price));
+        // Prices only rise (an upgrade's next level costs more, a bought item leaves the shop): buying the cheapest
+        // thing each time means each purchase costs at least the one before.
+        for (int i = 1; i < purchases.Count; i++)
+            Assert.True(purchases[i].Price >= purchases[i - 1].Price, $"{purchases[i].What} for {purchases[i].Price} after {purchases[i - 1].What} for {purchases[i - 1].Price}");
         Assert.Equal(purchases.Sum(p => p.Paid), rows[^1].Spent, 6);
         Assert.Equal(items.Count, rows[^1].ItemsOwned);
         Assert.True(rows[^1].CheapestPrice > 0);
