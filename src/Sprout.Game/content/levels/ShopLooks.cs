@@ -8,7 +8,7 @@ namespace Sprout.Game.Content.Levels;
 
 /// <summary>
 /// Dresses a level, as it is made from its template, in what the player wears from the shop: the mother's dress and
-/// hairdo and the newborn's cradle in the embryo levels, the hair colour and shirt of the heads in the hair levels,
+/// hairdo, the newborn's cradle and the toy beside it in the embryo levels, the hair colour and shirt of the heads in the hair levels,
 /// the back wall of the conversations. Parts are found by their materials' names; a level without a part, or a group
 /// with nothing worn, keeps the template's own look. It remembers what it changed, so a level on show can be dressed
 /// again when the player changes what is worn.
@@ -58,6 +58,8 @@ public sealed class ShopLooks : Component
         if (Shop.Equipped(ShopGroup.Cradle) is { } cradle)
             Recolour(renderers, cradle, ("Cradle", 0), ("CradleRim", 1), ("Blanket", 2), ("BabyCap", 3));
         if (Shop.Equipped(ShopGroup.Hairdo) is { } hairdo) Restyle(renderers, hairdo);
+        if (Shop.Equipped(ShopGroup.Toy) is { } toy && renderers.FirstOrDefault(r => r.SharedMaterial?.Name == "Cradle")?.Transform.Parent is { } newborn)
+            _added.Add(ToyBuilder.Build(newborn, (ToyBuilder.ToyStyle)toy.Style, toy.Colours[0], toy.Colours[1]));
     }
 
     /// <summary>The mother's hair parts (hair, accent) are hidden, and the hairdo of the item is built in their place.</summary>

@@ -8,7 +8,7 @@ using static Sprout.Game.Content.UiKit;
 namespace Sprout.Game.Content;
 
 /// <summary>
-/// The shop panel: a card with the title, the money held, a row of six group tabs and a grid of item cards (two
+/// The shop panel: a card with the title, the money held, a row of group tabs and a grid of item cards (two
 /// columns, as many as the longest shelf has items) that the panel fills with the open group's items.
 /// </summary>
 internal static class ShopPanelBuilder
@@ -60,10 +60,11 @@ internal static class ShopPanelBuilder
         panel.MoneyText = money;
 
         var tabs = Node("ShopTabs", card, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(980, 100)).Transform;
+        float tabStep = 980f / ShopCatalog.Shelves.Count;
         for (int i = 0; i < ShopCatalog.Shelves.Count; i++)
         {
-            var tab = CaptionButton("ShopTab" + i, tabs, new Vector2(0f, 0.5f), new Vector2(82 + 163 * i, 0), new Vector2(154, 90),
-                UiPalette.Violet, UiPalette.VioletDark, ShopCatalog.Shelves[i].Caption, 28);
+            var tab = CaptionButton("ShopTab" + i, tabs, new Vector2(0f, 0.5f), new Vector2(tabStep * (i + 0.5f), 0), new Vector2(tabStep - 9, 90),
+                UiPalette.Violet, UiPalette.VioletDark, ShopCatalog.Shelves[i].Caption, 26);
             panel.Tabs.Add(tab);
             panel.TabFaces.Add((Image)tab.TargetGraphic!);
         }

@@ -2,8 +2,8 @@ namespace Sprout.Game.Economy.Shop;
 
 /// <summary>
 /// Everything the shop sells, shelf by shelf, cheapest first. Every shelf doubles its price from item to item, and
-/// each starts an even step (a sixth of a doubling) above the one before, so the six ladders interleave: across the
-/// whole shop each next price is about an eighth above the last. Something new comes within reach every few levels
+/// each starts an even step (a seventh of a doubling) above the one before, so the seven ladders interleave: across
+/// the whole shop each next price is about a tenth above the last. Something new comes within reach every few levels
 /// on the first day and still every day or so in the fourth week, and the dearest items outlast a month of play.
 /// </summary>
 public static class ShopCatalog
@@ -14,17 +14,18 @@ public static class ShopCatalog
     /// <summary>Each item of a shelf costs this many times the one before it.</summary>
     public const double Factor = 2.0;
 
-    /// <summary>The first price of the shelf at <paramref name="shelf"/>: that many sixths of a factor above the first shelf's.</summary>
-    private static double Step(int shelf) => Math.Round(FirstPrice * Math.Pow(Factor, shelf / 6.0));
+    /// <summary>The first price of the shelf at <paramref name="shelf"/>: that many sevenths of a factor above the first shelf's.</summary>
+    private static double Step(int shelf) => Math.Round(FirstPrice * Math.Pow(Factor, shelf / 7.0));
 
     public static IReadOnlyList<ShopShelf> Shelves { get; } =
     [
         new(ShopGroup.Dress, "DRESS", FirstPrice, Factor),
         new(ShopGroup.Hairdo, "HAIRDO", Step(1), Factor),
         new(ShopGroup.Cradle, "CRADLE", Step(2), Factor),
-        new(ShopGroup.HairColour, "HAIR", Step(3), Factor),
-        new(ShopGroup.Shirt, "SHIRT", Step(4), Factor),
-        new(ShopGroup.Backdrop, "WALL", Step(5), Factor),
+        new(ShopGroup.Toy, "TOY", Step(3), Factor),
+        new(ShopGroup.HairColour, "HAIR", Step(4), Factor),
+        new(ShopGroup.Shirt, "SHIRT", Step(5), Factor),
+        new(ShopGroup.Backdrop, "WALL", Step(6), Factor),
     ];
 
     /// <summary>Dress, belly panel, trim, shoes.</summary>
@@ -76,6 +77,23 @@ public static class ShopCatalog
         ("Berry", ["#C0395E", "#8A2040", "#FFD6F0", "#FFFFFF"]),
         ("Starry", ["#1E1B3A", "#3B3570", "#FFD34E", "#FFE27A"]),
         ("Royal", ["#9B6BFF", "#FFD34E", "#FFFFFF", "#FFD34E"]),
+    ];
+
+    /// <summary>Main colour, second colour; the style is a ball (0), a teddy (1), a duck (2), blocks (3) or a rattle (4).</summary>
+    private static readonly (string Name, string[] Colours, int Style)[] Toys =
+    [
+        ("Beach ball", ["#FF5C6C", "#FFFFFF"], 0),
+        ("Teddy", ["#C8874E", "#F2D3B0"], 1),
+        ("Rubber duck", ["#FFD34E", "#FF9F43"], 2),
+        ("Blocks", ["#5EC8FF", "#FFC93C"], 3),
+        ("Rattle", ["#FF9DBE", "#FFFFFF"], 4),
+        ("Mint ball", ["#7FD8B8", "#FFF0A0"], 0),
+        ("Panda", ["#FFFFFF", "#2B2A33"], 1),
+        ("Pink duck", ["#FF9DBE", "#FFD34E"], 2),
+        ("Rainbow blocks", ["#FF8A65", "#9B6BFF"], 3),
+        ("Silver rattle", ["#D8DDE8", "#5EC8FF"], 4),
+        ("Star ball", ["#3B3570", "#FFD34E"], 0),
+        ("Golden teddy", ["#FFC93C", "#FFF3D0"], 1),
     ];
 
     /// <summary>The hair's main colour and its streaks.</summary>
@@ -148,6 +166,7 @@ public static class ShopCatalog
         Add(items, ShopGroup.Dress, Dresses.Select(d => (d.Name, d.Colours, 0)));
         Add(items, ShopGroup.Hairdo, Hairdos.Select(h => (h.Name, h.Colours, h.Style)));
         Add(items, ShopGroup.Cradle, Cradles.Select(c => (c.Name, c.Colours, 0)));
+        Add(items, ShopGroup.Toy, Toys.Select(t => (t.Name, t.Colours, t.Style)));
         Add(items, ShopGroup.HairColour, HairColours.Select(c => (c.Name, c.Colours, 0)));
         Add(items, ShopGroup.Shirt, Shirts.Select(c => (c.Name, c.Colours, 0)));
         Add(items, ShopGroup.Backdrop, Backdrops.Select(c => (c.Name, c.Colours, 0)));

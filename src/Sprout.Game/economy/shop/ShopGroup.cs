@@ -9,6 +9,8 @@ public enum ShopGroup
     Hairdo,
     /// <summary>The newborn's cradle and blanket after the birth.</summary>
     Cradle,
+    /// <summary>A toy on the floor beside the cradle after the birth.</summary>
+    Toy,
     /// <summary>The hair colour of the heads in the hair levels.</summary>
     HairColour,
     /// <summary>The shirt and collar of the heads in the hair levels.</summary>

@@ -37,7 +37,7 @@ public sealed class ShopCatalogTests
     {
         var needed = new Dictionary<ShopGroup, int>
         {
-            [ShopGroup.Dress] = 4, [ShopGroup.Hairdo] = 2, [ShopGroup.Cradle] = 4,
+            [ShopGroup.Dress] = 4, [ShopGroup.Hairdo] = 2, [ShopGroup.Cradle] = 4, [ShopGroup.Toy] = 2,
             [ShopGroup.HairColour] = 2, [ShopGroup.Shirt] = 2, [ShopGroup.Backdrop] = 2,
         };
         foreach (var item in ShopCatalog.Items)
@@ -46,6 +46,7 @@ public sealed class ShopCatalogTests
             Assert.All(item.Colours, c => Assert.Matches("^#[0-9A-F]{6}$", c));
         }
         Assert.All(ShopCatalog.Of(ShopGroup.Hairdo), h => Assert.InRange(h.Style, 0, Enum.GetValues<Sprout.Game.Content.Levels.MotherHair>().Length - 1));
+        Assert.All(ShopCatalog.Of(ShopGroup.Toy), t => Assert.InRange(t.Style, 0, Enum.GetValues<Sprout.Game.Content.Levels.ToyBuilder.ToyStyle>().Length - 1));
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class ShopTests : EconomyWorld
         Assert.True(Panel.Tabs[(int)ShopGroup.Dress].Interactable);
         Assert.Equal(ShopCatalog.Of(ShopGroup.Hairdo).Count, Panel.Cards.Count(c => c.Button!.SceneObject.ActiveSelf));
         Assert.Equal(first.Name, Card(first).Name!.Content);
-        Assert.Equal("4.49k", Card(first).Status!.Content);  // a sixth of a doubling over 4,000
+        Assert.Equal("4.42k", Card(first).Status!.Content);  // a seventh of a doubling over 4,000
         Assert.False(Card(dear).Button!.Interactable);        // too dear: no press
 
         Card(first).Button!.OnClick.Invoke();
@@ -172,6 +172,8 @@ public sealed class ShopTests : EconomyWorld
         { ShopGroup.Dress, 3, 0, "Dress", 0 },
         { ShopGroup.Dress, 3, 0, "Shoes", 3 },
         { ShopGroup.Cradle, 2, 0, "Blanket", 2 },
+        { ShopGroup.Toy, 1, 0, "Toy", 0 },
+        { ShopGroup.Toy, 1, 0, "ToyTrim", 1 },
         { ShopGroup.Hairdo, 4, 0, "Hair", 0 },
         { ShopGroup.HairColour, 1, 1, "ShopHair", 0 },
         { ShopGroup.Shirt, 5, 1, "ShopShirt", 0 },
