@@ -19,7 +19,7 @@ public sealed class ShopCatalogTests
 
     [Theory]
     [MemberData(nameof(Groups))]
-    public void Along_a_shelf_each_price_is_the_factor_times_the_one_before_to_the_coin(ShopGroup group)
+    public void Along_a_shelf_each_price_is_the_factor_times_the_one_before_in_round_figures(ShopGroup group)
     {
         var items = ShopCatalog.Of(group);
         var shelf = ShopCatalog.ShelfOf(group);
@@ -27,10 +27,20 @@ public sealed class ShopCatalogTests
         for (int i = 0; i < items.Count; i++)
         {
             Assert.Equal(i, items[i].Index);
-            Assert.Equal(Math.Round(shelf.FirstPrice * Math.Pow(shelf.Factor, i)), items[i].Price);
-            if (i > 0) Assert.InRange(items[i].Price / items[i - 1].Price, shelf.Factor * 0.999, shelf.Factor * 1.001);
+            double exact = shelf.FirstPrice * Math.Pow(shelf.Factor, i);
+            Assert.InRange(items[i].Price, exact * 0.995, exact * 1.005);
+            if (i > 0) Assert.InRange(items[i].Price / items[i - 1].Price, shelf.Factor * 0.99, shelf.Factor * 1.01);
         }
     }
+
+    [Theory]
+    [InlineData(999.4, 999)]
+    [InlineData(4416.4, 4420)]
+    [InlineData(1_024_000, 1_020_000)]
+    [InlineData(14_837_760, 14_800_000)]
+    [InlineData(8_192_000, 8_190_000)]
+    public void A_price_keeps_three_significant_figures_from_a_thousand_up(double exact, double price) =>
+        Assert.Equal(price, ShopShelf.RoundFigure(exact));
 
     [Fact]
     public void Every_item_has_the_colours_its_group_lays_on_the_levels()

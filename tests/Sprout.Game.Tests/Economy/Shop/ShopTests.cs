@@ -137,8 +137,17 @@ public sealed class ShopTests : EconomyWorld
             var card = Panel.CardOf(item);
             Assert.True(card?.Button?.SceneObject.ActiveInHierarchy, $"{item.Name} has no card");
             Assert.Equal(item.Name, card!.Name!.Content);
+            Assert.Equal(item.Price, ShownPrice(card.Status!.Content));  // the card shows the very price it takes
         }
         Assert.All(Panel.Cards.Where(c => c.Item == null), c => Assert.False(c.Button!.SceneObject.ActiveSelf));
+    }
+
+    /// <summary>Reads a short amount back ("4.42k" is 4,420, "1.02M" 1,020,000).</summary>
+    private static double ShownPrice(string text)
+    {
+        double scale = text[^1] switch { 'k' => 1e3, 'M' => 1e6, 'B' => 1e9, _ => 1 };
+        var digits = scale == 1 ? text : text[..^1];
+        return Math.Round(double.Parse(digits, System.Globalization.CultureInfo.InvariantCulture) * scale);
     }
 
     [Fact]
