@@ -186,12 +186,16 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         if (IsOpened) UpdateWheelPanel();
     }
 
-    /// <summary>One frame of the ease-out: fast at first, never slower than the least speed, stopping on the target.</summary>
+    /// <summary>
+    /// One frame of the ease-out: the wheel closes a share of its way to the target (<see cref="RotationSpeed1"/> a
+    /// second), never more than the position moved towards the target by 720 × <see cref="RotationSpeed2"/> degrees a
+    /// second and never slower than the least speed, and stops on the target: 10 or 11 turns take 3.7 to 3.95 s.
+    /// </summary>
     public void StepSpin(float dt)
     {
         float target = StopAngle(RolledValue);
         float a = Rotation - MathX.Lerp(Rotation, target, dt * RotationSpeed1);
-        float b = Rotation - MathX.MoveTowards(Rotation, target, dt * 720f * RotationSpeed2);
+        float b = MathX.MoveTowards(Rotation, target, dt * 720f * RotationSpeed2);
         float step = MathF.Min(a, b);
         if (step < dt * MinRotationSpeed) step = dt * MinRotationSpeed;
         if (Rotation - step < target)
@@ -212,19 +216,23 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         ShowSideText();
     }
 
-    /// <summary>The side button tells the free spins there are, else the wait for the next one, else that it waits for the clock.</summary>
+    /// <summary>
+    /// The side button tells the free spins there are and, while they refill, the wait for the next one under them;
+    /// with none the wait alone; without the clock that it waits for it.
+    /// </summary>
     private void ShowSideText()
     {
         var label = _ui.SideBoostButtonPanel.RouletteNextFreeSpinText;
         if (label == null) return;
         // Formatted only when what it says changes (the wait counts whole seconds), so a frame makes no new text.
-        var shown = FreeSpin.FreeSpins > 0 ? new SideText(label, FreeSpin.FreeSpins, TimeSpan.Zero)
-            : FreeSpin.IsActive ? new SideText(label, 0, FreeSpin.GetTimeToReward())
-            : new SideText(label, 0, TimeSpan.MinValue);
+        bool refilling = FreeSpin.IsActive && FreeSpin.FreeSpins < FreeSpin.MaxFreeSpins;
+        var shown = new SideText(label, FreeSpin.FreeSpins, refilling ? FreeSpin.GetTimeToReward() : TimeSpan.MinValue);
         if (shown == _sideShown) return;
         _sideShown = shown;
-        if (shown.Spins > 0) label.Content = string.Format(CultureInfo.InvariantCulture, "{0} FREE", shown.Spins);
-        else if (shown.Wait != TimeSpan.MinValue) label.Content = string.Format(CultureInfo.InvariantCulture, "{0}", shown.Wait);
+        bool waits = shown.Wait != TimeSpan.MinValue;
+        if (shown.Spins > 0 && waits) label.Content = string.Format(CultureInfo.InvariantCulture, "{0} FREE\n{1}", shown.Spins, shown.Wait);
+        else if (shown.Spins > 0) label.Content = string.Format(CultureInfo.InvariantCulture, "{0} FREE", shown.Spins);
+        else if (waits) label.Content = string.Format(CultureInfo.InvariantCulture, "{0}", shown.Wait);
         else label.Content = "WAIT";
     }
 

@@ -111,12 +111,18 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         TryBuyUpgrade(type);
     }
 
-    /// <summary>Buys the next level when the player can pay and the cap allows; otherwise nothing happens.</summary>
+    /// <summary>
+    /// Buys the next level when the player can pay and the cap allows; otherwise nothing happens. The price and the
+    /// level it buys are saved in one commit: a kill between them must not keep the coins taken and lose the level.
+    /// </summary>
     public bool TryBuyUpgrade(UpgradeType type)
     {
         if (!IsCanBuy(type)) return false;
-        TakeMoney(type);
-        AddLevel(type, 1);
+        PrefsGateway.Batch(() =>
+        {
+            TakeMoney(type);
+            AddLevel(type, 1);
+        });
         LastBoughtUpgrade = type;
         _game.OnEvent_UpgradeBought();
         return true;
@@ -227,9 +233,21 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         {
             UpgradeType.Net => string.Format(CultureInfo.InvariantCulture, "BRUSH x{0:0.00}", data.HairBrushScale),
             UpgradeType.Speed => string.Format(CultureInfo.InvariantCulture, "GROWTH x{0:0.00}", data.TapGrowthScale),
-            UpgradeType.Earning => "+" + (Utility.FormatK(data.GetEarningsValue(), "N0", 1000, 1000, false, true) ?? "") + " COINS",
+            UpgradeType.Earning => EarningText(data),
             _ => "",
         };
+    }
+
+    /// <summary>
+    /// The coins of one coin event now and, below, what the next step adds to them ("30 PER COIN", "NEXT +30"); at
+    /// the top only the first line.
+    /// </summary>
+    private static string EarningText(MainData data)
+    {
+        string now = Utility.FormatCoins(data.GetEarningsValue()) + " PER COIN";
+        if (data.EarningUpgradeLevel + 1L >= data.MaxEarningUpgradeLevel) return now;
+        double step = MainData.GetEarningsValueAt(data.EarningUpgradeLevel + 1) - (double)data.GetEarningsValue();
+        return now + "\nNEXT +" + Utility.FormatCoins(step);
     }
 
     public void UpdateButtonOutlook(UpgradeType type)

@@ -21,15 +21,18 @@ internal static class ShopPanelBuilder
     private const float RowHeight = 184;
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    /// <summary>The button on the start screen's side column that opens the shop.</summary>
-    public static Button BuildOpenButton(Transform side, Vector2 position)
+    /// <summary>
+    /// The start screen's side-column entry that opens the shop: the round button over its caption, every part of
+    /// the entry taking its taps.
+    /// </summary>
+    public static void OpenEntry(Transform entry)
     {
-        var button = IconButton(OpenButtonName, side, new Vector2(0.5f, 1f), position, 150, UiPalette.Coral, UiIcons.Heart);
-        Label("ShopOpenText", button.Transform, new Vector2(0.5f, 0f), new Vector2(0, -18), new Vector2(200, 50), "SHOP", 34, UiPalette.White);
-        return button;
+        var button = IconButton(OpenButtonName, entry, Center, new Vector2(0, 20), 160, UiPalette.Coral, UiIcons.Heart);
+        Label("ShopOpenText", entry, new Vector2(0.5f, 0f), new Vector2(0, 38), new Vector2(200, 50), "SHOP", 34, UiPalette.White);
+        PressArea.Of(entry.SceneObject, button).TakeTapsOnEveryPart();
     }
 
-    /// <summary>The shop button built by <see cref="BuildOpenButton"/> wherever it sits under <paramref name="root"/>, or null.</summary>
+    /// <summary>The shop button built by <see cref="OpenEntry"/> wherever it sits under <paramref name="root"/>, or null.</summary>
     public static Button? FindOpenButton(Transform root)
     {
         foreach (var child in root.Children)
