@@ -260,7 +260,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         if (level + 1L < cap)
         {
             bool enough = IsEnoughMoney(type);
-            item.ChangeCurrentOutlookText(0, Utility.FormatK(GetUpgradeCost(type), "N0", 1000, 1000, false, true) ?? "");
+            item.ChangeCurrentOutlookText(0, Utility.FormatCoins(GetUpgradeCost(type)));
             item.ChangeCurrentOutlookText(1, string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", level + 1L));
             item.ChangeCurrentOutlookText(2, EffectText(type));
             look = enough ? LookAffordable : LookTooExpensive;

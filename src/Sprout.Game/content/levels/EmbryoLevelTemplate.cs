@@ -19,6 +19,7 @@ internal static class EmbryoLevelTemplate
             fill(root, chosen);
             LevelBackdrop.Set(root, chosen.BackgroundTop, chosen.BackgroundBottom);
             tune?.Invoke(root);
+            root.AddComponent<ShopLooks>();
         });
         LevelBackdrop.Declare(template, chosen.BackgroundTop, chosen.BackgroundBottom);
         return template;
