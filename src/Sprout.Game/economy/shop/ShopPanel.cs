@@ -85,7 +85,9 @@ public sealed class ShopPanel : Component
         if (card.Item is not { } item || !MainData.TryGet(out var data)) return;
         switch (Shop.StateOf(item, data.Money))
         {
-            case Shop.ItemState.ForSale: Shop.TryBuy(data, item); break;
+            case Shop.ItemState.ForSale:
+                if (Shop.TryBuy(data, item)) Sound.GameSound.Play(Sound.SoundEffect.UpgradeBought);
+                break;
             case Shop.ItemState.Owned: Shop.Equip(item); break;
             case Shop.ItemState.Equipped: Shop.TakeOff(item.Group); break;
         }
