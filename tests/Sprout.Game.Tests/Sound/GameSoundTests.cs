@@ -139,4 +139,32 @@ public sealed class GameSoundTests : IDisposable
         for (int i = 1; i < samples.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(samples[i] - samples[i - 1]));
         Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largestStep);
     }
+
+    private float Rms(int from, int to)
+    {
+        double sum = 0;
+        for (int i = from; i < to; i++) sum += _ear.Heard[i] * _ear.Heard[i];
+        return (float)Math.Sqrt(sum / (to - from));
+    }
+
+    [Fact]
+    public void The_music_steps_back_under_the_fanfare_and_comes_back_after_it()
+    {
+        GameMusic.Play(MusicLoop.Play);
+        _host.RunSeconds(GameMusic.CrossFadeSeconds + 0.2f);
+        GameSound.Play(SoundEffect.RewardFanfare);
+        // Only the music is listened to from here on: the effects' bus is silent.
+        SoundSystem.Mixer.SetBusVolume(AudioBus.Effects, 0f);
+        int start = _ear.Heard.Count;
+        float fanfare = SoundBank.Effect(SoundEffect.RewardFanfare).Seconds;
+        _host.RunSeconds(fanfare + 2f);
+        int rate = AudioFormat.SampleRate;
+        // The same stretch of the loop (its length later) with and without the duck.
+        float loop = SoundBank.Music(MusicLoop.Play).Seconds;
+        int ducked = start + (int)(0.3f * rate), duckedEnd = start + (int)(fanfare * 0.9f * rate);
+        _host.RunSeconds(loop);
+        int shift = (int)(loop * rate);
+        float ratio = Rms(ducked, duckedEnd) / Rms(ducked + shift, duckedEnd + shift);
+        Assert.InRange(ratio, GameMusic.DuckLevel * 0.9f, GameMusic.DuckLevel * 1.1f);
+    }
 }
