@@ -31,7 +31,7 @@ internal static class EmbryoClickerLevelBuilder
         level.CameraPos = LevelCamera.Point(root.Transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
         var woman = WomanBuilder.Build(root.Transform, Vector3.Zero, look);
 
-        var bubble = new Material("EmbryoBubble") { Color = Color.Lerp(Color.FromHex(look.Belly), Color.White, 0.6f).WithAlpha(0.4f), Shading = ShadingModel.Transparent };
+        var bubble = new Material("EmbryoBubble") { Color = Color.Lerp(Color.FromHex(look.Outfit.Belly), Color.White, 0.6f).WithAlpha(0.4f), Shading = ShadingModel.Transparent };
         LowPoly.Part("EmbryoBubble", root.Transform, LowPoly.Ball, bubble, EmbryoPosition, new Vector3(0.5f));
 
         var embryoObject = LowPoly.Group("Embrion", root.Transform, EmbryoPosition, new Vector3(0.18f));

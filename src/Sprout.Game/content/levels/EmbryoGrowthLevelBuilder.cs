@@ -73,8 +73,8 @@ internal static class EmbryoGrowthLevelBuilder
         camObject.Transform.LookAt(WombCentre + new Vector3(0f, 0.1f, 0f));
         embryoCamera = camObject.AddComponent<Camera>();
         embryoCamera.FieldOfView = 72f;
-        embryoCamera.BackgroundTop = Color.FromHex(look.WombTop);
-        embryoCamera.BackgroundBottom = Color.FromHex(look.WombBottom);
+        embryoCamera.BackgroundTop = Color.FromHex(look.Room.WombTop);
+        embryoCamera.BackgroundBottom = Color.FromHex(look.Room.WombBottom);
         embryoCamera.Depth = 1f;
         embryoCamera.Enabled = false;
 
