@@ -97,6 +97,13 @@ internal static class LevelPlayer
         }
     }
 
+    /// <summary>The answer (1 or 2) of the first message of <paramref name="level"/>'s conversation that cannot win it.</summary>
+    public static int LosingFirstAnswer(SceneObject level)
+    {
+        var messages = level.GetComponentInChildren<Dialogue>(true)!.Messages;
+        return Sprout.Game.Levels.Dialogue.WinningWays.CanWin(messages, messages[0].Answers[0], messages.Count) ? 2 : 1;
+    }
+
     /// <summary>The first way through the conversation of the level now in the scene that wins it.</summary>
     public static int[] WinningWay(SceneObject level) =>
         Ways(level.GetComponentInChildren<Dialogue>(true)!.Messages).First(w => w.wins).presses;
