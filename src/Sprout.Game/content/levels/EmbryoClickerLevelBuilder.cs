@@ -65,5 +65,6 @@ internal static class EmbryoClickerLevelBuilder
         clicker._embryoImage = view.Image;
         clicker._clickFillAmount = ClickFillAmount;
         level._clickerEmbryo = clicker;
+        TapHintBuilder.Build(root.Transform, clicker, null, embryoObject.Transform);
     }
 }

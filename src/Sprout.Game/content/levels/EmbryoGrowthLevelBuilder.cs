@@ -47,7 +47,7 @@ internal static class EmbryoGrowthLevelBuilder
         clicker._embryo = embryo;
         clicker._clickFillAmount = ClickFillAmount;
 
-        EmbryoTapHint.Build(root.Transform, clicker, embryoCamera, embryo.Transform);
+        TapHintBuilder.Build(root.Transform, clicker, embryoCamera, embryo.Transform);
 
         level._clickerEmbryo = clicker;
         level._woman = woman;

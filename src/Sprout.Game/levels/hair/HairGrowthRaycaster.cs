@@ -13,7 +13,7 @@ namespace Sprout.Game.Levels.Hair;
 /// the finger once a frame, shows every hidden strand near the hit point, moves the marker there and fills the
 /// progress bar with the share of strands shown.
 /// </summary>
-public sealed class HairGrowthRaycaster : Component
+public sealed class HairGrowthRaycaster : Component, IHintedGame
 {
     /// <summary>How far the ray from the camera reaches.</summary>
     public const float RayLength = 100f;
@@ -52,6 +52,9 @@ public sealed class HairGrowthRaycaster : Component
     public SceneObject HitSphere => _hitSphere!;
     /// <summary>Whether pointer input is handled.</summary>
     public bool GameActive => _gameActive;
+    bool IHintedGame.IsGameActive => _gameActive;
+    /// <summary>Whether the finger has grown any hair yet.</summary>
+    public bool HasBegun => _activeHairCount > 0;
 
     /// <summary>Starts handling the pointer.</summary>
     public void StartGame() => _gameActive = true;

@@ -83,6 +83,40 @@ public class HairLevelTests
         Assert.Equal(shownFirst.Length, world.Field.ShownCount);
     }
 
+    /// <summary>A bald head does not say what to do with it: a hand sweeps over the scalp until the first hair grows.</summary>
+    [Fact]
+    public void A_sweeping_hand_shows_the_stroke_over_the_scalp_until_the_first_hair_grows()
+    {
+        var world = new HairWorld(start: false);
+        var hint = world.HairLevel.GetComponent<Sprout.Game.Levels.TapHint>();
+        Assert.NotNull(hint);
+        world.Level.Host.Step(2);
+        Assert.False(hint!.IsShown, "no hint on the tap-to-start screen");
+
+        world.HairLevel.StartLevel();
+        var xs = new List<float>();
+        for (int i = 0; i < 120; i++)
+        {
+            world.Level.Host.Step(1);
+            Assert.True(hint.IsShown);
+            var anchor = hint._canvas!.WorldToScreenPoint(hint._anchor!.Position);
+            var spot = world.Camera.WorldToScreenPoint(hint._target!.Position);
+            Assert.Equal(spot.Y, anchor.Y, 1f);
+            xs.Add(anchor.X - spot.X);
+        }
+        // It sweeps to both sides of a spot on the scalp, well over a finger's width each way.
+        Assert.True(xs.Min() < -60f && xs.Max() > 60f, $"sweeps {xs.Min()} to {xs.Max()} px");
+        var ray = world.Camera.ScreenPointToRay(new Vector2(world.Camera.WorldToScreenPoint(hint._target!.Position).X, world.Camera.WorldToScreenPoint(hint._target.Position).Y));
+        Assert.True(Sprout.Engine.Physics.PhysicsWorld.Raycast(ray, out _, 200f, Sprout.Engine.Physics.PhysicsWorld.DefaultRaycastLayers & ~world.Raycaster._hairLayer), "the spot is on the head");
+
+        world.Down(world.Crown);
+        world.Level.Host.Step(1);
+        Assert.False(hint.IsShown, "the first hair takes the hint away");
+        world.Up(world.Crown);
+        world.Level.Host.Step(30);
+        Assert.False(hint.IsShown);
+    }
+
     [Fact]
     public void The_finger_does_nothing_before_the_level_starts()
     {

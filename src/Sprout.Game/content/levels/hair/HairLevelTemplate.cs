@@ -48,6 +48,11 @@ public static class HairLevelTemplate
     /// <summary>How far the marker's dot floats towards the camera, so grown hair never hides it.</summary>
     private const float MarkerLift = 1.1f;
 
+    /// <summary>Where the sweeping hint points, in head units: on the scalp above the forehead.</summary>
+    private static readonly Vector3 HintSpot = new(0f, 0.86f, -0.35f);
+    /// <summary>How far the hint's hand sweeps to either side, in canvas units.</summary>
+    private const float HintSweep = 150f;
+
     /// <summary>World reach of a hidden strand: the finger finds strands this much beyond its own radius.</summary>
     private const float StrandReach = 0.15f;
     private const int Seed = 20240611;
@@ -104,6 +109,11 @@ public static class HairLevelTemplate
         raycaster._hairLayer = 1 << layer;
         raycaster._strands = field;
         level._hairGrowthRaycaster = raycaster;
+
+        // The hint sweeps across the front of the crown, the part of the scalp the level camera shows best.
+        var hintSpot = new SceneObject("HintSpot", head.Transform);
+        hintSpot.Transform.LocalPosition = HintSpot;
+        TapHintBuilder.Build(root.Transform, raycaster, null, hintSpot.Transform, HintSweep);
     }
 
     /// <summary>
