@@ -117,6 +117,32 @@ public class HairLevelTests
         Assert.False(hint.IsShown);
     }
 
+    /// <summary>
+    /// A stroke across the head grows the hair along its whole way however fast it goes: between two frames a fast
+    /// finger jumps many times its own reach, and the way between counts as swept.
+    /// </summary>
+    [Theory]
+    [InlineData(3000f)]
+    [InlineData(12000f)]
+    public void A_fast_stroke_grows_as_much_hair_as_a_slow_one_along_the_same_way(float pixelsPerSecond)
+    {
+        int Stroke(float speed)
+        {
+            var world = new HairWorld();
+            var left = world.ScreenOf(new Vector3(-0.9f, 0.45f, -0.3f));
+            var right = world.ScreenOf(new Vector3(0.9f, 0.45f, -0.3f));
+            world.Down(left);
+            world.Drag(left, right, speed);
+            world.Up(right);
+            return world.Raycaster.ActiveHairCount;
+        }
+
+        int slow = Stroke(200f);
+        int fast = Stroke(pixelsPerSecond);
+        Assert.True(slow > 100, $"the slow stroke grew {slow}");
+        Assert.True(fast >= slow * 0.97f, $"a stroke at {pixelsPerSecond} px/s grew {fast} strands, at 200 px/s {slow}");
+    }
+
     [Fact]
     public void The_finger_does_nothing_before_the_level_starts()
     {
