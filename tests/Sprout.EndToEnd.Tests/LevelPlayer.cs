@@ -47,12 +47,12 @@ internal static class LevelPlayer
         Input.QueuePointer(PointerEventKind.Up, at);
         run.Host.Step();
         var raycaster = level._hairGrowthRaycaster!;
-        Assert.True(raycaster.ActiveHairCount >= raycaster._minimumHairRequired);
+        Assert.True(raycaster.CoveredPerMille >= raycaster._minimumHairRequired);
 
         run.Press(button);
         Assert.False(button.SceneObject.ActiveInHierarchy, "the hair button goes once pressed");
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelRewardPanel.Current), 30, "reward panel");
-        return Sprout.Game.Economy.EarningSteps.StepsAt(raycaster.ActiveHairCount / (float)raycaster._totalHairCount);
+        return Sprout.Game.Economy.EarningSteps.StepsAt(raycaster.Progress);
     }
 
     public static void TakePlainReward(GameRun run)

@@ -145,7 +145,7 @@ public sealed class Autoplayer : Component
     private void Comb(float share)
     {
         if (Level.Instance is not HairLevel hair || hair.GrowthRaycaster is not { } grower || Camera.Main is not { } camera) return;
-        if (grower.ActiveHairCount >= share * grower.MinimumHairRequired)
+        if (grower.CoveredPerMille >= share * grower.MinimumHairRequired)
         {
             if (_fingerDown) Release();
             if (Plan.Goal == AutoplayPlan.GoalKind.Hair) Done = true;

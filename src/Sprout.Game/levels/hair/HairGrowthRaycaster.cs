@@ -12,7 +12,10 @@ namespace Sprout.Game.Levels.Hair;
 /// While a press on the world is held (a press on a button combs nothing), combs along the finger's path: once a
 /// frame it casts rays from the main camera through the points of the straight way from the finger's last place to
 /// its new one, close enough together that a fast sweep misses nothing between the two, shows every hidden strand
-/// near each hit point, moves the marker to the last one and fills the progress bar with the share of strands shown.
+/// near each hit point and moves the marker to the last one. The progress bar shows how full the head looks: the
+/// share of the scalp the level camera sees that grown hair covers (<see cref="HairStrands.CoveredShare"/>), counted in
+/// thousandths, so the bar is full only when the head looks full, whatever the hair's length and wherever the player
+/// sweeps first.
 /// </summary>
 public sealed class HairGrowthRaycaster : Component, IHintedGame
 {
@@ -25,9 +28,9 @@ public sealed class HairGrowthRaycaster : Component, IHintedGame
 
     /// <summary>Marker shown at the touched point while the finger is down.</summary>
     internal SceneObject? _hitSphere;
-    /// <summary>Number of shown strands from which the hair button is offered.</summary>
+    /// <summary>Thousandths of the seen scalp covered from which the hair button is offered.</summary>
     internal int _minimumHairRequired;
-    /// <summary>Number of strands that makes a full progress bar.</summary>
+    /// <summary>Thousandths of the seen scalp covered that make a full progress bar.</summary>
     internal int _totalHairCount;
     /// <summary>Layer mask of the strands (left out of the ray, which only looks for the head).</summary>
     internal int _hairLayer;
@@ -49,8 +52,12 @@ public sealed class HairGrowthRaycaster : Component, IHintedGame
     /// <summary>Number of strands shown so far.</summary>
     public int ActiveHairCount => _activeHairCount;
 
-    /// <summary>Number of shown strands from which the hair button is offered.</summary>
+    /// <summary>Thousandths of the seen scalp covered from which the hair button is offered.</summary>
     public int MinimumHairRequired => _minimumHairRequired;
+    /// <summary>Thousandths of the scalp the level camera sees that grown hair covers.</summary>
+    public float CoveredPerMille => (_strands?.CoveredShare ?? 0f) * 1000f;
+    /// <summary>The progress the bar shows: the covered thousandths against those of a full bar (may pass 1).</summary>
+    public float Progress => _totalHairCount > 0 ? CoveredPerMille / _totalHairCount : 0f;
     /// <summary>Where the ray last hit.</summary>
     public Vector3 HitPoint => _hitPoint;
     /// <summary>The marker shown at the touched point.</summary>
@@ -144,10 +151,10 @@ public sealed class HairGrowthRaycaster : Component, IHintedGame
         {
             if (!_strands!.TryShow(_overlaps[i])) continue;
             _activeHairCount++;
-            ui?.FillProgress(Utility.Remap(_activeHairCount, 0, _totalHairCount, 0, 1));
+            ui?.FillProgress(Utility.Remap(CoveredPerMille, 0, _totalHairCount, 0, 1));
         }
-        if (_totalHairCount > 0) _earnings.Report(_activeHairCount / (float)_totalHairCount, screenPoint);
+        if (_totalHairCount > 0) _earnings.Report(Progress, screenPoint);
         if (_hitSphere != null) _hitSphere.Transform.Position = _hitPoint;
-        if (_activeHairCount >= _minimumHairRequired) ui?.ShowHairButton();
+        if (CoveredPerMille >= _minimumHairRequired) ui?.ShowHairButton();
     }
 }

@@ -162,7 +162,9 @@ public class HairLevelTests
         int first = world.Raycaster.ActiveHairCount;
         Assert.InRange(first, 1, 200);
         Assert.Equal(first, world.ShownStrands);
-        Assert.Equal(first / (float)HairLevelTemplate.TotalHairCount, world.Fill, 5);
+        // The bar shows how much of the seen head the grown hair covers, not how many strands grew.
+        Assert.InRange(world.Field.CoveredShare, 1e-4f, 0.05f);
+        Assert.Equal(world.Field.CoveredShare * 1000f / HairLevelTemplate.TotalHairCount, world.Fill, 5);
         var shown = world.Strands.Where(s => s.IsShown).ToArray();
         Assert.All(shown, s => Assert.True(Vector3.Distance(s.Position, world.Raycaster.HitPoint) <= 0.33f + 0.15f + 1e-3f));
         Assert.All(shown, s => Assert.True(s.Scale < 0.5f));
@@ -204,6 +206,10 @@ public class HairLevelTests
         var marker = world.Raycaster.HitSphere;
         world.Down(world.Crown);
         Assert.True(marker.ActiveSelf);
+        Assert.Equal(world.Raycaster.HitPoint, marker.Transform.Position);
+
+        // The way off the head combs what it passes over; once the finger is over the sky, it stays there.
+        world.Hold(EmptySky, 1);
         var hit = world.Raycaster.HitPoint;
         Assert.Equal(hit, marker.Transform.Position);
         int count = world.Raycaster.ActiveHairCount;
