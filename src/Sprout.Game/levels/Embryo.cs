@@ -90,17 +90,17 @@ public sealed class Embryo : Component
         _growthEnded = true;
         var woman = _woman;
         _birthScene?.Play(SkipToNewborn);
-        _birthScene?.Add(CoroutineActions.ExecuteAction(this, _delayBeforeRotation, () =>
+        InScene(CoroutineActions.ExecuteAction(this, _delayBeforeRotation, () =>
         {
             _targetFOV = _afterGameFOV;
             if (woman.IsAlive()) woman.StartRotation();
         }));
-        _birthScene?.Add(CoroutineActions.ExecuteAction(this, _delayBeforeRemoveBelly, () =>
+        InScene(CoroutineActions.ExecuteAction(this, _delayBeforeRemoveBelly, () =>
         {
             if (_embryoCanvas.IsAlive()) _embryoCanvas.SceneObject.SetActive(false);
             if (woman.IsAlive()) woman.RemoveBelly();
         }));
-        _birthScene?.Add(CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () =>
+        InScene(CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () =>
         {
             _birthScene?.Finish();
             if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f);
@@ -142,4 +142,7 @@ public sealed class Embryo : Component
         EmbryoStages.StepScale(Transform, _targetScale, _scaleChangeSpeed);
         if (_sprite.IsAlive()) _sprite.LocalScale = EmbryoStages.Step(_sprite.LocalScale, _spriteTargetSize, _spriteSizeChangeSpeed, dt);
     }
+
+    /// <summary>A timed step of the birth scene: it runs whether or not the level has a scene to skip it by.</summary>
+    private void InScene(Routine? step) => _birthScene?.Add(step);
 }

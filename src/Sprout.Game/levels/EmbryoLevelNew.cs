@@ -55,15 +55,15 @@ public sealed class EmbryoLevelNew : Level
         }
         if (transitionStatus != EmbryoTransition.TransitionStatus.ToWoman) return;
         var woman = _woman;
-        _birthScene?.Add(CoroutineActions.ExecuteAction(woman, _delayBeforeRotation, w => w.StartRotation()));
-        _birthScene?.Add(CoroutineActions.ExecuteAction(woman, _delayBeforeRemoveBelly, w => w.AddNewBorn()));
-        _birthScene?.Add(CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, OpenRewardPanel));
+        InScene(CoroutineActions.ExecuteAction(woman, _delayBeforeRotation, w => w.StartRotation()));
+        InScene(CoroutineActions.ExecuteAction(woman, _delayBeforeRemoveBelly, w => w.AddNewBorn()));
+        InScene(CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, OpenRewardPanel));
     }
 
     public void OnGameCompleted()
     {
         _birthScene?.Play(SkipToNewborn);
-        _birthScene?.Add(CoroutineActions.ExecuteAction(this, 1f, () =>
+        InScene(CoroutineActions.ExecuteAction(this, 1f, () =>
         {
             if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, false, false, false, false);
             _embryoTransition?.StartTransitionToWoman();
@@ -84,4 +84,7 @@ public sealed class EmbryoLevelNew : Level
         if (_woman.IsAlive()) _woman.AddNewBorn();
         if (UIManager.TryGet(out ui)) ui.ShowLevelRewardPanel(0f);
     }
+
+    /// <summary>A timed step of the birth scene: it runs whether or not the level has a scene to skip it by.</summary>
+    private void InScene(Routine? step) => _birthScene?.Add(step);
 }
