@@ -76,6 +76,16 @@ public static partial class Utility
         return FormatNumber(target, format) + suffix;
     }
 
+    /// <summary>
+    /// A number of coins as every panel shows it: whole up to 999, then short (1.20k, 45.6M ...), so the same amount
+    /// reads the same everywhere.
+    /// </summary>
+    public static string FormatCoins(double coins) => FormatK(coins, "N0", 1000, 1000, false, true) ?? "";
+
+    /// <summary>"1 spin", "2 spins": a count with its noun, singular for one.</summary>
+    public static string Count(long count, string one, string many) =>
+        string.Format(CultureInfo.InvariantCulture, "{0} {1}", count, count == 1 ? one : many);
+
     /// <summary>Countdown text "mm:ss", with a "h:" prefix beyond one hour, of <paramref name="seconds"/> + 1.</summary>
     public static string ConvertToTime(double seconds)
     {

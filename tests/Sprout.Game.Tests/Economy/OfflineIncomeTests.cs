@@ -63,9 +63,11 @@ public sealed class OfflineIncomeTests : EconomyWorld
 
     [Theory]
     [InlineData(7200, "4.80k", "Away for 2 h 00 min")]
-    [InlineData(30000, "12.0k", "Away for 5 h 00 min")]
+    [InlineData(18000, "12.0k", "Away for 5 h 00 min")]
+    [InlineData(21600, "12.0k", "Away for 6 h 00 min\nUp to 5 h are paid")]
+    [InlineData(30000, "12.0k", "Away for 8 h 20 min\nUp to 5 h are paid")]
     [InlineData(600, "400", "Away for 10 min")]
-    public void The_panel_names_the_time_paid_for_and_the_coins_at_most_five_hours(int away, string coins, string time)
+    public void The_panel_names_the_time_away_the_coins_and_past_five_hours_that_only_five_are_paid(int away, string coins, string time)
     {
         StartAway(away);
         Assert.Equal(coins, Ui.OfflineBonusPanel.OfflineMoneyText!.Content);

@@ -128,7 +128,10 @@ public sealed class UpgradeSystemTests : EconomyWorld
         Data.EarningUpgradeLevel = 2;
         Assert.Equal("BRUSH x1.20", UpgradeSystem.EffectText(UpgradeType.Net));
         Assert.Equal("GROWTH x1.50", UpgradeSystem.EffectText(UpgradeType.Speed));
-        Assert.Equal("+90 COINS", UpgradeSystem.EffectText(UpgradeType.Earning));
+        // The coins of one coin event now, and what the next step adds to them.
+        Assert.Equal("90 PER COIN\nNEXT +30", UpgradeSystem.EffectText(UpgradeType.Earning));
+        Data.EarningUpgradeLevel = Data.MaxEarningUpgradeLevel - 1;
+        Assert.Equal("600 PER COIN", UpgradeSystem.EffectText(UpgradeType.Earning));
     }
 
     [Theory]

@@ -27,7 +27,7 @@ internal static class TapHintBuilder
     {
         var canvasObject = SceneObject.CreateUI("TapHint", levelRoot);
         var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
+        PortraitScreen.FitCanvas(canvas);
         canvas.SortingOrder = SortingOrder;
 
         var anchor = UiKit.Node("TapHintAnchor", canvasObject.Transform, Center, Vector2.Zero, new Vector2(10f, 10f));
