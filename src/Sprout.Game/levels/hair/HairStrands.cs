@@ -35,9 +35,8 @@ public sealed class HairStrands : Component
     /// </summary>
     public Vector3[] ViewPoints = Array.Empty<Vector3>();
     public float[] ViewWeights = Array.Empty<float>();
-    /// <summary>The view points each strand's tuft covers once shown: those of strand i from <c>CoverStart[i]</c> to <c>CoverStart[i + 1]</c>.</summary>
-    public int[] CoverStart = Array.Empty<int>();
-    public int[] CoverPoints = Array.Empty<int>();
+    /// <summary>Strands indexed per frame for <see cref="TuftCover"/> while the level waits (a fraction of a millisecond).</summary>
+    public const int StrandsIndexedPerFrame = 120;
 
     [NotCopied] private bool[] _shown = Array.Empty<bool>();
     [NotCopied] private int[] _slot = Array.Empty<int>();
@@ -48,7 +47,7 @@ public sealed class HairStrands : Component
     [NotCopied] private StrandGrid? _grid;
     [NotCopied] private bool[] _viewCovered = Array.Empty<bool>();
     [NotCopied] private float _viewCoveredWeight;
-    [NotCopied] private float _viewTotalWeight;
+    [NotCopied] private TuftCover? _cover;
 
     /// <summary>Number of strands.</summary>
     public int Count => Roots.Length;
@@ -66,7 +65,7 @@ public sealed class HairStrands : Component
         get
         {
             Prepare();
-            if (_viewTotalWeight > 0f) return Math.Min(1f, _viewCoveredWeight / _viewTotalWeight);
+            if (_cover != null && _cover.TotalWeight > 0f) return Math.Min(1f, _viewCoveredWeight / _cover.TotalWeight);
             return Roots.Length > 0 ? _shownCount / (float)Roots.Length : 0f;
         }
     }
@@ -90,76 +89,15 @@ public sealed class HairStrands : Component
         _grid = new StrandGrid(Roots, LocalReach(HairGrowthRaycaster.GrowRadius));
         _viewCovered = new bool[ViewPoints.Length];
         _viewCoveredWeight = 0f;
-        _viewTotalWeight = 0f;
-        foreach (float w in ViewWeights) _viewTotalWeight += w;
+        _cover = ViewPoints.Length > 0 ? new TuftCover(this) : null;
     }
 
-    /// <summary>
-    /// Works out which view points each strand's tuft covers, from the tufts' shapes (their drawers' meshes): a point
-    /// is covered when it lies on the head under the tuft, between its root and its tip and within its tapering width.
-    /// Points that no tuft covers are dropped, so the view points are what the grown hair covers as the camera sees it,
-    /// a fringe over the forehead included. Done once when the head is built; the copies of the level share the result.
-    /// </summary>
+    /// <summary>Finishes the index of which view points each strand covers now, instead of over the next frames.</summary>
     public void IndexCover()
     {
-        int n = Roots.Length;
-        var start = new int[n + 1];
-        var items = new List<int>();
-        var extents = new (float MinZ, float MaxZ, float HalfWidth)[Drawers.Length];
-        float longest = 0f;
-        for (int d = 0; d < Drawers.Length; d++)
-        {
-            var bounds = Drawers[d].Mesh?.Bounds;
-            extents[d] = bounds is { } b ? (b.Min.Z, b.Max.Z, 0.5f * (b.Max.X - b.Min.X)) : (0f, 0f, 0f);
-            longest = MathF.Max(longest, MathF.Max(MathF.Abs(extents[d].MinZ), MathF.Abs(extents[d].MaxZ)) + extents[d].HalfWidth);
-        }
-        var grid = new StrandGrid(ViewPoints, MathF.Max(longest * 0.5f, 1e-3f));
-        var none = new bool[ViewPoints.Length];
-        var near = new int[Math.Max(16, ViewPoints.Length)];
-        for (int i = 0; i < n; i++)
-        {
-            start[i] = items.Count;
-            var (minZ, maxZ, halfWidth) = extents[DrawerOf[i]];
-            if (maxZ <= minZ) continue;
-            var inverse = Quaternion.Conjugate(Rotations[i]);
-            int found = grid.Within(ViewPoints, none, Roots[i], longest, near);
-            for (int k = 0; k < found; k++)
-            {
-                var local = Vector3.Transform(ViewPoints[near[k]] - Roots[i], inverse);
-                if (local.Z < minZ || local.Z > maxZ) continue;
-                // The tuft lies on the scalp, curving down with it; it tapers from its root to about a third at its tip.
-                float drop = local.Z * local.Z / (2f * ScalpCurve);
-                if (MathF.Abs(local.Y + drop) > CoverThickness) continue;
-                float t = (local.Z - minZ) / (maxZ - minZ);
-                if (MathF.Abs(local.X) > halfWidth * (1f - 0.7f * t)) continue;
-                items.Add(near[k]);
-            }
-        }
-        start[n] = items.Count;
-
-        // Points no tuft can cover (the face below the fringe, the ears) are not part of the hair's look: drop them.
-        var keep = new int[ViewPoints.Length];
-        Array.Fill(keep, -1);
-        foreach (int point in items) keep[point] = 0;
-        var points = new List<Vector3>();
-        var weights = new List<float>();
-        for (int p = 0; p < ViewPoints.Length; p++)
-        {
-            if (keep[p] < 0) continue;
-            keep[p] = points.Count;
-            points.Add(ViewPoints[p]);
-            weights.Add(ViewWeights[p]);
-        }
-        ViewPoints = points.ToArray();
-        ViewWeights = weights.ToArray();
-        CoverStart = start;
-        CoverPoints = items.Select(point => keep[point]).ToArray();
+        Prepare();
+        _cover?.Finish();
     }
-
-    /// <summary>The scalp's curvature radius the tufts follow, in this object's units.</summary>
-    private const float ScalpCurve = 0.9f;
-    /// <summary>How far off the tuft's surface a view point may lie and still be hidden by it.</summary>
-    private const float CoverThickness = 0.06f;
 
     /// <summary>A world distance in this object's space (the head is scaled evenly).</summary>
     private float LocalReach(float worldRadius)
@@ -191,10 +129,9 @@ public sealed class HairStrands : Component
         if ((uint)index >= (uint)_shown.Length || _shown[index]) return false;
         _shown[index] = true;
         _shownCount++;
-        if (index + 1 < CoverStart.Length)
-            for (int k = CoverStart[index]; k < CoverStart[index + 1]; k++)
+        if (_cover != null)
+            foreach (int point in _cover.PointsOf(index))
             {
-                int point = CoverPoints[k];
                 if (_viewCovered[point]) continue;
                 _viewCovered[point] = true;
                 _viewCoveredWeight += ViewWeights[point];
@@ -224,6 +161,7 @@ public sealed class HairStrands : Component
 
     protected override void OnUpdate()
     {
+        if (_cover is { Done: false } cover) cover.IndexSome(StrandsIndexedPerFrame);
         if (_growingCount == 0) return;
         float now = GameTime.Time;
         for (int i = _growingCount - 1; i >= 0; i--)

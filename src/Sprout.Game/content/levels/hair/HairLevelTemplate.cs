@@ -168,8 +168,8 @@ public static class HairLevelTemplate
 
     /// <summary>
     /// Spreads the view points over the head the camera sees, each standing for the share of the picture its patch
-    /// takes (patches seen edge-on count for little), and indexes which points each strand's tuft covers (the points
-    /// no tuft reaches are left out).
+    /// takes (patches seen edge-on count for little); which of them each tuft covers is worked out by each copy of the
+    /// level over its first frames.
     /// </summary>
     private static void PlaceViewPoints(HairStrands field, Vector3 eye)
     {
@@ -190,11 +190,10 @@ public static class HairLevelTemplate
         }
         field.ViewPoints = points.ToArray();
         field.ViewWeights = weights.ToArray();
-        field.IndexCover();
     }
 
-    /// <summary>Points spread over the whole head, of which those facing the camera and under some tuft are kept.</summary>
-    private const int ViewPointCount = 4000;
+    /// <summary>Points spread over the whole head, of which those facing the camera are kept.</summary>
+    private const int ViewPointCount = 2000;
     /// <summary>A patch facing the camera less than this (the cosine of its angle) is hardly seen and left out.</summary>
     private const float MinFacing = 0.15f;
 
