@@ -63,7 +63,11 @@ public sealed class BirthSceneSkipTests : IDisposable
         {
             Assert.False(BirthScene.Seen);
             TapUntilGrown(run);
-            float seconds = TapUntilReward(run, every: 4);
+            var first = Level.Instance!.GetComponent<BirthScene>()!;
+            run.Host.Step(FramesPerSecond);
+            Assert.True(first.IsPlaying);
+            Assert.False(first._caption!.ActiveSelf, "no skip caption before a scene was seen");
+            float seconds = TapUntilReward(run, every: 4) + 1f;
             // The way back (1 s pause, 2 s transition) and the finale (4 s): taps change nothing the first time.
             Assert.True(seconds >= 6.5f, $"the first scene lasted only {seconds} s");
             Assert.Equal(1, SaveStore.Current.GetInt(PersistentKeys.BirthSceneSeen, 0));
@@ -72,9 +76,13 @@ public sealed class BirthSceneSkipTests : IDisposable
             TakeRewardAndGoTo(run, 3);
             Assert.IsType<EmbryoLevel>(Level.Instance);
             TapUntilGrown(run);
+            var caption = Level.Instance!.GetComponent<BirthScene>()!._caption!;
             run.Host.Step(FramesPerSecond / 2);
             Assert.False(GameRun.IsShown(run.UI.LevelRewardPanel.Current));
+            Assert.True(caption.ActiveSelf, "the caption says a tap skips");
             Assert.True(TapUntilReward(run, every: 1000) <= 0.15f);
+            run.Host.Step(2);
+            Assert.False(caption.ActiveSelf);
             var embryo = Level.Instance!.GetComponentInChildren<Embryo>()!;
             Assert.Equal(embryo._afterGameFOV, Camera.Main!.FieldOfView, 3);
             Assert.False(embryo._embryoCanvas!.SceneObject.ActiveSelf);

@@ -7,8 +7,8 @@ namespace Sprout.Game.Levels;
 /// <summary>
 /// The birth scene that closes an embryo level, from the full bar to the reward panel: the way back to the mother, her
 /// turn and the newborn. The first one a player sees plays to its end; once one has, a tap on the world skips the rest
-/// of any later one straight to its end (the newborn shown and the reward panel open). Whether a scene has been seen
-/// is kept in the save under "birthSceneSeen".
+/// of any later one straight to its end (the newborn shown and the reward panel open), and a caption says so while it
+/// would. Whether a scene has been seen is kept in the save under "birthSceneSeen".
 /// </summary>
 public sealed class BirthScene : Component
 {
@@ -19,12 +19,17 @@ public sealed class BirthScene : Component
     public const float SkipGraceSeconds = 0.4f;
 
     [NotCopied] private float _startedAt;
+    /// <summary>Says that a tap skips the scene; shown while it would.</summary>
+    internal SceneObject? _caption;
     [NotCopied] private readonly List<Routine> _steps = new();
     [NotCopied] private Action? _skipTo;
     [NotCopied] private WorldPointer? _pointer;
 
     /// <summary>Whether the scene is playing now.</summary>
     public bool IsPlaying { get; private set; }
+
+    /// <summary>Whether a tap would skip the scene now.</summary>
+    public bool CanSkip => IsPlaying && GameTime.Time - _startedAt >= SkipGraceSeconds && Seen;
 
     /// <summary>Whether the player has seen a birth scene to its end, in this run or an earlier one.</summary>
     public static bool Seen => CacheUtil.Get(PersistentKeys.BirthSceneSeen, 0) != 0;
@@ -87,6 +92,12 @@ public sealed class BirthScene : Component
 
     private void OnPressed(WorldPointerEvent press)
     {
-        if (IsPlaying && GameTime.Time - _startedAt >= SkipGraceSeconds) Skip();
+        if (CanSkip) Skip();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        bool show = CanSkip;
+        if (_caption.IsAlive() && _caption.ActiveSelf != show) _caption.SetActive(show);
     }
 }

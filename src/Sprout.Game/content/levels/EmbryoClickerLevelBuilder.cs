@@ -52,7 +52,7 @@ internal static class EmbryoClickerLevelBuilder
         embryo._delayBeforeRotation = 1.5f;
         embryo._delayBeforeRemoveBelly = 1.9f;
         embryo._delayBeforeWinPanel = 4f;
-        embryo._birthScene = root.AddComponent<BirthScene>();
+        embryo._birthScene = BirthSceneBuilder.Build(root.Transform);
 
         var view = EmbryoView.Build(root.Transform);
         embryo._embryoCanvas = view.Canvas;

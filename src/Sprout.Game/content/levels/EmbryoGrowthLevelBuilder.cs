@@ -55,7 +55,7 @@ internal static class EmbryoGrowthLevelBuilder
         level._delayBeforeRotation = 1.5f;
         level._delayBeforeRemoveBelly = 1.9f;
         level._delayBeforeWinPanel = 4f;
-        level._birthScene = root.AddComponent<BirthScene>();
+        level._birthScene = BirthSceneBuilder.Build(root.Transform);
     }
 
     private static EmbryoNew BuildWomb(Transform root, MotherLook look, out Camera embryoCamera)
