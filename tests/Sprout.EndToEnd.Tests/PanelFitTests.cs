@@ -68,6 +68,8 @@ public sealed class PanelFitTests : IDisposable
         Assert.True(outside.Count == 0,
             $"window {windowWidth}x{windowHeight}, game area {width}x{height}: {string.Join("; ", outside)}");
         Assert.Contains("UpgradesCloseButton", measured);
+        Assert.Contains("ShopCloseButton", measured);
+        Assert.Contains("ShopTab6", measured);
         Assert.Contains("CloseButton", measured);
         Assert.Contains("TestAdCloseButton", measured);
         Assert.Contains("BoostOfferButton", measured);
@@ -97,6 +99,7 @@ public sealed class PanelFitTests : IDisposable
         yield return ("LevelRewardPanel", () => ui.ShowLevelRewardPanel(0f));
         yield return ("LevelLosePanel", ui.ShowGameOverPanel);
         yield return ("UpgradesPanel", ui.ShowUpgradePanel);
+        yield return ("ShopPanel", () => ui.Canvas!.GetComponentInChildren<Sprout.Game.Economy.Shop.ShopPanel>(true)!.Show());
         yield return ("TimeGiftPanel", () => ui.TimeGiftPanel.SetPanelActive(true, false));
         yield return ("RouletteGamePanel", () => ui.RouletteGamePanel.SetPanelActive(true, false));
         yield return ("RouletteWinPanel", () => ui.RouletteWinPanel.SetPanelActive(true, false));

@@ -19,6 +19,7 @@ internal static class EmbryoLevelTemplate
             fill(root, chosen);
             LevelBackdrop.Set(root, chosen.Room.BackgroundTop, chosen.Room.BackgroundBottom);
             tune?.Invoke(root);
+            root.AddComponent<ShopLooks>();
         });
         LevelBackdrop.Declare(template, chosen.Room.BackgroundTop, chosen.Room.BackgroundBottom);
         return template;

@@ -25,7 +25,7 @@ internal static class EconomyPanelsBuilder
         var side = column.Transform;
 
         // The column is a list from the top down: an entry is added with one more call, in the place it is shown.
-        var entries = new List<Action<Transform>> { UpgradeEntry, GiftEntry, RouletteEntry };
+        var entries = new List<Action<Transform>> { UpgradeEntry, GiftEntry, RouletteEntry, ShopPanelBuilder.OpenEntry };
         for (int i = 0; i < entries.Count; i++) entries[i](SideEntry(side, i));
 
         var wait = Label("ClockWaitText", side, new Vector2(0.5f, 1f), new Vector2(0, -(entries.Count * SideEntryHeight) - 50), new Vector2(220, 90),

@@ -39,6 +39,7 @@ public static class MainCanvasBuilder
         FlowPanelsBuilder.BuildLevelReward(t);
         FlowPanelsBuilder.BuildLevelLose(t);
         EconomyPanelsBuilder.BuildUpgrades(t);
+        ShopPanelBuilder.Build(t, ShopPanelBuilder.FindOpenButton(t));
         PrizePanelsBuilder.BuildTimeGift(t);
         PrizePanelsBuilder.BuildRouletteGame(t);
         PrizePanelsBuilder.BuildRouletteWin(t);

@@ -75,6 +75,7 @@ public static class HairLevelTemplate
     private static void Fill(SceneObject root, HairLook look)
     {
         var level = root.AddComponent<HairLevel>();
+        root.AddComponent<ShopLooks>();
         float pitch = CameraPitch * MathF.PI / 180f;
         var towardsCamera = new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch));
         var focus = HeadCentre + CameraFocus * HeadScale;
