@@ -1,6 +1,6 @@
 namespace Sprout.Desktop.Tests;
 
-/// <summary>A theory that needs a display; skipped like <see cref="DisplayFactAttribute"/>.</summary>
+/// <summary>A theory that needs a display; skipped with the reason when neither X11 nor Wayland is available.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
     public DisplayTheoryAttribute()

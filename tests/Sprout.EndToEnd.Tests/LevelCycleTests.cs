@@ -74,7 +74,7 @@ public sealed class LevelCycleTests : IDisposable
     /// <summary>Picks the losing answer, checks nothing was won, restarts (a second press within a second is ignored).</summary>
     private static void LoseThenRestart(GameRun run, string template, double money)
     {
-        Answer(run, 2);
+        Answer(run, LosingFirstAnswer(Level.Instance!.SceneObject));
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelLosePanel.Current), FramesPerMinute, "lose panel");
         run.Host.Step(15);
         Assert.Equal(money, run.Data.Money, 0.01);

@@ -137,7 +137,7 @@ public sealed class TapGridTests : IDisposable
                 if (screen == GameScreen.LosePanel)
                 {
                     run.Host.Step(15);
-                    run.Press(answers.Button2);
+                    run.Press(LevelPlayer.LosingFirstAnswer(Level.Instance!.SceneObject) == 1 ? answers.Button1 : answers.Button2);
                     run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelLosePanel.Current), FramesPerMinute, "lose panel");
                 }
                 break;

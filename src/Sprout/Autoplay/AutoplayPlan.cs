@@ -6,9 +6,10 @@ namespace Sprout.Autoplay;
 /// What the scripted player does once the game has started: "start" presses the tap-to-start button and waits,
 /// "taps:N" then taps the middle of the screen N times, "reward" plays the level until the reward panel opens,
 /// "hair:P" combs a hair level until P percent of the hair that wins it has grown, "x3" plays to the reward panel and
-/// presses CLAIM x3. Four plans stay on the start screen and press a side button instead: "upgrades" opens the
-/// upgrade panel, "spin" opens the roulette and spins it, "gift" opens the gift panel once the clock is known, "shop"
-/// opens the shop.
+/// presses CLAIM x3. In a conversation "reward" and "x3" answer each message with the answer that can still win; the
+/// won talk pays at once, without a reward panel, and ends the plan. Four plans stay on the start screen and press a
+/// side button instead: "upgrades" opens the upgrade panel, "spin" opens the roulette and spins it, "gift" opens the
+/// gift panel once the clock is known, "shop" opens the shop.
 /// </summary>
 public sealed record AutoplayPlan(AutoplayPlan.GoalKind Goal, int Amount)
 {

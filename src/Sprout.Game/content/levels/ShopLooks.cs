@@ -75,7 +75,7 @@ public sealed class ShopLooks : Component
         }
         if (body == null) return;
         int before = body.ChildCount;
-        MotherHairdo.Build(body, LowPoly.Lit("Hair", hairdo.Colours[0]), LowPoly.Lit("HairAccent", hairdo.Colours[1]), (MotherHair)hairdo.Style);
+        MotherHairdo.Build(body, new MotherHairstyle((MotherHair)hairdo.Style, hairdo.Colours[0], hairdo.Colours[1]));
         for (int i = before; i < body.ChildCount; i++) _added.Add(body.GetChild(i).SceneObject);
     }
 

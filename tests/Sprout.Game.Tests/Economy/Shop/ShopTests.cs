@@ -121,7 +121,7 @@ public sealed class ShopTests : EconomyWorld
         var level = LevelWearing(null, 0);
         Assert.Null(Sprout.Game.Economy.Shop.Shop.Equipped(ShopGroup.Dress));
         Assert.All(level.GetComponentsInChildren<Renderer>(true).Where(r => r.SharedMaterial?.Name == "Dress"),
-            r => Assert.Equal(Color.FromHex(MotherLooks.Rose.Dress), r.SharedMaterial!.Color));
+            r => Assert.Equal(Color.FromHex(MotherLooks.Rose.Outfit.Dress), r.SharedMaterial!.Color));
     }
 
     public static TheoryData<ShopGroup> Groups() => new(Enum.GetValues<ShopGroup>());
@@ -206,7 +206,7 @@ public sealed class ShopTests : EconomyWorld
     public void A_level_without_anything_worn_keeps_its_own_look_and_a_new_hairdo_hides_the_old_one()
     {
         var plain = LevelWearing(null, 0).GetComponentsInChildren<Renderer>(true);
-        Assert.All(plain.Where(r => r.SharedMaterial?.Name == "Dress"), r => Assert.Equal(Color.FromHex(MotherLooks.Rose.Dress), r.SharedMaterial!.Color));
+        Assert.All(plain.Where(r => r.SharedMaterial?.Name == "Dress"), r => Assert.Equal(Color.FromHex(MotherLooks.Rose.Outfit.Dress), r.SharedMaterial!.Color));
         int hairParts = plain.Count(r => r.SharedMaterial?.Name == "Hair");
         HeadlessHost_Reset();
 
@@ -235,7 +235,7 @@ public sealed class ShopTests : EconomyWorld
         Sprout.Game.Economy.Shop.Shop.TakeOff(ShopGroup.Dress);
         Sprout.Game.Economy.Shop.Shop.TakeOff(ShopGroup.Hairdo);
         Host.Step();
-        Assert.Equal(Color.FromHex(MotherLooks.Rose.Dress), Dress());
+        Assert.Equal(Color.FromHex(MotherLooks.Rose.Outfit.Dress), Dress());
         Assert.Equal(ownHair, ShownHair());
     }
 
