@@ -51,6 +51,12 @@ root.SetAction(parse =>
         Console.Error.WriteLine(problem);
         return 2;
     }
+    // Before the save is opened: without a display the window library would crash after the save and its lock exist.
+    if (!parse.GetValue(headless) && parse.GetValue(showcase) != "list" && Sprout.Desktop.DisplayCheck.Problem() is { } noDisplay)
+    {
+        Console.Error.WriteLine(noDisplay);
+        return 2;
+    }
     if (parse.GetValue(replay) is { } replayFile)
     {
         if (parse.GetValue(record) != null) { Console.Error.WriteLine("--record and --replay cannot be used together"); return 2; }
