@@ -20,6 +20,8 @@ public sealed record DesktopHostOptions
     /// 540 x 960: 17.4 ms with it, 8.6 ms without, on the tap-to-start screen).
     /// </summary>
     public bool Msaa { get; init; } = Environment.GetEnvironmentVariable("SPROUT_MSAA") == "1";
+    /// <summary>Writes every frame's time (swap to swap) to this CSV file; null writes none.</summary>
+    public string? FrameLogPath { get; init; }
     /// <summary>A tool's hooks around every frame (recording, replay); null runs plain frames.</summary>
     public Sprout.Engine.Hosting.IFrameHooks? Hooks { get; init; }
     /// <summary>Open the sound device for haptic ticks.</summary>

@@ -64,6 +64,7 @@ public static class Launcher
     private static int RunHeadless(Options options, Replay.ILaunchTool? tool)
     {
         if (options.Screenshot != null) Log.Warning("Screenshots need a window: --screenshot is ignored with --headless");
+        if (options.FrameLog != null) Log.Warning("The frame log times window frames: --frame-log is ignored with --headless");
         float step = options.FixedStep ?? 1f / 60f;
         var host = new HeadlessHost(step);
         int frames = options.Frames ?? DefaultHeadlessFrames;
@@ -93,23 +94,19 @@ public static class Launcher
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
             MaxFps = options.Fps,
+            FrameLogPath = options.FrameLog,
         }).Run();
     }
 
-    /// <summary>Logs how long after the process started the first frame was on screen (when the second one begins).</summary>
+    /// <summary>Logs how long after the process started the first frame was on screen (taken at its buffer swap).</summary>
     private static void ReportFirstFrame()
     {
-        int frames = 0;
-        void OnFrame()
+        DesktopHost.FirstFrameShown += () =>
         {
-            if (++frames < 2) return;
-            FrameLoop.FrameStarting -= OnFrame;
-            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            Log.Info($"First frame shown {since.TotalMilliseconds:F0} ms after start");
+            Log.Info($"First frame shown {ProcessAge.Now().TotalMilliseconds:F0} ms after start");
             // While the start screen waits for a tap, the code of what comes later is compiled on a worker, so the
-            // first visit of each level kind or panel does not stop its frame for it.
+            // first visit of each level kind or panel does not stop its frame to compile.
             Sprout.Engine.Threading.CodeWarmup.Start(typeof(Sprout.Game.Content.MainScene).Assembly, typeof(World).Assembly, typeof(DesktopHost).Assembly);
-        }
-        FrameLoop.FrameStarting += OnFrame;
+        };
     }
 }
