@@ -2,7 +2,8 @@ namespace Sprout.Engine;
 
 /// <summary>
 /// Says whether the window may run at its calm rate: while a calm screen shows (one where nothing moves faster than
-/// a slow pulse: a start screen, an open panel) and nothing asked for the full rate lately. A touch, a key or the
+/// a slow pulse: a start screen and the panels opened from it; its owner says so with <see cref="Calm"/>) and nothing
+/// asked for the full rate lately. A touch, a key or the
 /// pointer moving, a playing particle system, or an animation that calls <see cref="KeepFull"/> bring the full rate
 /// back at once; the calm rate returns a moment after the last of them.
 /// </summary>
@@ -11,12 +12,12 @@ public static class FramePace
     /// <summary>How long the full rate holds after the last touch, key or pointer move.</summary>
     public const float InputHoldSeconds = 1f;
 
-    private static readonly List<UI.CalmScreen> Shown = new();
+    private static readonly List<object> Shown = new();
     private static double _fullUntil;
 
     static FramePace() => World.Resetting += () => { Shown.Clear(); _fullUntil = 0; };
 
-    /// <summary>Calm screens showing now (<see cref="UI.CalmScreen"/> components enabled in the hierarchy).</summary>
+    /// <summary>Calm screens showing now.</summary>
     public static int CalmScreens => Shown.Count;
 
     /// <summary>True when the frame after this one may come at the calm rate.</summary>
@@ -36,10 +37,11 @@ public static class FramePace
         if (samples > 0) KeepFull(InputHoldSeconds);
     }
 
-    internal static void CalmScreenShown(UI.CalmScreen screen)
+    /// <summary><paramref name="owner"/>'s calm screen shows (true) or is gone (false); forgotten with the world.</summary>
+    public static void Calm(object owner, bool calm)
     {
-        if (!Shown.Contains(screen)) Shown.Add(screen);
+        ArgumentNullException.ThrowIfNull(owner);
+        if (!calm) Shown.Remove(owner);
+        else if (!Shown.Contains(owner)) Shown.Add(owner);
     }
-
-    internal static void CalmScreenHidden(UI.CalmScreen screen) => Shown.Remove(screen);
 }
