@@ -59,7 +59,11 @@ public sealed class DesktopHost
     /// <summary>Opens the window, runs frames until quit, saves the store and closes. Returns the exit code.</summary>
     public int Run()
     {
-        OpenWindow(_options);
+        OpenWindow(_options, followScreen: false);
+        // The label faces go up to the GPU while the scene may still be in the making (nothing of it is touched).
+        Canvas.CanvasFonts.EnsureLoaded();
+        AwaitPreparing();
+        GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var services = new HostServices();
         services.Add(_options.Audio ? TickHaptics.TryInstall() : null);
         _renderer = new SceneRenderer();
@@ -220,8 +224,35 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>Opens the portrait window (fonts and shaders may load after this).</summary>
-    internal static void OpenWindow(DesktopHostOptions options)
+    /// <summary>Waits for the work started before the window; when it failed, the window is closed and its error thrown.</summary>
+    private void AwaitPreparing()
+    {
+        if (_options.Preparing is not { } preparing) return;
+        try { preparing.GetAwaiter().GetResult(); }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens the portrait window (fonts and shaders may load after this); with <paramref name="followScreen"/> the
+    /// engine's screen takes the window's size at once, otherwise at the next <see cref="GameViewport.Follow"/>.
+    /// </summary>
+    internal static void OpenWindow(DesktopHostOptions options, bool followScreen = true)
+    {
+        try { OpenWindowNow(options, followScreen); }
+        catch
+        {
+            // The work meanwhile may still use what the caller hands out after this throws: let it finish first.
+            try { options.Preparing?.Wait(); }
+            catch (AggregateException) { }
+            throw;
+        }
+    }
+
+    private static void OpenWindowNow(DesktopHostOptions options, bool followScreen)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -234,6 +265,6 @@ public sealed class DesktopHost
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (followScreen) GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }

@@ -22,6 +22,11 @@ public sealed record DesktopHostOptions
     public bool Msaa { get; init; } = Environment.GetEnvironmentVariable("SPROUT_MSAA") == "1";
     /// <summary>Writes every frame's time (swap to swap) to this CSV file; null writes none.</summary>
     public string? FrameLogPath { get; init; }
+    /// <summary>
+    /// Work started before the window (opening the save, building the scene) that the host waits for once its window
+    /// is open, before it sets anything up the scene could see; null when everything is ready.
+    /// </summary>
+    public Task? Preparing { get; init; }
     /// <summary>A tool's hooks around every frame (recording, replay); null runs plain frames.</summary>
     public Sprout.Engine.Hosting.IFrameHooks? Hooks { get; init; }
     /// <summary>Open the sound device for haptic ticks.</summary>

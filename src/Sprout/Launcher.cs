@@ -20,6 +20,8 @@ public static class Launcher
         // The label faces are rasterised, the conversation files read and the pictures drawn on workers while the store opens.
         if (!options.Headless) DesktopWarmup.Start();
         if (options.Showcase == null && !options.Demo && options.Field == 0) Sprout.Game.Content.ContentWarmup.Start();
+        // SQLite is loaded and the store's code compiled meanwhile (the display check, the folder lock, the window).
+        StoreWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
         using var timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(options.TimeUrl);
         // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that
@@ -27,14 +29,39 @@ public static class Launcher
         using var signals = QuitSignals.Install();
 
         var dir = DataFolder.Resolve(AppFolder.Names, options.DataDir);
-        if (SaveStartup.Open(dir) is not var (folderLock, store, installedStore)) return SaveStartup.InUseExitCode;
+        if (SaveStartup.Lock(dir) is not { } folderLock) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
-        using var openStore = store;
-        using var storeInUse = installedStore;
-        tool?.Started();
-        using var adNetwork = options.Ads == "test" ? Sprout.Game.Economy.ShowAds.Install(Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork()) : null;
-        if (adNetwork != null) Log.Info("Rewarded advertisements come from the test network");
+        SqliteKeyValueStore? store = null;
+        IDisposable? storeInUse = null, adNetwork = null;
+        void Prepare()
+        {
+            StoreWarmup.Wait();
+            (store, storeInUse) = SaveStartup.Open(folderLock);
+            tool?.Started();
+            adNetwork = options.Ads == "test" ? Sprout.Game.Economy.ShowAds.Install(Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork()) : null;
+            if (adNetwork != null) Log.Info("Rewarded advertisements come from the test network");
+            BuildScene(options);
+        }
+        try
+        {
+            int code;
+            if (options.Headless) { Prepare(); code = RunHeadless(options, tool); }
+            else if (tool != null) { Prepare(); code = RunWindow(options, tool, null); }
+            // The save opens and the scene is built on a worker while this thread opens the window; the host waits
+            // for both before it sets up anything the scene could see.
+            else code = RunWindow(options, null, Task.Run(Prepare));
+            return tool?.Finished(code) ?? code;
+        }
+        finally
+        {
+            adNetwork?.Dispose();
+            storeInUse?.Dispose();
+            store?.Dispose();
+        }
+    }
 
+    private static void BuildScene(Options options)
+    {
         // The scene is built for the game's own screen; the host reports the size it has from its first frame on.
         Screen.SetSize(Sprout.Game.Core.PortraitScreen.Width, Sprout.Game.Core.PortraitScreen.Height);
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
@@ -56,9 +83,6 @@ public static class Launcher
             player.Plan = options.Autoplay ?? player.Plan;
             player.StartLevel = options.Level;
         }
-
-        int code = options.Headless ? RunHeadless(options, tool) : RunWindow(options, tool);
-        return tool?.Finished(code) ?? code;
     }
 
     private static int RunHeadless(Options options, Replay.ILaunchTool? tool)
@@ -82,7 +106,7 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunWindow(Options options, Replay.ILaunchTool? tool)
+    private static int RunWindow(Options options, Replay.ILaunchTool? tool, Task? preparing)
     {
         ReportFirstFrame();
         return new DesktopHost(new DesktopHostOptions
@@ -95,6 +119,7 @@ public static class Launcher
             ScreenshotPath = options.Screenshot,
             MaxFps = options.Fps,
             FrameLogPath = options.FrameLog,
+            Preparing = preparing,
         }).Run();
     }
 
