@@ -124,6 +124,11 @@ public static class Launcher
     }
 
     /// <summary>Logs how long after the process started the first frame was on screen (taken at its buffer swap).</summary>
+    /// <summary>How long after the first frame the code warm-up begins: the frames right after it do first-time work of their own.</summary>
+    private static readonly TimeSpan WarmupDelay = TimeSpan.FromMilliseconds(WarmupDelayMs);
+
+    private const int WarmupDelayMs = 150;
+
     private static void ReportFirstFrame()
     {
         DesktopHost.FirstFrameShown += () =>
@@ -131,7 +136,7 @@ public static class Launcher
             Log.Info($"First frame shown {ProcessAge.Now().TotalMilliseconds:F0} ms after start");
             // While the start screen waits for a tap, the code of what comes later is compiled on a worker, so the
             // first visit of each level kind or panel does not stop its frame to compile.
-            Sprout.Engine.Threading.CodeWarmup.Start(typeof(Sprout.Game.Content.MainScene).Assembly, typeof(World).Assembly, typeof(DesktopHost).Assembly);
+            Sprout.Engine.Threading.CodeWarmup.Start(WarmupDelay, typeof(Sprout.Game.Content.MainScene).Assembly, typeof(World).Assembly, typeof(DesktopHost).Assembly);
         };
     }
 }
