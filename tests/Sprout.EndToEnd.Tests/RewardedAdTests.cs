@@ -10,10 +10,10 @@ namespace Sprout.EndToEnd.Tests;
 public sealed class RewardedAdTests : IDisposable
 {
     /// <summary>
-    /// A fresh save holds 200 and the level's twenty earning events pay 30 each; the x3 pays three rewards of the new
-    /// level number (660).
+    /// A fresh save holds 200 and the level's twenty earning events pay 30 each; the x3 pays three times the reward
+    /// the panel showed (600), although the level has moved on to the next one (660) while the advertisement plays.
     /// </summary>
-    private const double Start = 200d + 20 * 30d, Tripled = 3 * 660d;
+    private const double Start = 200d + 20 * 30d, Tripled = 3 * 600d;
 
     private readonly TempDir _dir = new();
     private IDisposable? _ads;
@@ -34,6 +34,7 @@ public sealed class RewardedAdTests : IDisposable
         run.Host.RunUntil(() => plain.SceneObject.ActiveInHierarchy, FramesPerMinute, "plain reward button shown");
         run.Host.Step(15);
         Assert.Equal(Start, run.Data.Money);
+        Assert.Equal("600", run.UI.LevelRewardPanel.LevelRewardMoneyText!.Content);
         return run;
     }
 

@@ -42,7 +42,7 @@ public static class WebGet
         var operation = new WebGetOperation(url ?? "");
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            var reason = $"Refused request to \"{url}\": only http and https addresses are allowed";
+            const string reason = "not asked: only http and https addresses are allowed";
             MainThread.Post(() => operation.Complete(0, reason, Empty(), ""));
             return operation;
         }
@@ -70,13 +70,13 @@ public static class WebGet
         catch (OperationCanceledException)
         {
             status = 0;
-            error = $"Request to {uri} timed out after {timeout.TotalSeconds:0.###} s";
+            error = $"timed out after {timeout.TotalSeconds:0.###} s";
         }
         catch (Exception ex)
         {
             // Whatever went wrong, the operation must still complete on the main thread.
             status = 0;
-            error = $"Request to {uri} failed: {ex.Message}";
+            error = ex.Message;
         }
         if (status == 0) { headers = Empty(); body = ""; }
 

@@ -21,7 +21,10 @@ public sealed class WebGetOperation
     /// <summary>The HTTP status code; 0 when no response arrived (refused address, network failure, timeout).</summary>
     public int Status { get; private set; }
 
-    /// <summary>Null on a 2xx response, otherwise what went wrong (including non-success HTTP codes).</summary>
+    /// <summary>
+    /// Null on a 2xx response, otherwise what went wrong (including non-success HTTP codes), without the address,
+    /// which <see cref="Url"/> holds.
+    /// </summary>
     public string? Error { get; private set; }
 
     /// <summary>

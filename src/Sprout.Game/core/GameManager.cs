@@ -273,9 +273,9 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         var data = _data;
         if (data == null) return;
         // An active Boost doubles the coins of each earning event as well as the growth.
-        double value = data.GetEarningsValue() * (double)BonusController.TapFactor;
-        _effects?.CreateEarningEffect(position, value);
-        data.AddMoney(value);
+        float boost = BonusController.TapFactor;
+        _effects?.CreateEarningEffect(position, data.GetEarningsValue(boost));
+        data.AddEarnings(boost);
     }
 
     public void OnEvent_LevelRewardReceived() => Debug("OnEvent_LevelRewardRecieved + IncreaceLevel");

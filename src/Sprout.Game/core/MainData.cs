@@ -143,6 +143,15 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     // Worked out in single precision from the start: the level plus one as an int wraps at the largest int.
     public float GetEarningsValue() => (EarningUpgradeLevel + 1f) * 30f;
 
+    /// <summary>What one earning event pays with <paramref name="boostFactor"/> (an active Boost doubles it).</summary>
+    public double GetEarningsValue(float boostFactor) => GetEarningsValue() * (double)boostFactor;
+
+    /// <summary>Credits one earning event.</summary>
+    public void AddEarnings() => AddEarnings(1f);
+
+    /// <summary>Credits one earning event times <paramref name="boostFactor"/>.</summary>
+    public void AddEarnings(float boostFactor) => AddMoney(GetEarningsValue(boostFactor));
+
     public double GetLevelRewardValue() => RewardFor(BaseLevelReward, NextLevelRewardPercent, CurrentLevel);
 
     public double GetMiniGameRewardValue() => RewardFor(BaseMiniGameReward, NextMiniGameRewardPercent, CurrentLevel);
@@ -154,14 +163,19 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     private static double RewardFor(float baseReward, float percentPerLevel, int level) =>
         Math.Round((double)baseReward * ((double)(decimal)percentPerLevel * level + 1d), 2, MidpointRounding.AwayFromZero);
 
-    /// <summary>Credits the level reward; the tripled one only once a rewarded advertisement has been watched.</summary>
+    /// <summary>
+    /// Credits the level reward; the tripled one only once a rewarded advertisement has been watched. Three times the
+    /// reward is three times the one shown when the button was pressed: the level moves on while the advertisement
+    /// plays, so the amount is taken at the press, not when the advertisement ends.
+    /// </summary>
     public void TryAddLevelReward(bool isX3)
     {
         if (isX3)
         {
+            double tripled = 3 * GetLevelRewardValue();
             ShowAds.Instance.ShowRewardAd(() =>
             {
-                AddReward(RewardType.Level, 3);
+                AddMoney(tripled);
                 if (GameManager.TryGet(out var game)) game.OnEvent_LevelRewardReceived();
             }, "level_reward_x3", null);
             return;
@@ -170,11 +184,13 @@ public sealed partial class MainData : ManagerSingleton<MainData>
         if (GameManager.TryGet(out var game)) game.OnEvent_LevelRewardReceived();
     }
 
+    /// <summary>Credits the mini-game reward; tripled, as the level reward, by the amount at the press.</summary>
     public void TryAddMinigameReward(bool isX3)
     {
         if (isX3)
         {
-            if (ShowAds.TryGet(out var ads)) ads.ShowRewardAd(() => AddReward(RewardType.MiniGame, 3), "level_reward_x3", null);
+            double tripled = 3 * GetMiniGameRewardValue();
+            if (ShowAds.TryGet(out var ads)) ads.ShowRewardAd(() => AddMoney(tripled), "level_reward_x3", null);
             return;
         }
         AddReward(RewardType.MiniGame, 1);

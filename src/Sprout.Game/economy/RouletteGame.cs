@@ -190,12 +190,16 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         if (IsOpened) UpdateWheelPanel();
     }
 
-    /// <summary>One frame of the ease-out: fast at first, never slower than the least speed, stopping on the target.</summary>
+    /// <summary>
+    /// One frame of the ease-out: the wheel closes a share of its way to the target (<see cref="RotationSpeed1"/> a
+    /// second), never more than the position moved towards the target by 720 × <see cref="RotationSpeed2"/> degrees a
+    /// second and never slower than the least speed, and stops on the target: 10 or 11 turns take 3.7 to 3.95 s.
+    /// </summary>
     public void StepSpin(float dt)
     {
         float target = StopAngle(RolledValue);
         float a = Rotation - MathX.Lerp(Rotation, target, dt * RotationSpeed1);
-        float b = Rotation - MathX.MoveTowards(Rotation, target, dt * 720f * RotationSpeed2);
+        float b = MathX.MoveTowards(Rotation, target, dt * 720f * RotationSpeed2);
         float step = MathF.Min(a, b);
         if (step < dt * MinRotationSpeed) step = dt * MinRotationSpeed;
         if (Rotation - step < target)

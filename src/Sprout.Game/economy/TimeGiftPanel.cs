@@ -162,6 +162,8 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     public void ShowPanel()
     {
         if (!_isSetUp) return;
+        // A money gift counts level rewards: its card names what it pays at the level the panel opens on.
+        foreach (var gift in Rewards) gift.SetTexts();
         Panel?.SetPanelActive(true, false);
         IsPanelOpened = true;
         TimeSkip = 0f;

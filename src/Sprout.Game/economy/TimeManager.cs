@@ -3,14 +3,17 @@ using System.Diagnostics;
 using Sprout.Engine;
 using Sprout.Engine.Net;
 using Sprout.Engine.Hosting;
+using Sprout.Engine.Logging;
 using Sprout.Game.Framework;
 
 namespace Sprout.Game.Economy;
 
 /// <summary>
-/// A clock the player cannot wind forward by changing the device's date: asks a web server for the time once at
-/// start (the Date header of its answer) and advances that time with a monotonic stopwatch every frame. The
-/// request never holds up a frame; its answer is handed back on the main thread.
+/// A clock the player cannot wind forward by changing the device's date: asks a web server for the time at start
+/// (the Date header of its answer) and advances that time with a monotonic stopwatch every frame. The request never
+/// holds up a frame; its answer is handed back on the main thread. While no answer has given a time, each failed try
+/// logs one line and the server is asked again after a wait that doubles from <see cref="FirstRetryDelay"/> up to
+/// <see cref="MaxRetryDelay"/>, and at once when the game resumes from a pause.
 /// </summary>
 public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 {
@@ -28,6 +31,19 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 
     /// <summary>How long the time request may take before it counts as failed.</summary>
     public static TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>The wait after the first failed try before the server is asked again.</summary>
+    public static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(15);
+    /// <summary>The longest wait between two tries: the doubling stops here.</summary>
+    public static readonly TimeSpan MaxRetryDelay = TimeSpan.FromMinutes(10);
+
+    /// <summary>The wait before the next try after <paramref name="failedTries"/> tries in a row gave no time (1 or more).</summary>
+    public static TimeSpan RetryDelay(int failedTries)
+    {
+        var delay = FirstRetryDelay;
+        for (int i = 1; i < failedTries && delay < MaxRetryDelay; i++) delay += delay;
+        return delay < MaxRetryDelay ? delay : MaxRetryDelay;
+    }
 
     /// <summary>
     /// The installed clock, if any: the time comes from there instead of the time server and the stopwatch, so
@@ -54,6 +70,9 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
     // The monotonic timestamp the clock was last moved on from.
     private long _advancedAt = Stopwatch.GetTimestamp();
     private int _pendingFetches;
+    // The tries in a row that gave no time, and the wait for the next one.
+    private int _failedTries;
+    private Routine? _retry;
 
     protected override bool LogsDuplicate => true;
 
@@ -93,8 +112,8 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
         StartFetch(null, null);
     }
 
-    /// <summary>Asks for the time again; either callback may be null.</summary>
-    public void GetInternetTime(Action? success, Action? fail) => StartFetch(success, fail);
+    /// <summary>Asks for the time again; either callback may be null. A failed answer clears the clock.</summary>
+    public void GetInternetTime(Action? success, Action? fail) => StartFetch(success, fail, true);
 
     public DateTimeOffset? GetCurrentTime() => InternetTime;
 
@@ -106,7 +125,11 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 
     public bool IsReachableCache() => IsHaveInternet;
 
-    private void StartFetch(Action? success, Action? fail)
+    /// <summary>
+    /// One GET to the time server. A try the game makes by itself (at start, again while there is no clock, on
+    /// resume) never clears a clock that came meanwhile; an asked-for one (<paramref name="clearsOnFailure"/>) does.
+    /// </summary>
+    private void StartFetch(Action? success, Action? fail, bool clearsOnFailure = false)
     {
         if (GivenClock.Current is { } clock)
         {
@@ -115,25 +138,39 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
             return;
         }
         _pendingFetches++;
-        var request = WebGet.Start(ResolveTimeUrl(), RequestTimeout);
+        string url = ResolveTimeUrl();
+        var request = WebGet.Start(url, RequestTimeout);
         request.Completed += op =>
         {
             _pendingFetches--;
             if (IsDestroyed) return;
-            OnAnswer(op, success, fail);
+            OnAnswer(url, op, success, fail, clearsOnFailure);
         };
     }
 
     /// <summary>
     /// An answer with a readable Date header sets the clock, whatever its status. No answer, or an answer without
-    /// a readable Date, leaves the clock cleared: there is no time to run on.
+    /// a readable Date, gives no time: one log line names the address and the reason, and while there is no clock
+    /// the next try is set.
     /// </summary>
-    private void OnAnswer(WebGetOperation op, Action? success, Action? fail)
+    private void OnAnswer(string url, WebGetOperation op, Action? success, Action? fail, bool clearsOnFailure)
     {
         if (op.Status == 0 || !DateHeader.TryParse(op.GetResponseHeader("date"), out var time))
         {
             if (IsDebug) DLog.D(op.Status == 0 ? "NETWORK ERROR" : "NO DATE");
-            InternetTime = null;
+            if (clearsOnFailure || !HasTime) InternetTime = null;
+            string reason = op.Status == 0
+                ? op.Error ?? "no answer"
+                : string.Format(System.Globalization.CultureInfo.InvariantCulture, "HTTP {0} without a readable Date header", op.Status);
+            if (HasTime)
+                Log.Warning($"No time from {url}: {reason}");
+            else
+            {
+                _failedTries = _failedTries == int.MaxValue ? _failedTries : _failedTries + 1;
+                var wait = RetryDelay(_failedTries);
+                Log.Warning($"No time from {url}: {reason}; asking again in {WaitText(wait)}");
+                RetryIn(wait);
+            }
             fail?.Invoke();
             return;
         }
@@ -141,9 +178,27 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
         success?.Invoke();
     }
 
+    private static string WaitText(TimeSpan wait) => wait < TimeSpan.FromMinutes(1)
+        ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} s", (int)wait.TotalSeconds)
+        : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} min", (int)wait.TotalMinutes);
+
+    /// <summary>Asks again after <paramref name="wait"/>, unless a clock has come or a try is on its way by then.</summary>
+    private void RetryIn(TimeSpan wait)
+    {
+        _retry?.Stop();
+        _retry = this.After(wait.TotalSeconds, () =>
+        {
+            _retry = null;
+            if (!HasTime && !IsFetching) StartFetch(null, null);
+        });
+    }
+
     /// <summary>Starts the clock at <paramref name="time"/>.</summary>
     public void SetInternetTime(DateTimeOffset time)
     {
+        _failedTries = 0;
+        _retry?.Stop();
+        _retry = null;
         InternetTime = time;
         if (IsDebug) DLog.D("Global UTC time: " + time.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
         IsInternetTimeExist = true;
@@ -169,6 +224,14 @@ public sealed partial class TimeManager : ManagerSingleton<TimeManager>
 
     protected override void OnPause(bool paused)
     {
-        if (!paused) IsReachable();
+        if (paused) return;
+        IsReachable();
+        // Back from a pause without a clock (the network may have come back meanwhile): ask at once, and wait from
+        // the first wait again should that fail too.
+        if (HasTime || IsFetching || GivenClock.Current != null) return;
+        _retry?.Stop();
+        _retry = null;
+        _failedTries = 0;
+        StartFetch(null, null);
     }
 }

@@ -111,12 +111,18 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         TryBuyUpgrade(type);
     }
 
-    /// <summary>Buys the next level when the player can pay and the cap allows; otherwise nothing happens.</summary>
+    /// <summary>
+    /// Buys the next level when the player can pay and the cap allows; otherwise nothing happens. The price and the
+    /// level it buys are saved in one commit: a kill between them must not keep the coins taken and lose the level.
+    /// </summary>
     public bool TryBuyUpgrade(UpgradeType type)
     {
         if (!IsCanBuy(type)) return false;
-        TakeMoney(type);
-        AddLevel(type, 1);
+        PrefsGateway.Batch(() =>
+        {
+            TakeMoney(type);
+            AddLevel(type, 1);
+        });
         LastBoughtUpgrade = type;
         _game.OnEvent_UpgradeBought();
         return true;

@@ -7,8 +7,8 @@ namespace Sprout.Game.UI;
 /// <summary>
 /// Flashes an image towards white and back: by itself at random intervals, and when pressed. The white amount
 /// <see cref="Value"/> (0 normal, 1 white) blends the image's own colour towards white. One flash runs in the game at a
-/// time: a new one (at most one a frame) stops a running one of another image where it is. The flash steps itself
-/// once a frame, so flashing makes no garbage.
+/// time: a new one replaces a running one of another image (also one asked earlier in the same frame), whose image
+/// goes back to its own colour. The flash steps itself once a frame, so flashing makes no garbage.
 /// </summary>
 public sealed class UIColorInvert : Component, IPointerDownHandler
 {
@@ -27,11 +27,10 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
 
     private enum Phase : byte { None, Rising, Holding, Fading }
 
-    static UIColorInvert() => World.Resetting += static () => { _running = null; _runningSince = -1; };
+    static UIColorInvert() => World.Resetting += static () => _running = null;
 
-    /// <summary>The flash running in the game and the frame it started in.</summary>
+    /// <summary>The flash running in the game.</summary>
     private static UIColorInvert? _running;
-    private static int _runningSince = -1;
 
     [NotCopied] private Phase _phase;
     [NotCopied] private float _fadeAt;
@@ -71,13 +70,9 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
     public void Blink()
     {
         var running = _running.IsAlive() ? _running : null;
-        if (running != null && running != this)
-        {
-            if (_runningSince == GameTime.FrameCount) return;
-            running._phase = Phase.None;
-        }
+        // The later flash wins; the one it replaces is not left half white.
+        if (running != null && running != this) running.Clear();
         _running = this;
-        _runningSince = GameTime.FrameCount;
         _phase = Phase.Rising;
         Step();
     }
@@ -111,6 +106,13 @@ public sealed class UIColorInvert : Component, IPointerDownHandler
                 if (Value <= 0f) End();
                 break;
         }
+    }
+
+    private void Clear()
+    {
+        _phase = Phase.None;
+        Value = 0f;
+        Write();
     }
 
     private void End()

@@ -66,8 +66,8 @@ public sealed class GameManagerTests : CoreWorld
 
     [Theory]
     [InlineData(false, 200d)]
-    [InlineData(true, 200d + 3 * 660d)]
-    public void The_x3_reward_pays_only_a_watched_advertisement_by_the_new_level_number(bool watched, double money)
+    [InlineData(true, 200d + 3 * 600d)]
+    public void The_x3_reward_pays_only_a_watched_advertisement_three_times_the_reward_of_the_level_won(bool watched, double money)
     {
         if (watched) _ads = ShowAds.Install(new GenerousNetwork());
         var data = LoadGame();

@@ -51,6 +51,22 @@ public sealed class MainDataTests : CoreWorld
         Assert.Equal(expected, data.GetMiniGameRewardValue());
     }
 
+    [Theory]
+    [InlineData(0, null, 30d)]
+    [InlineData(2, null, 90d)]
+    [InlineData(2, 1f, 90d)]
+    [InlineData(2, 2f, 180d)]
+    [InlineData(19, 2f, 1200d)]
+    public void An_earning_event_pays_the_earning_value_times_the_boost_factor_and_saves_it(int level, float? boost, double paid)
+    {
+        var data = Load();
+        data.EarningUpgradeLevel = level;
+        if (boost is { } factor) data.AddEarnings(factor);
+        else data.AddEarnings();
+        Assert.Equal(200d + paid, data.Money);
+        Assert.Equal((200d + paid).ToString(System.Globalization.CultureInfo.InvariantCulture), Store.Raw.GetString(PersistentKeys.Money, ""));
+    }
+
     [Fact]
     public void Rewards_of_a_long_run_add_up_to_whole_coins_in_the_save()
     {
@@ -123,18 +139,26 @@ public sealed class MainDataTests : CoreWorld
         Assert.Equal(202d, data.Money);
     }
 
-    [Fact]
-    public void The_x3_reward_waits_for_a_watched_advertisement_and_pays_by_the_level_at_that_time()
+    [Theory]
+    [InlineData(true, 0, 1, 3 * 600d)]
+    [InlineData(true, 0, 2, 3 * 600d)]
+    [InlineData(true, 2, 3, 3 * 720d)]
+    [InlineData(false, 0, 1, 3 * 600d)]
+    [InlineData(false, 2, 4, 3 * 720d)]
+    public void The_x3_reward_waits_for_a_watched_advertisement_and_pays_three_times_the_reward_shown_at_the_press(
+        bool levelReward, int pressedAt, int watchedAt, double paid)
     {
         ShowAds? ads = null;
         var data = Load(() => ads = new SceneObject("Ads").AddManager<ShowAds>());
-        data.TryAddLevelReward(true);
+        data.CurrentLevel = pressedAt;
+        if (levelReward) data.TryAddLevelReward(true);
+        else data.TryAddMinigameReward(true);
         Assert.Equal(200d, data.Money);
         Assert.NotNull(ads!.SuccessCallback);
 
-        data.CurrentLevel = 2;
+        data.CurrentLevel = watchedAt;
         ads.SuccessCallback!();
-        Assert.Equal(200d + 3 * 720d, data.Money, 3);
+        Assert.Equal(200d + paid, data.Money, 3);
     }
 
     [Fact]

@@ -39,6 +39,28 @@ public sealed class RouletteTests : EconomyWorld
         Assert.True(Wheel.IsPrizePending);
     }
 
+    [Theory]
+    [InlineData(30, 0, 10, 3.70)]
+    [InlineData(30, 5, 11, 3.90)]
+    [InlineData(60, 0, 10, 3.717)]
+    [InlineData(60, 3, 10, 3.80)]
+    [InlineData(60, 0, 11, 3.80)]
+    [InlineData(60, 5, 11, 3.933)]
+    public void A_spin_eases_out_of_its_whole_turns_in_under_four_seconds(int fps, int sector, int turns, double seconds)
+    {
+        // The step is the smaller of the eased step and the moved-towards position, at least the least speed.
+        LoadMain();
+        Wheel.StartSpin(sector, turns);
+        float dt = 1f / fps;
+        int frames = 0;
+        while (Wheel.IsSpinning && frames < fps * 30)
+        {
+            Wheel.StepSpin(dt);
+            frames++;
+        }
+        Assert.Equal(seconds, frames / (double)fps, 2);
+    }
+
     [Fact]
     public void The_wheel_never_turns_slower_than_its_least_speed_until_it_stops()
     {

@@ -49,6 +49,21 @@ public sealed class TimeGiftTests : EconomyWorld
     }
 
     [Fact]
+    public void The_money_cards_name_what_they_pay_at_the_level_the_panel_opens_on()
+    {
+        StartAt(Noon);
+        string Card(int gift) => Gifts.Rewards[gift].EffectLabel!.Content;
+        Assert.Equal(("600", "1.80k"), (Card(1), Card(4)));
+
+        Data.IncreaseLevel();
+        Data.IncreaseLevel();
+        Ui.SideBoostButtonPanel.GiftOpenButton!.OnClick.Invoke();
+        Assert.True(Gifts.IsPanelOpened);
+        Assert.Equal(("720", "2.16k"), (Card(1), Card(4)));
+        Assert.Equal(720f, Gifts.Rewards[1].BonusDescription.GetMoneyRewardValue());
+    }
+
+    [Fact]
     public void A_wait_of_thirty_minutes_and_some_seconds_reads_in_whole_minutes()
     {
         var gift = new TimeGiftReward { AvailableHour = 0, AvailableMin = 30, AvailableSec = 45 };

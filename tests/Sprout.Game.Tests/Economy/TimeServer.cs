@@ -12,15 +12,14 @@ public sealed class TimeServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
-    private readonly string _response;
+    private readonly int _status;
     private readonly TimeSpan _delay;
+    private int _requests;
 
     public TimeServer(int status, string? dateHeader, TimeSpan delay = default)
     {
-        var head = new StringBuilder($"HTTP/1.1 {status} {(status == 200 ? "OK" : "Error")}\r\n");
-        if (dateHeader != null) head.Append("Date: ").Append(dateHeader).Append("\r\n");
-        head.Append("Content-Length: 2\r\nConnection: close\r\n\r\nok");
-        _response = head.ToString();
+        _status = status;
+        DateHeader = dateHeader;
         _delay = delay;
         _listener.Start();
         Url = $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
@@ -38,6 +37,20 @@ public sealed class TimeServer : IDisposable
     }
 
     public string Url { get; }
+
+    /// <summary>The Date header of the next answers; none when null (it may be changed while the server runs).</summary>
+    public volatile string? DateHeader;
+
+    /// <summary>The requests that reached the server so far.</summary>
+    public int Requests => Volatile.Read(ref _requests);
+
+    private string Response()
+    {
+        var head = new StringBuilder($"HTTP/1.1 {_status} {(_status == 200 ? "OK" : "Error")}\r\n");
+        if (DateHeader is { } date) head.Append("Date: ").Append(date).Append("\r\n");
+        head.Append("Content-Length: 2\r\nConnection: close\r\n\r\nok");
+        return head.ToString();
+    }
 
     /// <summary>A Date header value for an instant.</summary>
     public static string DateOf(DateTimeOffset t) => t.UtcDateTime.ToString("r", System.Globalization.CultureInfo.InvariantCulture);
@@ -68,8 +81,9 @@ public sealed class TimeServer : IDisposable
                     if (n == 0) return;
                     seen.Append(Encoding.ASCII.GetString(buffer, 0, n));
                 }
+                Interlocked.Increment(ref _requests);
                 if (_delay > TimeSpan.Zero) await Task.Delay(_delay, _stop.Token);
-                var bytes = Encoding.ASCII.GetBytes(_response);
+                var bytes = Encoding.ASCII.GetBytes(Response());
                 await stream.WriteAsync(bytes, _stop.Token);
             }
             catch { /* the test is over or the client gave up */ }

@@ -119,6 +119,87 @@ public sealed class TimeServiceTests : EconomyWorld
     }
 
     [Theory]
+    [InlineData(1, 15)]
+    [InlineData(2, 30)]
+    [InlineData(3, 60)]
+    [InlineData(4, 120)]
+    [InlineData(5, 240)]
+    [InlineData(6, 480)]
+    [InlineData(7, 600)]
+    [InlineData(8, 600)]
+    [InlineData(40, 600)]
+    [InlineData(int.MaxValue, 600)]
+    public void Without_a_clock_each_failed_try_doubles_the_wait_before_the_next_up_to_ten_minutes(int failedTries, int seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), TimeManager.RetryDelay(failedTries));
+
+    private int FailureLines(string url) => LogLines.Lines.Count(l => l.Level == Sprout.Engine.Logging.LogLevel.Warning && l.Message.Contains(url, StringComparison.Ordinal));
+
+    /// <summary>Runs <paramref name="seconds"/> of game time, then lets a request started meanwhile come back.</summary>
+    private void RunSecondsAndAnswers(float seconds)
+    {
+        Host.RunSeconds(seconds);
+        RunUntilAnswered();
+    }
+
+    [Fact]
+    public void A_server_that_gives_no_time_is_asked_again_after_each_wait_and_the_timed_features_start_when_it_does()
+    {
+        using var server = new TimeServer(200, null);
+        Start(server.Url);
+        RunUntilAnswered();
+        AssertWaiting("first try");
+        Assert.Equal(1, server.Requests);
+        var line = Assert.Single(LogLines.Lines, l => l.Message.Contains(server.Url, StringComparison.Ordinal));
+        Assert.Equal(Sprout.Engine.Logging.LogLevel.Warning, line.Level);
+        Assert.Contains("Date", line.Message, StringComparison.Ordinal);
+
+        foreach (var (wait, tries) in new[] { (15f, 2), (30f, 3) })
+        {
+            RunSecondsAndAnswers(wait - 1f);
+            Assert.Equal(tries - 1, server.Requests);
+            RunSecondsAndAnswers(1.2f);
+            Assert.Equal(tries, server.Requests);
+            Assert.Equal(tries, FailureLines(server.Url));
+            Assert.False(Time.HasTime);
+        }
+
+        server.DateHeader = TimeServer.DateOf(Chosen);
+        RunSecondsAndAnswers(60.2f);
+        Assert.Equal(4, server.Requests);
+        Assert.True(Time.HasTime);
+        Assert.InRange((Time.InternetTime!.Value - Chosen).TotalSeconds, 0, 5);
+        Host.Step(2);
+        Assert.True(TimeGiftPanel.Instance!.IsSetUp);
+        Assert.True(RouletteGame.Instance!.FreeSpin.IsActive);
+        Assert.Equal(3, FailureLines(server.Url));
+
+        RunSecondsAndAnswers(700f);
+        Assert.Equal(4, server.Requests);
+    }
+
+    [Fact]
+    public void Without_a_clock_the_game_asks_again_at_once_when_it_resumes()
+    {
+        using var server = new TimeServer(503, null);
+        Start(server.Url);
+        RunUntilAnswered();
+        Assert.Equal(1, server.Requests);
+
+        server.DateHeader = TimeServer.DateOf(Chosen);
+        Sprout.Engine.World.Pause(true);
+        Sprout.Engine.World.Pause(false);
+        RunUntilAnswered();
+        Assert.Equal(2, server.Requests);
+        Assert.True(Time.HasTime);
+
+        // With a clock a pause asks nothing: the stopwatch counts the time away.
+        Sprout.Engine.World.Pause(true);
+        Sprout.Engine.World.Pause(false);
+        RunSecondsAndAnswers(700f);
+        Assert.Equal(2, server.Requests);
+    }
+
+    [Theory]
     [InlineData("http://127.0.0.1:9/a", "http://127.0.0.1:9/b", "http://127.0.0.1:9/a")]
     [InlineData(null, "http://127.0.0.1:9/b", "http://127.0.0.1:9/b")]
     [InlineData("", "  ", TimeManager.DefaultTimeUrl)]

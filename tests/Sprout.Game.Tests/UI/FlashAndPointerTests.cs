@@ -45,6 +45,38 @@ public sealed class FlashAndPointerTests : CoreWorld
     }
 
     [Fact]
+    public void Of_two_flashes_asked_in_one_frame_the_later_runs_and_the_earlier_image_keeps_its_colour()
+    {
+        Image first = null!, second = null!;
+        UIColorInvert firstFlash = null!, secondFlash = null!;
+        var own = new Color(0.2f, 0.4f, 1f);
+        LoadCamera(() =>
+        {
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>().Transform;
+            (first, firstFlash) = FlashingImage("Gift", canvas, own);
+            (second, secondFlash) = FlashingImage("Wheel", canvas, own);
+        });
+        Host.Step();
+        firstFlash.Blink();
+        secondFlash.Blink();
+        float whitest = 0f;
+        for (int i = 0; i < 12; i++) { Host.Step(); whitest = MathF.Max(whitest, second.Color.R); }
+        Assert.Equal(1f, whitest, 3);
+        Assert.Equal(0f, firstFlash.Value);
+        Assert.Equal(own, first.Color);
+    }
+
+    private static (Image, UIColorInvert) FlashingImage(string name, Transform canvas, Color color)
+    {
+        var o = SceneObject.CreateUI(name, canvas);
+        var image = o.AddComponent<Image>();
+        image.Color = color;
+        var flash = o.AddComponent<UIColorInvert>();
+        flash.BlinkSpeed = 5f;
+        return (image, flash);
+    }
+
+    [Fact]
     public void The_pointer_in_the_world_is_the_camera_ray_origin_on_z_zero()
     {
         LoadCamera();
