@@ -128,7 +128,15 @@ public static class CanvasRenderer
 
     private static void DrawGraphic(Graphic g, in Matrix4x4 m, float alpha)
     {
-        if (IsInvisible(g, m, alpha)) return;
+        if (IsInvisible(g, m, alpha))
+        {
+            // A hidden label is still laid out and a hidden picture's texture still uploaded (once, then only when
+            // they change), so the frame that first shows them, a panel popping in, does not pay for that.
+            if (g is Text hidden) { if (hidden.RectTransform is not { } box || (box.Rect.Width > 0 && box.Rect.Height > 0)) hidden.GetSpans(); }
+            else if (g is Image { Sprite: { } sprite }) CanvasTextures.Get(sprite.Texture);
+            else if (g is RawImage { Texture: { } texture }) CanvasTextures.Get(texture);
+            return;
+        }
         GraphicsDrawn++;
         switch (g)
         {
