@@ -24,7 +24,8 @@ public sealed record DesktopHostOptions
     public string? FrameLogPath { get; init; }
     /// <summary>
     /// Work started before the window (opening the save, building the scene) that the host waits for once its window
-    /// is open, before it sets anything up the scene could see; null when everything is ready.
+    /// is open, before it sets anything up the scene could see; null when everything is ready. Opening the window
+    /// moves the process's working folder for a moment (see <c>WindowLibraryScratch</c>): that work uses full paths.
     /// </summary>
     public Task? Preparing { get; init; }
     /// <summary>A tool's hooks around every frame (recording, replay); null runs plain frames.</summary>

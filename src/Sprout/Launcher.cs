@@ -20,8 +20,6 @@ public static class Launcher
         // The label faces are rasterised, the conversation files read and the pictures drawn on workers while the store opens.
         if (!options.Headless) DesktopWarmup.Start();
         if (options.Showcase == null && !options.Demo && options.Field == 0) Sprout.Game.Content.ContentWarmup.Start();
-        // SQLite is loaded and the store's code compiled meanwhile (the display check, the folder lock, the window).
-        StoreWarmup.Start();
         if (options.Seed is int seed) Rng.Seed(seed);
         using var timeUrl = Sprout.Game.Economy.TimeManager.UseTimeUrl(options.TimeUrl);
         // Taken before anything slow (the save's retries, the scene build): a Ctrl+C or a termination request that

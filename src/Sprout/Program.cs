@@ -12,6 +12,9 @@ using Sprout.Engine.Storage;
 // leaves the C allocator as it is, for comparisons).
 if (Environment.GetEnvironmentVariable("SPROUT_MALLOC") != "default") Sprout.Desktop.NativeAllocator.Tune();
 
+// SQLite is loaded and the store's code compiled on a worker meanwhile: the options, the checks, the folder lock.
+StoreWarmup.Start();
+
 var dataDir = new Option<string?>("--data-dir") { Description = "Folder for save data (default: SPROUT_DATA_DIR, then $XDG_DATA_HOME/sprout, then ~/.local/share/sprout)" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed step (never opens a display)" };
 var frames = new Option<int?>("--frames") { Description = "Quit after N frames (headless default: 600)" };

@@ -2,7 +2,10 @@ using Sprout.Engine.Storage;
 
 namespace Sprout;
 
-/// <summary>The save store's warm-up (<see cref="SqliteKeyValueStore.Warm"/>), started first thing and waited for before the save opens.</summary>
+/// <summary>
+/// The save store's warm-up (<see cref="SqliteKeyValueStore.Warm"/>), started first thing by the executable and waited for
+/// before the save opens; without a start the wait returns at once.
+/// </summary>
 public static class StoreWarmup
 {
     private static Task _warm = Task.CompletedTask;
