@@ -11,6 +11,9 @@ internal static class WindowLibraryScratch
     private static readonly object Gate = new();
     private static DirectoryInfo? _folder;
 
+    /// <summary>The private folder the last window was opened from (kept after it is deleted, so a check can see it went).</summary>
+    internal static string? LastFolder { get; private set; }
+
     /// <summary>Runs <paramref name="open"/> with the working folder set to a new private folder, then puts it back.</summary>
     public static void OpenWindow(Action open)
     {
@@ -25,6 +28,7 @@ internal static class WindowLibraryScratch
             finally { if (folder != null) Environment.CurrentDirectory = working; }
             Clear();
             _folder = folder;
+            LastFolder = folder?.FullName;
         }
     }
 

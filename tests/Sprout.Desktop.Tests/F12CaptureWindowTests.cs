@@ -24,7 +24,6 @@ public sealed class F12CaptureWindowTests : IDisposable
     public void F12_writes_only_the_games_capture_and_the_window_librarys_scratch_folder_goes_with_the_window()
     {
         Environment.CurrentDirectory = _folder.FullName;
-        var scratchBefore = ScratchFolders();
         ClickCounter? counter = null;
         SceneManager.Register("F12", _ =>
         {
@@ -43,9 +42,10 @@ public sealed class F12CaptureWindowTests : IDisposable
         var written = _folder.GetFiles().Select(f => f.Name).ToList();
         Assert.Contains(written, n => n.StartsWith("sprout-", StringComparison.Ordinal) && n.EndsWith(".png", StringComparison.Ordinal));
         Assert.DoesNotContain(written, n => n.StartsWith("screenshot", StringComparison.Ordinal));
-        Assert.Equal(scratchBefore, ScratchFolders());
+        // The window's own scratch folder (other runs on the machine keep theirs): it was made, and it went with the window.
+        var scratch = WindowLibraryScratch.LastFolder;
+        Assert.NotNull(scratch);
+        Assert.NotEqual(_folder.FullName, scratch);
+        Assert.False(Directory.Exists(scratch), $"{scratch} was left behind");
     }
-
-    private static string[] ScratchFolders() =>
-        Directory.GetDirectories(Path.GetTempPath(), "sprout-window-*").Order(StringComparer.Ordinal).ToArray();
 }

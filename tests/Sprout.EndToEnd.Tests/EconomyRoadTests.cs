@@ -184,8 +184,8 @@ public sealed class EconomyRoadTests : IDisposable
         using var again = new GameRun(_dir.Path, timeUrl: _time.Url);
         again.Host.RunSeconds(1f);
         Assert.True(GameRun.IsShown(again.UI.OfflineBonusPanel.Current));
-        double expected = 2d * (600d + 20 * 30d) / 3600d * 7200d;
-        Assert.Equal("4.80k", again.UI.OfflineBonusPanel.OfflineMoneyText!.Content);
+        double expected = (600d + 20 * 30d) / 3600d * 7200d;  // an hour pays one level
+        Assert.Equal("2.40k", again.UI.OfflineBonusPanel.OfflineMoneyText!.Content);
         double before = again.Data.Money;
         again.Host.Step(15);
         again.Press(again.UI.OfflineBonusPanel.OfflineTakeButton);

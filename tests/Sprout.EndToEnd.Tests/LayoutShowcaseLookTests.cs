@@ -26,20 +26,44 @@ public sealed class LayoutShowcaseLookTests : IDisposable
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(432, 936)]
-    [InlineData(800, 600)]
-    public void The_fitted_pictures_title_stands_clear_of_the_frames_inside_the_bar(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(432, 936, false)]
+    [InlineData(800, 600, false)]
+    [InlineData(360, 800, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(432, 936, true)]
+    [InlineData(800, 600, true)]
+    [InlineData(360, 800, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    // the 9:16 game areas a window of 800x600, 1280x720 and 1920x1080 keeps
+    [InlineData(338, 600, false)]
+    [InlineData(338, 600, true)]
+    [InlineData(405, 720, true)]
+    [InlineData(608, 1080, false)]
+    [InlineData(608, 1080, true)]
+    public void The_fitted_pictures_title_stands_clear_of_the_frames_inside_the_bar(int width, int height, bool banner)
     {
         using var run = new GameRun(_dir.Path, "layout");
         Screen.SetSize(width, height);
         run.Host.Step(2);
+        if (banner)
+        {
+            Input.QueueKeyDown(Key.B); // the bar is lifted over the banner
+            run.Host.Step();
+            Input.QueueKeyUp(Key.B);
+            run.Host.Step(2);
+            Assert.True(World.Find("AdBanner")!.ActiveSelf);
+        }
 
         var title = Bounds("FitTitle");
         var bar = Bounds("ToolBar");
         Assert.True(title.Min.Y >= bar.Min.Y && title.Max.Y <= bar.Max.Y, $"title {title} outside the bar {bar}");
         for (int i = 0; i < 3; i++)
             Assert.False(Overlap(title, Bounds("Frame" + i)), $"the title covers or is covered by Frame{i} at {width}x{height}");
+        if (width <= MathF.Round(height * 9f / 16f)) // a game area as the window keeps it: the notes at the top stay clear
+            Assert.False(Overlap(bar, Bounds("SwipeNote")), $"the bar {bar} reaches the notes at the top at {width}x{height}");
     }
 
     [Theory]

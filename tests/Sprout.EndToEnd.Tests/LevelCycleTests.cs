@@ -36,9 +36,13 @@ public sealed class LevelCycleTests : IDisposable
             var template = levels[level]!;
             Assert.Equal(template.Name + "(Clone)", Level.Instance!.Name);
             Assert.True(GameRun.IsShown(run.UI.TapToStartPanel.Current), $"level {level} opens on the tap-to-start panel");
-            // The whole start screen is its button: a settings button shown over it would start the level when tapped.
-            Assert.False(run.UI.PlayerStatusPanel.SettingsArea!.ActiveInHierarchy, $"level {level}: no settings button over the start screen");
+            // Every start screen has the settings (over the start button, taking their own taps) and no health:
+            // nothing in the main game has one.
+            Assert.True(run.UI.PlayerStatusPanel.SettingsArea!.ActiveInHierarchy, $"level {level}: the settings on the start screen");
+            Assert.False(run.UI.PlayerStatusPanel.HealthArea!.ActiveInHierarchy, $"level {level}: a health pill on the start screen");
             run.Press(run.UI.TapToStartPanel.TapToPlayButton);
+            run.Host.Step(5);
+            Assert.False(run.UI.PlayerStatusPanel.HealthArea!.ActiveInHierarchy, $"level {level}: a health pill in play");
 
             if (level == 2)
             {
@@ -70,7 +74,7 @@ public sealed class LevelCycleTests : IDisposable
     /// <summary>Picks the losing answer, checks nothing was won, restarts (a second press within a second is ignored).</summary>
     private static void LoseThenRestart(GameRun run, string template, double money)
     {
-        Answer(run, 2);
+        Answer(run, LosingFirstAnswer(Level.Instance!.SceneObject));
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelLosePanel.Current), FramesPerMinute, "lose panel");
         run.Host.Step(15);
         Assert.Equal(money, run.Data.Money, 0.01);

@@ -47,12 +47,12 @@ internal static class LevelPlayer
         Input.QueuePointer(PointerEventKind.Up, at);
         run.Host.Step();
         var raycaster = level._hairGrowthRaycaster!;
-        Assert.True(raycaster.ActiveHairCount >= raycaster._minimumHairRequired);
+        Assert.True(raycaster.CoveredPerMille >= raycaster._minimumHairRequired);
 
         run.Press(button);
         Assert.False(button.SceneObject.ActiveInHierarchy, "the hair button goes once pressed");
         run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelRewardPanel.Current), 30, "reward panel");
-        return Sprout.Game.Economy.EarningSteps.StepsAt(raycaster.ActiveHairCount / (float)raycaster._totalHairCount);
+        return Sprout.Game.Economy.EarningSteps.StepsAt(raycaster.Progress);
     }
 
     public static void TakePlainReward(GameRun run)
@@ -95,6 +95,13 @@ internal static class LevelPlayer
                 else ways.Add((way.ToArray(), answers[i].Type == Sprout.Game.Levels.Dialogue.Answer.AnswerType.Win));
             }
         }
+    }
+
+    /// <summary>The answer (1 or 2) of the first message of <paramref name="level"/>'s conversation that cannot win it.</summary>
+    public static int LosingFirstAnswer(SceneObject level)
+    {
+        var messages = level.GetComponentInChildren<Dialogue>(true)!.Messages;
+        return Sprout.Game.Levels.Dialogue.WinningWays.CanWin(messages, messages[0].Answers[0], messages.Count) ? 2 : 1;
     }
 
     /// <summary>The first way through the conversation of the level now in the scene that wins it.</summary>

@@ -50,13 +50,13 @@ public sealed class ProgressPersistenceTests : IDisposable
     }
 
     /// <summary>
-    /// The embryo growth level opens the list, so it comes again once the 24 levels have wrapped: a fresh save and one
-    /// that stands on level 24 both start on it. Its reward is 600 growing by a tenth per level; with the earning
+    /// The embryo growth level opens the list, so it comes again each time the 31 levels have wrapped: a fresh save and
+    /// one that stands on level 62 (two turns on, an even level as a resumed save always is) both start on it. Its reward is 600 growing by a tenth per level; with the earning
     /// upgrade at level 5 each of the level's twenty earning events pays 180 on top.
     /// </summary>
     [Theory]
     [InlineData(0, 800d + 20 * 180d)]
-    [InlineData(24, 200d + 600d * 3.4 + 20 * 180d)]
+    [InlineData(62, 200d + 600d * 7.2 + 20 * 180d)]
     public void Closing_on_an_odd_level_keeps_money_vibration_and_upgrades_and_resumes_on_the_even_level_before(int start, double money)
     {
         if (start != 0)

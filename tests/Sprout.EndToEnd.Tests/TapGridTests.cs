@@ -59,16 +59,21 @@ public sealed class TapGridTests : IDisposable
         }
         if (screen == GameScreen.TapToStart)
         {
-            // The whole screen is the start button there, but for the side buttons of the economy beside it.
+            // The whole screen is the start button there, but for the side buttons of the economy beside it and the
+            // status bar's money and settings over it (StartScreenTapTests holds each tap to the widget under it).
             var start = run.UI.TapToStartPanel.TapToPlayButton!.SceneObject;
             var side = run.UI.SideBoostButtonPanel.Current!;
+            var status = run.UI.PlayerStatusPanel.Current!;
             Assert.All(Grid(), p =>
             {
                 var hit = GraphicRaycaster.RaycastTop(p)!.Transform;
-                Assert.True(hit.IsChildOf(start.Transform) || (hit.IsChildOf(side.Transform) && HasHandler(hit.SceneObject)),
-                    $"{p} misses the start button and the side buttons");
+                // A part of the side column either presses its button or is the clock note, which only takes the tap.
+                bool sideButton = hit.IsChildOf(side.Transform) && (HasHandler(hit.SceneObject) || hit.Name == "ClockWaitText");
+                Assert.True(hit.IsChildOf(start.Transform) || sideButton || hit.IsChildOf(status.Transform),
+                    $"{p} misses the start button, the side buttons and the status bar");
             });
             Assert.Contains(Grid(), p => GraphicRaycaster.RaycastTop(p)!.Transform.IsChildOf(side.Transform));
+            Assert.Contains(Grid(), p => GraphicRaycaster.RaycastTop(p)!.Transform.IsChildOf(run.UI.PlayerStatusPanel.SettingsButton!.Transform));
         }
         else Assert.True(taps > 100, $"only {taps} taps");
         Assert.Equal(saved, SaveStore.Current.HasKey(PersistentKeys.IsVibration));
@@ -132,7 +137,7 @@ public sealed class TapGridTests : IDisposable
                 if (screen == GameScreen.LosePanel)
                 {
                     run.Host.Step(15);
-                    run.Press(answers.Button2);
+                    run.Press(LevelPlayer.LosingFirstAnswer(Level.Instance!.SceneObject) == 1 ? answers.Button1 : answers.Button2);
                     run.Host.RunUntil(() => GameRun.IsShown(run.UI.LevelLosePanel.Current), FramesPerMinute, "lose panel");
                 }
                 break;

@@ -55,4 +55,31 @@ public sealed class TweensShowcaseTests
         Assert.True(visits >= 2, $"{visits} visits to the far end");
         Assert.Empty(run.Problems);
     }
+
+    [Theory]
+    [InlineData("RequestMoveBall", 0.44f, 0f)]
+    [InlineData("RequestRotateBox", 0f, 90f)]
+    [InlineData("RequestPathBall", 0.44f, 0f)]
+    [InlineData("RequestRepeatBall", 0.44f, 0f)]
+    [InlineData("RequestLocalBall", 0.44f, 0f)]
+    [InlineData("RequestLocalBar", 0f, 60f)]
+    public void Every_move_request_of_the_bottom_row_covers_its_way_and_keeps_going(string name, float reach, float turn)
+    {
+        using var run = new ShowcaseRun("tweens");
+        var target = World.Find(name)!.Transform;
+        var positions = new List<System.Numerics.Vector3>();
+        var rotations = new List<System.Numerics.Quaternion>();
+        for (int frame = 0; frame < 300; frame++) // ten seconds: every request asks for its next one many times
+        {
+            run.Host.Step();
+            positions.Add(target.Position);
+            rotations.Add(target.Rotation);
+        }
+        float Span(int from) => positions.Skip(from).Max(a => positions.Skip(from).Max(b => System.Numerics.Vector3.Distance(a, b)));
+        float Turned(int from) => rotations.Skip(from).Max(a => rotations.Skip(from).Max(b => MathX.Angle(a, b)));
+        Assert.True(Span(0) >= reach - 0.01f && Turned(0) >= turn - 0.5f, $"{name} spanned {Span(0)} and turned {Turned(0)} degrees");
+        float lastHalf = reach > 0f ? Span(150) : Turned(150);
+        Assert.True(lastHalf >= (reach > 0f ? reach : turn) * 0.9f, $"{name} slowed down or stopped: {lastHalf} in the last five seconds");
+        Assert.Empty(run.Problems);
+    }
 }

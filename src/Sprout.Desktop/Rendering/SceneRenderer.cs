@@ -10,8 +10,9 @@ using RlMaterial = Raylib_cs.Material;
 namespace Sprout.Desktop.Rendering;
 
 /// <summary>
-/// Draws every enabled camera in depth order: gradient background, then the active mesh renderers grouped by mesh
-/// and surface into instanced draws (opaque first, blended after), then the 3D draw hooks. Main thread only;
+/// Draws every enabled camera in depth order: gradient background, then the active mesh renderers that the camera can
+/// see, each round primitive at the level of detail its size on screen needs, grouped by mesh and surface into
+/// instanced draws (opaque first, blended after), then the 3D draw hooks. Main thread only;
 /// call between BeginDrawing and EndDrawing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -41,9 +42,19 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Instanced draw calls issued by the last <see cref="Render"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Mesh renderers the last <see cref="Render"/> left out because no camera could see them (counted per camera).</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>Leave out the mesh renderers a camera cannot see (on unless a comparison turns it off).</summary>
+    public bool CullOutOfView { get; set; } = true;
+
+    /// <summary>Draw round primitives at the level of detail their size on screen needs (on unless a comparison turns it off).</summary>
+    public bool UseLevels { get; set; } = true;
+
     public void Render()
     {
         DrawCalls = 0;
+        Culled = 0;
         SortCameras();
         ApplyLight();
         foreach (var camera in _cameras) RenderCamera(camera);
@@ -135,13 +146,23 @@ internal sealed class SceneRenderer : IDisposable
         _blended.Clear();
         var camPos = camera.Transform.Position;
         var forward = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation);
+        var view = new ViewVolume(camera);
         var active = MeshRenderer.Active;
         for (int i = 0; i < active.Count; i++)
         {
             var r = active[i];
             if ((camera.CullingMask & (1 << (r.SceneObject.Layer & 31))) == 0) continue;
             var mesh = r.Mesh;
-            if (mesh != null) Add(r, mesh, r.Transform.LocalToWorldMatrix, camPos, forward);
+            if (mesh == null) continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            if ((CullOutOfView || UseLevels) && mesh.TryGetBoundingSphere(out var center, out float radius))
+            {
+                float scale = LargestScale(world);
+                bool seen = view.Sees(Vector3.Transform(center, world), radius * scale, out float pixelsPerUnit);
+                if (!seen && CullOutOfView) { Culled++; continue; }
+                if (seen && UseLevels && mesh.Levels != null) mesh = mesh.Levels.For(mesh, pixelsPerUnit * scale);
+            }
+            Add(r, mesh, world, camPos, forward);
         }
         var skinned = SkinnedMeshRenderer.Active;
         for (int i = 0; i < skinned.Count; i++)
@@ -161,6 +182,11 @@ internal sealed class SceneRenderer : IDisposable
             if (blended) batch.Distance = MathF.Max(batch.Distance, Vector3.Dot(r.Transform.Position - camPos, forward));
         }
     }
+
+    /// <summary>How much the matrix stretches a length at most (the longest of its axes).</summary>
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
+        m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
 
     private void Add(Renderer r, Sprout.Engine.Rendering.Mesh mesh, Matrix4x4 world, Vector3 camPos, Vector3 forward)
     {

@@ -23,6 +23,38 @@ public sealed class Mesh : IAsset
     public Bounds Bounds { get; private set; }
     /// <summary>Changes when the geometry changes, so the renderer re-uploads.</summary>
     public int Version { get; private set; }
+    /// <summary>Coarser versions of this mesh to draw when it is small on screen; null draws it as it is at every size.</summary>
+    public MeshLevels? Levels { get; set; }
+
+    private int _sphereVersion = -1;
+    private Vector3 _sphereCenter;
+    private float _sphereRadius;
+
+    /// <summary>
+    /// A sphere holding every vertex (around the middle of their box, reaching the farthest), computed once per
+    /// <see cref="Version"/> from the vertices as they are then (as the renderer uploads them); false without vertices.
+    /// </summary>
+    public bool TryGetBoundingSphere(out Vector3 center, out float radius)
+    {
+        if (_sphereVersion != Version)
+        {
+            _sphereVersion = Version;
+            var verts = Vertices;
+            if (verts.Length == 0) { _sphereCenter = default; _sphereRadius = -1f; }
+            else
+            {
+                var min = verts[0]; var max = verts[0];
+                foreach (var v in verts) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+                _sphereCenter = (min + max) * 0.5f;
+                float farthest = 0f;
+                foreach (var v in verts) farthest = MathF.Max(farthest, Vector3.DistanceSquared(v, _sphereCenter));
+                _sphereRadius = MathF.Sqrt(farthest);
+            }
+        }
+        center = _sphereCenter;
+        radius = _sphereRadius;
+        return radius >= 0f;
+    }
 
     public void MarkChanged() { RecalculateBounds(); Version++; }
 

@@ -22,9 +22,40 @@ public static class Primitives
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
         m.Name = kind.ToString();
+        m.Levels = Levels(kind);
         Cache[kind] = m;
         return m;
     }
+
+    /// <summary>
+    /// The round primitives' coarser levels: 8 and 12 segments around against the full 24, and 4 and 8 rings against
+    /// the full 16, so every vertex of a level is one of the full mesh's and its outline from any side has at least as
+    /// many segments as around.
+    /// </summary>
+    private static MeshLevels? Levels(PrimitiveKind kind)
+    {
+        Mesh Level(int segments) => kind switch
+        {
+            PrimitiveKind.Sphere => MeshBuilder.Sphere(0.5f, RingsFor(segments), segments),
+            PrimitiveKind.Cylinder => MeshBuilder.Cylinder(0.5f, 2f, segments),
+            PrimitiveKind.Capsule => MeshBuilder.Capsule(0.5f, 2f, RingsFor(segments), segments),
+            _ => MeshBuilder.Cone(0.5f, 1f, segments),
+        };
+        if (kind is not (PrimitiveKind.Sphere or PrimitiveKind.Cylinder or PrimitiveKind.Capsule or PrimitiveKind.Cone)) return null;
+        var levels = new (Mesh, int)[LevelSegments.Length];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var m = Level(LevelSegments[i]);
+            m.Name = $"{kind} {LevelSegments[i]}";
+            levels[i] = (m, LevelSegments[i]);
+        }
+        return new MeshLevels(1f, FullSegments, levels); // every round primitive is half a unit in radius
+    }
+
+    private const int FullSegments = 24;
+    private static readonly int[] LevelSegments = [8, 12];
+
+    private static int RingsFor(int segments) => segments == 8 ? 4 : 8;
 
     /// <summary>Creates an object that draws the primitive with a lit material of the colour.</summary>
     public static SceneObject Create(PrimitiveKind kind, string name, Transform? parent, Color color)

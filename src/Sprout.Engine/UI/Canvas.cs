@@ -18,6 +18,7 @@ public sealed class Canvas : Component
     private int _syncedWidth, _syncedHeight;
     private Vector2 _syncedReference;
     private float _syncedMatch = -1;
+    private bool _fitInside, _syncedFitInside;
 
     /// <summary>Every enabled canvas, in no particular order.</summary>
     public static IReadOnlyList<Canvas> All => Registry;
@@ -34,6 +35,13 @@ public sealed class Canvas : Component
     /// <summary>0 scales with the screen width, 1 with the height, between blends the two logarithmically.</summary>
     public float MatchWidthOrHeight { get => _match; set { _match = Math.Clamp(value, 0f, 1f); SyncLayout(); } }
 
+    /// <summary>
+    /// When set, the whole reference rectangle fits inside the screen at every aspect: the side that is narrower
+    /// than the reference's aspect decides the scale (<see cref="MatchWidthOrHeight"/> is then not used), and the
+    /// other side gets the room left over.
+    /// </summary>
+    public bool FitInside { get => _fitInside; set { _fitInside = value; SyncLayout(); } }
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
     /// <summary>Size of the root rectangle in canvas units.</summary>
@@ -46,6 +54,14 @@ public sealed class Canvas : Component
         float lh = MathF.Log2(Math.Max(1f, screen.Y) / reference.Y);
         return MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(match, 0f, 1f));
     }
+
+    /// <summary>Screen pixels per canvas unit that fit the whole reference rectangle inside the screen.</summary>
+    public static float ComputeFitScaleFactor(Vector2 screen, Vector2 reference) =>
+        MathF.Min(Math.Max(1f, screen.X) / reference.X, Math.Max(1f, screen.Y) / reference.Y);
+
+    /// <summary>Screen pixels per canvas unit of this canvas's settings for a screen size.</summary>
+    public float ScaleFactorFor(Vector2 screen) =>
+        _fitInside ? ComputeFitScaleFactor(screen, ReferenceResolution) : ComputeScaleFactor(screen, ReferenceResolution, _match);
 
     protected override void OnEnable()
     {
@@ -61,10 +77,12 @@ public sealed class Canvas : Component
     public void SyncLayout()
     {
         if (SceneObject == null) return;
-        if (_syncedWidth == Screen.Width && _syncedHeight == Screen.Height && _syncedReference == ReferenceResolution && _syncedMatch == _match) return;
+        if (_syncedWidth == Screen.Width && _syncedHeight == Screen.Height && _syncedReference == ReferenceResolution && _syncedMatch == _match
+            && _syncedFitInside == _fitInside) return;
         _syncedWidth = Screen.Width; _syncedHeight = Screen.Height; _syncedReference = ReferenceResolution; _syncedMatch = _match;
+        _syncedFitInside = _fitInside;
         var screen = new Vector2(Screen.Width, Screen.Height);
-        ScaleFactor = ComputeScaleFactor(screen, _syncedReference, _match);
+        ScaleFactor = ScaleFactorFor(screen);
         Size = screen / ScaleFactor;
         if (RectTransform is { } rt)
         {

@@ -136,7 +136,7 @@ public static class MainScene
     }
 
     /// <summary>The highest level shown on each upgrade button ("LEVEL 20"); the saved level then is one less.</summary>
-    public const int UpgradeCap = 20;
+    public const int UpgradeCap = 110;
 
     /// <summary>
     /// Reward growth 10 % per level; interstitials are asked for after 40 s, then every 60 s, and 30 s after a

@@ -119,11 +119,11 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     }
 
     /// <summary>
-    /// The status bar of the tap-to-start screen: the money only, beside the side buttons, so the player sees what an
-    /// upgrade would cost against it. The whole screen is the start button, so nothing else that looks pressable
-    /// (the settings) may show over it: a tap there would start the level.
+    /// The status bar of the tap-to-start screen: the money beside the side buttons, so the player sees what an
+    /// upgrade would cost against it, and the settings. Both lie over the whole-screen start button and take their
+    /// own taps. No health: nothing in the main game has one.
     /// </summary>
-    private void ShowStartScreenStatus() => _ui?.SetPlayerStatsPanel(true, false, true, false, false);
+    private void ShowStartScreenStatus() => _ui?.SetPlayerStatsPanel(true, true, true, false, false);
 
     public void OnClick_TapToStart()
     {
@@ -185,7 +185,8 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
     {
         Debug("RestartCurrentLevel");
         if (_data != null) _data.CurrentGameState = MainData.GameState.PlayingAnimation;
-        _ui?.SetPlayerStatsPanel(true, true, true, true, false);
+        // No health area: the flow's levels have no health; a level that has one (the action arena) shows it itself.
+        _ui?.SetPlayerStatsPanel(true, true, true, false, false);
         HapticPulse();
         _ui?.HideLevelRewardPanel(true);
         OnEvent_StartNextLevel();
@@ -307,7 +308,7 @@ public sealed partial class GameManager : ManagerSingleton<GameManager>
         Debug("StartNextLevel");
         SetState(MainData.GameState.PlayingAnimation);
         if (!Level.Instance.IsAlive() && _data != null && _levels != null) _levels.CreateLevel(_data.CurrentLevel + 1, true);
-        _ui?.SetPlayerStatsPanel(true, true, true, true, false);
+        _ui?.SetPlayerStatsPanel(true, true, true, false, false);
     }
 
     private void SetState(MainData.GameState state)

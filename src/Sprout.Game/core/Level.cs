@@ -51,6 +51,12 @@ public class Level : Component
         if (CameraPos != null) rig.SetAndMoveToTarget(CameraPos.Transform, true, -1f);
     }
 
+    /// <summary>
+    /// Whether the timed bonuses (growth boost, auto tap) act in this level: where they do nothing (a dialogue) their
+    /// offers and countdowns stay off the screen.
+    /// </summary>
+    public virtual bool TakesBonuses => true;
+
     /// <summary>Starts the level; the level kinds call this first.</summary>
     public virtual void StartLevel()
     {

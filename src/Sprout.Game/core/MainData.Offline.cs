@@ -41,11 +41,15 @@ public sealed partial class MainData
     /// <summary>Earning events a level pays along its progress (one per twentieth).</summary>
     public const int EarningEventsPerLevel = 20;
 
+    /// <summary>Levels' worth of coins an hour away pays.</summary>
+    public const double OfflineLevelsPerHour = 1d;
+
     /// <summary>
-    /// Income per second while away: an hour pays what two levels pay at the current level and upgrades, that is
-    /// two level rewards plus the coins of their earning events.
+    /// Income per second while away: an hour pays what one level pays at the current level and upgrades, that is
+    /// one level reward plus the coins of its earning events. Five hours away are worth five levels, a fraction of
+    /// a sitting, so playing stays the way to earn and the COINS upgrade no longer pays for itself in one absence.
     /// </summary>
-    public double GetCurrentIPS() => 2d * (GetLevelRewardValue() + EarningEventsPerLevel * (double)GetEarningsValue()) / 3600d;
+    public double GetCurrentIPS() => OfflineLevelsPerHour * (GetLevelRewardValue() + EarningEventsPerLevel * (double)GetEarningsValue()) / 3600d;
 
     /// <summary>Refreshes the income rate from the current level and upgrades.</summary>
     public void CalculateIdleIncome() => Ips = GetCurrentIPS();

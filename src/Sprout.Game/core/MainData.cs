@@ -141,7 +141,10 @@ public sealed partial class MainData : ManagerSingleton<MainData>
     }
 
     // Worked out in single precision from the start: the level plus one as an int wraps at the largest int.
-    public float GetEarningsValue() => (EarningUpgradeLevel + 1f) * 30f;
+    public float GetEarningsValue() => GetEarningsValueAt(EarningUpgradeLevel);
+
+    /// <summary>Coins of one earning event at a stored earning upgrade level.</summary>
+    public static float GetEarningsValueAt(int earningUpgradeLevel) => (earningUpgradeLevel + 1f) * 30f;
 
     /// <summary>What one earning event pays with <paramref name="boostFactor"/> (an active Boost doubles it).</summary>
     public double GetEarningsValue(float boostFactor) => GetEarningsValue() * (double)boostFactor;

@@ -29,6 +29,8 @@ public static class PersistentKeys
     public const string BonusIsActiveSuffix = "isActive";
     /// <summary>Suffix of a bonus's active time, appended to its save string; float.</summary>
     public const string BonusActiveTimeSuffix = "activeTime";
+    /// <summary>Whether a birth scene has been watched to its end, so a tap may skip the later ones; int 0 or 1.</summary>
+    public const string BirthSceneSeen = "birthSceneSeen";
     /// <summary>Left over from older saves; only ever deleted.</summary>
     public const string Level = "level";
 }

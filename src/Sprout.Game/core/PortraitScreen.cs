@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprout.Engine.UI;
 
 namespace Sprout.Game.Core;
 
@@ -10,4 +11,15 @@ public static class PortraitScreen
 
     /// <summary>The size every canvas of the game lays out in, whatever the screen's pixels.</summary>
     public static readonly Vector2 CanvasReference = new(1080, 1920);
+
+    /// <summary>
+    /// Lays a canvas out in the game's units, scaled so the whole 1080 x 1920 layout stays on screen at every aspect:
+    /// a screen narrower than 9:16 gets more height, a wider one more width, and nothing is cut off.
+    /// </summary>
+    public static Canvas FitCanvas(Canvas canvas)
+    {
+        canvas.ReferenceResolution = CanvasReference;
+        canvas.FitInside = true;
+        return canvas;
+    }
 }

@@ -59,14 +59,17 @@ public sealed class BonusController : ManagerSingleton<BonusController>
     protected override void OnUpdate()
     {
         float dt = GameTime.DeltaTime;
+        // In a level the bonuses do nothing in (a dialogue) neither offers nor countdowns show; running bonuses go on.
+        bool offered = Level.Instance is not { TakesBonuses: false };
         foreach (var house in Houses)
         {
-            house.SetVisible(house.IsSelected);
+            house.SetVisible(house.IsSelected && offered);
             foreach (var bonus in house.Bonuses)
             {
+                if (bonus.IsShowing && !offered) bonus.SetNewDelay();
                 if (bonus.IsShowing) bonus.TryHide();
                 if (bonus.IsActive) bonus.TickActive(dt);
-                if (!bonus.IsShowing) bonus.TryShow();
+                if (!bonus.IsShowing && offered) bonus.TryShow();
             }
         }
     }

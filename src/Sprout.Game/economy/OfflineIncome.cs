@@ -38,18 +38,29 @@ public static class OfflineIncome
         _pending = true;
         var panel = ui.OfflineBonusPanel;
         if (panel.OfflineMoneyText != null)
-            panel.OfflineMoneyText.Content = Utility.FormatK(data.PreviewOfflineReward(), "N0", 1000, 1000, false, true) ?? "";
-        if (panel.OfflineTimeText != null) panel.OfflineTimeText.Content = AwayText(data.PaidOfflineSeconds);
+            panel.OfflineMoneyText.Content = Utility.FormatCoins(data.PreviewOfflineReward());
+        if (panel.OfflineTimeText != null) panel.OfflineTimeText.Content = AwayText(data.TimeToReward, MainData.MaxOfflineSeconds);
         panel.SetPanelActive(true, false);
     }
 
-    /// <summary>"Away for 2 h 05 min" style text of the paid seconds.</summary>
-    public static string AwayText(int seconds)
+    /// <summary>
+    /// "Away for 2 h 05 min" style text of the time away; past the most that is paid a second line says so
+    /// ("Up to 5 h are paid"), so six hours away paying five reads as it is.
+    /// </summary>
+    public static string AwayText(int awaySeconds, int mostPaidSeconds)
     {
-        var t = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return t.TotalHours >= 1
-            ? string.Format(CultureInfo.InvariantCulture, "Away for {0} h {1:D2} min", (int)t.TotalHours, t.Minutes)
-            : string.Format(CultureInfo.InvariantCulture, "Away for {0} min", t.Minutes);
+        string away = "Away for " + Duration(Math.Max(0, awaySeconds), wholeHours: false);
+        return awaySeconds > mostPaidSeconds ? away + "\nUp to " + Duration(mostPaidSeconds, wholeHours: true) + " are paid" : away;
+    }
+
+    /// <summary>"2 h 05 min" ("5 h" on the whole hour with <paramref name="wholeHours"/>), "10 min" below an hour.</summary>
+    private static string Duration(int seconds, bool wholeHours)
+    {
+        var t = TimeSpan.FromSeconds(seconds);
+        if (t.TotalHours < 1) return string.Format(CultureInfo.InvariantCulture, "{0} min", t.Minutes);
+        return wholeHours && seconds % 3600 == 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0} h", (int)t.TotalHours)
+            : string.Format(CultureInfo.InvariantCulture, "{0} h {1:D2} min", (int)t.TotalHours, t.Minutes);
     }
 
     private static void Take(int multiplier)

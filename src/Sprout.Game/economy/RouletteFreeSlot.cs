@@ -26,16 +26,29 @@ public sealed class RouletteFreeSlot : Component
         _ => VipIndex,
     };
 
-    /// <summary>The sector's text for a prize.</summary>
+    /// <summary>The amount of a prize: the coins for money, else its seconds or spins.</summary>
     public static string TextOf(BonusDescription b) => b.Type == BonusType.Money
-        ? Utility.FormatK(b.GetMoneyRewardValue(), "N0", 1000000, 100000, false, true) ?? ""
+        ? Utility.FormatCoins(b.GetMoneyRewardValue())
         : string.Format(CultureInfo.InvariantCulture, "{0}", (int)b.Effect);
 
-    public static string UnitOf(BonusType type) => type switch
+    /// <summary>The unit beside the amount on the win panel.</summary>
+    public static string UnitOf(BonusDescription b) => b.Type switch
     {
-        BonusType.Boost or BonusType.AutoClick or BonusType.Vip => "sec",
-        _ => "",
+        BonusType.Money => "COINS",
+        BonusType.FreeSpin => (int)b.Effect == 1 ? "SPIN" : "SPINS",
+        _ => "SEC",
     };
+
+    /// <summary>The sector's caption: the coins of a money prize (its picture is the coin), else amount and unit.</summary>
+    public static string SectorText(BonusDescription b) => b.Type switch
+    {
+        BonusType.Money => TextOf(b),
+        BonusType.FreeSpin => Utility.Count((int)b.Effect, "spin", "spins"),
+        _ => string.Format(CultureInfo.InvariantCulture, "{0} sec", (int)b.Effect),
+    };
+
+    /// <summary>Room between the amount and its unit on the win panel, in canvas units.</summary>
+    public const float UnitGap = 24f;
 
     public void SetType(BonusDescription b)
     {
@@ -43,7 +56,7 @@ public sealed class RouletteFreeSlot : Component
         foreach (var o in BonusGOs) o?.SetActive(false);
         int index = IndexOf(b.Type);
         if (index < BonusGOs.Count) BonusGOs[index]?.SetActive(true);
-        if (index < DescriptionText.Count && DescriptionText[index] is { } label) label.Content = TextOf(b);
+        if (index < DescriptionText.Count && DescriptionText[index] is { } label) label.Content = SectorText(b);
     }
 
     public void Choose()
@@ -60,8 +73,23 @@ public sealed class RouletteFreeSlot : Component
         win.RouletteWinRewardBoost?.SceneObject.SetActive(b.Type == BonusType.Boost);
         win.RouletteWinRewardFreeSpin?.SceneObject.SetActive(b.Type == BonusType.FreeSpin);
         win.RouletteWinRewardVip?.SceneObject.SetActive(b.Type == BonusType.Vip);
-        if (win.RouletteRewardValueText != null) win.RouletteRewardValueText.Content = TextOf(b);
-        if (win.RouletteRewardUnitText != null) win.RouletteRewardUnitText.Content = UnitOf(b.Type);
+        if (win.RouletteRewardValueText is { } value && win.RouletteRewardUnitText is { } unit)
+        {
+            value.Content = TextOf(b);
+            unit.Content = UnitOf(b);
+            CentreTogether(value, unit);
+        }
         if (win.RouletteWinDescriptionText != null) win.RouletteWinDescriptionText.Content = TimeGiftPanel.Describe(b);
+    }
+
+    /// <summary>Places the amount and its unit side by side, the pair centred on the panel whatever their lengths.</summary>
+    private static void CentreTogether(Text value, Text unit)
+    {
+        if (value.RectTransform is not { } v || unit.RectTransform is not { } u) return;
+        float valueWidth = TextMetrics.Measure(value.Content, value.FontSize, value.Bold).X;
+        float unitWidth = TextMetrics.Measure(unit.Content, unit.FontSize, unit.Bold).X;
+        float left = -(valueWidth + UnitGap + unitWidth) / 2f;
+        v.AnchoredPosition = v.AnchoredPosition with { X = left + valueWidth / 2f };
+        u.AnchoredPosition = u.AnchoredPosition with { X = left + valueWidth + UnitGap + unitWidth / 2f };
     }
 }

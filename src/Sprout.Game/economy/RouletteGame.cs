@@ -220,19 +220,23 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
         ShowSideText();
     }
 
-    /// <summary>The side button tells the free spins there are, else the wait for the next one, else that it waits for the clock.</summary>
+    /// <summary>
+    /// The side button tells the free spins there are and, while they refill, the wait for the next one under them;
+    /// with none the wait alone; without the clock that it waits for it.
+    /// </summary>
     private void ShowSideText()
     {
         var label = _ui.SideBoostButtonPanel.RouletteNextFreeSpinText;
         if (label == null) return;
         // Formatted only when what it says changes (the wait counts whole seconds), so a frame makes no new text.
-        var shown = FreeSpin.FreeSpins > 0 ? new SideText(label, FreeSpin.FreeSpins, TimeSpan.Zero)
-            : FreeSpin.IsActive ? new SideText(label, 0, FreeSpin.GetTimeToReward())
-            : new SideText(label, 0, TimeSpan.MinValue);
+        bool refilling = FreeSpin.IsActive && FreeSpin.FreeSpins < FreeSpin.MaxFreeSpins;
+        var shown = new SideText(label, FreeSpin.FreeSpins, refilling ? FreeSpin.GetTimeToReward() : TimeSpan.MinValue);
         if (shown == _sideShown) return;
         _sideShown = shown;
-        if (shown.Spins > 0) label.Content = string.Format(CultureInfo.InvariantCulture, "{0} FREE", shown.Spins);
-        else if (shown.Wait != TimeSpan.MinValue) label.Content = string.Format(CultureInfo.InvariantCulture, "{0}", shown.Wait);
+        bool waits = shown.Wait != TimeSpan.MinValue;
+        if (shown.Spins > 0 && waits) label.Content = string.Format(CultureInfo.InvariantCulture, "{0} FREE\n{1}", shown.Spins, shown.Wait);
+        else if (shown.Spins > 0) label.Content = string.Format(CultureInfo.InvariantCulture, "{0} FREE", shown.Spins);
+        else if (waits) label.Content = string.Format(CultureInfo.InvariantCulture, "{0}", shown.Wait);
         else label.Content = "WAIT";
     }
 

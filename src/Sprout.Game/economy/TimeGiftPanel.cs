@@ -234,10 +234,13 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         if (CurrentGiftId > GiftsPerDay - 1)
         {
             if (counter != null) counter.Content = "DONE";
+            ShowCountdown(false);
             return;
         }
         if (IsGiftOpened) return;
-        if (time.IsLocalDateReached(NextTimeGiftKey))
+        bool ready = time.IsLocalDateReached(NextTimeGiftKey);
+        ShowCountdown(!ready);
+        if (ready)
         {
             if (IsPanelOpened) ShowTakeRewardButtons();
             if (counter != null) counter.Content = "READY";
@@ -256,6 +259,12 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
         }
         if (counter != null) counter.Content = string.Format(CultureInfo.InvariantCulture, "{0}", time.GetDifference(NextTimeGiftKey, false));
         if (IsPanelOpened) HideTakeRewardButtons();
+    }
+
+    /// <summary>"next gift in" and its countdown show only while a gift is being waited for, never under a ready one.</summary>
+    private void ShowCountdown(bool waiting)
+    {
+        if (Panel?.TimerPanel?.SceneObject is { } countdown && countdown.ActiveSelf != waiting) countdown.SetActive(waiting);
     }
 
     private void OnClick_Take()
@@ -322,8 +331,8 @@ public sealed class TimeGiftPanel : ManagerSingleton<TimeGiftPanel>
     {
         BonusType.Boost => string.Format(CultureInfo.InvariantCulture, "Growth boost for {0} sec", (int)b.Effect),
         BonusType.AutoClick => string.Format(CultureInfo.InvariantCulture, "Auto tap for {0} sec", (int)b.Effect),
-        BonusType.FreeSpin => string.Format(CultureInfo.InvariantCulture, "{0} free spin(s)", (int)b.Effect),
-        BonusType.Money => (Utility.FormatK(b.GetMoneyRewardValue(), "N0", 1000, 1000, false, true) ?? "") + " coins",
+        BonusType.FreeSpin => Utility.Count((int)b.Effect, "free spin", "free spins"),
+        BonusType.Money => Utility.FormatCoins(b.GetMoneyRewardValue()) + " coins",
         _ => string.Format(CultureInfo.InvariantCulture, "Growth boost and auto tap for {0} sec", (int)b.Effect),
     };
 

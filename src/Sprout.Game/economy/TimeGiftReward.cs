@@ -57,8 +57,9 @@ public sealed class TimeGiftReward
     public static string EffectText(BonusDescription b) => b.Type switch
     {
         BonusType.Boost or BonusType.AutoClick => string.Format(CultureInfo.InvariantCulture, "{0} {1}", (int)b.Effect, "sec"),
-        BonusType.Money => Utility.FormatK(b.GetMoneyRewardValue(), "N0", 1000, 1000, false, true) ?? "",
-        _ => string.Format(CultureInfo.InvariantCulture, "{0} {1}", (int)b.Effect, ""),
+        BonusType.Money => Utility.FormatCoins(b.GetMoneyRewardValue()),
+        BonusType.FreeSpin => Utility.Count((int)b.Effect, "spin", "spins"),
+        _ => string.Format(CultureInfo.InvariantCulture, "{0} {1}", (int)b.Effect, "sec"),
     };
 
     public void SetTexts()

@@ -233,9 +233,21 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         {
             UpgradeType.Net => string.Format(CultureInfo.InvariantCulture, "BRUSH x{0:0.00}", data.HairBrushScale),
             UpgradeType.Speed => string.Format(CultureInfo.InvariantCulture, "GROWTH x{0:0.00}", data.TapGrowthScale),
-            UpgradeType.Earning => "+" + (Utility.FormatK(data.GetEarningsValue(), "N0", 1000, 1000, false, true) ?? "") + " COINS",
+            UpgradeType.Earning => EarningText(data),
             _ => "",
         };
+    }
+
+    /// <summary>
+    /// The coins of one coin event now and, below, what the next step adds to them ("30 PER COIN", "NEXT +30"); at
+    /// the top only the first line.
+    /// </summary>
+    private static string EarningText(MainData data)
+    {
+        string now = Utility.FormatCoins(data.GetEarningsValue()) + " PER COIN";
+        if (data.EarningUpgradeLevel + 1L >= data.MaxEarningUpgradeLevel) return now;
+        double step = MainData.GetEarningsValueAt(data.EarningUpgradeLevel + 1) - (double)data.GetEarningsValue();
+        return now + "\nNEXT +" + Utility.FormatCoins(step);
     }
 
     public void UpdateButtonOutlook(UpgradeType type)
@@ -248,7 +260,7 @@ public sealed class UpgradeSystem : ManagerSingleton<UpgradeSystem>
         if (level + 1L < cap)
         {
             bool enough = IsEnoughMoney(type);
-            item.ChangeCurrentOutlookText(0, Utility.FormatK(GetUpgradeCost(type), "N0", 1000, 1000, false, true) ?? "");
+            item.ChangeCurrentOutlookText(0, Utility.FormatCoins(GetUpgradeCost(type)));
             item.ChangeCurrentOutlookText(1, string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", level + 1L));
             item.ChangeCurrentOutlookText(2, EffectText(type));
             look = enough ? LookAffordable : LookTooExpensive;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Logging;
+using Sprout.Game.Framework.Tweens;
 
 namespace Sprout.Game.Framework;
 
@@ -10,8 +11,11 @@ public sealed partial class IndependentMoveSystem
     public void Move(Transform? target, Vector3 position, float duration, bool isSmooth = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive()) return;
-        var r = IsAlreadyAdded(target) ?? Append(MoveRequests, new MoveData());
+        int at = IndexFor(MoveRequests, target);
+        if (IsWalked(MoveRequests, at)) { Defer(target, position, default, duration, isSmooth, actionOnEnd); return; }
+        var r = at >= 0 ? MoveRequests[at] : Append(MoveRequests, new MoveData());
         Fill(r, target, target.Position, position, duration, isSmooth, actionOnEnd);
+        Drive(r, _moveTweens, _moveEnds);
     }
 
     /// <summary>Moves to a world position at <paramref name="speed"/> units per second.</summary>
@@ -30,24 +34,33 @@ public sealed partial class IndependentMoveSystem
     public void MoveLocal(Transform? target, Vector3 position, float duration, bool isSmooth = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive()) return;
-        var r = IsAlreadyAddedLocalMove(target) ?? Append(LocalMoveRequests, new LocalMoveData());
+        int at = IndexFor(LocalMoveRequests, target);
+        if (IsWalked(LocalMoveRequests, at)) { Defer(target, position, default, duration, isSmooth, actionOnEnd); return; }
+        var r = at >= 0 ? LocalMoveRequests[at] : Append(LocalMoveRequests, new LocalMoveData());
         Fill(r, target, target.LocalPosition, position, duration, isSmooth, actionOnEnd);
+        Drive(r, _localMoveTweens, _localMoveEnds);
     }
 
     /// <summary>Turns to a world rotation in <paramref name="duration"/> seconds.</summary>
     public void Rotate(Transform? target, Quaternion targetRotation, float duration, bool isSmooth = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive()) return;
-        var r = IsAlreadyAddedRotation(target) ?? Append(RotationRequests, new RotationData());
+        int at = IndexFor(RotationRequests, target);
+        if (IsWalked(RotationRequests, at)) { Defer(target, default, targetRotation, duration, isSmooth, actionOnEnd); return; }
+        var r = at >= 0 ? RotationRequests[at] : Append(RotationRequests, new RotationData());
         Fill(r, target, target.Rotation, targetRotation, duration, isSmooth, actionOnEnd);
+        Drive(r, _rotationTweens, _rotationEnds);
     }
 
     /// <summary>Turns to a rotation in the parent's space in <paramref name="duration"/> seconds.</summary>
     public void LocalRotate(Transform? target, Quaternion targetRotation, float duration, bool isSmooth = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive()) return;
-        var r = IsAlreadyAddedLocalRotation(target) ?? Append(LocalRotationRequests, new LocalRotationData());
+        int at = IndexFor(LocalRotationRequests, target);
+        if (IsWalked(LocalRotationRequests, at)) { Defer(target, default, targetRotation, duration, isSmooth, actionOnEnd); return; }
+        var r = at >= 0 ? LocalRotationRequests[at] : Append(LocalRotationRequests, new LocalRotationData());
         Fill(r, target, target.LocalRotation, targetRotation, duration, isSmooth, actionOnEnd);
+        Drive(r, _localRotationTweens, _localRotationEnds);
     }
 
     /// <summary>
@@ -58,17 +71,27 @@ public sealed partial class IndependentMoveSystem
         bool isRotateX = false, bool isRotate = false, Action? actionOnEnd = null)
     {
         if (target == null || !target.IsAlive() || moveSpeed <= 0f) return;
-        var r = IsAlreadyAddedPath(target) ?? Append(PathRequests, new PathData());
+        var r = IsAlreadyAddedPath(target);
+        if (r == null)
+        {
+            r = new PathData { _listed = true, _ends = _pathEnds };
+            PathRequests.Add(r);
+        }
         r.Target = target;
         r.Points.Clear();
         r.Points.Add(target.Position);
         foreach (var p in path) r.Points.Add(p.Position);
-        r.CurrentPointId = 1;
+        r.Measure();
         r.MoveSpeed = moveSpeed;
         r.RotationSpeed = rotationSpeed;
         r.IsRotateX = isRotateX;
         r.IsRotate = isRotate;
         r.ActionOnEnd = actionOnEnd;
+        r._tween.Cancel();
+        r._lost = false;
+        r._arrived = false;
+        if (r.Length <= 0f) r.MarkEnded(ref r._arrived);
+        else r._tween = _pathTweens.Drive(target, r, r.Length / (double)moveSpeed).OnComplete(r.Arrive);
     }
 
     /// <summary>
@@ -86,7 +109,7 @@ public sealed partial class IndependentMoveSystem
             return;
         }
         var existing = IsAlreadyAddedRepeatingMove(target);
-        var r = existing ?? new RepeatingMoveData();
+        var r = existing ?? new RepeatingMoveData { _ends = _repeatEnds };
         r.Target = target;
         r.Path.Clear();
         r.Path.AddRange(path);
@@ -99,7 +122,23 @@ public sealed partial class IndependentMoveSystem
         r.CalcFullPath();
         r.Roll();
         r.InitPlace();
-        if (existing == null) RepeatingMoveData.Add(r);
+        StartCycle(r);
+        if (existing != null) return;
+        r._listed = true;
+        RepeatingMoveData.Add(r);
+    }
+
+    /// <summary>Crosses in the run's time, eased when smooth, then rests until the drawn cycle is over.</summary>
+    private void StartCycle(RepeatingMoveData r)
+    {
+        r._tween.Cancel();
+        r._restTween.Cancel();
+        r._cycleOver = false;
+        r._lost = false;
+        var crossing = _repeatTweens.Drive(r.Target, r, r.Duration);
+        if (r.IsSmooth) crossing.Ease(_smoothRepeat);
+        r._tween = crossing;
+        r._restTween = crossing.Then(_repeatTweens.Drive(r.Target, r.RestClock, Math.Max(0.0, (double)r.RolledRepeat - r.Duration))).OnComplete(r.EndCycle);
     }
 
     /// <summary>Makes <paramref name="tr"/> a child of <paramref name="target"/> sitting at its origin, unturned.</summary>
@@ -117,26 +156,57 @@ public sealed partial class IndependentMoveSystem
 
     public PathData? IsAlreadyAddedPath(Transform target)
     {
-        foreach (var r in PathRequests) if (r.Target == target) return r;
+        foreach (var r in PathRequests) if (r._listed && r.Target == target) return r;
         return null;
     }
 
     public RepeatingMoveData? IsAlreadyAddedRepeatingMove(Transform target)
     {
-        foreach (var r in RepeatingMoveData) if (r.Target == target) return r;
+        foreach (var r in RepeatingMoveData) if (r._listed && r.Target == target) return r;
         return null;
     }
 
     private static T? FindFor<T>(List<T> list, Transform target) where T : TimedRequest
     {
-        foreach (var r in list) if (r.Target == target) return r;
-        return null;
+        int at = IndexFor(list, target);
+        return at >= 0 ? list[at] : null;
     }
 
-    private static T Append<T>(List<T> list, T request)
+    // A request taken out while its list is being compacted may still sit in it for a moment: it is skipped.
+    private static int IndexFor<T>(List<T> list, Transform target) where T : TimedRequest
     {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i]._listed && list[i].Target == target) return i;
+        return -1;
+    }
+
+    private static T Append<T>(List<T> list, T request) where T : TimedRequest
+    {
+        request._listed = true;
         list.Add(request);
         return request;
+    }
+
+    private void Defer(Transform target, Vector3 position, Quaternion rotation, float duration, bool isSmooth, Action? actionOnEnd) =>
+        _renewals.Add(new Renewal(target, position, rotation, duration, isSmooth, actionOnEnd));
+
+    /// <summary>
+    /// Hands the request to a tween of <paramref name="tweens"/>, which puts the object on its way every step and
+    /// marks it arrived at the end; its end action runs in the next frame. A request of no time only calls back.
+    /// </summary>
+    private void Drive(TimedRequest r, TweenRunner tweens, RequestEnds ends)
+    {
+        r._tween.Cancel();
+        r._lost = false;
+        r._arrived = false;
+        r._ends = ends;
+        if (r.Duration <= 0f)
+        {
+            r.MarkEnded(ref r._arrived);
+            return;
+        }
+        var tween = tweens.Drive(r.Target, r, r.Duration).OnComplete(r.Arrive);
+        r._tween = r.IsSmooth ? tween.Ease(_smoothTimed) : tween;
     }
 
     private static void Fill(MoveData r, Transform target, Vector3 start, Vector3 end, float duration, bool isSmooth, Action? actionOnEnd)

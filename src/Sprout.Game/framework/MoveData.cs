@@ -7,4 +7,6 @@ public class MoveData : TimedRequest
 {
     public Vector3 Start;
     public Vector3 End;
+
+    private protected override void Place(float way) => Target.Position = Start + (End - Start) * way;
 }

@@ -15,7 +15,7 @@ namespace Sprout.Game.Framework;
 public static class PoolModule
 {
     // A fresh world starts with no templates and no waiting copies.
-    static PoolModule() => World.Resetting += () => { PrefabRegistry = null; Pooled = null; Hooks.Clear(); Queued.Clear(); };
+    static PoolModule() => World.Resetting += () => { PrefabRegistry = null; Pooled = null; Hooks.Clear(); Queued.Clear(); CopyNames.Clear(); };
 
     public const string CloneSuffix = "(Clone)";
 
@@ -33,6 +33,9 @@ public static class PoolModule
 
     // Every copy queued through this class, so a second return is known without walking the queue.
     private static readonly HashSet<SceneObject> Queued = new(ReferenceEqualityComparer.Instance);
+
+    // The copy name of each registered template by the template's name, made once, so a take by name allocates nothing.
+    private static readonly Dictionary<string, string> CopyNames = new(StringComparer.Ordinal);
 
     private sealed record ResetHooks(Action<SceneObject>? OnTake, Action<SceneObject>? OnReturn);
 
@@ -55,6 +58,7 @@ public static class PoolModule
             Log.Error("Prefab " + template.Name + " is already registered in pool system");
             return;
         }
+        CopyNames[template.Name] = key;
         if (onTake != null || onReturn != null) Hooks[key] = new ResetHooks(onTake, onReturn);
     }
 
@@ -156,6 +160,7 @@ public static class PoolModule
         Pooled = new Dictionary<string, Queue<SceneObject>>(StringComparer.Ordinal);
         Hooks.Clear();
         Queued.Clear();
+        CopyNames.Clear();
     }
 
     public static bool IsPrefabRegistryContainsSceneObject(SceneObject obj) => IsPrefabRegistryContainsSceneObject(obj.Name);
@@ -255,5 +260,9 @@ public static class PoolModule
     public static int PooledCount(string name) => Pooled != null && Pooled.TryGetValue(CopyName(name), out var q) ? q.Count : 0;
 
     /// <summary>The copy name, the key of both maps, for a name given with or without "(Clone)".</summary>
-    private static string CopyName(string name) => name.Contains(CloneSuffix, StringComparison.Ordinal) ? name : name + CloneSuffix;
+    private static string CopyName(string name)
+    {
+        if (name.Contains(CloneSuffix, StringComparison.Ordinal)) return name;
+        return CopyNames.TryGetValue(name, out var copyName) ? copyName : name + CloneSuffix;
+    }
 }

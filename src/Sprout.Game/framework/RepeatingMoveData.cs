@@ -1,13 +1,15 @@
 using System.Numerics;
 using Sprout.Engine;
+using Sprout.Game.Framework.Tweens;
 
 namespace Sprout.Game.Framework;
 
 /// <summary>
 /// A path run again and again: the object crosses the whole path in <see cref="Duration"/> seconds, rests at its end
-/// until the cycle of <see cref="RolledRepeat"/> seconds is over, then jumps back to the first point.
+/// until the cycle of <see cref="RolledRepeat"/> seconds is over, then jumps back to the first point. Two tweens of the
+/// system drive a cycle: the crossing, eased, then the rest.
 /// </summary>
-public sealed class RepeatingMoveData
+public sealed class RepeatingMoveData : ITweenDriven
 {
     public Transform Target = null!;
     /// <summary>Shortest and longest cycle in seconds; each cycle draws its length between them.</summary>
@@ -25,6 +27,50 @@ public sealed class RepeatingMoveData
 
     // Segment lengths of the path as last measured, so a frame's step needs no square roots.
     private readonly List<float> _segments = new();
+
+    /// <summary>The crossing of the current cycle, and the rest queued behind it (which outlives the crossing).</summary>
+    internal Tween _tween;
+    internal Tween _restTween;
+    /// <summary>The cycle is over: the system jumps back and starts the next one when it next walks its list.</summary>
+    internal bool _cycleOver;
+    /// <summary>Its object was found destroyed by one of its tweens; the run leaves its list silently.</summary>
+    internal bool _lost;
+    internal bool _listed;
+    internal RequestEnds? _ends;
+    internal readonly Action EndCycle;
+    /// <summary>Drives the rest: it only keeps <see cref="Elapsed"/> running.</summary>
+    internal readonly ITweenDriven RestClock;
+
+    public RepeatingMoveData()
+    {
+        EndCycle = () => MarkEnded(ref _cycleOver);
+        RestClock = new Rest(this);
+    }
+
+    void ITweenDriven.Apply(float way, double seconds)
+    {
+        Elapsed += seconds;
+        var previous = Target.Position;
+        var next = GetPosition(way * FullPathLength);
+        Target.Position = next;
+        var step = next - previous;
+        if (IsAlsoRotate && step != Vector3.Zero) IndependentMoveSystem.Turn(Target, step, RotationSpeed * (float)seconds);
+    }
+
+    void ITweenDriven.TargetLost() => MarkEnded(ref _lost);
+
+    /// <summary>Raises <paramref name="flag"/> and tells the kind's tally.</summary>
+    private void MarkEnded(ref bool flag)
+    {
+        flag = true;
+        if (_ends != null) _ends.Count++;
+    }
+
+    private sealed class Rest(RepeatingMoveData owner) : ITweenDriven
+    {
+        public void Apply(float way, double seconds) => owner.Elapsed += seconds;
+        public void TargetLost() => owner.MarkEnded(ref owner._lost);
+    }
 
     /// <summary>The summed length of the path's segments.</summary>
     public void CalcFullPath()

@@ -7,4 +7,6 @@ public class RotationData : TimedRequest
 {
     public Quaternion StartRotation = Quaternion.Identity;
     public Quaternion TargetRotation = Quaternion.Identity;
+
+    private protected override void Place(float way) => Target.Rotation = Quaternion.Lerp(StartRotation, TargetRotation, way);
 }

@@ -39,6 +39,8 @@ public sealed class Embryo : Component
     internal float _delayBeforeWinPanel = 4f;
     internal int _stageIndex;
     internal bool _growthEnded;
+    /// <summary>The scene from the last stage to the reward panel, which a player who has seen one may skip.</summary>
+    internal BirthScene? _birthScene;
 
     public int StageIndex => _stageIndex;
     public bool GrowthEnded => _growthEnded;
@@ -87,17 +89,32 @@ public sealed class Embryo : Component
     {
         _growthEnded = true;
         var woman = _woman;
-        CoroutineActions.ExecuteAction(this, _delayBeforeRotation, () =>
+        _birthScene?.Play(SkipToNewborn);
+        InScene(CoroutineActions.ExecuteAction(this, _delayBeforeRotation, () =>
         {
             _targetFOV = _afterGameFOV;
             if (woman.IsAlive()) woman.StartRotation();
-        });
-        CoroutineActions.ExecuteAction(this, _delayBeforeRemoveBelly, () =>
+        }));
+        InScene(CoroutineActions.ExecuteAction(this, _delayBeforeRemoveBelly, () =>
         {
             if (_embryoCanvas.IsAlive()) _embryoCanvas.SceneObject.SetActive(false);
             if (woman.IsAlive()) woman.RemoveBelly();
-        });
-        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => { if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f); });
+        }));
+        InScene(CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () =>
+        {
+            _birthScene?.Finish();
+            if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f);
+        }));
+    }
+
+    /// <summary>The end of the birth scene at once: zoomed back out, the embryo view gone, the reward panel open.</summary>
+    private void SkipToNewborn()
+    {
+        _targetFOV = _afterGameFOV;
+        if (Camera.Main is { } cam) cam.FieldOfView = _afterGameFOV;
+        if (_embryoCanvas.IsAlive()) _embryoCanvas.SceneObject.SetActive(false);
+        if (_woman.IsAlive()) _woman.RemoveBelly();
+        if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f);
     }
 
     /// <summary>Authoring command: spreads the stage thresholds evenly, stage 0 at 0 and the last at 1.</summary>
@@ -125,4 +142,7 @@ public sealed class Embryo : Component
         EmbryoStages.StepScale(Transform, _targetScale, _scaleChangeSpeed);
         if (_sprite.IsAlive()) _sprite.LocalScale = EmbryoStages.Step(_sprite.LocalScale, _spriteTargetSize, _spriteSizeChangeSpeed, dt);
     }
+
+    /// <summary>A timed step of the birth scene: it runs whether or not the level has a scene to skip it by.</summary>
+    private void InScene(Routine? step) => _birthScene?.Add(step);
 }

@@ -11,7 +11,7 @@ namespace Sprout.Game.Levels;
 /// embryo by the tap's share while the game is active, however many taps came between two frames, each at its own
 /// point. The level's variant decides when the game is active and shows the growth on its embryo.
 /// </summary>
-public abstract class EmbryoClicker : Component
+public abstract class EmbryoClicker : Component, IHintedGame
 {
     internal float _clickFillAmount = 0.01f;
     internal bool _gameActive;
@@ -23,6 +23,8 @@ public abstract class EmbryoClicker : Component
     /// <summary>The growth progress, 0 to 1.</summary>
     public float FillAmount => _fillAmount;
     public bool IsGameActive => _gameActive;
+    /// <summary>Whether a tap has grown the embryo yet.</summary>
+    public bool HasBegun => _fillAmount > 0f;
 
     protected override void OnEnable()
     {

@@ -17,6 +17,10 @@ public sealed class EmbryoLevelNew : Level
     internal float _delayBeforeRotation = 1.5f;
     internal float _delayBeforeRemoveBelly = 1.9f;
     internal float _delayBeforeWinPanel = 4f;
+    /// <summary>The scene from the full bar to the reward panel, which a player who has seen one may skip.</summary>
+    internal BirthScene? _birthScene;
+
+    public BirthScene? BirthScene => _birthScene;
 
     protected override void OnEnable()
     {
@@ -51,17 +55,36 @@ public sealed class EmbryoLevelNew : Level
         }
         if (transitionStatus != EmbryoTransition.TransitionStatus.ToWoman) return;
         var woman = _woman;
-        CoroutineActions.ExecuteAction(woman, _delayBeforeRotation, w => w.StartRotation());
-        CoroutineActions.ExecuteAction(woman, _delayBeforeRemoveBelly, w => w.AddNewBorn());
-        CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, () => { if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f); });
+        InScene(CoroutineActions.ExecuteAction(woman, _delayBeforeRotation, w => w.StartRotation()));
+        InScene(CoroutineActions.ExecuteAction(woman, _delayBeforeRemoveBelly, w => w.AddNewBorn()));
+        InScene(CoroutineActions.ExecuteAction(this, _delayBeforeWinPanel, OpenRewardPanel));
     }
 
     public void OnGameCompleted()
     {
-        CoroutineActions.ExecuteAction(this, 1f, () =>
+        _birthScene?.Play(SkipToNewborn);
+        InScene(CoroutineActions.ExecuteAction(this, 1f, () =>
         {
             if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, false, false, false, false);
             _embryoTransition?.StartTransitionToWoman();
-        });
+        }));
     }
+
+    private void OpenRewardPanel()
+    {
+        _birthScene?.Finish();
+        if (UIManager.TryGet(out var ui)) ui.ShowLevelRewardPanel(0f);
+    }
+
+    /// <summary>The end of the birth scene at once: back with the mother, the newborn beside her, the reward panel open.</summary>
+    private void SkipToNewborn()
+    {
+        if (UIManager.TryGet(out var ui)) ui.SetPlayerStatsPanel(true, false, false, false, false);
+        _embryoTransition?.EndAtWoman();
+        if (_woman.IsAlive()) _woman.AddNewBorn();
+        if (UIManager.TryGet(out ui)) ui.ShowLevelRewardPanel(0f);
+    }
+
+    /// <summary>A timed step of the birth scene: it runs whether or not the level has a scene to skip it by.</summary>
+    private void InScene(Routine? step) => _birthScene?.Add(step);
 }

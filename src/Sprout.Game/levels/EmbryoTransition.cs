@@ -73,6 +73,20 @@ public sealed class EmbryoTransition : Component
         _transitionStatus = TransitionStatus.None;
     }
 
+    /// <summary>
+    /// Ends at once where the way back to the woman ends, without raising <see cref="TransitionCompleted"/>: the main
+    /// camera shows her at the field of view it had before the way in, the embryo camera is off and back at its own.
+    /// </summary>
+    public void EndAtWoman()
+    {
+        _transitionCoroutine?.Stop();
+        if (_mainTransitionCamera.Camera.IsAlive()) _mainTransitionCamera.Camera.FieldOfView = _mainTransitionCamera.StartFOV;
+        if (_embryoCamera.IsAlive()) _embryoCamera.FieldOfView = _embryoTransitionCamera.StartFOV;
+        SetCameraEnabled(_mainTransitionCamera.Camera, true);
+        SetCameraEnabled(_embryoCamera, false);
+        ResetTransition();
+    }
+
     protected override void OnUpdate()
     {
         switch (_transitionStatus)

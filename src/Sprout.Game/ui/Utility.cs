@@ -76,6 +76,33 @@ public static partial class Utility
         return FormatNumber(target, format) + suffix;
     }
 
+    /// <summary>
+    /// A number of coins as every panel shows it: whole up to 999, then short (1.20k, 45.6M ...), so the same amount
+    /// reads the same everywhere.
+    /// </summary>
+    public static string FormatCoins(double coins)
+    {
+        var shortText = FormatK(coins, "N0", 1000, 1000, false, true) ?? "";
+        // An amount that is paid or charged is shown as it is: the short form only where it loses nothing
+        // (2.16k for 2,160), the whole number where it would round (31,720 rather than 31.7k).
+        return ShortFormIsExact(coins, shortText) ? shortText : coins.ToString("N0", Numbers);
+    }
+
+    private static bool ShortFormIsExact(double coins, string shortText)
+    {
+        if (shortText.Length == 0 || Math.Abs(coins) >= 1e15) return shortText.Length > 0;
+        var suffixAt = shortText.Length;
+        while (suffixAt > 0 && !char.IsDigit(shortText[suffixAt - 1])) suffixAt--;
+        var suffix = shortText[suffixAt..];
+        var index = Array.IndexOf(FormatSuffixes, suffix);
+        if (index < 0 || !double.TryParse(shortText[..suffixAt], NumberStyles.Number, Numbers, out var shown)) return false;
+        return Math.Abs(shown * Math.Pow(1000, index) - Math.Round(coins)) < 0.5;
+    }
+
+    /// <summary>"1 spin", "2 spins": a count with its noun, singular for one.</summary>
+    public static string Count(long count, string one, string many) =>
+        string.Format(CultureInfo.InvariantCulture, "{0} {1}", count, count == 1 ? one : many);
+
     /// <summary>Countdown text "mm:ss", with a "h:" prefix beyond one hour, of <paramref name="seconds"/> + 1.</summary>
     public static string ConvertToTime(double seconds)
     {

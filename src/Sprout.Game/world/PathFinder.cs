@@ -1,13 +1,14 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Sprout.Engine;
 using Sprout.Engine.Logging;
 
 namespace Sprout.Game.MerchantWorld;
 
 /// <summary>
-/// A route service over <see cref="PathFindingPoint"/>s: routes are built hop by hop, each hop found by a breadth-first
-/// search outward from the target, so every hop goes to a neighbour with the fewest steps left. Movement lists count
-/// as two-way connections.
+/// A route service over <see cref="PathFindingPoint"/>s: a breadth-first search outward from the target finds every
+/// hop of a route, so every hop goes to a neighbour with the fewest steps left. Movement lists count as two-way
+/// connections.
 /// </summary>
 public sealed class PathFinder : Component
 {
@@ -16,6 +17,10 @@ public sealed class PathFinder : Component
     public List<PathFindingPoint> Points = new();
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>Tells one search's marks on the points from another's; shared by every finder (main thread only).</summary>
+    private static int _lastMark;
+    [NotCopied] private PathFindingPoint[] _queue = new PathFindingPoint[64];
 
     /// <summary>
     /// One route point per registered way point, each reaching the points of its built neighbours. Fewer than three
@@ -82,7 +87,9 @@ public sealed class PathFinder : Component
     /// <summary>
     /// Appends the route from <paramref name="startPoint"/> to <paramref name="targetPoint"/> (both included; a point
     /// to itself is [point, point]) to <paramref name="path"/> and returns true. When no route joins them, logs that,
-    /// leaves <paramref name="path"/> as it was and returns false.
+    /// leaves <paramref name="path"/> as it was and returns false. One search from the target finds every hop: each
+    /// point of the route is followed by the neighbour that the search reached it from, so every hop goes to a
+    /// neighbour with the fewest steps left and, of several, to the one whose movement list the search met first.
     /// </summary>
     public bool BuildPath(PathFindingPoint? startPoint, PathFindingPoint? targetPoint, List<PathFindingPoint> path)
     {
@@ -92,50 +99,49 @@ public sealed class PathFinder : Component
             if (!targetPoint.IsAlive()) Log.Error("Target Point is null, sorry");
             return false;
         }
-        int before = path.Count;
-        var current = startPoint;
-        while (true)
+        if (startPoint != targetPoint && !SearchFromTarget(startPoint, targetPoint))
         {
-            path.Add(current);
-            var next = current == targetPoint ? targetPoint : NextHop(current, targetPoint);
-            if (next == null)
-            {
-                Log.Error($"No route from ({startPoint}) to ({targetPoint})");
-                path.RemoveRange(before, path.Count - before);
-                return false;
-            }
-            if (next == targetPoint)
-            {
-                path.Add(next);
-                return true;
-            }
-            current = next;
+            Log.Error($"No route from ({startPoint}) to ({targetPoint})");
+            return false;
         }
+        for (var p = startPoint; p != targetPoint; p = p._searchParent!) path.Add(p);
+        if (startPoint == targetPoint) path.Add(startPoint);
+        path.Add(targetPoint);
+        return true;
     }
 
-    /// <summary>The neighbour of <paramref name="current"/> that the search from the target reaches first, or null.</summary>
-    private static PathFindingPoint? NextHop(PathFindingPoint current, PathFindingPoint target)
+    /// <summary>
+    /// Breadth-first from the target along the movement lists until <paramref name="start"/> is reached, leaving on
+    /// every reached point the point it was reached from. Nothing is allocated once the queue has grown.
+    /// </summary>
+    private bool SearchFromTarget(PathFindingPoint start, PathFindingPoint target)
     {
-        var queue = new Queue<PathFindingPoint>();
-        var visited = new HashSet<PathFindingPoint> { target };
-        queue.Enqueue(target);
-        while (queue.Count > 0)
+        int mark = ++_lastMark;
+        target._searchMark = mark;
+        target._searchParent = null;
+        _queue[0] = target;
+        int head = 0, tail = 1;
+        bool found = false;
+        while (head < tail && !found)
         {
-            var c = queue.Dequeue();
+            var c = _queue[head++];
             var movements = c.AvailableMovements;
             if (movements == null)
             {
                 Log.Error($"currentPoint.AvailableMovements == null {c.SceneObject}");
                 continue;
             }
-            foreach (var p in movements)
+            foreach (var p in CollectionsMarshal.AsSpan(movements))
             {
-                if (!p.IsAlive() || visited.Contains(p)) continue;
-                if (p == current) return c;
-                queue.Enqueue(p);
-                visited.Add(p);
+                if (p is null || p._searchMark == mark || !p.IsAlive()) continue;
+                p._searchMark = mark;
+                p._searchParent = c;
+                if (p == start) { found = true; break; }
+                if (tail == _queue.Length) Array.Resize(ref _queue, tail * 2);
+                _queue[tail++] = p;
             }
         }
-        return null;
+        Array.Clear(_queue, 0, tail);
+        return found;
     }
 }

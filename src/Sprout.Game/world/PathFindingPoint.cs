@@ -7,6 +7,10 @@ public sealed class PathFindingPoint : Component
 {
     public List<PathFindingPoint> AvailableMovements = new();
 
+    /// <summary>The search that last reached this point, and the point it was reached from (one hop nearer the target).</summary>
+    [NotCopied] internal int _searchMark;
+    [NotCopied] internal PathFindingPoint? _searchParent;
+
 
     /// <summary>Replaces the reachable points with a copy of <paramref name="points"/>.</summary>
     public void InitAvailableMovements(IEnumerable<PathFindingPoint> points) => AvailableMovements = new List<PathFindingPoint>(points);

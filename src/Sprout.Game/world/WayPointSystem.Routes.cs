@@ -1,20 +1,26 @@
+using Sprout.Engine;
 using Sprout.Engine.Logging;
 
 namespace Sprout.Game.MerchantWorld;
 
 public sealed partial class WayPointSystem
 {
+    [NotCopied] private readonly WayRouteSearch _search = new();
+
     /// <summary>
     /// Fills <see cref="PathMap"/> for every ordered pair of points: directly linked points (and a point with itself)
-    /// are their own next hop, the others take the second point of their shortest route. A pair without any route
-    /// stops the build with an error; the entries added before it stay.
+    /// are their own next hop, the others take the second point of their shortest route (one search per starting
+    /// point serves all its pairs). A pair without any route stops the build with an error; the entries added before
+    /// it stay.
     /// </summary>
     public void BuildPath()
     {
-        PathMap = new Dictionary<(WayPoint from, WayPoint to), WayPoint>();
+        PathMap = new Dictionary<(WayPoint from, WayPoint to), WayPoint>(WayPoints.Count * WayPoints.Count);
         foreach (var link in WayLinks) link.CalcDistance();
+        _search.Load(WayPoints);
         foreach (var from in WayPoints)
         {
+            bool searched = false;
             foreach (var to in WayPoints)
             {
                 WayPoint next;
@@ -24,9 +30,8 @@ public sealed partial class WayPointSystem
                 }
                 else
                 {
-                    var (found, route) = BuildFromPointToPoint(from, to);
-                    if (!found) throw new InvalidOperationException("No path from " + from.Name + " to " + to.Name);
-                    next = route[1];
+                    if (!searched) { _search.Run(from); searched = true; }
+                    next = _search.FirstHop(to) ?? throw new InvalidOperationException("No path from " + from.Name + " to " + to.Name);
                 }
                 TryAdd(from, to, next);
             }
@@ -35,29 +40,15 @@ public sealed partial class WayPointSystem
     }
 
     /// <summary>
-    /// The shortest route by straight segment lengths, grown route by route from <paramref name="from"/>; among routes
-    /// of equal length the first one found stays.
+    /// The shortest route by straight segment lengths from <paramref name="from"/> to <paramref name="to"/> (both
+    /// included), over the registered points and those their links reach; among routes of equal length the first one
+    /// found stays (routes are grown fewest hops first).
     /// </summary>
     public (bool found, List<WayPoint> path) BuildFromPointToPoint(WayPoint from, WayPoint to)
     {
-        var queue = new Queue<List<WayPoint>>();
-        queue.Enqueue(new List<WayPoint> { from });
-        var best = new Dictionary<WayPoint, float>();
-        var result = new List<WayPoint>();
-        bool found = false;
-        while (queue.Count > 0)
-        {
-            var route = queue.Dequeue();
-            foreach (var n in route[^1].GetNeighborPoints())
-            {
-                var extended = new List<WayPoint>(route) { n };
-                float length = GetDistance(extended);
-                if (best.TryGetValue(n, out var known) && length >= known) continue;
-                best[n] = length;
-                if (n == to) { result = extended; found = true; }
-                else queue.Enqueue(extended);
-            }
-        }
-        return (found, result);
+        _search.Load(WayPoints.Append(from).Append(to));
+        _search.Run(from, to);
+        var route = _search.Route(to);
+        return (route.Count > 0, route);
     }
 }

@@ -4,6 +4,7 @@ using Sprout.Engine.Animation;
 using Sprout.Engine.Rendering;
 using Sprout.Engine.UI;
 using Sprout.Game.Core;
+using Sprout.Game.Levels.Dialogue;
 using Sprout.Game.Levels.Hair;
 using Sprout.Game.UI;
 
@@ -34,6 +35,7 @@ public sealed class Autoplayer : Component
     private HairAim? _aim;
     private Vector2 _lastPoint;
     private bool _rewardSeen, _x3Pressed;
+    private int _levelStarted = -1;
 
     /// <summary>Whether the plan has been carried out.</summary>
     public bool Done { get; private set; }
@@ -70,6 +72,7 @@ public sealed class Autoplayer : Component
         if (ui.TapToStartPanel.TapToPlayButton is not { } button) return;
         Tap(ScreenPoint.Of(button));
         _started = true;
+        _levelStarted = MainData.Instance?.CurrentLevel ?? -1;
         _waitUntil = _frame + SettleFrames;
     }
 
@@ -84,6 +87,13 @@ public sealed class Autoplayer : Component
     private void PlayToReward(UIManager ui)
     {
         if (IsShown(ui.LevelRewardPanel.Current)) { Done = true; return; }
+        // A won conversation pays its reward at once and moves on: there is no reward panel to wait for.
+        if (MainData.Instance is { } data && data.CurrentLevel != _levelStarted) { Done = true; return; }
+        if (Level.Instance is ChooserLevel talk)
+        {
+            Answer(ui, talk);
+            return;
+        }
         if (Level.Instance is HairLevel)
         {
             if (ui.HairGameButton is { } hairButton && hairButton.SceneObject.ActiveInHierarchy)
@@ -98,7 +108,24 @@ public sealed class Autoplayer : Component
         TapEmbryo(int.MaxValue);
     }
 
-    /// <summary>Plays to the reward panel, lets it settle, then presses CLAIM x3 once.</summary>
+    /// <summary>Once the answers are offered, taps the one that can still win the talk, where the player sees it.</summary>
+    private void Answer(UIManager ui, ChooserLevel talk)
+    {
+        var panel = ui.AnswerPanel;
+        // A walk-in level's conversation is started by its cutscene, not by the level.
+        var dialogue = talk.Dialogue ?? talk.GetComponentInChildren<Dialogue>();
+        if (!IsShown(panel.Current) || dialogue == null) return;
+        var button = dialogue.WinningAnswer switch { 0 => panel.Button1, 1 => panel.Button2, _ => null };
+        if (button == null || !button.SceneObject.ActiveInHierarchy) return;
+        Tap(ScreenPoint.Of(button));
+        // The next message replaces the answers in the frame after the tap; wait past the panel's switch.
+        _waitUntil = _frame + SettleFrames * 3;
+    }
+
+    /// <summary>
+    /// Plays to the reward panel, lets it settle, then presses CLAIM x3 once. A conversation is answered to its win,
+    /// which pays the plain reward without a panel, and the plan ends there.
+    /// </summary>
     private void ClaimX3(UIManager ui)
     {
         if (_x3Pressed) { Done = true; return; }
@@ -118,7 +145,7 @@ public sealed class Autoplayer : Component
     private void Comb(float share)
     {
         if (Level.Instance is not HairLevel hair || hair.GrowthRaycaster is not { } grower || Camera.Main is not { } camera) return;
-        if (grower.ActiveHairCount >= share * grower.MinimumHairRequired)
+        if (grower.CoveredPerMille >= share * grower.MinimumHairRequired)
         {
             if (_fingerDown) Release();
             if (Plan.Goal == AutoplayPlan.GoalKind.Hair) Done = true;

@@ -20,6 +20,10 @@ internal static class SideButtons
                 if (RouletteGame.Instance is { IsSpinning: true }) { player.Finish(); return; }
                 Press(player, ui.RouletteGamePanel.RouletteSpinButton);
                 break;
+            case AutoplayPlan.GoalKind.Shop:
+                var shop = ui.Canvas?.GetComponentInChildren<Sprout.Game.Economy.Shop.ShopPanel>(true);
+                PressThen(player, shop?.OpenButton, shop?.SceneObject);
+                break;
             case AutoplayPlan.GoalKind.Gift:
                 if (!TimeManager.IsTimeReady()) { player.Wait(5); return; }
                 PressThen(player, side.GiftOpenButton, ui.TimeGiftPanel.Current);

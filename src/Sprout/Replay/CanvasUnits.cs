@@ -7,15 +7,13 @@ namespace Sprout.Replay;
 /// Pointer positions as recordings keep them: units of the game's 1080 x 1920 canvas layout, origin at the middle
 /// of the game area, y up. A tap keeps its place on the layout whatever the size of the window that replays it.
 /// The arithmetic is in doubles, so a screen point turned into canvas units and back at the same screen size
-/// comes back bit for bit.
+/// comes back bit for bit. The scale is the game canvases' own: the whole layout fits inside the game area.
 /// </summary>
 public static class CanvasUnits
 {
     public static readonly Vector2 Reference = new(1080, 1920);
-    public const float Match = 0.5f;
-
     public static double Scale(int screenWidth, int screenHeight) =>
-        Canvas.ComputeScaleFactor(new Vector2(screenWidth, screenHeight), Reference, Match);
+        Canvas.ComputeFitScaleFactor(new Vector2(screenWidth, screenHeight), Reference);
 
     public static (double X, double Y) FromScreen(Vector2 screen, int screenWidth, int screenHeight)
     {

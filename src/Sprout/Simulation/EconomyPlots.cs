@@ -22,6 +22,7 @@ public static class EconomyPlots
         {
             Lines(folder, "money.png", "Money", "coins", byStrategy, s => s.Money),
             Lines(folder, "level.png", "Level reached", "level", byStrategy, s => s.Level),
+            Pacing(folder, byStrategy),
         };
         foreach (var group in byStrategy) files.Add(IncomeBySource(folder, group.Key, group.ToList()));
         return files;
@@ -48,6 +49,27 @@ public static class EconomyPlots
         plot.YLabel(unit);
         plot.ShowLegend(Alignment.UpperLeft);
         return Save(plot, folder, file);
+    }
+
+    /// <summary>One dot per purchase: the day it was made and the hours waited since the purchase before, per strategy.</summary>
+    private static string Pacing(string folder, List<IGrouping<string, EconomySample>> byStrategy)
+    {
+        var plot = new Plot();
+        int i = 0;
+        foreach (var group in byStrategy)
+        {
+            var waits = PurchaseWaits.Of(group.ToList());
+            var color = StrategyColors[i++ % StrategyColors.Length];
+            if (waits.Count == 0) continue;
+            var dots = plot.Add.ScatterPoints(waits.Select(w => w.Minutes / 1440.0).ToArray(), waits.Select(w => w.WaitedMinutes / 60.0).ToArray(), color);
+            dots.MarkerSize = 6;
+            dots.LegendText = group.Key;
+        }
+        plot.Title("Wait between purchases");
+        plot.XLabel("day");
+        plot.YLabel("hours since the purchase before");
+        plot.ShowLegend(Alignment.UpperLeft);
+        return Save(plot, folder, "pacing.png");
     }
 
     private static string IncomeBySource(string folder, string strategy, List<EconomySample> samples)

@@ -1,5 +1,6 @@
 using Sprout.Engine;
 using Sprout.Engine.Storage;
+using Sprout.Game.Economy;
 using Sprout.Replay;
 
 namespace Sprout.Simulation;
@@ -22,7 +23,8 @@ public static class EconomySimulation
         Rng.Seed(seed);
         using var clock = GameClock.Install(Start.ToUnixTimeMilliseconds());
         var end = Start.AddDays(days);
-        using var game = new SimulatedGame(new MemoryKeyValueStore());
+        using var ads = strategy.WatchesAds ? ShowAds.Install(new WatchedAds()) : null;
+        using var game = new SimulatedGame(new MemoryKeyValueStore()) { WatchesAds = strategy.WatchesAds };
         var sampler = new Sampler(strategy.Name, Start, SampleEvery, game);
         progress?.Reset();
         while (GameClock.Now < end)

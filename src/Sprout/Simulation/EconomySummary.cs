@@ -1,8 +1,13 @@
 using System.Globalization;
+using Sprout.Game.Economy.Shop;
 
 namespace Sprout.Simulation;
 
-/// <summary>What a simulation says about the balance, per strategy: where it ended, when the first upgrade came and when each cap was reached.</summary>
+/// <summary>
+/// What a simulation says about the balance, per strategy, read from its rows: where it ended, when the first
+/// upgrade came and when each cap was reached, when the first and the last shop item were bought, the share of
+/// the coins earned that was spent, the longest wait between two purchases and what is still on sale.
+/// </summary>
 public static class EconomySummary
 {
     public static IEnumerable<string> Lines(IReadOnlyList<EconomySample> rows, int maxUpgradeLevel = Sprout.Game.Content.MainScene.UpgradeCap - 1)
@@ -20,6 +25,27 @@ public static class EconomySummary
                 var capped = list.FirstOrDefault(r => level(r) >= maxUpgradeLevel);
                 yield return $"  {name} at its cap: " + (capped == null ? "not reached" : When(capped.Minutes));
             }
+            var firstItem = list.FirstOrDefault(r => r.ItemsOwned > 0);
+            yield return "  first shop item: " + (firstItem == null ? "none" : When(firstItem.Minutes));
+            if (last.ItemsOwned > 0)
+            {
+                var lastItem = list.First(r => r.ItemsOwned == last.ItemsOwned);
+                yield return string.Create(CultureInfo.InvariantCulture,
+                    $"  last shop item: {When(lastItem.Minutes)}, {last.ItemsOwned} of {ShopCatalog.Items.Count} owned");
+            }
+            double earned = last.EarnedTotal;
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"  spent: {last.Spent:0} of {earned:0} coins earned ({(earned > 0 ? last.Spent / earned : 0):P1})");
+            var waits = PurchaseWaits.Of(list);
+            if (waits.Count > 0)
+            {
+                var longest = waits.MaxBy(w => w.WaitedMinutes);
+                yield return string.Create(CultureInfo.InvariantCulture,
+                    $"  longest wait between purchases: {longest.WaitedMinutes / 60:0.#} h, until {When(longest.Minutes)}");
+            }
+            yield return "  cheapest on sale at the end: " + (last.CheapestPrice is { } price
+                ? price.ToString("0", CultureInfo.InvariantCulture) + " coins"
+                : "nothing left");
         }
     }
 

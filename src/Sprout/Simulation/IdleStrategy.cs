@@ -9,6 +9,8 @@ public sealed class IdleStrategy : IPlayerStrategy
 
     public string Name => "idle";
 
+    public bool WatchesAds => false;
+
     public DateTimeOffset PlaySitting(SimulatedGame game, Sampler sampler)
     {
         game.TakeFreeRewards();

@@ -51,6 +51,6 @@ public sealed class Sampler
     {
         var d = game.Data;
         return new EconomySample(_strategy, 0, d.Money, d.CurrentLevel, d.NetUpgradeLevel, d.SpeedUpgradeLevel, d.EarningUpgradeLevel, 0,
-            game.Earned.ToArray());
+            game.Earned.ToArray(), game.Spent, game.CheapestPrice(), game.ItemsOwned());
     }
 }

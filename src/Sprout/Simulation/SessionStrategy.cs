@@ -5,7 +5,8 @@ namespace Sprout.Simulation;
 /// <summary>
 /// Three sittings a day (08:00, 13:00 and 20:00 on the game clock, half an hour each): one level every three
 /// minutes with the game left open between them, every free reward taken when it is offered. The greedy player also
-/// buys the cheapest upgrade whenever the money is there.
+/// buys the cheapest thing on sale (upgrade or shop item) whenever the money is there; the ads player is greedy and
+/// watches every rewarded advertisement offered.
 /// </summary>
 public sealed class SessionStrategy : IPlayerStrategy
 {
@@ -13,15 +14,18 @@ public sealed class SessionStrategy : IPlayerStrategy
     public static readonly TimeSpan SittingLength = TimeSpan.FromMinutes(30);
     public static readonly TimeSpan BetweenLevels = TimeSpan.FromMinutes(3);
 
-    private readonly bool _buysUpgrades;
+    private readonly bool _buys;
 
-    public SessionStrategy(string name, bool buysUpgrades)
+    public SessionStrategy(string name, bool buys, bool watchesAds = false)
     {
         Name = name;
-        _buysUpgrades = buysUpgrades;
+        _buys = buys;
+        WatchesAds = watchesAds;
     }
 
     public string Name { get; }
+
+    public bool WatchesAds { get; }
 
     public DateTimeOffset PlaySitting(SimulatedGame game, Sampler sampler)
     {
@@ -33,7 +37,7 @@ public sealed class SessionStrategy : IPlayerStrategy
             sampler.Look();
             game.PlayLevel();
             sampler.Look();
-            if (_buysUpgrades) game.BuyCheapestUpgrades();
+            if (_buys) game.BuyCheapest();
             sampler.Look();
             if (next > GameClock.Now) game.Wait(next - GameClock.Now);
             sampler.Look();

@@ -11,18 +11,20 @@ public static class SimulateCommand
     public static Command Create()
     {
         var days = new Option<int>("--days") { Description = "Simulated days", DefaultValueFactory = _ => 7 };
-        var strategy = new Option<string>("--strategy") { Description = "casual, greedy, idle or all", DefaultValueFactory = _ => "all" };
+        var strategy = new Option<string>("--strategy") { Description = "casual, greedy, ads, idle or all", DefaultValueFactory = _ => "all" };
         var output = new Option<string>("--out") { Description = "Folder for economy.csv and the plots", DefaultValueFactory = _ => "simulation" };
         var seed = new Option<int>("--seed") { Description = "Seed for the random numbers", DefaultValueFactory = _ => 1 };
+        var part = new Option<bool>(StrategyProcesses.PartOption) { Description = "Write only economy.csv (one strategy of a run)", Hidden = true };
         var command = new Command("simulate", "Play the economy headless for some days with a scripted player; write economy.csv and PNG plots")
         {
-            days, strategy, output, seed,
+            days, strategy, output, seed, part,
         };
-        command.SetAction(parse => Run(parse.GetValue(days), parse.GetValue(strategy)!, parse.GetValue(output)!, parse.GetValue(seed)));
+        command.SetAction(parse => Run(parse.GetValue(days), parse.GetValue(strategy)!, parse.GetValue(output)!, parse.GetValue(seed), parse.GetValue(part)));
         return command;
     }
 
-    public static int Run(int days, string strategyName, string outDir, int seed)
+    /// <param name="part">Writes only the table, for the run that started this one with several strategies.</param>
+    public static int Run(int days, string strategyName, string outDir, int seed, bool part = false)
     {
         if (days < 1 || days > MaxDays) return Fail($"--days must be between 1 and {MaxDays} (got {days})");
         var strategies = strategyName == "all" ? Strategies.All.ToList() : Strategies.Find(strategyName) is { } one ? new List<IPlayerStrategy> { one } : null;
@@ -40,18 +42,36 @@ public static class SimulateCommand
         }
         if (WriteProblem(folder) is { } unwritable) return Fail($"--out {folder} cannot be written ({unwritable})");
 
-        var progress = TerminalProgress.ForConsole();
+        var progress = part ? new TerminalProgress(TextWriter.Null, false) : TerminalProgress.ForConsole();
         var rows = new List<EconomySample>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var held = HeldLog.Install(out var restoreLog);
-        using (restoreLog)
+        if (!part && strategies.Count > 1 && StrategyProcesses.Self() is { } self)
         {
-            foreach (var strategy in strategies) rows.AddRange(EconomySimulation.Run(strategy, days, seed, progress));
+            // The strategies play side by side, one process each.
+            try
+            {
+                var (all, errors) = StrategyProcesses.Run(self, strategies, days, seed, folder, progress);
+                rows.AddRange(all);
+                foreach (var line in errors) Console.Error.WriteLine(line);
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or IOException or UnauthorizedAccessException or FormatException
+                or System.ComponentModel.Win32Exception)
+            {
+                return Fail(ex.Message);
+            }
         }
-        if (held.Count > 0)
+        else
         {
-            Console.Error.WriteLine($"The game logged {held.Count} warning(s) or error(s) during the simulation; the first:");
-            foreach (var line in held.Lines) Console.Error.WriteLine("  " + line);
+            var held = HeldLog.Install(out var restoreLog);
+            using (restoreLog)
+            {
+                foreach (var strategy in strategies) rows.AddRange(EconomySimulation.Run(strategy, days, seed, progress));
+            }
+            if (held.Count > 0)
+            {
+                Console.Error.WriteLine($"The game logged {held.Count} warning(s) or error(s) during the {string.Join(", ", strategies.Select(s => s.Name))} simulation; the first:");
+                foreach (var line in held.Lines) Console.Error.WriteLine("  " + line);
+            }
         }
         var csv = Path.Combine(folder, EconomyCsv.FileName);
         IReadOnlyList<string> plots;
@@ -60,6 +80,7 @@ public static class SimulateCommand
             var text = new StringWriter();
             EconomyCsv.Write(text, rows);
             ReplacingFile.WriteAllText(csv, text.ToString());
+            if (part) return 0;
             plots = EconomyPlots.Write(folder, rows);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

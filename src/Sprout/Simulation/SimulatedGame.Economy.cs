@@ -10,40 +10,32 @@ public sealed partial class SimulatedGame
 
     private static readonly UpgradeType[] UpgradeTypes = { UpgradeType.Net, UpgradeType.Speed, UpgradeType.Earning };
 
-    /// <summary>Takes every reward offered for free: the offline income, every ready gift, every free spin.</summary>
+    /// <summary>
+    /// Takes every reward offered for free: the offline income, every ready gift, every free spin. A player who
+    /// watches advertisements takes each of them doubled after one, spins once more for one, and takes the bonus
+    /// offers on show.
+    /// </summary>
     public void TakeFreeRewards()
     {
         TakeOfflineIncome();
         while (GiftReady()) TakeGift();
         while (RouletteGame.Instance is { } wheel && wheel.FreeSpin.FreeSpins > 0 && !wheel.IsSpinning) SpinFree();
+        if (!WatchesAds) return;
+        if (RouletteGame.Instance is { IsSpinning: false }) Spin(forAd: true);
+        TakeOffers();
     }
 
-    /// <summary>Buys the cheapest upgrade through the upgrade panel as long as the money is there, then closes it.</summary>
-    public void BuyCheapestUpgrades()
+    /// <summary>Whether the player watches every rewarded advertisement offered (the game must have a network that serves them).</summary>
+    public bool WatchesAds { get; set; }
+
+    /// <summary>Presses every bonus offer on show on the left; each runs its bonus after an advertisement.</summary>
+    private void TakeOffers()
     {
-        var shop = UpgradeSystem.Instance ?? throw new InvalidOperationException("no upgrade system");
-        var panel = UI.UpgradesPanel;
-        bool opened = false;
-        while (UpgradeTypes.Where(shop.IsCanBuy).OrderBy(shop.GetUpgradeCost).ThenBy(t => (int)t).Cast<UpgradeType?>().FirstOrDefault() is { } cheapest)
-        {
-            if (!opened)
-            {
-                PressWhenReady(UI.SideBoostButtonPanel.GeneralUpButton, "upgrade button");
-                WaitForPanel(panel.Current, "upgrade panel");
-                opened = true;
-            }
-            int before = shop.GetLevel(cheapest);
-            Press(cheapest switch
-            {
-                UpgradeType.Net => panel.AmountUpgradeButton,
-                UpgradeType.Speed => panel.MoveUpgradeButton,
-                _ => panel.EarningsUpgradeButton,
-            });
-            if (shop.GetLevel(cheapest) != before + 1) throw new InvalidOperationException($"pressing the {cheapest} upgrade bought nothing");
-        }
-        if (!opened) return;
-        PressWhenReady(panel.UpgradesCloseButton, "upgrade close button");
-        WaitForClosed(panel.Current, "upgrade panel");
+        if (!BonusController.TryGet(out var bonuses)) return;
+        foreach (var house in bonuses.Houses)
+            foreach (var bonus in house.Bonuses)
+                if (bonus.IsShowing && !bonus.IsActive && bonus.Button is { } button && button.SceneObject.ActiveInHierarchy && button.Interactable)
+                    Press(button);
     }
 
     /// <summary>The offline panel opens a moment after the start when the player was away long enough; take it.</summary>
@@ -54,7 +46,7 @@ public sealed partial class SimulatedGame
         if (!IsShown(panel.Current)) return;
         Book(RewardSource.Offline, () =>
         {
-            PressWhenReady(panel.OfflineTakeButton, "offline take button");
+            PressWhenReady(WatchesAds ? panel.OfflineTakeX2Button : panel.OfflineTakeButton, "offline take button");
             WaitForClosed(panel.Current, "offline panel");
         });
     }
@@ -70,14 +62,17 @@ public sealed partial class SimulatedGame
         {
             PressWhenReady(UI.SideBoostButtonPanel.GiftOpenButton, "gift button");
             WaitForPanel(panel.Current, "gift panel");
-            PressWhenReady(panel.ClaimButton, "gift claim button");
+            PressWhenReady(WatchesAds ? panel.ClaimX2Button : panel.ClaimButton, "gift claim button");
             if (TimeGiftPanel.CurrentGiftId != gift + 1) throw new InvalidOperationException("claiming the gift gave nothing");
             PressWhenReady(panel.CloseButton, "gift close button");
             WaitForClosed(panel.Current, "gift panel");
         });
     }
 
-    private void SpinFree()
+    private void SpinFree() => Spin(forAd: false);
+
+    /// <summary>Opens the wheel, spins (free, or for an advertisement), takes the prize (doubled after one when the player watches them) and closes it.</summary>
+    private void Spin(bool forAd)
     {
         var wheel = RouletteGame.Instance!;
         var game = UI.RouletteGamePanel;
@@ -86,9 +81,9 @@ public sealed partial class SimulatedGame
         {
             PressWhenReady(UI.SideBoostButtonPanel.RouletteOpenButton, "roulette button");
             WaitForPanel(game.Current, "roulette");
-            PressWhenReady(game.RouletteSpinButton, "spin button");
+            PressWhenReady(forAd ? game.RouletteAdsFreeSpinButton : game.RouletteSpinButton, "spin button");
             WaitForPanel(win.Current, "roulette prize");
-            PressWhenReady(win.RouletteTakeRewardButton, "prize take button");
+            PressWhenReady(WatchesAds ? win.RouletteTakeX2RewardButton : win.RouletteTakeRewardButton, "prize take button");
             RunUntil(() => !wheel.IsPrizePending, MaxWaitFrames, "prize taken");
             WaitForPanel(game.Current, "back at the wheel");
             PressWhenReady(game.RouletteCloseButton, "roulette close button");

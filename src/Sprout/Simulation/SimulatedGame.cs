@@ -139,7 +139,7 @@ public sealed partial class SimulatedGame : IDisposable
 
     private void TakePlainReward()
     {
-        var plain = UI.LevelRewardPanel.LevelRewardButton;
+        var plain = WatchesAds ? UI.LevelRewardPanel.LevelRewardX3Button : UI.LevelRewardPanel.LevelRewardButton;
         RunUntil(() => plain != null && plain.SceneObject.ActiveInHierarchy, MaxLevelFrames, "plain reward button");
         Run(15);
         Press(plain);

@@ -5,8 +5,9 @@ public static class Strategies
 {
     public static readonly IReadOnlyList<IPlayerStrategy> All = new IPlayerStrategy[]
     {
-        new SessionStrategy("casual", buysUpgrades: false),
-        new SessionStrategy("greedy", buysUpgrades: true),
+        new SessionStrategy("casual", buys: false),
+        new SessionStrategy("greedy", buys: true),
+        new SessionStrategy("ads", buys: true, watchesAds: true),
         new IdleStrategy(),
     };
 

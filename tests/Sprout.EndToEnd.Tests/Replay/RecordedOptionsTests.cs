@@ -5,7 +5,7 @@ namespace Sprout.EndToEnd.Tests.Replay;
 
 public sealed class RecordedOptionsTests
 {
-    public static TheoryData<string> Plans => new() { "start", "taps:7", "reward", "x3", "hair:80", "upgrades", "spin", "gift" };
+    public static TheoryData<string> Plans => new() { "start", "taps:7", "reward", "x3", "hair:80", "upgrades", "spin", "gift", "shop" };
 
     /// <summary>A replay reads the recorded plan back with the command line's parser: it must be the plan that was played.</summary>
     [Theory]

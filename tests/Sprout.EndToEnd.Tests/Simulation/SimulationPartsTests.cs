@@ -28,16 +28,40 @@ public sealed class SimulationPartsTests : IDisposable
     public void The_csv_has_one_header_and_one_invariant_line_per_sample()
     {
         var writer = new StringWriter();
-        EconomyCsv.Write(writer, new[] { Row("casual", 0, 200, 0, 0, 0), Row("idle", 1450.5, 1234567.891, 7, 4200.25, 2400) with { IncomePerMinute = 12.3456 } });
+        EconomyCsv.Write(writer, new[] { Row("casual", 0, 200, 0, 0, 0), Row("idle", 1450.5, 1234567.891, 7, 4200.25, 2400) with { IncomePerMinute = 12.3456, Spent = 1500.5, CheapestPrice = 4000, ItemsOwned = 3 } });
 
         var lines = writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
         Assert.Equal(new[]
         {
-            "strategy,minutes,money,level,net_level,speed_level,earning_level,income_per_minute,reward_levels,reward_earnings,reward_gifts,reward_roulette,reward_offline",
-            "casual,0,200,0,0,1,2,0,0,0,0,0,0",
-            "idle,1450.5,1234567.891,7,0,1,2,12.346,4200.25,0,0,0,2400",
+            "strategy,minutes,money,level,net_level,speed_level,earning_level,income_per_minute,reward_levels,reward_earnings,reward_gifts,reward_roulette,reward_offline,coins_spent,cheapest_price,items_owned",
+            "casual,0,200,0,0,1,2,0,0,0,0,0,0,0,,0",
+            "idle,1450.5,1234567.891,7,0,1,2,12.346,4200.25,0,0,0,2400,1500.5,4000,3",
         }, lines);
+    }
+
+    [Fact]
+    public void The_csv_reads_back_into_the_rows_it_was_written_from()
+    {
+        var rows = new[] { Row("greedy", 0, 200, 0, 0, 0), Row("ads", 10, 1234.5, 3, 600, 7.25) with { Spent = 99.5, CheapestPrice = 4000, ItemsOwned = 2 } };
+        var first = new StringWriter();
+        EconomyCsv.Write(first, rows);
+
+        var read = EconomyCsv.Read(new StringReader(first.ToString()));
+        var second = new StringWriter();
+        EconomyCsv.Write(second, read);
+
+        Assert.Equal(first.ToString(), second.ToString());
+        Assert.Null(read[0].CheapestPrice);
+        Assert.Equal(4000, read[1].CheapestPrice);
+        Assert.Throws<FormatException>(() => EconomyCsv.Read(new StringReader("strategy,minutes\ncasual,0\n")));
+    }
+
+    [Fact]
+    public void Purchase_waits_are_the_steps_between_rows_where_the_coins_spent_grew()
+    {
+        var rows = new[] { 0d, 0, 100, 100, 100, 250, 300 }.Select((spent, i) => Row("greedy", i * 10, 0, 0, 0, 0) with { Spent = spent }).ToList();
+        Assert.Equal(new[] { new PurchaseWaits.Wait(50, 30), new PurchaseWaits.Wait(60, 10) }, PurchaseWaits.Of(rows));
     }
 
     [Fact]
@@ -49,7 +73,7 @@ public sealed class SimulationPartsTests : IDisposable
 
         var files = EconomyPlots.Write(_dir.Path, rows);
 
-        Assert.Equal(new[] { "money.png", "level.png", "income-casual.png", "income-idle.png" }, files.Select(Path.GetFileName));
+        Assert.Equal(new[] { "money.png", "level.png", "pacing.png", "income-casual.png", "income-idle.png" }, files.Select(Path.GetFileName));
         foreach (var file in files)
         {
             var head = File.ReadAllBytes(file).Take(8).ToArray();
@@ -64,7 +88,7 @@ public sealed class SimulationPartsTests : IDisposable
         File.WriteAllText(outside, "keep me");
         var folder = Path.Combine(_dir.Path, "out");
         Directory.CreateDirectory(folder);
-        var names = new[] { "economy.csv", "money.png", "level.png", "income-idle.png" };
+        var names = new[] { "economy.csv", "money.png", "level.png", "pacing.png", "income-idle.png" };
         foreach (var name in names) File.CreateSymbolicLink(Path.Combine(folder, name), outside);
 
         var (code, output, errors) = GameProcess.Run("simulate", "--days", "1", "--strategy", "idle", "--out", folder);
@@ -79,6 +103,25 @@ public sealed class SimulationPartsTests : IDisposable
         }
         Assert.StartsWith(EconomyCsv.Header, File.ReadAllText(Path.Combine(folder, "economy.csv")));
         Assert.Equal(names.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());  // no temporary file left
+    }
+
+    [Fact]
+    public void All_strategies_side_by_side_give_each_the_rows_it_gives_alone_and_leave_no_part_behind()
+    {
+        var all = Path.Combine(_dir.Path, "all");
+        var alone = Path.Combine(_dir.Path, "alone");
+
+        var (code, output, errors) = GameProcess.Run("simulate", "--days", "1", "--strategy", "all", "--out", all);
+        Assert.True(code == 0, output + errors);
+        foreach (var s in Strategies.All) Assert.Contains(s.Name + ": ", output);
+        (code, _, errors) = GameProcess.Run("simulate", "--days", "1", "--strategy", "greedy", "--out", alone);
+        Assert.True(code == 0, errors);
+
+        var rows = EconomyCsv.Read(new StringReader(File.ReadAllText(Path.Combine(all, EconomyCsv.FileName))));
+        Assert.Equal(Strategies.All.Select(s => s.Name), rows.Select(r => r.Strategy).Distinct());
+        var greedyLines = File.ReadAllLines(Path.Combine(all, EconomyCsv.FileName)).Where(l => l.StartsWith("greedy,", StringComparison.Ordinal));
+        Assert.Equal(File.ReadAllLines(Path.Combine(alone, EconomyCsv.FileName)).Skip(1), greedyLines);
+        Assert.Empty(Directory.GetDirectories(all));
     }
 
     [Theory]

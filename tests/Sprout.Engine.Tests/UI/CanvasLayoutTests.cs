@@ -17,6 +17,25 @@ public class CanvasLayoutTests
         Assert.Equal(expected, Canvas.ComputeScaleFactor(new Vector2(w, h), new Vector2(1080, 1920), match), 4);
     }
 
+    [Theory]
+    [InlineData(540, 960)]   // the reference aspect
+    [InlineData(360, 840)]   // 9:21, a tall phone
+    [InlineData(432, 936)]
+    [InlineData(608, 1080)]
+    [InlineData(800, 600)]   // landscape
+    public void A_canvas_fitting_inside_keeps_the_whole_reference_on_screen(int w, int h)
+    {
+        // Blending width and height cuts a narrow screen's sides off: 432 x 936 is only 978 units wide.
+        var f = new UIFixture();
+        f.Canvas.FitInside = true;
+        Screen.SetSize(w, h);
+        f.Host.Step();
+        var size = f.Canvas.Size;
+        Assert.True(size.X >= 1080 - 0.01f && size.Y >= 1920 - 0.01f, $"{w}x{h} lays out in {size}");
+        Assert.True(MathF.Abs(size.X - 1080) < 0.01f || MathF.Abs(size.Y - 1920) < 0.01f, $"{w}x{h} lays out in {size}: neither side fits");
+        Assert.Equal(Canvas.ComputeFitScaleFactor(new Vector2(w, h), new Vector2(1080, 1920)), f.Canvas.ScaleFactor);
+    }
+
     [Fact]
     public void Root_rect_is_the_screen_in_reference_units_and_follows_a_resize()
     {

@@ -88,7 +88,7 @@ public sealed class HostileSaveValueTests : CoreWorld
     public static TheoryData<string, string, object, double> Hostile() => new()
     {
         { PersistentKeys.EarningUpgradeLevel, "int", (long)int.MaxValue, MainScene.UpgradeCap - 1 },
-        { PersistentKeys.NetUpgradeLevel, "int", 20L, MainScene.UpgradeCap - 1 },
+        { PersistentKeys.NetUpgradeLevel, "int", (long)MainScene.UpgradeCap, MainScene.UpgradeCap - 1 },
         { PersistentKeys.SpeedUpgradeLevel, "int", (long)int.MinValue, 0 },
         { PersistentKeys.FreeSpinsCount, "int", (long)int.MaxValue, FreeSpin.MostSavedSpins },
         { PersistentKeys.FreeSpinsCount, "int", -4L, 0 },
@@ -129,8 +129,8 @@ public sealed class HostileSaveValueTests : CoreWorld
         SaveHolding(PersistentKeys.EarningUpgradeLevel, "int", (long)int.MaxValue);
         var (data, game) = LoadGameFlowOnSave();
         for (int e = 0; e < MainData.EarningEventsPerLevel; e++) game.OnEvent_AddEarnings(System.Numerics.Vector3.Zero);
-        // 200 + 20 earning events at the highest level the cap allows: (19 + 1) * 30 coins each.
-        Assert.Equal(200d + MainData.EarningEventsPerLevel * 600d, data.Money);
+        // 200 + 20 earning events at the highest level the cap allows: (cap - 1 + 1) * 30 coins each.
+        Assert.Equal(200d + MainData.EarningEventsPerLevel * MainScene.UpgradeCap * 30d, data.Money);
     }
 
     private (MainData, GameManager) LoadGameFlowOnSave()

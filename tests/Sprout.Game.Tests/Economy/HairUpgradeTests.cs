@@ -53,7 +53,7 @@ public sealed class HairUpgradeTests : FreshStore
             world.Drag(from, to, 600f);
             from = to;
         }
-        int steps = EarningSteps.StepsAt(world.Raycaster.ActiveHairCount / (float)world.Raycaster._totalHairCount);
+        int steps = EarningSteps.StepsAt(world.Raycaster.Progress);
         Assert.True(steps > 0);
         Assert.Equal(start + steps * 30d, data.Money);
     }

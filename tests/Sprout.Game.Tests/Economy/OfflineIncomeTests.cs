@@ -40,10 +40,10 @@ public sealed class OfflineIncomeTests : EconomyWorld
     private bool PanelShown => Ui.OfflineBonusPanel.CurrentAnimator!.GetBool("IsShow");
 
     [Theory]
-    [InlineData(0, 0, 2400d)]   // two level rewards of 600 plus twenty earnings of 30, twice
-    [InlineData(4, 0, 2 * (600d * 1.4 + 600d))]
-    [InlineData(0, 3, 2 * (600d + 20 * 120d))]
-    public void An_hour_away_pays_what_two_levels_pay_at_the_same_level_and_upgrades(int level, int earning, double hour)
+    [InlineData(0, 0, 1200d)]   // one level reward of 600 plus twenty earnings of 30
+    [InlineData(4, 0, 600d * 1.4 + 600d)]
+    [InlineData(0, 3, 600d + 20 * 120d)]
+    public void An_hour_away_pays_what_one_level_pays_at_the_same_level_and_upgrades(int level, int earning, double hour)
     {
         LoadMain();
         Data.CurrentLevel = level;
@@ -62,10 +62,12 @@ public sealed class OfflineIncomeTests : EconomyWorld
     }
 
     [Theory]
-    [InlineData(7200, "4.80k", "Away for 2 h 00 min")]
-    [InlineData(30000, "12.0k", "Away for 5 h 00 min")]
-    [InlineData(600, "400", "Away for 10 min")]
-    public void The_panel_names_the_time_paid_for_and_the_coins_at_most_five_hours(int away, string coins, string time)
+    [InlineData(7200, "2.40k", "Away for 2 h 00 min")]
+    [InlineData(18000, "6.00k", "Away for 5 h 00 min")]
+    [InlineData(21600, "6.00k", "Away for 6 h 00 min\nUp to 5 h are paid")]
+    [InlineData(30000, "6.00k", "Away for 8 h 20 min\nUp to 5 h are paid")]
+    [InlineData(600, "200", "Away for 10 min")]
+    public void The_panel_names_the_time_away_the_coins_and_past_five_hours_that_only_five_are_paid(int away, string coins, string time)
     {
         StartAway(away);
         Assert.Equal(coins, Ui.OfflineBonusPanel.OfflineMoneyText!.Content);
@@ -97,7 +99,7 @@ public sealed class OfflineIncomeTests : EconomyWorld
         double before = Data.Money;
         Ui.OfflineBonusPanel.OfflineTakeButton!.OnClick.Invoke();
         Ui.OfflineBonusPanel.OfflineCloseButton!.OnClick.Invoke();
-        Assert.Equal(before + 4800d, Data.Money, 6);
+        Assert.Equal(before + 2400d, Data.Money, 6);
         Assert.Equal(0, Store.Raw.GetInt(PersistentKeys.CloseTime, -1));
         Assert.False(PanelShown);
     }
@@ -108,7 +110,7 @@ public sealed class OfflineIncomeTests : EconomyWorld
         StartAway(3600);
         double before = Data.Money;
         Ui.OfflineBonusPanel.OfflineCloseButton!.OnClick.Invoke();
-        Assert.Equal(before + 2400d, Data.Money, 6);
+        Assert.Equal(before + 1200d, Data.Money, 6);
     }
 
     [Fact]
@@ -124,7 +126,7 @@ public sealed class OfflineIncomeTests : EconomyWorld
         Assert.Equal(before, Data.Money);
         ads.Watch();
         Ui.OfflineBonusPanel.OfflineTakeButton!.OnClick.Invoke();
-        Assert.Equal(before + 4800d, Data.Money, 6);
+        Assert.Equal(before + 2400d, Data.Money, 6);
         Assert.Equal(OfflineIncome.X2Placement, ads.Placements.Single());
     }
 

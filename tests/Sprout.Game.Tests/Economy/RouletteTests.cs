@@ -93,6 +93,22 @@ public sealed class RouletteTests : EconomyWorld
         Assert.Equal(Noon.AddHours(-7) + 3 * Wheel.FreeSpin.Period, TimeManager.DTOLoad(PersistentKeys.FreeSpin));
     }
 
+    [Theory]
+    [InlineData(0, "02:00:04")]
+    [InlineData(1, "1 FREE\n02:00:04")]
+    [InlineData(2, "2 FREE\n02:00:04")]
+    [InlineData(3, "3 FREE")]
+    public void The_side_button_shows_the_spins_and_while_they_refill_the_wait_for_the_next(int spins, string text)
+    {
+        Store.Raw.SetInt(PersistentKeys.FreeSpinsCount, spins);
+        LoadMain();
+        SetClock(Noon);
+        SavePoint(Noon + Wheel.FreeSpin.Period - TimeSpan.FromSeconds(0.5));
+        Host.Step();
+        Wheel.UpdateRouletteTimerText();
+        Assert.Equal(text, Ui.SideBoostButtonPanel.RouletteNextFreeSpinText!.Content);
+    }
+
     [Fact]
     public void Spinning_at_the_cap_restarts_the_countdown_from_now_and_leaves_one_less()
     {
@@ -137,20 +153,33 @@ public sealed class RouletteTests : EconomyWorld
     }
 
     [Theory]
-    [InlineData(BonusType.Boost, 60f, "60", "sec", "Growth boost for 60 sec")]
-    [InlineData(BonusType.AutoClick, 45f, "45", "sec", "Auto tap for 45 sec")]
-    [InlineData(BonusType.Vip, 30f, "30", "sec", "Growth boost and auto tap for 30 sec")]
-    [InlineData(BonusType.FreeSpin, 1f, "1", "", "1 free spin(s)")]
-    public void The_win_panel_says_in_words_what_a_prize_is(BonusType type, float effect, string value, string unit, string words)
+    [InlineData(BonusType.Boost, 60f, "60", "SEC", "Growth boost for 60 sec", "60 sec")]
+    [InlineData(BonusType.AutoClick, 45f, "45", "SEC", "Auto tap for 45 sec", "45 sec")]
+    [InlineData(BonusType.Vip, 30f, "30", "SEC", "Growth boost and auto tap for 30 sec", "30 sec")]
+    [InlineData(BonusType.FreeSpin, 1f, "1", "SPIN", "1 free spin", "1 spin")]
+    [InlineData(BonusType.FreeSpin, 2f, "2", "SPINS", "2 free spins", "2 spins")]
+    [InlineData(BonusType.Money, 3f, "1.80k", "COINS", "1.80k coins", "1.80k")]
+    public void The_win_panel_and_the_sector_say_what_a_prize_is_with_its_unit(BonusType type, float effect, string value, string unit,
+        string words, string sector)
     {
         LoadMain();
         Wheel.Bonuses[3] = new BonusDescription(type, effect);
+        Wheel.Slots[3].SetType(Wheel.Bonuses[3]);
+        Assert.Equal(sector, Wheel.Slots[3].DescriptionText[RouletteFreeSlot.IndexOf(type)]!.Content);
         Wheel.StartSpin(3, 10);
         while (Wheel.IsSpinning) Wheel.StepSpin(0.1f);
         var win = Ui.RouletteWinPanel;
         Assert.Equal(value, win.RouletteRewardValueText!.Content);
         Assert.Equal(unit, win.RouletteRewardUnitText!.Content);
         Assert.Equal(words, win.RouletteWinDescriptionText!.Content);
+
+        // The amount and its unit read as one, centred on the panel: the gap between them is the same from the
+        // left end of the amount to the middle as from the middle to the right end of the unit.
+        float valueWidth = Sprout.Engine.UI.TextMetrics.Measure(value, win.RouletteRewardValueText.FontSize, true).X;
+        float unitWidth = Sprout.Engine.UI.TextMetrics.Measure(unit, win.RouletteRewardUnitText.FontSize, true).X;
+        float left = win.RouletteRewardValueText.RectTransform!.AnchoredPosition.X - valueWidth / 2f;
+        float right = win.RouletteRewardUnitText.RectTransform!.AnchoredPosition.X + unitWidth / 2f;
+        Assert.Equal(0f, (left + right) / 2f, 1);
     }
 
     [Theory]
@@ -164,7 +193,9 @@ public sealed class RouletteTests : EconomyWorld
         double before = Data.Money;
         Wheel.StartSpin(5, 10);
         while (Wheel.IsSpinning) Wheel.StepSpin(0.1f);
-        Assert.Equal(Utility.FormatK(coins, "N0", 1000000, 100000, false, true), Ui.RouletteWinPanel.RouletteRewardValueText!.Content);
+        // The same amount in the same form in the number and in the words under it.
+        Assert.Equal(Utility.FormatCoins(coins), Ui.RouletteWinPanel.RouletteRewardValueText!.Content);
+        Assert.Equal(Utility.FormatCoins(coins) + " coins", Ui.RouletteWinPanel.RouletteWinDescriptionText!.Content);
         Ui.RouletteWinPanel.RouletteTakeRewardButton!.OnClick.Invoke();
         Ui.RouletteWinPanel.RouletteTakeRewardButton.OnClick.Invoke();
         Assert.Equal(before + coins, Data.Money, 3);

@@ -40,7 +40,8 @@ public sealed class TimeGiftTests : EconomyWorld
     [Theory]
     [InlineData(BonusType.Boost, 30.9f, "30 sec")]
     [InlineData(BonusType.AutoClick, 60f, "60 sec")]
-    [InlineData(BonusType.FreeSpin, 2f, "2 ")]
+    [InlineData(BonusType.FreeSpin, 2f, "2 spins")]
+    [InlineData(BonusType.FreeSpin, 1f, "1 spin")]
     [InlineData(BonusType.Money, 2f, "1.20k")]
     public void A_gift_card_names_its_amount(BonusType type, float amount, string text)
     {
@@ -81,8 +82,11 @@ public sealed class TimeGiftTests : EconomyWorld
         Gifts.Rewards[1].AvailableSec = 45;
         Advance(start + first.Wait - TimeSpan.FromSeconds(2));
         Assert.NotEqual("READY", Counter);
+        Assert.True(Ui.TimeGiftPanel.TimerPanel!.SceneObject.ActiveInHierarchy, "the countdown to a gift not ready yet");
         Advance(start + first.Wait + TimeSpan.FromSeconds(1));
         Assert.Equal("READY", Counter);
+        // A ready gift has no "next gift in 00:00:00" under it.
+        Assert.False(Ui.TimeGiftPanel.TimerPanel.SceneObject.ActiveInHierarchy, "a countdown under a ready gift");
 
         var taken = start + first.Wait + TimeSpan.FromMinutes(1);
         Advance(taken);
@@ -95,6 +99,7 @@ public sealed class TimeGiftTests : EconomyWorld
 
         Advance(taken + new TimeSpan(0, 30, 44));
         Assert.NotEqual("READY", Counter);
+        Assert.True(Ui.TimeGiftPanel.TimerPanel.SceneObject.ActiveInHierarchy, "the countdown to the next gift");
         Advance(taken + new TimeSpan(0, 30, 46));
         Assert.Equal("READY", Counter);
     }

@@ -126,9 +126,12 @@ public sealed class UpgradeSystemTests : EconomyWorld
         Data.NetUpgradeLevel = 4;
         Data.SpeedUpgradeLevel = 8;
         Data.EarningUpgradeLevel = 2;
-        Assert.Equal("BRUSH x1.20", UpgradeSystem.EffectText(UpgradeType.Net));
-        Assert.Equal("GROWTH x1.50", UpgradeSystem.EffectText(UpgradeType.Speed));
-        Assert.Equal("+90 COINS", UpgradeSystem.EffectText(UpgradeType.Earning));
+        Assert.Equal("BRUSH x1.12", UpgradeSystem.EffectText(UpgradeType.Net));     // 1 + 4 / 34
+        Assert.Equal("GROWTH x1.32", UpgradeSystem.EffectText(UpgradeType.Speed));  // 1 + 1.5 * 8 / 38
+        // The coins of one coin event now, and what the next step adds to them.
+        Assert.Equal("90 PER COIN\nNEXT +30", UpgradeSystem.EffectText(UpgradeType.Earning));
+        Data.EarningUpgradeLevel = Data.MaxEarningUpgradeLevel - 1;
+        Assert.Equal("3.30k PER COIN", UpgradeSystem.EffectText(UpgradeType.Earning));  // (109 + 1) * 30 at MAX 110
     }
 
     [Theory]

@@ -34,14 +34,14 @@ public class LevelListTests
 
     /// <summary>
     /// Conversations that could be read, the list's length, and where the first ones land: with every conversation
-    /// the list holds 24 levels; missing ones shorten it; extra ones join at the end after a mini-game.
+    /// the list holds 31 levels; missing ones shorten it; extra ones join at the end, each after a mini-game.
     /// </summary>
     public static TheoryData<int, int, string[]> Shapes => new()
     {
-        { 15, 24, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair + "Flaxen", "D3"] },
-        { 3, 12, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair + "Flaxen", Growth + "Sunny"] },
-        { 0, 9, [Growth, Hair, Clicker + "Sunny", Hair + "Flaxen", Growth + "Sunny", Clicker + "Lilac"] },
-        { 18, 29, [Growth, Hair, "D0", Clicker + "Sunny", "D1", "D2", Hair + "Flaxen", "D3"] },
+        { 15, 31, [Growth, Hair, "D0", Clicker + "Sunny", "D1", Hair + "Flaxen", "D2", Growth + "Lilac", "D3", Clicker + "Mint"] },
+        { 3, 19, [Growth, Hair, "D0", Clicker + "Sunny", "D1", Hair + "Flaxen", "D2", Growth + "Lilac", Clicker + "Mint"] },
+        { 0, 16, [Growth, Hair, Clicker + "Sunny", Hair + "Flaxen", Growth + "Lilac", Clicker + "Mint"] },
+        { 18, 37, [Growth, Hair, "D0", Clicker + "Sunny", "D1", Hair + "Flaxen", "D2", Growth + "Lilac", "D3", Clicker + "Mint"] },
     };
 
     [Theory]
@@ -55,7 +55,9 @@ public class LevelListTests
         Assert.Equal(start, list.Take(start.Length).Select(t => t.Name));
         Assert.All(list, t => Assert.True(t.IsTemplate));
         var talks = list.Where(t => t.Name.StartsWith('D')).Select(t => t.Name).ToList();
-        Assert.Equal(Enumerable.Range(0, dialogueCount).Select(i => "D" + i), talks);
+        Assert.Equal(Enumerable.Range(0, dialogueCount).Select(i => "D" + i).Order(), talks.Order());
+        // The conversations beyond the table come last, in file order.
+        Assert.Equal(Enumerable.Range(15, Math.Max(0, dialogueCount - 15)).Select(i => "D" + i), talks.Skip(15));
         // Also across the wrap: the list starts over after its last level.
         var kinds = list.Select(KindOf).ToList();
         for (int i = 0; i < kinds.Count; i++)
@@ -69,11 +71,18 @@ public class LevelListTests
         _ = new LevelWorld();
         var list = LevelList.Build(Dialogues(15));
         var embryos = list.Where(t => KindOf(t) is "growth" or "clicker").ToList();
-        Assert.Equal(6, embryos.Count);
+        Assert.Equal(10, embryos.Count);
         Assert.Equal(embryos.Count, embryos.Select(t => t.Name).Distinct().Count());
 
-        string Dress(SceneObject t) => t.Transform.Find("Woman/Body/Skirt")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.ToString();
-        Assert.Equal(MotherLooks.All.Count, embryos.Select(Dress).Distinct().Count());
+        // Each slot's mother is her own: no two embryo slots share a look, and no two mothers share a dress colour, nor
+        // both hairstyle and hair colour.
+        Color Of(SceneObject t, string part) => t.Transform.Find("Woman/Body/" + part)!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color;
+        Assert.Equal(embryos.Count, embryos.Select(t => Of(t, "Skirt")).Distinct().Count());
+        var slotLooks = LevelList.Slots.Where(s => s.Kind is LevelList.Kind.Growth or LevelList.Kind.Clicker).Select(LevelList.MotherLookOf).ToList();
+        Assert.Equal(slotLooks.Count, slotLooks.Distinct().Count());
+        Assert.Equal(MotherLooks.All.Count, MotherLooks.All.Select(l => (l.Hair.Style, l.Hair.Colour)).Distinct().Count());
+        Assert.Equal(MotherLooks.All.Count, MotherLooks.All.Select(l => l.Outfit.Dress).Distinct().Count());
+        Assert.True(MotherLooks.All.Select(l => l.Hair.Style).Distinct().Count() >= 5);
 
         var backgrounds = Backgrounds.All(list);
         Assert.True(backgrounds.Count >= list.Count * 2);
@@ -97,7 +106,7 @@ public class LevelListTests
         _ = new LevelWorld();
         var list = LevelList.Build(Dialogues(15));
         var unbuilt = list.Where(t => !t.IsFilled).Distinct().ToList();
-        Assert.Equal(9, unbuilt.Count);
+        Assert.Equal(16, unbuilt.Count);
 
         var backgrounds = Backgrounds.All(list);
 
@@ -110,7 +119,7 @@ public class LevelListTests
             Assert.Equal(backdrop.Top, backgrounds[i].GetColor(BackgroundScript.TopLeftColor));
             Assert.Equal(backdrop.Bottom, backgrounds[i].GetColor(BackgroundScript.BottomLeftColor));
         }
-        Assert.Equal(6, withBackdrop);
+        Assert.Equal(10, withBackdrop);
     }
 
     /// <summary>The hair slots hand out the heads in turn, so the heads added to the looks appear in the list.</summary>
@@ -119,7 +128,7 @@ public class LevelListTests
     {
         _ = new LevelWorld();
         var hairs = LevelList.Build(Dialogues(15)).Where(t => KindOf(t) == "hair").ToList();
-        Assert.Equal(3, hairs.Count);
+        Assert.Equal(6, hairs.Count);
         Assert.Equal(Math.Min(3, HairLooks.All.Count), hairs.Select(t => t.Name).Distinct().Count());
         Assert.Equal(hairs.Count, hairs.Distinct().Count());
     }

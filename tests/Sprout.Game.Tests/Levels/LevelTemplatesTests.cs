@@ -89,27 +89,47 @@ public class LevelTemplatesTests
             "the panels draw over the view");
     }
 
-    /// <summary>The embryo shrinks away before the first tap; the tapping hand shows the player where to tap until then.</summary>
-    [Fact]
-    public void The_growth_level_points_a_tapping_hand_at_the_embryo_until_the_first_tap()
+    /// <summary>
+    /// The growth level's embryo shrinks away before the first tap, and the clicker's sits small in its bubble; in both
+    /// the tapping hand shows the player where to tap until the first tap.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_embryo_levels_point_a_tapping_hand_at_the_embryo_until_the_first_tap(int template)
     {
         Screen.SetSize(540, 960);
-        new SceneObject("Main") { Tag = "MainCamera" }.AddComponent<Camera>();
-        var level = World.Instantiate(_templates[0]).GetComponent<EmbryoLevelNew>()!;
+        var main = new SceneObject("Main") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var level = World.Instantiate(_templates[template]).GetComponent<Level>()!;
+        // Where the camera rig would take the main camera for this level.
+        main.Transform.Position = level.CameraPos!.Transform.Position;
+        main.Transform.Rotation = level.CameraPos.Transform.Rotation;
         var hint = level.GetComponent<TapHint>();
         Assert.NotNull(hint);
         _world.Host.Step(1);
         Assert.False(hint!.IsShown, "no hint on the tap-to-start screen");
 
         level.StartLevel();
-        var clicker = level._clickerEmbryo!;
+        EmbryoClicker clicker = level switch
+        {
+            EmbryoLevelNew growth => growth._clickerEmbryo!,
+            EmbryoLevel one => one._clickerEmbryo!,
+            _ => throw new InvalidOperationException(),
+        };
+        var embryo = clicker switch
+        {
+            ClickerEmbryoNew c => c._embryo!.Transform,
+            ClickerEmbryo c => c._embryo!.Transform,
+            _ => throw new InvalidOperationException(),
+        };
         _world.Host.RunUntil(() => clicker.IsGameActive, 100, "tapping starts");
         _world.Seconds(1f);
         Assert.True(hint.IsShown);
         var hand = hint._canvas!.GetComponentsInChildren<Sprout.Engine.UI.Image>(true).Single(i => i.Sprite == Sprout.Game.Content.UiShapes.PointingHand);
         Assert.True(hand.IsShown && !hand.RaycastTarget);
         Assert.NotNull(hand.GetComponent<Sprout.Engine.Animation.Animator>());
-        var embryoOnScreen = hint._camera!.WorldToScreenPoint(clicker._embryo!.Transform.Position);
+        var camera = hint._camera ?? Camera.Main!;
+        var embryoOnScreen = camera.WorldToScreenPoint(embryo.Position);
         var anchorOnScreen = hint._canvas.WorldToScreenPoint(hint._anchor!.Position);
         Assert.True(Vector2.Distance(new Vector2(embryoOnScreen.X, embryoOnScreen.Y), anchorOnScreen) < 5f, $"hint at {anchorOnScreen}, embryo at {embryoOnScreen}");
 

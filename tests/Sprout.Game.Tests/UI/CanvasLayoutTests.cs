@@ -66,4 +66,28 @@ public class CanvasLayoutTests
         Assert.True(answer.Top <= message.Bottom, $"{button} reaches up to {answer.Top}, the message card ends at {message.Bottom}");
         Assert.True(answer.Bottom > BoxOf(_canvas).Bottom, $"{button} runs off the bottom of the screen");
     }
+
+    /// <summary>Every button that pays a reward says so with the one word, and its multiplied twin with the same word.</summary>
+    [Theory]
+    [InlineData("LevelRewardButton", "CLAIM")]
+    [InlineData("LevelRewardX3Button", "CLAIM x3")]
+    [InlineData("ClaimButton", "CLAIM")]
+    [InlineData("ClaimX2Button", "CLAIM x2")]
+    [InlineData("RouletteTakeRewardButton", "CLAIM")]
+    [InlineData("RouletteTakeX2RewardButton", "CLAIM x2")]
+    [InlineData("OfflineTakeButton", "CLAIM")]
+    [InlineData("OfflineTakeX2Button", "CLAIM x2")]
+    public void Taking_a_reward_is_claim_on_every_panel(string button, string caption)
+    {
+        var text = Below(_canvas, button)!.SceneObject.GetComponentInChildren<Sprout.Engine.UI.Text>(true)!;
+        Assert.Equal(caption, text.Content);
+    }
+
+    [Fact]
+    public void No_button_names_the_same_action_with_another_word()
+    {
+        var captions = _canvas.SceneObject.GetComponentsInChildren<Sprout.Engine.UI.Button>(true)
+            .SelectMany(b => b.SceneObject.GetComponentsInChildren<Sprout.Engine.UI.Text>(true)).Select(t => t.Content).ToList();
+        Assert.DoesNotContain(captions, c => c.StartsWith("TAKE", StringComparison.Ordinal) || c.Contains("NO, THANKS", StringComparison.Ordinal));
+    }
 }

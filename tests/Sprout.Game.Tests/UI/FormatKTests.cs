@@ -52,6 +52,28 @@ public sealed class FormatKTests : FreshStore
         Assert.Equal(text, Utility.FormatK(target, "N0", 1000000, 100000, false, true));
     }
 
+    /// <summary>
+    /// Prices and rewards: what is shown is what is paid, so the short form only where it is exact. The upgrade step
+    /// costing 31,720 used to read "31.7k".
+    /// </summary>
+    [Theory]
+    [InlineData(600, "600")]
+    [InlineData(2_160, "2.16k")]
+    [InlineData(3_300, "3.30k")]
+    [InlineData(31_720, "31,720")]
+    [InlineData(128_620, "128,620")]
+    [InlineData(1_005, "1,005")]
+    [InlineData(7_420_000, "7.42M")]
+    [InlineData(45_612_345, "45,612,345")]
+    public void Paid_amounts_are_shown_exactly(double coins, string text)
+    {
+        foreach (var culture in Cultures.Desktop)
+        {
+            Cultures.Use(culture);
+            Assert.Equal(text, Utility.FormatCoins(coins));
+        }
+    }
+
     [Theory]
     [InlineData(1234, "N0", false, false, "1k")]
     [InlineData(1234, "N1", false, false, "1.2k")]

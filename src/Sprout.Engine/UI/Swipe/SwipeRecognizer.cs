@@ -146,7 +146,7 @@ public sealed class SwipeRecognizer : Component
             if (_canvases.Count == 0) return 1f;
             var canvas = _canvases[0];
             _canvases.Clear();
-            return Canvas.ComputeScaleFactor(screen, canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
+            return canvas.ScaleFactorFor(screen);
         }
     }
 

@@ -31,7 +31,7 @@ internal static class EmbryoClickerLevelBuilder
         level.CameraPos = LevelCamera.Point(root.Transform, new Vector3(0f, 1.3f, -3.9f), new Vector3(0f, 1.05f, 0f));
         var woman = WomanBuilder.Build(root.Transform, Vector3.Zero, look);
 
-        var bubble = new Material("EmbryoBubble") { Color = Color.Lerp(Color.FromHex(look.Belly), Color.White, 0.6f).WithAlpha(0.4f), Shading = ShadingModel.Transparent };
+        var bubble = new Material("EmbryoBubble") { Color = Color.Lerp(Color.FromHex(look.Outfit.Belly), Color.White, 0.6f).WithAlpha(0.4f), Shading = ShadingModel.Transparent };
         LowPoly.Part("EmbryoBubble", root.Transform, LowPoly.Ball, bubble, EmbryoPosition, new Vector3(0.5f));
 
         var embryoObject = LowPoly.Group("Embrion", root.Transform, EmbryoPosition, new Vector3(0.18f));
@@ -52,6 +52,7 @@ internal static class EmbryoClickerLevelBuilder
         embryo._delayBeforeRotation = 1.5f;
         embryo._delayBeforeRemoveBelly = 1.9f;
         embryo._delayBeforeWinPanel = 4f;
+        embryo._birthScene = BirthSceneBuilder.Build(root.Transform);
 
         var view = EmbryoView.Build(root.Transform);
         embryo._embryoCanvas = view.Canvas;
@@ -64,5 +65,6 @@ internal static class EmbryoClickerLevelBuilder
         clicker._embryoImage = view.Image;
         clicker._clickFillAmount = ClickFillAmount;
         level._clickerEmbryo = clicker;
+        TapHintBuilder.Build(root.Transform, clicker, null, embryoObject.Transform);
     }
 }

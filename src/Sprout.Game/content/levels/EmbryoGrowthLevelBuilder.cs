@@ -47,7 +47,7 @@ internal static class EmbryoGrowthLevelBuilder
         clicker._embryo = embryo;
         clicker._clickFillAmount = ClickFillAmount;
 
-        EmbryoTapHint.Build(root.Transform, clicker, embryoCamera, embryo.Transform);
+        TapHintBuilder.Build(root.Transform, clicker, embryoCamera, embryo.Transform);
 
         level._clickerEmbryo = clicker;
         level._woman = woman;
@@ -55,6 +55,7 @@ internal static class EmbryoGrowthLevelBuilder
         level._delayBeforeRotation = 1.5f;
         level._delayBeforeRemoveBelly = 1.9f;
         level._delayBeforeWinPanel = 4f;
+        level._birthScene = BirthSceneBuilder.Build(root.Transform);
     }
 
     private static EmbryoNew BuildWomb(Transform root, MotherLook look, out Camera embryoCamera)
@@ -73,8 +74,8 @@ internal static class EmbryoGrowthLevelBuilder
         camObject.Transform.LookAt(WombCentre + new Vector3(0f, 0.1f, 0f));
         embryoCamera = camObject.AddComponent<Camera>();
         embryoCamera.FieldOfView = 72f;
-        embryoCamera.BackgroundTop = Color.FromHex(look.WombTop);
-        embryoCamera.BackgroundBottom = Color.FromHex(look.WombBottom);
+        embryoCamera.BackgroundTop = Color.FromHex(look.Room.WombTop);
+        embryoCamera.BackgroundBottom = Color.FromHex(look.Room.WombBottom);
         embryoCamera.Depth = 1f;
         embryoCamera.Enabled = false;
 

@@ -17,10 +17,11 @@ internal static class EmbryoLevelTemplate
         var template = SceneObject.CreateTemplate(NameFor(templateName, chosen), root =>
         {
             fill(root, chosen);
-            LevelBackdrop.Set(root, chosen.BackgroundTop, chosen.BackgroundBottom);
+            LevelBackdrop.Set(root, chosen.Room.BackgroundTop, chosen.Room.BackgroundBottom);
             tune?.Invoke(root);
+            root.AddComponent<ShopLooks>();
         });
-        LevelBackdrop.Declare(template, chosen.BackgroundTop, chosen.BackgroundBottom);
+        LevelBackdrop.Declare(template, chosen.Room.BackgroundTop, chosen.Room.BackgroundBottom);
         return template;
     }
 

@@ -28,7 +28,7 @@ internal static class EmbryoView
     {
         var canvasObject = SceneObject.CreateUI("EmbrionCanvas", levelRoot);
         var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
+        PortraitScreen.FitCanvas(canvas);
         canvas.SortingOrder = SortingOrder;
         var rect = (RectTransform)canvasObject.Transform;
 

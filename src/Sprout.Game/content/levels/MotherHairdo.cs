@@ -7,14 +7,38 @@ namespace Sprout.Game.Content.Levels;
 /// <summary>The mother's hairstyles around her head (centre 1.74 up, face towards -Z), each with a coloured accent.</summary>
 internal static class MotherHairdo
 {
-    public static void Build(Transform body, Material hair, Material accent, MotherHair style)
+    public static void Build(Transform body, MotherHairstyle hairstyle)
     {
-        switch (style)
+        var hair = LowPoly.Lit("Hair", hairstyle.Colour);
+        var accent = LowPoly.Lit("HairAccent", hairstyle.Accent);
+        switch (hairstyle.Style)
         {
             case MotherHair.Curly: BuildCurls(body, hair, accent); break;
             case MotherHair.Long: BuildLong(body, hair, accent); break;
+            case MotherHair.Ponytail: BuildPonytail(body, hair, accent); break;
+            case MotherHair.Bob: BuildBob(body, hair, accent); break;
             default: BuildBun(body, hair, accent); break;
         }
+    }
+
+    /// <summary>A cap with a side-swept fringe and a high ponytail swinging out behind, tied with a band.</summary>
+    private static void BuildPonytail(Transform body, Material hair, Material accent)
+    {
+        Locks(body, hair, 0.2f);
+        LowPoly.Part("Hair", body, LowPoly.Ball, hair, new Vector3(0f, 1.8f, 0.04f), new Vector3(0.37f, 0.35f, 0.36f));
+        LowPoly.Part("Fringe", body, LowPoly.Ball, hair, new Vector3(-0.05f, 1.88f, -0.1f), new Vector3(0.3f, 0.1f, 0.15f), new Vector3(0f, 0f, 12f));
+        LowPoly.Part("Band", body, LowPoly.Ball, accent, new Vector3(0f, 1.93f, 0.17f), new Vector3(0.09f));
+        LowPoly.Part("Tail", body, LowPoly.Capsule, hair, new Vector3(0.12f, 1.78f, 0.24f), new Vector3(0.11f, 0.2f, 0.11f), new Vector3(0f, 0f, 28f));
+        LowPoly.Part("TailTip", body, LowPoly.Ball, hair, new Vector3(0.2f, 1.6f, 0.26f), new Vector3(0.1f, 0.14f, 0.1f));
+    }
+
+    /// <summary>A rounded bob down to the jaw with a straight fringe, and a clip over one temple.</summary>
+    private static void BuildBob(Transform body, Material hair, Material accent)
+    {
+        LowPoly.Part("Hair", body, LowPoly.Ball, hair, new Vector3(0f, 1.79f, 0.05f), new Vector3(0.41f, 0.38f, 0.39f));
+        LowPoly.Part("Bob", body, LowPoly.Ball, hair, new Vector3(0f, 1.68f, 0.06f), new Vector3(0.44f, 0.3f, 0.36f));
+        LowPoly.Part("Fringe", body, LowPoly.Ball, hair, new Vector3(0f, 1.875f, -0.11f), new Vector3(0.34f, 0.11f, 0.14f));
+        LowPoly.Part("Clip", body, LowPoly.Ball, accent, new Vector3(0.15f, 1.87f, -0.08f), new Vector3(0.1f, 0.035f, 0.05f), new Vector3(0f, 0f, -25f));
     }
 
     /// <summary>Locks over the ears, a cap with a fringe, a bun on top and a bow beside it.</summary>

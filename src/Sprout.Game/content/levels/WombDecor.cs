@@ -9,8 +9,8 @@ internal static class WombDecor
 {
     public static void Build(Transform womb, MotherLook look)
     {
-        var bubble = new Material("WombBubble") { Color = Color.Lerp(Color.FromHex(look.WombTop), Color.White, 0.6f).WithAlpha(0.45f), Shading = ShadingModel.Transparent };
-        var cord = LowPoly.Lit("Cord", look.Cord);
+        var bubble = new Material("WombBubble") { Color = Color.Lerp(Color.FromHex(look.Room.WombTop), Color.White, 0.6f).WithAlpha(0.45f), Shading = ShadingModel.Transparent };
+        var cord = LowPoly.Lit("Cord", look.Room.Cord);
         var rng = new Random(7);
         for (int i = 0; i < 14; i++)
         {

@@ -41,10 +41,13 @@ internal static class BonusPanelBuilder
         GateOnRewardedAd(button);
         Label(key + "OfferText", offer.Transform, new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(200, 46),
             type == BonusType.Boost ? "x2 GROWTH" : "AUTO TAP", 30, UiPalette.White);
+        // The ring and the caption are part of the offer: a tap on them presses it too.
+        PressArea.Of(offer, button).TakeTapsOnEveryPart();
 
         var time = Node(key + "Time", parent, TopLeft, new Vector2(150, -430 - index * 100), new Vector2(260, 84));
         time.AddComponent<Animator>().RuntimeAnimatorController = UiControllers.OpenClose();
-        Box(key + "TimePill", time.Transform, Center, Vector2.Zero, new Vector2(260, 84), color);
+        // The countdown takes its own taps: a tap on it does not start the level under it.
+        Box(key + "TimePill", time.Transform, Center, Vector2.Zero, new Vector2(260, 84), color).RaycastTarget = true;
         Icon(key + "TimeIcon", time.Transform, LeftMiddle, new Vector2(44, 0), 64, icon, UiPalette.White);
         var text = Label(key + "TimeText", time.Transform, Center, new Vector2(30, 0), new Vector2(180, 76), "00:00", 46, UiPalette.White);
 

@@ -68,7 +68,7 @@ internal static class FlowPanelsBuilder
         // x3 pays through a rewarded advertisement: with none ready the button is greyed out and takes no press.
         GateOnRewardedAd(x3);
         CaptionButton("LevelRewardButton", content.Transform, Center, new Vector2(0, -620), new Vector2(520, 130), UiPalette.Gray,
-            UiPalette.GrayDark, "NO, THANKS", 58);
+            UiPalette.GrayDark, "CLAIM", 58);
     }
 
     public static void BuildLevelLose(Transform canvas)

@@ -19,25 +19,27 @@ public static class MainCanvasBuilder
     {
         var root = SceneObject.CreateUI(CanvasName, parent);
         var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
+        PortraitScreen.FitCanvas(canvas);
         canvas.SortingOrder = 10;
         root.AddComponent<EventSystem>();
         var links = root.AddComponent<CanvasPanelLinks>();
         var t = root.Transform;
 
-        // Sibling order is drawing order: the status bar lowest, the fade over everything.
+        // Sibling order is drawing order: the whole-screen start button lowest, so every widget shown with it (the
+        // status bar's money and settings, the side buttons, the bonus offers) takes its own taps and a tap anywhere
+        // else starts the level; then the status bar; the fade over everything.
+        FlowPanelsBuilder.BuildTapToStart(t);
         StatusPanelBuilder.Build(t);
         EconomyPanelsBuilder.BuildControlBones(t);
         DialoguePanelsBuilder.BuildMessage(t, links);
         DialoguePanelsBuilder.BuildAnswers(t, links);
         DialoguePanelsBuilder.BuildHairButton(t, links);
-        FlowPanelsBuilder.BuildTapToStart(t);
-        // The side buttons sit over the full-screen start button, so a press on them never starts the level.
         EconomyPanelsBuilder.BuildSideBoost(t);
         BonusPanelBuilder.Build(t);
         FlowPanelsBuilder.BuildLevelReward(t);
         FlowPanelsBuilder.BuildLevelLose(t);
         EconomyPanelsBuilder.BuildUpgrades(t);
+        ShopPanelBuilder.Build(t, ShopPanelBuilder.FindOpenButton(t));
         PrizePanelsBuilder.BuildTimeGift(t);
         PrizePanelsBuilder.BuildRouletteGame(t);
         PrizePanelsBuilder.BuildRouletteWin(t);

@@ -23,13 +23,14 @@ internal static class OfflinePanelBuilder
 
         Icon("OfflineRays", card, Center, new Vector2(0, 170), 420, UiShapes.Rays, UiPalette.Gold.WithAlpha(0.7f));
         Icon("OfflineCoin", card, Center, new Vector2(0, 170), 220, UiIcons.Coin, UiPalette.White);
-        Label("OfflineTimeText", card, Center, new Vector2(0, -10), new Vector2(820, 80), "", 46, UiPalette.Ink.WithAlpha(0.75f));
+        // Two lines when the player was away longer than is paid.
+        Label("OfflineTimeText", card, Center, new Vector2(0, -2), new Vector2(820, 112), "", 42, UiPalette.Ink.WithAlpha(0.75f));
         var pill = Box("OfflineMoneyPill", card, Center, new Vector2(0, -120), new Vector2(560, 130), UiPalette.Pill).Transform;
         Label("OfflineMoneyText", pill, Center, Vector2.Zero, new Vector2(540, 120), "0", 84, UiPalette.White);
 
         GateOnRewardedAd(CaptionButton("OfflineTakeX2Button", card, BottomEdge, new Vector2(0, 230), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark,
             "CLAIM x2", 64, "OfflineTakeX2Text"));
         CaptionButton("OfflineTakeButton", card, BottomEdge, new Vector2(0, 80), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark,
-            "TAKE", 54, "OfflineTakeText");
+            "CLAIM", 54, "OfflineTakeText");
     }
 }

@@ -34,8 +34,9 @@ internal static class PrizePanelsBuilder
         var down = Node("RewardDown", card, Center, new Vector2(0, -50), new Vector2(860, 90)).Transform;
         Label("GiftTooltipText", down, Center, Vector2.Zero, new Vector2(860, 80), "", 46, UiPalette.Ink);
 
-        Label("TimerCaption", card, Center, new Vector2(0, -110), new Vector2(600, 50), "next gift in", 36, UiPalette.Ink.WithAlpha(0.6f));
+        // The caption belongs to the countdown: both show only while the next gift is being waited for.
         var timer = Box("TimerPanel", card, Center, new Vector2(0, -170), new Vector2(420, 90), UiPalette.Pill).Transform;
+        Label("TimerCaption", timer, Center, new Vector2(0, 60), new Vector2(600, 50), "next gift in", 36, UiPalette.Ink.WithAlpha(0.6f));
         var ring = Icon("TimerImage2", timer, new Vector2(0f, 0.5f), new Vector2(50, 0), 70, UiIcons.Circle, UiPalette.Gold);
         ring.Type = ImageType.Filled;
         Label("TimerText", timer, Center, new Vector2(30, 0), new Vector2(300, 80), "00:00:00", 50, UiPalette.White);
@@ -85,8 +86,8 @@ internal static class PrizePanelsBuilder
         Icon("ArrowBG", arrow, Center, Vector2.Zero, 150, UiIcons.Circle, UiPalette.Pink);
         var pointer = Icon("ArrowBGImage", arrow, Center, Vector2.Zero, 100, UiIcons.Arrow, UiPalette.White);
         pointer.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
-        Box("RouletteInfo", go, Center, new Vector2(0, -360), new Vector2(640, 90), UiPalette.Pill);
-        Label("RouletteInfoText", go, Center, new Vector2(0, -360), new Vector2(620, 80), "One free spin every 2 hours", 40, UiPalette.White);
+        Box("RouletteInfo", go, Center, new Vector2(0, -322), new Vector2(640, 90), UiPalette.Pill);
+        Label("RouletteInfoText", go, Center, new Vector2(0, -322), new Vector2(620, 80), "One free spin every 2 hours", 40, UiPalette.White);
 
         CaptionButton("RouletteSpinButton", go, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "SPIN", 64, "SpinText");
         var adSpin = CaptionButton("RouletteAdsFreeSpinButton", go, BottomEdge, new Vector2(0, 80), new Vector2(520, 120), UiPalette.Violet, UiPalette.VioletDark, "SPIN FOR AN AD", 46, "AdsFreeSpinText");
@@ -153,6 +154,6 @@ internal static class PrizePanelsBuilder
         Label("RouletteWinDescriptionText", win, Center, new Vector2(0, -205), new Vector2(760, 56), "", 40, UiPalette.Ink.WithAlpha(0.75f));
 
         GateOnRewardedAd(CaptionButton("RouletteTakeX2RewardButton", win, BottomEdge, new Vector2(0, 240), new Vector2(600, 150), UiPalette.Green, UiPalette.GreenDark, "CLAIM x2", 64, "ClaimText"));
-        CaptionButton("RouletteTakeRewardButton", win, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "TAKE", 54, "RouletteTakeRewardText");
+        CaptionButton("RouletteTakeRewardButton", win, BottomEdge, new Vector2(0, 90), new Vector2(480, 120), UiPalette.Gray, UiPalette.GrayDark, "CLAIM", 54, "RouletteTakeRewardText");
     }
 }

@@ -32,8 +32,9 @@ internal static class StatusPanelBuilder
     private static void BuildMoney(Transform parent)
     {
         var area = Node("MoneyArea", parent, new Vector2(0f, 1f), new Vector2(230, -110), new Vector2(380, 110));
-        Box("MoneyPill", area.Transform, Center, Vector2.Zero, new Vector2(380, 100), UiPalette.Pill);
-        Icon("MoneyIcon", area.Transform, new Vector2(0f, 0.5f), new Vector2(55, 0), 110, UiIcons.Coin, UiPalette.White);
+        // The money (pill and coin) takes its own taps: on the start screen a tap on it must not start the level under it.
+        Box("MoneyPill", area.Transform, Center, Vector2.Zero, new Vector2(380, 100), UiPalette.Pill).RaycastTarget = true;
+        Icon("MoneyIcon", area.Transform, new Vector2(0f, 0.5f), new Vector2(55, 0), 110, UiIcons.Coin, UiPalette.White).RaycastTarget = true;
         var money = Label("MoneyText", area.Transform, Center, new Vector2(40, 0), new Vector2(260, 90), "0", 60, UiPalette.White);
         var counter = money.SceneObject.AddComponent<SetValueWithAnim>();
         counter.ValueName = Core.PersistentKeys.Money;
@@ -81,7 +82,8 @@ internal static class StatusPanelBuilder
         var area = Node("HealthArea", parent, new Vector2(0f, 1f), new Vector2(200, -240), new Vector2(320, 100));
         Box("HealthPill", area.Transform, Center, Vector2.Zero, new Vector2(320, 90), UiPalette.Pill);
         Icon("HealthIcon", area.Transform, new Vector2(0f, 0.5f), new Vector2(50, 0), 90, UiIcons.Heart, UiPalette.Red);
-        Label("HealthText", area.Transform, Center, new Vector2(30, 0), new Vector2(220, 80), "100", 52, UiPalette.White);
+        // Empty until a level with a health (the action arena) shows the area and writes its player's hit points.
+        Label("HealthText", area.Transform, Center, new Vector2(30, 0), new Vector2(220, 80), "", 52, UiPalette.White);
     }
 
     private static void BuildProgress(Transform parent)

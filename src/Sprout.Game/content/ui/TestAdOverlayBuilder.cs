@@ -21,7 +21,7 @@ public static class TestAdOverlayBuilder
     {
         var root = SceneObject.CreateUI("TestAdOverlay");
         var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = PortraitScreen.CanvasReference;
+        PortraitScreen.FitCanvas(canvas);
         canvas.SortingOrder = SortingOrder;
         var overlay = root.AddComponent<TestAdOverlay>();
         var t = root.Transform;

@@ -1,7 +1,7 @@
 namespace Sprout.Game.Framework.Tweens;
 
 /// <summary>How a tween's share of time (0..1) turns into its share of the way (0 at the start, 1 at the end).</summary>
-public enum EaseKind
+public enum EaseKind : byte
 {
     Linear,
     QuadIn, QuadOut, QuadInOut,

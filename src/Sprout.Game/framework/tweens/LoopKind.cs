@@ -1,7 +1,7 @@
 namespace Sprout.Game.Framework.Tweens;
 
 /// <summary>What a looping tween does at the end of each play.</summary>
-public enum LoopKind
+public enum LoopKind : byte
 {
     /// <summary>Jumps back to where it started and plays forward again.</summary>
     Restart,

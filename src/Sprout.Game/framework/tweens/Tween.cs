@@ -26,7 +26,17 @@ public readonly struct Tween
     /// <summary>Shapes the way with <paramref name="kind"/> (linear unless set).</summary>
     public Tween Ease(EaseKind kind)
     {
-        if (_runner != null) _runner.Edit(this).Ease = kind;
+        if (_runner == null) return this;
+        ref var state = ref _runner.Edit(this);
+        state.Ease = kind;
+        state.Curve = null;
+        return this;
+    }
+
+    /// <summary>Shapes the way with <paramref name="curve"/>, a time share 0..1 to a share of the way, called every step (so it may read settings that change); the tween ends where the curve puts 1.</summary>
+    public Tween Ease(Func<double, double> curve)
+    {
+        if (_runner != null) _runner.Edit(this).Curve = curve;
         return this;
     }
 

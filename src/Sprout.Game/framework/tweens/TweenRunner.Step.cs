@@ -42,7 +42,9 @@ public sealed partial class TweenRunner
         if (s.Phase == TweenPhase.Free) return false;
         if (!s.Target.IsAlive())
         {
+            var driven = s.Driven;
             Drop(slot);
+            driven?.TargetLost();
             return false;
         }
         if (s.Phase == TweenPhase.Delaying)
@@ -52,7 +54,7 @@ public sealed partial class TweenRunner
             dt = s.Elapsed - s.Delay;
             s.Elapsed = 0.0;
             s.Phase = TweenPhase.Playing;
-            s.From = Read(s.Target, s.Channel);
+            if (s.Channel != TweenChannel.Driven) _from[slot] = Read(s.Target, s.Channel);
         }
         s.Elapsed += dt;
         while (s.Elapsed >= s.Duration)
@@ -61,7 +63,8 @@ public sealed partial class TweenRunner
             s.PlaysDone++;
             if (s.Plays != Tween.Forever && s.PlaysDone >= s.Plays)
             {
-                Apply(ref s, forward ? 1.0 : 0.0);
+                double end = forward ? 1.0 : 0.0;
+                Apply(ref s, slot, s.Curve != null ? s.Curve(end) : end, Math.Max(0.0, dt - (s.Elapsed - s.Duration)));
                 Complete(slot, s.Elapsed - s.Duration);
                 return false;
             }
@@ -78,7 +81,8 @@ public sealed partial class TweenRunner
             s.Elapsed -= s.Duration;
         }
         double share = s.Duration > 0.0 ? s.Elapsed / s.Duration : 1.0;
-        Apply(ref s, Easing.Evaluate(s.Ease, IsForward(s) ? share : 1.0 - share));
+        double time = IsForward(s) ? share : 1.0 - share;
+        Apply(ref s, slot, s.Curve != null ? s.Curve(Math.Clamp(time, 0.0, 1.0)) : Easing.Evaluate(s.Ease, time), dt);
         return true;
     }
 
@@ -106,17 +110,24 @@ public sealed partial class TweenRunner
     };
 
     /// <summary>Puts the object <paramref name="way"/> of the way from start to end (beyond 0..1 for overshooting easings).</summary>
-    private static void Apply(ref TweenState s, double way)
+    private void Apply(ref TweenState s, int slot, double way, double seconds)
     {
         float w = (float)way;
-        var from = new Vector3(s.From.X, s.From.Y, s.From.Z);
-        var at = from + (new Vector3(s.To.X, s.To.Y, s.To.Z) - from) * w;
+        if (s.Channel == TweenChannel.Driven)
+        {
+            s.Driven!.Apply(w, seconds);
+            return;
+        }
+        var from = _from[slot];
+        var to = _to[slot];
+        var start = new Vector3(from.X, from.Y, from.Z);
+        var at = start + (new Vector3(to.X, to.Y, to.Z) - start) * w;
         switch (s.Channel)
         {
             case TweenChannel.Position: s.Target.Position = at; break;
             case TweenChannel.LocalPosition: s.Target.LocalPosition = at; break;
-            case TweenChannel.Rotation: s.Target.Rotation = Turn(s.From, s.To, w); break;
-            case TweenChannel.LocalRotation: s.Target.LocalRotation = Turn(s.From, s.To, w); break;
+            case TweenChannel.Rotation: s.Target.Rotation = Turn(from, to, w); break;
+            case TweenChannel.LocalRotation: s.Target.LocalRotation = Turn(from, to, w); break;
             default: s.Target.LocalScale = at; break;
         }
     }

@@ -11,6 +11,9 @@ namespace Sprout.Game.Framework.Tweens;
 public sealed partial class TweenRunner
 {
     private TweenState[] _slots = new TweenState[64];
+    /// <summary>Where each slot's transform tween starts (taken when it starts) and ends: a position or scale in XYZ, or a rotation.</summary>
+    private Quaternion[] _from = new Quaternion[64];
+    private Quaternion[] _to = new Quaternion[64];
     private int _used;
     private int[] _free = new int[64];
     private int _freeCount;
@@ -41,15 +44,27 @@ public sealed partial class TweenRunner
     /// <summary>Scales to <paramref name="to"/> in <paramref name="seconds"/>.</summary>
     public Tween Scale(Transform target, Vector3 to, double seconds) => Make(target, TweenChannel.LocalScale, new Quaternion(to, 0f), seconds);
 
+    /// <summary>
+    /// Drives <paramref name="driven"/> for <paramref name="seconds"/>: it is handed the eased share every step. The
+    /// tween ends without completion when <paramref name="owner"/> dies.
+    /// </summary>
+    public Tween Drive(Transform owner, ITweenDriven driven, double seconds)
+    {
+        var t = Make(owner, TweenChannel.Driven, Quaternion.Identity, seconds);
+        _slots[t.Slot].Driven = driven;
+        return t;
+    }
+
     private Tween Make(Transform target, TweenChannel channel, Quaternion to, double seconds)
     {
         int slot = _freeCount > 0 ? _free[--_freeCount] : NewSlot();
         ref var s = ref _slots[slot];
         s = new TweenState
         {
-            Phase = TweenPhase.Delaying, Version = s.Version, Target = target, Channel = channel, To = to,
+            Phase = TweenPhase.Delaying, Version = s.Version, Target = target, Channel = channel,
             Duration = Math.Max(0.0, seconds), Plays = 1, Next = -1, Fresh = true,
         };
+        _to[slot] = to;
         Push(ref _fresh, ref _freshCount, slot);
         ActiveCount++;
         return new Tween(this, slot, s.Version);
@@ -57,7 +72,12 @@ public sealed partial class TweenRunner
 
     private int NewSlot()
     {
-        if (_used == _slots.Length) Array.Resize(ref _slots, _used * 2);
+        if (_used == _slots.Length)
+        {
+            Array.Resize(ref _slots, _used * 2);
+            Array.Resize(ref _from, _used * 2);
+            Array.Resize(ref _to, _used * 2);
+        }
         return _used++;
     }
 
@@ -118,6 +138,8 @@ public sealed partial class TweenRunner
         s.Version++;
         s.Target = null!;
         s.OnComplete = null;
+        s.Curve = null;
+        s.Driven = null;
         ActiveCount--;
         Push(ref _released, ref _releasedCount, slot);
     }

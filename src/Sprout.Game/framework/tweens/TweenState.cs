@@ -1,23 +1,26 @@
-using System.Numerics;
 using Sprout.Engine;
 
 namespace Sprout.Game.Framework.Tweens;
 
-/// <summary>One slot of <see cref="TweenRunner"/>: a tween's settings and its clock. Slots are reused; the version tells handles apart.</summary>
+/// <summary>
+/// One slot of <see cref="TweenRunner"/>: a tween's settings and its clock. Slots are reused; the version tells handles
+/// apart. Where a transform's tween starts and ends is kept beside the slots, so a driven tween's step reads less.
+/// </summary>
 internal struct TweenState
 {
     public TweenPhase Phase;
     public int Version;
     public Transform Target;
     public TweenChannel Channel;
-    /// <summary>Where the tween started (taken when it starts), a position/scale in XYZ or a rotation.</summary>
-    public Quaternion From;
-    public Quaternion To;
     public double Duration;
     public double Delay;
     /// <summary>Seconds run in the current phase (the delay, then the current play), summed in double.</summary>
     public double Elapsed;
     public EaseKind Ease;
+    /// <summary>A caller's easing, used instead of <see cref="Ease"/> when set; it also decides where the end lands.</summary>
+    public Func<double, double>? Curve;
+    /// <summary>What a <see cref="TweenChannel.Driven"/> tween drives.</summary>
+    public ITweenDriven? Driven;
     /// <summary>Plays in all; a negative count plays forever.</summary>
     public int Plays;
     public int PlaysDone;

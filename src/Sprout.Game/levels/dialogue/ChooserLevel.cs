@@ -17,6 +17,9 @@ public sealed class ChooserLevel : Level
 
     public Dialogue? Dialogue => _dialogue;
 
+    /// <summary>Nothing is tapped or combed in a talk: the bonuses have nothing to act on.</summary>
+    public override bool TakesBonuses => false;
+
     public override void StartLevel()
     {
         base.StartLevel();

@@ -36,6 +36,9 @@ public sealed class Dialogue : Component
     /// <summary>Position of the message on screen.</summary>
     public int MessageIndex => _messageIndex;
 
+    /// <summary>The answer (0 or 1) of the message on screen that can still win the level, or -1.</summary>
+    public int WinningAnswer => WinningWays.WinningAnswer(_messages, _messageIndex);
+
     protected override void OnCreate()
     {
         var panel = UIManager.Instance.AnswerPanel;

@@ -29,6 +29,15 @@ public sealed class HairStrands : Component
     /// </summary>
     public float Reach = 0.15f;
 
+    /// <summary>
+    /// Points on the scalp as the level camera sees it, in this object's space, each with the share of the view it
+    /// stands for (<see cref="ViewWeights"/>): together they say how much of the head the player sees covered.
+    /// </summary>
+    public Vector3[] ViewPoints = Array.Empty<Vector3>();
+    public float[] ViewWeights = Array.Empty<float>();
+    /// <summary>Strands indexed per frame for <see cref="TuftCover"/> while the level waits (a fraction of a millisecond).</summary>
+    public const int StrandsIndexedPerFrame = 120;
+
     [NotCopied] private bool[] _shown = Array.Empty<bool>();
     [NotCopied] private int[] _slot = Array.Empty<int>();
     [NotCopied] private float[] _shownAt = Array.Empty<float>();
@@ -36,6 +45,9 @@ public sealed class HairStrands : Component
     [NotCopied] private int _growingCount;
     [NotCopied] private int _shownCount;
     [NotCopied] private StrandGrid? _grid;
+    [NotCopied] private bool[] _viewCovered = Array.Empty<bool>();
+    [NotCopied] private float _viewCoveredWeight;
+    [NotCopied] private TuftCover? _cover;
 
     /// <summary>Number of strands.</summary>
     public int Count => Roots.Length;
@@ -43,6 +55,20 @@ public sealed class HairStrands : Component
     public int ShownCount => _shownCount;
     /// <summary>Number of strands still growing in.</summary>
     public int GrowingCount => _growingCount;
+
+    /// <summary>
+    /// Share (0 to 1) of the scalp the level camera sees that shown strands cover: how full the head looks. A head
+    /// without view points counts the share of its strands shown instead.
+    /// </summary>
+    public float CoveredShare
+    {
+        get
+        {
+            Prepare();
+            if (_cover != null && _cover.TotalWeight > 0f) return Math.Min(1f, _viewCoveredWeight / _cover.TotalWeight);
+            return Roots.Length > 0 ? _shownCount / (float)Roots.Length : 0f;
+        }
+    }
 
     protected override void OnCreate() => Prepare();
 
@@ -61,6 +87,16 @@ public sealed class HairStrands : Component
         for (int i = 0; i < n; i++) perDrawer[DrawerOf[i]]++;
         for (int d = 0; d < Drawers.Length; d++) Drawers[d].Reserve(perDrawer[d]);
         _grid = new StrandGrid(Roots, LocalReach(HairGrowthRaycaster.GrowRadius));
+        _viewCovered = new bool[ViewPoints.Length];
+        _viewCoveredWeight = 0f;
+        _cover = ViewPoints.Length > 0 ? new TuftCover(this) : null;
+    }
+
+    /// <summary>Finishes the index of which view points each strand covers now, instead of over the next frames.</summary>
+    public void IndexCover()
+    {
+        Prepare();
+        _cover?.Finish();
     }
 
     /// <summary>A world distance in this object's space (the head is scaled evenly).</summary>
@@ -93,6 +129,13 @@ public sealed class HairStrands : Component
         if ((uint)index >= (uint)_shown.Length || _shown[index]) return false;
         _shown[index] = true;
         _shownCount++;
+        if (_cover != null)
+            foreach (int point in _cover.PointsOf(index))
+            {
+                if (_viewCovered[point]) continue;
+                _viewCovered[point] = true;
+                _viewCoveredWeight += ViewWeights[point];
+            }
         _shownAt[index] = GameTime.Time;
         _slot[index] = Drawers[DrawerOf[index]].Add(Pose(index, 0f));
         _growing[_growingCount++] = index;
@@ -118,6 +161,7 @@ public sealed class HairStrands : Component
 
     protected override void OnUpdate()
     {
+        if (_cover is { Done: false } cover) cover.IndexSome(StrandsIndexedPerFrame);
         if (_growingCount == 0) return;
         float now = GameTime.Time;
         for (int i = _growingCount - 1; i >= 0; i--)

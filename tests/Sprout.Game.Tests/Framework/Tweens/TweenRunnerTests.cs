@@ -212,4 +212,32 @@ public sealed class TweenRunnerTests
         Assert.True(MathF.Abs(Quaternion.Dot(turn, _box.Rotation)) > 0.999999f);
         Assert.Equal(new Vector3(3, 3, 3), _box.LocalScale);
     }
+
+    [Fact]
+    public void A_caller_curve_is_read_every_step_and_decides_where_the_end_lands()
+    {
+        double lift = 0.0;
+        _runner.Move(_box, Far, 1.0).Ease(t => t + lift);
+        Run(1);
+        lift = 0.25; // the caller changes its curve mid-way
+        Assert.Equal(new[] { 1f, 3f, 4f, 5f, 5f }, new[] { _box.Position.X }.Concat(Run(4)).ToArray());
+    }
+
+    private sealed class Recorder : ITweenDriven
+    {
+        public readonly List<(float Way, double Seconds)> Steps = new();
+        public void Apply(float way, double seconds) => Steps.Add((way, seconds));
+        public void TargetLost() => Steps.Add((float.NaN, 0.0));
+    }
+
+    [Fact]
+    public void A_driven_tween_is_handed_its_eased_share_and_the_seconds_each_step_played()
+    {
+        var recorder = new Recorder();
+        _runner.Drive(_box, recorder, 0.625).Delay(0.125).Ease(EaseKind.QuadIn).OnComplete(Note("end"));
+        Run(4);
+        Assert.Equal(new[] { (0.04f, 0.125), (0.36f, 0.25), (1f, 0.25) }, recorder.Steps);
+        Assert.Equal(new[] { "end@3" }, _calls);
+        Assert.Equal(Vector3.Zero, _box.Position);
+    }
 }

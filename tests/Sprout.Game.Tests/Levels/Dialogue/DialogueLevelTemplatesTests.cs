@@ -113,7 +113,7 @@ public class DialogueLevelTemplatesTests : IDisposable
 
     /// <summary>Lines the player reads, as the writers meant them (the date's second question once lost a word).</summary>
     [Theory]
-    [InlineData("DialogueDate", "Aww! Will you cook for me next Saturday?", "Only your favourite", "You pay for the food")]
+    [InlineData("DialogueDate", "Aww! Will you cook for me next Saturday?", "You buy the food", "I'd love to!")]
     [InlineData("DialogueDate", "So... what do you like to do on weekends?", "Cooking for two", "Watching my ex")]
     public void The_shipped_answers_read_as_written(string level, string question, string first, string second)
     {

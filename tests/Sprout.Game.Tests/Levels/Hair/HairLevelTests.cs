@@ -83,6 +83,66 @@ public class HairLevelTests
         Assert.Equal(shownFirst.Length, world.Field.ShownCount);
     }
 
+    /// <summary>A bald head does not say what to do with it: a hand sweeps over the scalp until the first hair grows.</summary>
+    [Fact]
+    public void A_sweeping_hand_shows_the_stroke_over_the_scalp_until_the_first_hair_grows()
+    {
+        var world = new HairWorld(start: false);
+        var hint = world.HairLevel.GetComponent<Sprout.Game.Levels.TapHint>();
+        Assert.NotNull(hint);
+        world.Level.Host.Step(2);
+        Assert.False(hint!.IsShown, "no hint on the tap-to-start screen");
+
+        world.HairLevel.StartLevel();
+        var xs = new List<float>();
+        for (int i = 0; i < 120; i++)
+        {
+            world.Level.Host.Step(1);
+            Assert.True(hint.IsShown);
+            var anchor = hint._canvas!.WorldToScreenPoint(hint._anchor!.Position);
+            var spot = world.Camera.WorldToScreenPoint(hint._target!.Position);
+            Assert.Equal(spot.Y, anchor.Y, 1f);
+            xs.Add(anchor.X - spot.X);
+        }
+        // It sweeps to both sides of a spot on the scalp, well over a finger's width each way.
+        Assert.True(xs.Min() < -60f && xs.Max() > 60f, $"sweeps {xs.Min()} to {xs.Max()} px");
+        var ray = world.Camera.ScreenPointToRay(new Vector2(world.Camera.WorldToScreenPoint(hint._target!.Position).X, world.Camera.WorldToScreenPoint(hint._target.Position).Y));
+        Assert.True(Sprout.Engine.Physics.PhysicsWorld.Raycast(ray, out _, 200f, Sprout.Engine.Physics.PhysicsWorld.DefaultRaycastLayers & ~world.Raycaster._hairLayer), "the spot is on the head");
+
+        world.Down(world.Crown);
+        world.Level.Host.Step(1);
+        Assert.False(hint.IsShown, "the first hair takes the hint away");
+        world.Up(world.Crown);
+        world.Level.Host.Step(30);
+        Assert.False(hint.IsShown);
+    }
+
+    /// <summary>
+    /// A stroke across the head grows the hair along its whole way however fast it goes: between two frames a fast
+    /// finger jumps many times its own reach, and the way between counts as swept.
+    /// </summary>
+    [Theory]
+    [InlineData(3000f)]
+    [InlineData(12000f)]
+    public void A_fast_stroke_grows_as_much_hair_as_a_slow_one_along_the_same_way(float pixelsPerSecond)
+    {
+        int Stroke(float speed)
+        {
+            var world = new HairWorld();
+            var left = world.ScreenOf(new Vector3(-0.9f, 0.45f, -0.3f));
+            var right = world.ScreenOf(new Vector3(0.9f, 0.45f, -0.3f));
+            world.Down(left);
+            world.Drag(left, right, speed);
+            world.Up(right);
+            return world.Raycaster.ActiveHairCount;
+        }
+
+        int slow = Stroke(200f);
+        int fast = Stroke(pixelsPerSecond);
+        Assert.True(slow > 100, $"the slow stroke grew {slow}");
+        Assert.True(fast >= slow * 0.97f, $"a stroke at {pixelsPerSecond} px/s grew {fast} strands, at 200 px/s {slow}");
+    }
+
     [Fact]
     public void The_finger_does_nothing_before_the_level_starts()
     {
@@ -102,7 +162,9 @@ public class HairLevelTests
         int first = world.Raycaster.ActiveHairCount;
         Assert.InRange(first, 1, 200);
         Assert.Equal(first, world.ShownStrands);
-        Assert.Equal(first / (float)HairLevelTemplate.TotalHairCount, world.Fill, 5);
+        // The bar shows how much of the seen head the grown hair covers, not how many strands grew.
+        Assert.InRange(world.Field.CoveredShare, 1e-4f, 0.05f);
+        Assert.Equal(world.Field.CoveredShare * 1000f / HairLevelTemplate.TotalHairCount, world.Fill, 5);
         var shown = world.Strands.Where(s => s.IsShown).ToArray();
         Assert.All(shown, s => Assert.True(Vector3.Distance(s.Position, world.Raycaster.HitPoint) <= 0.33f + 0.15f + 1e-3f));
         Assert.All(shown, s => Assert.True(s.Scale < 0.5f));
@@ -144,6 +206,10 @@ public class HairLevelTests
         var marker = world.Raycaster.HitSphere;
         world.Down(world.Crown);
         Assert.True(marker.ActiveSelf);
+        Assert.Equal(world.Raycaster.HitPoint, marker.Transform.Position);
+
+        // The way off the head combs what it passes over; once the finger is over the sky, it stays there.
+        world.Hold(EmptySky, 1);
         var hit = world.Raycaster.HitPoint;
         Assert.Equal(hit, marker.Transform.Position);
         int count = world.Raycaster.ActiveHairCount;

@@ -33,6 +33,7 @@ internal static class DialogueLevelBuilder
     public static void Fill(SceneObject root, string name, DialogueFile file)
     {
         var level = root.AddComponent<ChooserLevel>();
+        root.AddComponent<ShopLooks>();
         level.CameraPos = LevelCamera.Point(root.Transform, CameraAt, CameraLooksAt);
         var look = DialogueLook.For(name, file);
         DialogueScenery.Build(root.Transform, look.Setting);

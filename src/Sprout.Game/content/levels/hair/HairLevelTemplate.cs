@@ -16,11 +16,11 @@ public static class HairLevelTemplate
     /// <summary>Strands on the scalp.</summary>
     public const int StrandCount = 4000;
     /// <summary>
-    /// Shown strands from which the hair button is offered: where the head looks full from the level camera (the
-    /// last few hundred strands only fill in gaps the eye no longer sees).
+    /// Thousandths of the scalp the level camera sees that grown hair must cover for the hair button: the head looks
+    /// full (the last few bare specks are gaps the eye no longer sees).
     /// </summary>
-    public const int MinimumHairRequired = 1300;
-    /// <summary>Shown strands that make a full progress bar: the bar fills up just as the hair button appears.</summary>
+    public const int MinimumHairRequired = 960;
+    /// <summary>Thousandths covered that make a full progress bar: the bar fills up just as the hair button appears.</summary>
     public const int TotalHairCount = MinimumHairRequired;
 
     /// <summary>
@@ -48,6 +48,11 @@ public static class HairLevelTemplate
     /// <summary>How far the marker's dot floats towards the camera, so grown hair never hides it.</summary>
     private const float MarkerLift = 1.1f;
 
+    /// <summary>Where the sweeping hint points, in head units: on the scalp above the forehead.</summary>
+    private static readonly Vector3 HintSpot = new(0f, 0.86f, -0.35f);
+    /// <summary>How far the hint's hand sweeps to either side, in canvas units.</summary>
+    private const float HintSweep = 150f;
+
     /// <summary>World reach of a hidden strand: the finger finds strands this much beyond its own radius.</summary>
     private const float StrandReach = 0.15f;
     private const int Seed = 20240611;
@@ -70,6 +75,7 @@ public static class HairLevelTemplate
     private static void Fill(SceneObject root, HairLook look)
     {
         var level = root.AddComponent<HairLevel>();
+        root.AddComponent<ShopLooks>();
         float pitch = CameraPitch * MathF.PI / 180f;
         var towardsCamera = new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch));
         var focus = HeadCentre + CameraFocus * HeadScale;
@@ -95,6 +101,9 @@ public static class HairLevelTemplate
         int layer = HairLayer.Ensure();
         var strands = new SceneObject("Strands", head.Transform) { Layer = layer };
         var field = PlaceStrands(strands, layer, look);
+        // The camera in head space: the view points are the scalp as the player sees it from there.
+        var eye = Vector3.Transform((focus + towardsCamera * CameraDistance * HeadScale - HeadCentre) / HeadScale, Quaternion.Conjugate(bow));
+        PlaceViewPoints(field, eye);
 
         var marker = BuildMarker(root.Transform, towardsCamera);
         var raycaster = new SceneObject("HairGrowthRaycaster", root.Transform).AddComponent<HairGrowthRaycaster>();
@@ -104,6 +113,11 @@ public static class HairLevelTemplate
         raycaster._hairLayer = 1 << layer;
         raycaster._strands = field;
         level._hairGrowthRaycaster = raycaster;
+
+        // The hint sweeps across the front of the crown, the part of the scalp the level camera shows best.
+        var hintSpot = new SceneObject("HintSpot", head.Transform);
+        hintSpot.Transform.LocalPosition = HintSpot;
+        TapHintBuilder.Build(root.Transform, raycaster, null, hintSpot.Transform, HintSweep);
     }
 
     /// <summary>
@@ -152,6 +166,37 @@ public static class HairLevelTemplate
         }
         return field;
     }
+
+    /// <summary>
+    /// Spreads the view points over the head the camera sees, each standing for the share of the picture its patch
+    /// takes (patches seen edge-on count for little); which of them each tuft covers is worked out by each copy of the
+    /// level over its first frames.
+    /// </summary>
+    private static void PlaceViewPoints(HairStrands field, Vector3 eye)
+    {
+        var points = new List<Vector3>();
+        var weights = new List<float>();
+        float golden = MathF.PI * (3f - MathF.Sqrt(5f));
+        for (int i = 0; i < ViewPointCount; i++)
+        {
+            float y = 1f - 2f * (i + 0.5f) / ViewPointCount;
+            float r = MathF.Sqrt(MathF.Max(0f, 1f - y * y));
+            var d = new Vector3(MathF.Cos(golden * i) * r, y, MathF.Sin(golden * i) * r);
+            var p = HeadShape.Surface(d);
+            var toEye = eye - p;
+            float facing = Vector3.Dot(HeadShape.Normal(d), Vector3.Normalize(toEye));
+            if (facing < MinFacing) continue;
+            points.Add(p);
+            weights.Add(facing / toEye.LengthSquared());
+        }
+        field.ViewPoints = points.ToArray();
+        field.ViewWeights = weights.ToArray();
+    }
+
+    /// <summary>Points spread over the whole head, of which those facing the camera are kept.</summary>
+    private const int ViewPointCount = 2000;
+    /// <summary>A patch facing the camera less than this (the cosine of its angle) is hardly seen and left out.</summary>
+    private const float MinFacing = 0.15f;
 
     /// <summary>
     /// Soft bands of lighter hair running back over the head; strands pick their colour by it (with some chance of

@@ -37,14 +37,17 @@ public static class LayoutShowcase
         tools.SwipeArrow = UiKit.Icon("SwipeArrow", stage.Ui, top, new Vector2(440, -405), 76, UiIcons.PointingArrow, UiPalette.Gold);
         tools.Follower = stage.Note("ToyTag", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 64), "teapot", 30);
 
-        var bar = ToolBar(stage.Ui, tools);
+        // The banner lift raises the bottom edge of the panels it moves; the bar stands on the bottom of a screen-wide
+        // area that is lifted, so the bar rises whole over the banner instead of losing the top of its card.
+        var area = ScreenArea("ToolBarArea", stage.Ui);
+        var bar = ToolBar(area.Transform, tools);
         var banner = BuildBanner(stage.Ui);
         tools.Banner = banner;
 
         var managerObject = new SceneObject("BannerManager");
         var manager = managerObject.AddComponent<BannerManager>();
         manager.MainCanvas = stage.Canvas.RectTransform;
-        manager.PanelsToMove.Add(bar.RectTransform!);
+        manager.PanelsToMove.Add(area.RectTransform!);
         tools.Manager = manager;
         ManagerSetup.SetUp(manager);
     }
@@ -165,6 +168,18 @@ public static class LayoutShowcase
                 t.SetPixel(x, y, x < 30 && y > 30 ? UiPalette.Violet : stripes[y / 12]);
         t.Apply();
         return t;
+    }
+
+    /// <summary>An empty area covering the whole screen, which draws and catches nothing.</summary>
+    private static SceneObject ScreenArea(string name, Transform canvas)
+    {
+        var area = SceneObject.CreateUI(name, canvas);
+        var rt = area.RectTransform!;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.OffsetMin = Vector2.Zero;
+        rt.OffsetMax = Vector2.Zero;
+        return area;
     }
 
     /// <summary>A strip across the whole width of the screen, standing on its bottom edge.</summary>

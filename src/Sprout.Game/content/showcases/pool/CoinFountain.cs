@@ -8,7 +8,8 @@ namespace Sprout.Game.Content.Showcases;
 
 /// <summary>
 /// Throws coins taken from the pool out of the fountain's spout; landed coins go back to the pool. The board shows
-/// how many coins fly, how many wait in the pool and how many were ever made.
+/// how many coins fly, how many wait in the pool and how many were ever made; it is written again only in a frame
+/// in which a coin was thrown or landed or the pool was cleared.
 /// </summary>
 internal sealed class CoinFountain : Component
 {
@@ -23,6 +24,7 @@ internal sealed class CoinFountain : Component
     private readonly HashSet<SceneObject> _made = new();
     private int _live;
     private float _owed;
+    private bool _countsChanged = true;
 
     public string CoinName => CoinTemplate?.Name ?? "";
     public int Live => _live;
@@ -37,8 +39,9 @@ internal sealed class CoinFountain : Component
     {
         _owed += Rate * GameTime.DeltaTime;
         while (_owed >= 1f) { _owed -= 1f; Throw(); }
-        if (Counts != null)
-            Counts.Content = string.Format(CultureInfo.InvariantCulture, "Flying {0}   |   In the pool {1}   |   Made {2}", _live, PoolModule.PooledCount(CoinName), Made);
+        if (!_countsChanged || Counts == null) return;
+        _countsChanged = false;
+        Counts.Content = string.Format(CultureInfo.InvariantCulture, "Flying {0}   |   In the pool {1}   |   Made {2}", _live, PoolModule.PooledCount(CoinName), Made);
     }
 
     /// <summary>Takes a coin from the pool and throws it up and out from the spout.</summary>
@@ -56,9 +59,14 @@ internal sealed class CoinFountain : Component
         coin.Transform.Position = Spout;
         coin.Transform.Rotation = MathX.Euler(Rng.Range(0f, 360f), Rng.Range(0f, 360f), 0f);
         _live++;
+        _countsChanged = true;
     }
 
-    private void Landed(FlyingCoin coin) => _live--;
+    private void Landed(FlyingCoin coin)
+    {
+        _live--;
+        _countsChanged = true;
+    }
 
     public void OnClick_More() => SetRate(MathF.Min(Rate * 1.5f, 120f));
     public void OnClick_Less() => SetRate(MathF.Max(Rate / 1.5f, 1f));
@@ -74,6 +82,7 @@ internal sealed class CoinFountain : Component
         PoolModule.Clear(true);
         if (CoinTemplate != null) PoolModule.RegisterPrefab(CoinTemplate);
         _made.RemoveWhere(o => o.IsDestroyed);
+        _countsChanged = true;
     }
 
     private void SetRate(float value)

@@ -12,7 +12,7 @@ internal static class TweenLanes
     private const float Left = -0.75f;
     private const float Right = 1.45f;
     private const float FirstY = 2.25f;
-    private const float Gap = 0.72f;
+    private const float Gap = 0.62f;
     /// <summary>Canvas units per world unit at the lanes' depth (camera 10 units away, 42° tall view, 1920 units tall canvas).</summary>
     private const float CanvasPerUnit = 1920f / 7.6777f;
 
@@ -31,8 +31,12 @@ internal static class TweenLanes
             float y = FirstY - i * Gap;
             LowPoly.Part("Track", stage, LowPoly.Box, track, new Vector3((Left + Right) / 2f, y, 0.3f), new Vector3(Right - Left + 0.42f, 0.08f, 0.1f));
             string name = i < Lanes.Length ? Lanes[i].Ease.ToString() : "Sequence";
-            UiKit.Label("Lane" + name, canvas, new Vector2(0.5f, 0.5f), new Vector2(-420f, y * CanvasPerUnit), new Vector2(300, 50),
+            var label = UiKit.Label("Lane" + name, canvas, new Vector2(0.5f, 0.5f), new Vector2(-420f, y * CanvasPerUnit), new Vector2(300, 50),
                 name, 32, UiPalette.Ink, TextAnchor.MiddleRight);
+            label.RectTransform!.Pivot = new Vector2(1f, 0.5f); // its right edge at the track's left end, at every window shape
+            var follow = label.SceneObject.AddComponent<WorldLabel>();
+            follow.Target = LowPoly.Group("LaneLabelAt" + name, stage, new Vector3(Left - 0.3f, y, 0.3f)).Transform;
+            follow.Canvas = canvas.SceneObject.GetComponent<Canvas>();
             if (i == Lanes.Length) break;
             var ball = LowPoly.Part("Ball" + name, stage, LowPoly.Ball, LowPoly.Lit("Ball" + name, Lanes[i].Color),
                 new Vector3(Left, y, 0f), new Vector3(0.42f)).Transform;

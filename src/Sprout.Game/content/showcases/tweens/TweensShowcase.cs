@@ -5,11 +5,14 @@ using Sprout.Game.Framework;
 
 namespace Sprout.Game.Content.Showcases;
 
-/// <summary>Balls sliding there and back along lanes, one easing a lane, and a block running a sequence of tweens.</summary>
+/// <summary>
+/// Balls sliding there and back along lanes, one easing a lane, a block running a sequence of tweens, and a row of
+/// the move system's six request kinds, which run on its tweens.
+/// </summary>
 public static class TweensShowcase
 {
     public static Showcase Entry { get; } = new("tweens",
-        "Tweens of the move system: one easing a lane, there and back, and a sequence", Build);
+        "Tweens of the move system: one easing a lane, there and back, a sequence, and the six request kinds", Build);
 
     private static void Build()
     {
@@ -22,8 +25,9 @@ public static class TweensShowcase
         var top = new Vector2(0.5f, 1f);
         UiKit.Card("Board", root, top, new Vector2(0, -150), new Vector2(1000, 190), UiPalette.CardRim);
         UiKit.Label("Title", root, top, new Vector2(0, -110), new Vector2(940, 70), "Tweens", 54, UiPalette.Ink);
-        UiKit.Label("Hint", root, top, new Vector2(0, -180), new Vector2(940, 44), "the same trip, one easing a lane", 30, UiPalette.GrayDark);
+        UiKit.Label("Hint", root, top, new Vector2(0, -180), new Vector2(940, 44), "one easing a lane; below, the move requests", 30, UiPalette.GrayDark);
 
         TweenLanes.Build(stage, root, moves.Tweens);
+        MoveRequestRow.Build(stage, root, moves);
     }
 }
