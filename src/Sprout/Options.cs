@@ -17,4 +17,5 @@ public sealed record Options(
     int Level = -1,
     string? Showcase = null,
     int Fps = 60,
-    string? Ads = null);
+    string? Ads = null,
+    string? FrameLog = null);
