@@ -14,6 +14,12 @@ public class AllocatorFrameBenchmarks : FieldScene
 
     protected override int Count => 3000;
 
+    [Benchmark(Baseline = true)]
+    public void BareRaylib() => BareFrame();
+
+    [Benchmark]
+    public void EngineFrame() => RunEngineFrame();
+
     protected override void BeforeWindow()
     {
         if (TunedAllocator && !NativeAllocator.Tune()) throw new InvalidOperationException("mallopt is not available here");

@@ -89,22 +89,26 @@ public abstract class FieldScene
         _bareShader.SetLight(Handedness.Direction(Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f))), Vector3.One, new Vector3(0.45f, 0.45f, 0.5f));
         _bareShader.SetSurface(Vector3.Zero, false);
 
-        EngineFrame();
+        RunEngineFrame();
         if (_renderer.DrawCalls == 0) throw new InvalidOperationException($"The engine frame drew nothing ({Camera.AllCameras.Count} cameras, {MeshRenderer.Active.Count} renderers)");
         Console.WriteLine($"Engine frame: {_renderer.DrawCalls} draw calls for {MeshRenderer.Active.Count} renderers");
     }
 
+    /// <summary>Runs first in the clean-up, while the window is still open.</summary>
+    protected virtual void BeforeCleanup() { }
+
     [GlobalCleanup]
     public void Cleanup()
     {
+        BeforeCleanup();
         _renderer.Dispose();
         _bareShader.Dispose();
         Raylib.CloseWindow();
         HeadlessHost.ResetWorld();
     }
 
-    [Benchmark(Baseline = true)]
-    public void BareRaylib()
+    /// <summary>One frame of the bare Raylib loop.</summary>
+    public void BareFrame()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(SceneRenderer.ToRl(_camera.BackgroundBottom));
@@ -121,8 +125,7 @@ public abstract class FieldScene
     }
 
     /// <summary>One whole frame as the host runs it: the frame loop with the renderer and overlay as its draw step.</summary>
-    [Benchmark]
-    public void EngineFrame() => FrameLoop.Tick(1f / 60f, _drawFrame);
+    public void RunEngineFrame() => FrameLoop.Tick(1f / 60f, _drawFrame);
 
     private void DrawEngineFrame()
     {

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Sprout.Desktop.Audio;
 using Sprout.Desktop.Input;
@@ -32,13 +34,37 @@ public sealed class DesktopHost
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
-    /// <summary>Wall-clock frame times of the last <see cref="Run"/> (the first frame left out).</summary>
+    /// <summary>Wall-clock frame times of the last <see cref="Run"/>, swap to swap (the first frame left out).</summary>
     public FrameTimes? LastFrameTimes { get; private set; }
+
+    /// <summary>The calm rate: a calm screen (see <see cref="FramePace"/>) runs at this rate, or the cap when that is lower.</summary>
+    public const int CalmFps = 30;
+
+    /// <summary>Frames at the end of a run whose allocations the closing line reports.</summary>
+    public const int SteadyFrames = 1000;
+
+    /// <summary>Raised once, right after the first frame was handed to the screen (the first buffer swap).</summary>
+    public static event Action? FirstFrameShown;
+
+    // The loop's state between frames: the frame body runs in a method of its own, called once a frame.
+    private Action _drawFrame = null!;
+    private Stopwatch _clock = null!;
+    private FramePacer _pacer = null!;
+    private FrameTimes _times = null!;
+    private FrameLog? _frameLog;
+    private readonly long[] _frameBytes = new long[SteadyFrames];
+    private long _allocated;
+    private double _lastTick, _lastSwapMs, _swapMs;
+    private bool _shotTaken;
 
     /// <summary>Opens the window, runs frames until quit, saves the store and closes. Returns the exit code.</summary>
     public int Run()
     {
-        OpenWindow(_options);
+        OpenWindow(_options, followScreen: false);
+        // The label faces go up to the GPU while the scene may still be in the making (nothing of it is touched).
+        Canvas.CanvasFonts.EnsureLoaded();
+        AwaitPreparing();
+        GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var services = new HostServices();
         _sound = _options.Audio ? DeviceSound.TryOpen() : null;
         services.Add(_sound);
@@ -51,42 +77,22 @@ public sealed class DesktopHost
         services.Add(RenderTexture.InstallReadBack(RenderTargets.ReadBack));
         services.Add(ScreenCapture.Install(Screenshots.CaptureScreen));
         World.QuitRequested += OnQuitRequested;
-        bool shotTaken = false;
+        // Made once: a method group handed to Tick would be a new delegate every frame.
+        _drawFrame = DrawFrame;
+        _shotTaken = false;
         try
         {
-            var clock = Stopwatch.StartNew();
-            var times = new FrameTimes();
-            var pacer = new FramePacer(_options.MaxFps);
-            double frameStart = 0;
-            double last = 0;
+            _frameLog = OpenFrameLog(_options.FrameLogPath);
+            _clock = Stopwatch.StartNew();
+            _times = new FrameTimes();
+            LastFrameTimes = _times;
+            _pacer = new FramePacer(_options.MaxFps);
+            _lastTick = 0;
+            _lastSwapMs = 0;
+            _allocated = GC.GetAllocatedBytesForCurrentThread();
             FramesRun = 0;
-            while (!_quitRequested)
-            {
-                _rawButtons?.Pump();
-                Raylib.PollInputEvents();
-                if (!SampleInput()) break;
-                // Polled every frame: the resize flag of the window is lost when the resize lands in the frame's last poll.
-                GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-                double now = clock.Elapsed.TotalSeconds;
-                float dt = _options.FixedStep ?? (float)Math.Min(now - last, 0.25);
-                last = now;
-                bool lastFrame = _options.MaxFrames is int max && FramesRun + 1 >= max;
-                if (lastFrame && _options.ScreenshotPath != null) { _pendingShot = _options.ScreenshotPath; shotTaken = true; }
-                if (_options.Hooks is { } hooks) dt = hooks.BeforeFrame(dt);
-                FrameLoop.Tick(dt, DrawFrame);
-                _sound?.Pump();
-                _options.Hooks?.AfterFrame();
-                FramesRun++;
-                double frameEnd = clock.Elapsed.TotalMilliseconds;
-                if (FramesRun > 1) times.Add(frameEnd - frameStart);
-                frameStart = frameEnd;
-                LastFrameTimes = times;
-                if (!SampleInput()) break;
-                if (lastFrame) { World.Quit(); break; }
-                pacer.EndFrame();
-            }
-            if (!shotTaken && _options.ScreenshotPath != null)
+            RunFrames();
+            if (!_shotTaken && _options.ScreenshotPath != null)
             {
                 // Quit came from inside the game: draw the final state once more for the requested picture.
                 _pendingShot = _options.ScreenshotPath;
@@ -105,8 +111,83 @@ public sealed class DesktopHost
             _rawButtons = null;
             Raylib.CloseWindow();
             WindowLibraryScratch.Clear();
-            Log.Info($"Window closed after {FramesRun} frames" + (LastFrameTimes is { Count: > 0 } t ? $" ({t})" : ""));
+            _frameLog?.Dispose();
+            _frameLog = null;
+            Log.Info($"Window closed after {FramesRun} frames" + (_times is { Count: > 0 } t ? $" ({t}; {SteadyAllocations()})" : ""));
         }
+    }
+
+    /// <summary>
+    /// The window loop. Compiled fully optimised at once: a loop method the runtime starts unoptimised would be
+    /// swapped for its optimised form while it runs (thousands of frames in), stalling that frame.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void RunFrames()
+    {
+        while (!_quitRequested && RunFrame()) { }
+    }
+
+    /// <summary>One frame: input, the frame loop with its drawing, the frame's time, then the wait for the next; false ends the run.</summary>
+    private bool RunFrame()
+    {
+        _rawButtons?.Pump();
+        Raylib.PollInputEvents();
+        if (!SampleInput()) return false;
+        // Polled every frame: the resize flag of the window is lost when the resize lands in the frame's last poll.
+        GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        double now = _clock.Elapsed.TotalSeconds;
+        float dt = _options.FixedStep ?? (float)Math.Min(now - _lastTick, 0.25);
+        _lastTick = now;
+        bool lastFrame = _options.MaxFrames is int max && FramesRun + 1 >= max;
+        if (lastFrame && _options.ScreenshotPath != null) { _pendingShot = _options.ScreenshotPath; _shotTaken = true; }
+        if (_options.Hooks is { } hooks) dt = hooks.BeforeFrame(dt);
+        FrameLoop.Tick(dt, _drawFrame);
+        _sound?.Pump();
+        _options.Hooks?.AfterFrame();
+        FramesRun++;
+        double ms = _swapMs - _lastSwapMs;
+        _lastSwapMs = _swapMs;
+        _frameLog?.Add(FramesRun, ms);
+        if (FramesRun > 1) _times.Add(FramesRun, ms);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _frameBytes[FramesRun % _frameBytes.Length] = allocated - _allocated;
+        _allocated = allocated;
+        if (!SampleInput()) return false;
+        if (lastFrame) { World.Quit(); return false; }
+        _pacer.FramesPerSecond = FramePace.IsCalm && _options.MaxFps > 0 ? Math.Min(_options.MaxFps, CalmFps) : _options.MaxFps;
+        _pacer.EndFrame();
+        return true;
+    }
+
+    private static FrameLog? OpenFrameLog(string? path)
+    {
+        if (path == null) return null;
+        try { return FrameLog.Create(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"--frame-log {path} cannot be written ({e.Message}); no frame log this run");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// What the window thread allocated in the run's last frames: how many of them allocated at all, and the bytes.
+    /// A steady frame allocates nothing; a label whose text changes (a countdown's second) lays out its new text.
+    /// </summary>
+    private string SteadyAllocations()
+    {
+        int frames = Math.Min(SteadyFrames, FramesRun - 1);
+        if (frames < 1) return "no steady frames";
+        long bytes = 0;
+        int allocating = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long b = _frameBytes[(FramesRun - i) % _frameBytes.Length];
+            bytes += b;
+            if (b > 0) allocating++;
+        }
+        return string.Format(CultureInfo.InvariantCulture, "{0} of the last {1} frames allocated, {2} B in all", allocating, frames, bytes);
     }
 
     /// <summary>Feeds the engine and handles the host's own keys; false once the player asked to close.</summary>
@@ -138,10 +219,44 @@ public sealed class DesktopHost
         }
         _rawButtons?.Pump(); // ending the frame polls the window's events
         Raylib.EndDrawing();
+        if (_clock == null) return;
+        _swapMs = _clock.Elapsed.TotalMilliseconds;
+        if (FramesRun == 0 && FirstFrameShown is { } shown)
+        {
+            FirstFrameShown = null;
+            shown();
+        }
     }
 
-    /// <summary>Opens the portrait window (fonts and shaders may load after this).</summary>
-    internal static void OpenWindow(DesktopHostOptions options)
+    /// <summary>Waits for the work started before the window; when it failed, the window is closed and its error thrown.</summary>
+    private void AwaitPreparing()
+    {
+        if (_options.Preparing is not { } preparing) return;
+        try { preparing.GetAwaiter().GetResult(); }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens the portrait window (fonts and shaders may load after this); with <paramref name="followScreen"/> the
+    /// engine's screen takes the window's size at once, otherwise at the next <see cref="GameViewport.Follow"/>.
+    /// </summary>
+    internal static void OpenWindow(DesktopHostOptions options, bool followScreen = true)
+    {
+        try { OpenWindowNow(options, followScreen); }
+        catch
+        {
+            // The work meanwhile may still use what the caller hands out after this throws: let it finish first.
+            try { options.Preparing?.Wait(); }
+            catch (AggregateException) { }
+            throw;
+        }
+    }
+
+    private static void OpenWindowNow(DesktopHostOptions options, bool followScreen)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -154,6 +269,6 @@ public sealed class DesktopHost
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (followScreen) GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }

@@ -20,6 +20,14 @@ public sealed record DesktopHostOptions
     /// 540 x 960: 17.4 ms with it, 8.6 ms without, on the tap-to-start screen).
     /// </summary>
     public bool Msaa { get; init; } = Environment.GetEnvironmentVariable("SPROUT_MSAA") == "1";
+    /// <summary>Writes every frame's time (swap to swap) to this CSV file; null writes none.</summary>
+    public string? FrameLogPath { get; init; }
+    /// <summary>
+    /// Work started before the window (opening the save, building the scene) that the host waits for once its window
+    /// is open, before it sets anything up the scene could see; null when everything is ready. Opening the window
+    /// moves the process's working folder for a moment (see <c>WindowLibraryScratch</c>): that work uses full paths.
+    /// </summary>
+    public Task? Preparing { get; init; }
     /// <summary>A tool's hooks around every frame (recording, replay); null runs plain frames.</summary>
     public Sprout.Engine.Hosting.IFrameHooks? Hooks { get; init; }
     /// <summary>Open the sound device and play the mixed sound (and the haptic ticks) through it.</summary>

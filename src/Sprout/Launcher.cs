@@ -29,14 +29,39 @@ public static class Launcher
         using var signals = QuitSignals.Install();
 
         var dir = DataFolder.Resolve(AppFolder.Names, options.DataDir);
-        if (SaveStartup.Open(dir) is not var (folderLock, store, installedStore)) return SaveStartup.InUseExitCode;
+        if (SaveStartup.Lock(dir) is not { } folderLock) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
-        using var openStore = store;
-        using var storeInUse = installedStore;
-        tool?.Started();
-        using var adNetwork = options.Ads == "test" ? Sprout.Game.Economy.ShowAds.Install(Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork()) : null;
-        if (adNetwork != null) Log.Info("Rewarded advertisements come from the test network");
+        SqliteKeyValueStore? store = null;
+        IDisposable? storeInUse = null, adNetwork = null;
+        void Prepare()
+        {
+            StoreWarmup.Wait();
+            (store, storeInUse) = SaveStartup.Open(folderLock);
+            tool?.Started();
+            adNetwork = options.Ads == "test" ? Sprout.Game.Economy.ShowAds.Install(Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork()) : null;
+            if (adNetwork != null) Log.Info("Rewarded advertisements come from the test network");
+            BuildScene(options);
+        }
+        try
+        {
+            int code;
+            if (options.Headless) { Prepare(); code = RunHeadless(options, tool); }
+            else if (tool != null) { Prepare(); code = RunWindow(options, tool, null); }
+            // The save opens and the scene is built on a worker while this thread opens the window; the host waits
+            // for both before it sets up anything the scene could see.
+            else code = RunWindow(options, null, Task.Run(Prepare));
+            return tool?.Finished(code) ?? code;
+        }
+        finally
+        {
+            adNetwork?.Dispose();
+            storeInUse?.Dispose();
+            store?.Dispose();
+        }
+    }
 
+    private static void BuildScene(Options options)
+    {
         // The scene is built for the game's own screen; the host reports the size it has from its first frame on.
         Screen.SetSize(Sprout.Game.Core.PortraitScreen.Width, Sprout.Game.Core.PortraitScreen.Height);
         if (options.Showcase != null && Sprout.Game.Content.Showcases.ShowcaseCatalog.Find(options.Showcase) is { } showcase)
@@ -58,9 +83,6 @@ public static class Launcher
             player.Plan = options.Autoplay ?? player.Plan;
             player.StartLevel = options.Level;
         }
-
-        int code = options.Headless ? RunHeadless(options, tool) : RunWindow(options, tool);
-        return tool?.Finished(code) ?? code;
     }
 
     /// <summary>Opens the <c>--audio-out</c> file; a file that cannot be made is one line and no run.</summary>
@@ -84,6 +106,7 @@ public static class Launcher
     private static int RunHeadless(Options options, Replay.ILaunchTool? tool)
     {
         if (options.Screenshot != null) Log.Warning("Screenshots need a window: --screenshot is ignored with --headless");
+        if (options.FrameLog != null) Log.Warning("The frame log times window frames: --frame-log is ignored with --headless");
         float step = options.FixedStep ?? 1f / 60f;
         var host = new HeadlessHost(step);
         int frames = options.Frames ?? DefaultHeadlessFrames;
@@ -101,7 +124,7 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunWindow(Options options, Replay.ILaunchTool? tool)
+    private static int RunWindow(Options options, Replay.ILaunchTool? tool, Task? preparing)
     {
         ReportFirstFrame();
         return new DesktopHost(new DesktopHostOptions
@@ -113,23 +136,25 @@ public static class Launcher
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
             MaxFps = options.Fps,
+            FrameLogPath = options.FrameLog,
+            Preparing = preparing,
         }).Run();
     }
 
-    /// <summary>Logs how long after the process started the first frame was on screen (when the second one begins).</summary>
+    /// <summary>Logs how long after the process started the first frame was on screen (taken at its buffer swap).</summary>
+    /// <summary>How long after the first frame the code warm-up begins: the frames right after it do first-time work of their own.</summary>
+    private static readonly TimeSpan WarmupDelay = TimeSpan.FromMilliseconds(WarmupDelayMs);
+
+    private const int WarmupDelayMs = 150;
+
     private static void ReportFirstFrame()
     {
-        int frames = 0;
-        void OnFrame()
+        DesktopHost.FirstFrameShown += () =>
         {
-            if (++frames < 2) return;
-            FrameLoop.FrameStarting -= OnFrame;
-            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            Log.Info($"First frame shown {since.TotalMilliseconds:F0} ms after start");
+            Log.Info($"First frame shown {ProcessAge.Now().TotalMilliseconds:F0} ms after start");
             // While the start screen waits for a tap, the code of what comes later is compiled on a worker, so the
-            // first visit of each level kind or panel does not stop its frame for it.
-            Sprout.Engine.Threading.CodeWarmup.Start(typeof(Sprout.Game.Content.MainScene).Assembly, typeof(World).Assembly, typeof(DesktopHost).Assembly);
-        }
-        FrameLoop.FrameStarting += OnFrame;
+            // first visit of each level kind or panel does not stop its frame to compile.
+            Sprout.Engine.Threading.CodeWarmup.Start(WarmupDelay, typeof(Sprout.Game.Content.MainScene).Assembly, typeof(World).Assembly, typeof(DesktopHost).Assembly);
+        };
     }
 }

@@ -11,7 +11,7 @@ public static class OptionChecks
 
     /// <summary>The first problem with the given values as one line for the player, or null when they are fine.</summary>
     public static string? Problem(int? frames, float? fixedStep, int? level, int width, int height, string? screenshot, string? dataDir,
-        int field = 0, string? timeUrl = null, string? audioOut = null)
+        int field = 0, string? timeUrl = null, string? frameLog = null, string? audioOut = null)
     {
         if (frames is < 1) return $"--frames must be 1 or more (got {frames})";
         if (fixedStep is float step && !(float.IsFinite(step) && step > 0))
@@ -26,6 +26,7 @@ public static class OptionChecks
         if (timeUrl != null && !IsWebAddress(timeUrl))
             return $"--time-url must be an absolute http or https address such as http://127.0.0.1:8765/ (got '{timeUrl}')";
         if (screenshot != null && OutputFileProblem("--screenshot", screenshot, "shot.png") is { } problem) return problem;
+        if (frameLog != null && FrameLogProblem(frameLog) is { } logProblem) return logProblem;
         if (audioOut != null && OutputFileProblem("--audio-out", audioOut, "a.wav") is { } wavProblem) return wavProblem;
         return null;
     }
@@ -45,6 +46,24 @@ public static class OptionChecks
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return $"{option} folder for {file} cannot be made ({ex.Message})";
+        }
+    }
+
+    /// <summary>Makes the frame log's folder and the (empty) file now, so a path that cannot be written is said at start.</summary>
+    private static string? FrameLogProblem(string frameLog)
+    {
+        try
+        {
+            var full = Path.GetFullPath(frameLog);
+            if (Directory.Exists(full)) return $"--frame-log {full} is a folder; give a file name such as frames.csv";
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using (File.Create(full)) { }
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--frame-log {frameLog} cannot be written ({ex.Message})";
         }
     }
 

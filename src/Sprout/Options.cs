@@ -18,4 +18,5 @@ public sealed record Options(
     string? Showcase = null,
     int Fps = 60,
     string? Ads = null,
+    string? FrameLog = null,
     string? AudioOut = null);

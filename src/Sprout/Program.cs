@@ -12,6 +12,9 @@ using Sprout.Engine.Storage;
 // leaves the C allocator as it is, for comparisons).
 if (Environment.GetEnvironmentVariable("SPROUT_MALLOC") != "default") Sprout.Desktop.NativeAllocator.Tune();
 
+// SQLite is loaded and the store's code compiled on a worker meanwhile: the options, the checks, the folder lock.
+StoreWarmup.Start();
+
 var dataDir = new Option<string?>("--data-dir") { Description = "Folder for save data (default: SPROUT_DATA_DIR, then $XDG_DATA_HOME/sprout, then ~/.local/share/sprout)" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed step (never opens a display)" };
 var frames = new Option<int?>("--frames") { Description = "Quit after N frames (headless default: 600)" };
@@ -26,6 +29,7 @@ var autoplay = new Option<string?>("--autoplay") { Description = "Scripted playe
 var showcase = new Option<string?>("--showcase") { Description = "Start a side feature's scene instead of the game; 'list' lists them" };
 var level = new Option<int?>("--level") { Description = "Play level N (position in the level list, wrapping) instead of the saved one; a scripted player then presses tap-to-start, and N is saved as the current level" };
 var fps = new Option<int>("--fps") { Description = "Frame cap of the window (default 60; 0 = uncapped, for benchmarks)", DefaultValueFactory = _ => 60 };
+var frameLog = new Option<string?>("--frame-log") { Description = "Write every window frame's time (swap to swap) to FILE as CSV (frame,ms)" };
 var ads = new Option<string?>("--ads") { Description = "Advertising network: 'test' shows a stand-in rewarded ad (default: SPROUT_ADS, else none)" };
 
 var audioOut = new Option<string?>("--audio-out") { Description = "Write the game's sound into a WAV file (16-bit mono, 44.1 kHz), also with --headless" };
@@ -35,7 +39,7 @@ var replay = new Option<string?>("--replay") { Description = "Replay a recording
 
 var root = new RootCommand("Sprout: grow an embryo by tapping, grow hair by sweeping, answer in dialogues, build up coins.")
 {
-    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, fps, ads, audioOut, record, replay,
+    dataDir, headless, frames, fixedStep, screenshot, seed, timeUrl, size, field, demo, autoplay, level, showcase, fps, ads, frameLog, audioOut, record, replay,
 };
 
 root.Subcommands.Add(Sprout.Simulation.SimulateCommand.Create());
@@ -48,9 +52,16 @@ root.SetAction(parse =>
         return 2;
     }
     if (OptionChecks.Problem(parse.GetValue(frames), parse.GetValue(fixedStep), parse.GetValue(level), w, h,
-            parse.GetValue(screenshot), parse.GetValue(dataDir), parse.GetValue(field), parse.GetValue(timeUrl), parse.GetValue(audioOut)) is { } problem)
+            parse.GetValue(screenshot), parse.GetValue(dataDir), parse.GetValue(field), parse.GetValue(timeUrl), parse.GetValue(frameLog),
+            parse.GetValue(audioOut)) is { } problem)
     {
         Console.Error.WriteLine(problem);
+        return 2;
+    }
+    // Before the save is opened: without a display the window library would crash after the save and its lock exist.
+    if (!parse.GetValue(headless) && parse.GetValue(showcase) != "list" && Sprout.Desktop.DisplayCheck.Problem() is { } noDisplay)
+    {
+        Console.Error.WriteLine(noDisplay);
         return 2;
     }
     if (parse.GetValue(replay) is { } replayFile)
@@ -91,7 +102,7 @@ root.SetAction(parse =>
     var options = new Options(parse.GetValue(dataDir), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(fixedStep),
         parse.GetValue(screenshot), parse.GetValue(seed), parse.GetValue(timeUrl), w, h, Math.Max(0, parse.GetValue(field)), parse.GetValue(demo),
         plan, Math.Max(-1, parse.GetValue(level) ?? -1), parse.GetValue(showcase), parse.GetValue(fps), adNetwork == "test" ? "test" : null,
-        parse.GetValue(audioOut) is { } wav ? Path.GetFullPath(wav) : null);
+        parse.GetValue(frameLog), parse.GetValue(audioOut) is { } wav ? Path.GetFullPath(wav) : null);
     return parse.GetValue(record) is { } recordFile ? Sprout.Replay.ReplayLaunch.Record(recordFile, options) : Launcher.Run(options);
 });
 

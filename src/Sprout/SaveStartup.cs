@@ -10,20 +10,22 @@ public static class SaveStartup
     public const int InUseExitCode = 3;
 
     /// <summary>
-    /// Locks <paramref name="dir"/> (the real folder it leads to, through any links) and opens its save, installed as the current store until
-    /// <c>Installed</c> is disposed. Returns null (after one clear line on the error output) when another run holds
-    /// the folder.
+    /// Locks <paramref name="dir"/> (the real folder it leads to, through any links). Returns null (after one clear
+    /// line on the error output) when another run holds the folder.
     /// </summary>
-    public static (SaveFolderLock Lock, SqliteKeyValueStore Store, IDisposable Installed)? Open(string dir)
+    public static SaveFolderLock? Lock(string dir)
     {
-        if (!SaveFolderLock.TryAcquire(dir, AppFolder.LockFileName, out var folderLock))
-        {
-            Console.Error.WriteLine($"The save in {dir} is in use by another Sprout window; close that one first.");
-            return null;
-        }
+        if (SaveFolderLock.TryAcquire(dir, AppFolder.LockFileName, out var folderLock)) return folderLock;
+        Console.Error.WriteLine($"The save in {dir} is in use by another Sprout window; close that one first.");
+        return null;
+    }
+
+    /// <summary>Opens the save of a locked folder, installed as the current store until <c>Installed</c> is disposed.</summary>
+    public static (SqliteKeyValueStore Store, IDisposable Installed) Open(SaveFolderLock folderLock)
+    {
         var store = SqliteKeyValueStore.Open(folderLock.Folder);
         var installed = SaveStore.Install(store);
         Log.Info($"Saves live in {store.FilePath ?? folderLock.Folder}");
-        return (folderLock, store, installed);
+        return (store, installed);
     }
 }

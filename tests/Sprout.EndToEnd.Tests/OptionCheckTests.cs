@@ -30,8 +30,10 @@ public sealed class OptionCheckTests : IDisposable
         { new[] { "--time-url", "not a url" }, "--time-url" },
         { new[] { "--time-url", "ftp://127.0.0.1/" }, "--time-url" },
         { new[] { "--time-url", "/relative/path" }, "--time-url" },
+        { new[] { "--frame-log", "FILE/inside/a-file.csv" }, "--frame-log" },
+        { new[] { "--frame-log", "DIR" }, "--frame-log" },
         { new[] { "--audio-out", "FILE/inside/a.wav" }, "--audio-out" },   // its folder cannot be made
-        { new[] { "--audio-out", "FILE/.." }, "--audio-out" },             // a folder
+        { new[] { "--audio-out", "DIR" }, "--audio-out" },                 // a folder
         { new[] { "--audio-out", "" }, "--audio-out" },
     };
 
@@ -41,7 +43,7 @@ public sealed class OptionCheckTests : IDisposable
     {
         var file = Path.Combine(_dir.Path, "a-file");
         File.WriteAllText(file, "not a folder");
-        var args = options.Select(o => o.Replace("FILE", file)).Concat(new[] { "--headless" }).ToArray();
+        var args = options.Select(o => o.Replace("FILE", file).Replace("DIR", _dir.Path)).Concat(new[] { "--headless" }).ToArray();
         if (!args.Contains("--data-dir")) args = args.Concat(new[] { "--data-dir", Path.Combine(_dir.Path, "data") }).ToArray();
 
         var (code, output, errors) = GameProcess.Run(args);

@@ -43,6 +43,7 @@ public static class CanvasRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         MaskStencil.BeginFrame();
+        GraphicsDrawn = 0;
         for (int i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
@@ -122,14 +123,40 @@ public static class CanvasRenderer
         return new Clip(true, x0, y0, Math.Max(0, (int)MathF.Ceiling(max.X) - x0), Math.Max(0, (int)MathF.Ceiling(max.Y) - y0));
     }
 
+    /// <summary>Graphics drawn in the last <see cref="Draw"/>; invisible ones (see <see cref="IsInvisible"/>) are not counted.</summary>
+    internal static int GraphicsDrawn { get; private set; }
+
     private static void DrawGraphic(Graphic g, in Matrix4x4 m, float alpha)
     {
+        if (IsInvisible(g, m, alpha))
+        {
+            // A hidden label is still laid out and a hidden picture's texture still uploaded (once, then only when
+            // they change), so the frame that first shows them, a panel popping in, does not pay for that.
+            if (g is Text hidden) { if (hidden.RectTransform is not { } box || (box.Rect.Width > 0 && box.Rect.Height > 0)) hidden.GetSpans(); }
+            else if (g is Image { Sprite: { } sprite }) CanvasTextures.Get(sprite.Texture);
+            else if (g is RawImage { Texture: { } texture }) CanvasTextures.Get(texture);
+            return;
+        }
+        GraphicsDrawn++;
         switch (g)
         {
             case Image image: ImageDrawer.DrawImage(image, m, ToRaylib(image.DrawColor, alpha)); break;
             case RawImage raw: ImageDrawer.DrawRaw(raw, m, ToRaylib(raw.DrawColor, alpha)); break;
             case Text label: TextDrawer.Draw(label, m, label.DrawColor, alpha); break;
         }
+    }
+
+    /// <summary>
+    /// A graphic that would change no pixel: fully transparent (a tap catcher over the whole screen), or of no area on
+    /// the screen (a panel hidden by scaling it to nothing, a rectangle of zero width). Skipped, as it would cost a
+    /// screen's worth of fill or its vertices for nothing.
+    /// </summary>
+    internal static bool IsInvisible(Graphic g, in Matrix4x4 m, float alpha)
+    {
+        if (ToByte(g.DrawColor.A * alpha) == 0) return true;
+        if (!(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21) > 0)) return true;
+        // A label may spill over its rectangle; a picture fills its own.
+        return g is not Text && g.RectTransform is { } rt && !(rt.Rect.Width > 0 && rt.Rect.Height > 0);
     }
 
     internal static Raylib_cs.Color ToRaylib(Sprout.Engine.Color c, float alpha) =>

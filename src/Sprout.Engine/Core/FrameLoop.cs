@@ -27,6 +27,7 @@ public static class FrameLoop
         FrameStarting?.Invoke();
 
         Input.BeginFrame();
+        FramePace.NoteInput(Input.FrameSamples.Count);
         InputSampled?.Invoke();
         UI.WorldPointerRouter.RouteUnclaimedFrame();
 

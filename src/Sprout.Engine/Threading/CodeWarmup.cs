@@ -10,15 +10,32 @@ namespace Sprout.Engine.Threading;
 /// </summary>
 public static class CodeWarmup
 {
+    private static int _running;
+
+    /// <summary>True while a warm-up is compiling: work that can wait (a template built ahead) waits for it to be warm.</summary>
+    public static bool IsRunning => Volatile.Read(ref _running) > 0;
+
     /// <summary>Starts compiling on a background thread; the task ends with the number of methods prepared.</summary>
-    public static Task<int> Start(params Assembly[] assemblies)
+    public static Task<int> Start(params Assembly[] assemblies) => Start(TimeSpan.Zero, assemblies);
+
+    /// <summary>
+    /// Starts compiling on a background thread after <paramref name="delay"/> (counted as running meanwhile, so the
+    /// first frames, busy with their own first-time work, do not share the processor with it).
+    /// </summary>
+    public static Task<int> Start(TimeSpan delay, params Assembly[] assemblies)
     {
         var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Interlocked.Increment(ref _running);
         var thread = new Thread(() =>
         {
             // An unexpected failure here must not take the game down with it: what is left is compiled on use.
-            try { done.SetResult(PrepareAll(assemblies)); }
+            try
+            {
+                if (delay > TimeSpan.Zero) Thread.Sleep(delay);
+                done.SetResult(PrepareAll(assemblies));
+            }
             catch (Exception ex) { done.SetException(ex); }
+            finally { Interlocked.Decrement(ref _running); }
         })
         {
             IsBackground = true,

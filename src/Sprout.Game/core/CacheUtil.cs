@@ -16,9 +16,13 @@ public static class CacheUtil
     private static readonly Dictionary<string, float> FloatDictionary = new();
     private static readonly Dictionary<string, bool> BoolDictionary = new();
 
+    /// <summary>Raised by <see cref="ResetCache"/>: other caches of saved values forget theirs with it.</summary>
+    public static event Action? Cleared;
+
     /// <summary>Forgets every cached value, for when the store underneath has been replaced.</summary>
     public static void ResetCache()
     {
+        Cleared?.Invoke();
         StringDictionary.Clear();
         IntDictionary.Clear();
         DoubleDictionary.Clear();

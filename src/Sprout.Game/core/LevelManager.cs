@@ -129,6 +129,9 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
     /// </summary>
     public const int PrepareDelayFrames = 3;
 
+    /// <summary>The most frames the build ahead waits, after <see cref="PrepareDelayFrames"/>, for the code warm-up to end.</summary>
+    public const int PrepareWarmupFrames = 180;
+
     /// <summary>
     /// A few frames after a level was made, builds the template of the one after it if it is still unbuilt, so the next
     /// level change only copies it.
@@ -136,6 +139,9 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
     private System.Collections.IEnumerator PrepareNextLevelCoroutine(int slot)
     {
         for (int i = 0; i < PrepareDelayFrames; i++) yield return null;
+        // Right after start the code is still being compiled on a worker: built now, the template would stop its frame
+        // for that; a little later it takes a few milliseconds.
+        for (int i = 0; i < PrepareWarmupFrames && Sprout.Engine.Threading.CodeWarmup.IsRunning; i++) yield return null;
         var list = LevelDatas;
         if (list != null && slot < list.Count) list[slot]?.EnsureFilled();
     }

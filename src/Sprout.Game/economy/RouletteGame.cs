@@ -182,7 +182,11 @@ public sealed class RouletteGame : ManagerSingleton<RouletteGame>
             ShowPanel();
         }
         UpdateRouletteTimerText();
-        if (IsSpinning) StepSpin(GameTime.DeltaTime);
+        if (IsSpinning)
+        {
+            FramePace.KeepFull();
+            StepSpin(GameTime.DeltaTime);
+        }
         if (IsOpened) UpdateWheelPanel();
     }
 

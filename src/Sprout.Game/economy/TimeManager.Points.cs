@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sprout.Engine;
 using Sprout.Engine.Logging;
 using Sprout.Game.Core;
 using Sprout.Game.Framework;
@@ -8,7 +9,19 @@ namespace Sprout.Game.Economy;
 /// <summary>Points in time kept in the store as the decimal text of their Unix time in milliseconds.</summary>
 public sealed partial class TimeManager
 {
-    public bool IsDateExist(string key) => PrefsGateway.HasKey(key);
+    /// <summary>
+    /// Points already read, answered from memory: the side buttons and the wheel look at theirs every frame, and the
+    /// save is only ever changed through <see cref="Store"/>. Forgotten with the world and with the value cache.
+    /// </summary>
+    private static readonly Dictionary<string, (bool Exists, DateTimeOffset Point)> Points = new(StringComparer.Ordinal);
+
+    static TimeManager()
+    {
+        World.Resetting += Points.Clear;
+        CacheUtil.Cleared += Points.Clear;
+    }
+
+    public bool IsDateExist(string key) => Read(key).Exists;
 
     public bool IsNetDateReached(string key) => IsDateExist(key) && IsNetTimeMoreThanSavedValue(key);
 
@@ -86,9 +99,19 @@ public sealed partial class TimeManager
     public DateTimeOffset GetExact(string key) => DTOLoad(key);
 
     /// <summary>The stored point; the minimum date when the key is missing, empty or unreadable.</summary>
-    public static DateTimeOffset DTOLoad(string key)
+    public static DateTimeOffset DTOLoad(string key) => Read(key).Point;
+
+    private static (bool Exists, DateTimeOffset Point) Read(string key)
     {
-        var text = StrLoad(key);
+        if (Points.TryGetValue(key, out var known)) return known;
+        bool exists = PrefsGateway.HasKey(key);
+        var read = (exists, exists ? Parse(PrefsGateway.GetString(key, "")) : DateTimeOffset.MinValue);
+        Points[key] = read;
+        return read;
+    }
+
+    private static DateTimeOffset Parse(string text)
+    {
         if (text.Length == 0 || !long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ms))
             return DateTimeOffset.MinValue;
         return ms < MinUnixMs ? DateTimeOffset.MinValue : DateTimeOffset.FromUnixTimeMilliseconds(Math.Min(ms, MaxUnixMs));
@@ -99,8 +122,12 @@ public sealed partial class TimeManager
     private static readonly long MinUnixMs = DateTimeOffset.MinValue.ToUnixTimeMilliseconds();
     private static readonly long MaxUnixMs = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 
-    private static void Store(string key, DateTimeOffset point) =>
-        PrefsGateway.SetString(key, point.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+    private static void Store(string key, DateTimeOffset point)
+    {
+        long ms = point.ToUnixTimeMilliseconds();
+        PrefsGateway.SetString(key, ms.ToString(CultureInfo.InvariantCulture));
+        Points[key] = (true, DateTimeOffset.FromUnixTimeMilliseconds(ms));
+    }
 
     /// <summary>
     /// Internet time minus the stored point (or the other way round), keeping only its hours, minutes and seconds:

@@ -23,6 +23,7 @@ public sealed class SetValueWithAnim : Component
     {
         double v = CacheUtil.Get(ValueName, 0d);
         if (v == CurValue) return;
+        FramePace.KeepFull(); // a count on its way is no slow pulse
         // A long frame (a level loading) must not carry the figure past the stored value: the step never
         // covers more than the whole gap, so the count neither overshoots nor swings.
         double step = Math.Clamp(AnimSpeed * GameTime.DeltaTime, 0.0, 1.0);

@@ -98,6 +98,8 @@ public sealed class UIManager : GeneratedUI, IManager
     public void ShowTapToStartPanel()
     {
         Debug("ShowTapToStartPanel");
+        // Nothing on the start screen (nor on the panels opened from it) moves faster than a slow pulse.
+        FramePace.Calm(this, true);
         TapToStartPanel.SetPanelActive(true, false);
         SideBoostButtonPanel.SetPanelActive(true, false);
     }
@@ -105,6 +107,7 @@ public sealed class UIManager : GeneratedUI, IManager
     public void HideTapToStartPanel(bool isInstant)
     {
         Debug("HideTapToStartPanel");
+        FramePace.Calm(this, false);
         TapToStartPanel.SetPanelActive(false, isInstant);
         SideBoostButtonPanel.SetPanelActive(false, isInstant);
     }

@@ -76,6 +76,23 @@ public sealed class LevelManagerTests : CoreWorld
     }
 
     [Fact]
+    public void While_the_code_is_still_compiled_after_start_the_build_ahead_waits_for_it()
+    {
+        LoadLevels(["L0", "L1"]);
+        int fills = 0;
+        _database.LevelDatas[1] = SceneObject.CreateTemplate("Lazy1", root => { fills++; root.AddComponent<Level>(); });
+        // A warm-up that compiles nothing and counts as running for its delay.
+        _ = Sprout.Engine.Threading.CodeWarmup.Start(TimeSpan.FromSeconds(2));
+        Assert.True(Sprout.Engine.Threading.CodeWarmup.IsRunning);
+        _levels.CreateLevel(0, false);
+        Host.Step(LevelManager.PrepareDelayFrames + 10);
+        Assert.Equal(0, fills);
+        Assert.True(SpinWait.SpinUntil(() => !Sprout.Engine.Threading.CodeWarmup.IsRunning, TimeSpan.FromSeconds(20)));
+        Host.Step(1);
+        Assert.Equal(1, fills);
+    }
+
+    [Fact]
     public void Creating_a_level_replaces_the_previous_one()
     {
         LoadLevels(["L0", "L1"]);

@@ -11,8 +11,12 @@ public sealed class TimePointTests : EconomyWorld
 {
     private const string Key = "testPoint";
 
-    private void Save(string key, DateTimeOffset point) =>
-        Store.Raw.SetString(key, point.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+    // Through the game's own door: the time service answers the points it has read from memory.
+    private void Save(string key, DateTimeOffset point)
+    {
+        Time.SaveWithSpecifiedValue(key, point);
+        Assert.Equal(point.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), Store.Raw.GetString(key, ""));
+    }
 
     [Theory]
     [InlineData("Sun, 06 Nov 1994 08:49:37 GMT", "1994-11-06T08:49:37Z")]
@@ -109,6 +113,21 @@ public sealed class TimePointTests : EconomyWorld
         Save(Key, DateTimeOffset.UnixEpoch);
         Assert.False(Time.IsNetDateReached(Key));
         Assert.True(Time.IsLocalDateReached(Key));
+    }
+
+    [Fact]
+    public void A_point_is_read_from_the_save_once_and_then_answered_from_memory()
+    {
+        LoadMain();
+        SetClock(Noon);
+        Store.Raw.SetString(Key, Noon.AddHours(1).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+        Restart(); // a fresh run over the same save
+        int reads = Store.Reads;
+        for (int i = 0; i < 100; i++) Assert.False(Time.IsNetDateReached(Key));
+        Assert.Equal(2, Store.Reads - reads); // whether it is there, and its text
+        Time.SaveWithSpecifiedValue(Key, Noon.AddHours(-1));
+        Assert.True(Time.IsNetDateReached(Key), "a point the game writes is seen at once");
+        Assert.Equal(Noon.AddHours(-1), TimeManager.DTOLoad(Key));
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public readonly record struct LevelTuning(int GrowthTaps, int ClickerTaps, float
 {
     public const int RampSlots = 12;
 
-    public static readonly LevelTuning Easiest = new(20, 22, 0.8f);
+    public static readonly LevelTuning Easiest = new(20, 22, 0.85f);
     public static readonly LevelTuning Held = new(28, 30, 1f);
 
     public static LevelTuning At(int slot)

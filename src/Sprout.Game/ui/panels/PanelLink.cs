@@ -40,9 +40,13 @@ internal static class PanelLink
     /// <summary>Shows or hides a panel: through its animator when it has one, else by scaling its first child.</summary>
     public static void Show(SceneObject? current, Animator? currentAnimator, bool value, bool isInstant)
     {
+        if (!isInstant) FramePace.KeepFull(PanelMoveSeconds);
         if (currentAnimator != null) Animate(currentAnimator, value, isInstant);
         else ScaleFirstChild(current, value);
     }
+
+    /// <summary>How long a panel's opening or closing move takes at most; the window runs at its full rate meanwhile.</summary>
+    public const float PanelMoveSeconds = 0.6f;
 
     /// <summary>Drives the animator's "IsShow" switch; hiding instantly also jumps to the hidden "Idle" state.</summary>
     public static void Animate(Animator animator, bool value, bool isInstant)
