@@ -112,6 +112,27 @@ public sealed class StartScreenTapTests : IDisposable
         Assert.False(settings.IsOpenedSettings);
     }
 
+    [Fact]
+    public void The_open_settings_fold_at_a_press_elsewhere_which_still_reaches_its_widget()
+    {
+        using var run = new GameRun(_dir.Path);
+        run.Host.Step(30);
+        var ui = run.UI;
+        var settings = ui.PlayerStatusPanel.SettingsArea!.GetComponent<VibrationButton>()!;
+
+        run.Press(ui.PlayerStatusPanel.SettingsButton);
+        run.Host.Step(15);
+        run.Press(settings.Switches[0].ButtonOff);
+        Assert.True(settings.IsOpenedSettings, "a press on a switch keeps the card open");
+        Assert.False(settings.Switches[0].IsOn);
+
+        run.Press(ui.SideBoostButtonPanel.GeneralUpButton);
+        run.Host.Step(15);
+        Assert.True(GameRun.IsShown(ui.UpgradesPanel.Current), "the press opens the upgrades");
+        Assert.False(settings.IsOpenedSettings, "the card stays open over the upgrades");
+        Assert.False(run.Data.IsPlaying);
+    }
+
     /// <summary>The start screen with everything that can show on it: offers, a running bonus, the settings.</summary>
     private static void ShowEverything(GameRun run)
     {

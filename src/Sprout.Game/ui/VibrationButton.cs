@@ -26,15 +26,32 @@ public sealed class VibrationButton : Component
         ButtonOn?.OnClick.AddListener(OnClick_On);
     }
 
+    /// <summary>
+    /// An open card folds away at a press anywhere but on itself or the gear: the press still reaches what it was
+    /// made on (a side button opens its panel), and the card is not left hanging over that panel.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!IsOpenedSettings || !Input.PointerDown) return;
+        var hit = GraphicRaycaster.RaycastTop(Input.PointerDownPosition);
+        if (hit != null && (hit.Transform == Transform || hit.Transform.IsChildOf(Transform))) return;
+        Fold();
+    }
+
+    private void Fold()
+    {
+        IsOpenedSettings = false;
+        Animator?.Play("Hide");
+    }
+
     private void OnClick_Settings()
     {
-        bool wasOpen = IsOpenedSettings;
-        IsOpenedSettings = !IsOpenedSettings;
-        if (wasOpen)
+        if (IsOpenedSettings)
         {
-            Animator?.Play("Hide");
+            Fold();
             return;
         }
+        IsOpenedSettings = true;
         Animator?.Play("Show");
         bool vibration = MainData.Instance.IsVibration;
         ButtonOff?.SceneObject.SetActive(vibration);
