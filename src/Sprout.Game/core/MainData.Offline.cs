@@ -57,8 +57,11 @@ public sealed partial class MainData
     /// <summary>The seconds of the absence that are paid: the measured gap, at most <see cref="MaxOfflineSeconds"/>, never negative.</summary>
     public int PaidOfflineSeconds => Math.Clamp(TimeToReward, 0, MaxOfflineSeconds);
 
-    /// <summary>What <see cref="GetOfflineRewardValue"/> will pay, without consuming anything.</summary>
-    public double PreviewOfflineReward() => Ips * PaidOfflineSeconds * OfflineIncomeMul;
+    /// <summary>
+    /// What <see cref="GetOfflineRewardValue"/> will pay, without consuming anything: whole coins, so the panel's
+    /// figure is the amount credited (51.33 coins used to show as 51 and pay the third as well).
+    /// </summary>
+    public double PreviewOfflineReward() => Math.Floor(Ips * PaidOfflineSeconds * OfflineIncomeMul);
 
     /// <summary>Measures the time since the game was last closed and offers the offline bonus when it was long.</summary>
     public void OpenOfflinePanel() => StartRoutine(OfflineIncomeCoroutine());

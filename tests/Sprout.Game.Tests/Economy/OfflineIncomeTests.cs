@@ -74,6 +74,19 @@ public sealed class OfflineIncomeTests : EconomyWorld
         Assert.Equal(time, Ui.OfflineBonusPanel.OfflineTimeText!.Content);
     }
 
+    /// <summary>An absence that earns a fraction of a coin (1,200 an hour: 154 s earns 51.33) pays what the panel says.</summary>
+    [Theory]
+    [InlineData(154, "51", 51d)]
+    [InlineData(7201, "2.40k", 2400d)]
+    public void The_panel_shows_exactly_the_coins_taking_pays(int away, string coins, double paid)
+    {
+        StartAway(away);
+        Assert.Equal(coins, Ui.OfflineBonusPanel.OfflineMoneyText!.Content);
+        double before = Data.Money;
+        Ui.OfflineBonusPanel.OfflineTakeButton!.OnClick.Invoke();
+        Assert.Equal(paid, Data.Money - before);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(-3600)]
