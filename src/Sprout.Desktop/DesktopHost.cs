@@ -11,6 +11,7 @@ using Sprout.Engine.Hosting;
 using Sprout.Engine.Logging;
 using Sprout.Engine.Rendering;
 using Sprout.Engine.Storage;
+using Sprout.Engine.Threading;
 
 namespace Sprout.Desktop;
 
@@ -43,6 +44,12 @@ public sealed class DesktopHost
     /// <summary>Frames at the end of a run whose allocations the closing line reports.</summary>
     public const int SteadyFrames = 1000;
 
+    private static readonly Type[] CanvasDrawing =
+    {
+        typeof(Canvas.ImageDrawer), typeof(Canvas.TextDrawer), typeof(Canvas.CanvasQuads), typeof(Canvas.CanvasRenderer),
+        typeof(Canvas.MaskStencil), typeof(Rect), typeof(Engine.UI.Image), typeof(Engine.UI.Text), typeof(Engine.UI.TextSpan), typeof(Sprite),
+    };
+
     /// <summary>Raised once, right after the first frame was handed to the screen (the first buffer swap).</summary>
     public static event Action? FirstFrameShown;
 
@@ -60,6 +67,9 @@ public sealed class DesktopHost
     /// <summary>Opens the window, runs frames until quit, saves the store and closes. Returns the exit code.</summary>
     public int Run()
     {
+        // The canvas's drawing code is first needed in the frame the start screen's widgets appear (the second):
+        // compiled on a worker while the window opens, so that frame does not stop to compile it.
+        _ = Task.Run(() => CodeWarmup.PrepareTypes(CanvasDrawing));
         OpenWindow(_options, followScreen: false);
         // The label faces go up to the GPU while the scene may still be in the making (nothing of it is touched).
         Canvas.CanvasFonts.EnsureLoaded();

@@ -49,21 +49,32 @@ public static class CodeWarmup
     /// <summary>Prepares every method and constructor declared in <paramref name="assemblies"/> that can be.</summary>
     public static int PrepareAll(IEnumerable<Assembly> assemblies)
     {
-        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
-            | BindingFlags.Public | BindingFlags.NonPublic;
         int prepared = 0;
         foreach (var assembly in assemblies)
         {
             Type[] types;
             try { types = assembly.GetTypes(); }
             catch (ReflectionTypeLoadException ex) { types = ex.Types.Where(t => t != null).ToArray()!; }
-            foreach (var type in types)
-            {
-                if (type.ContainsGenericParameters || type.IsInterface) continue;
-                foreach (var method in type.GetMethods(declared)) prepared += Prepare(method);
-                foreach (var constructor in type.GetConstructors(declared))
-                    if (!constructor.IsStatic) prepared += Prepare(constructor);
-            }
+            prepared += PrepareTypes(types);
+        }
+        return prepared;
+    }
+
+    /// <summary>
+    /// Prepares the methods and constructors declared by <paramref name="types"/> alone, on the calling thread: the
+    /// few a known first frame is about to need, ahead of the whole warm-up.
+    /// </summary>
+    public static int PrepareTypes(IEnumerable<Type> types)
+    {
+        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.Public | BindingFlags.NonPublic;
+        int prepared = 0;
+        foreach (var type in types)
+        {
+            if (type.ContainsGenericParameters || type.IsInterface) continue;
+            foreach (var method in type.GetMethods(declared)) prepared += Prepare(method);
+            foreach (var constructor in type.GetConstructors(declared))
+                if (!constructor.IsStatic) prepared += Prepare(constructor);
         }
         return prepared;
     }
