@@ -127,6 +127,9 @@ public static class Launcher
     private static int RunWindow(Options options, Replay.ILaunchTool? tool, Task? preparing)
     {
         ReportFirstFrame();
+        // The first level's own code runs first in the second frame, as its objects start: compiled on a worker
+        // while the window opens, ahead of the whole warm-up.
+        _ = Task.Run(() => Sprout.Engine.Threading.CodeWarmup.PrepareTypes(FirstFrameTypes()));
         return new DesktopHost(new DesktopHostOptions
         {
             Hooks = tool,
@@ -141,12 +144,19 @@ public static class Launcher
         }).Run();
     }
 
-    /// <summary>Logs how long after the process started the first frame was on screen (taken at its buffer swap).</summary>
+    /// <summary>The level kinds' code and the animation and timing code the start screen's first frames run.</summary>
+    private static IEnumerable<Type> FirstFrameTypes() =>
+        typeof(Sprout.Game.Levels.BirthScene).Assembly.GetTypes()
+            .Where(t => t.Namespace == typeof(Sprout.Game.Levels.BirthScene).Namespace)
+            .Concat(typeof(World).Assembly.GetTypes().Where(t => t.Namespace == typeof(Sprout.Engine.Animation.Animator).Namespace))
+            .Append(typeof(Component));
+
     /// <summary>How long after the first frame the code warm-up begins: the frames right after it do first-time work of their own.</summary>
     private static readonly TimeSpan WarmupDelay = TimeSpan.FromMilliseconds(WarmupDelayMs);
 
     private const int WarmupDelayMs = 150;
 
+    /// <summary>Logs how long after the process started the first frame was on screen (taken at its buffer swap).</summary>
     private static void ReportFirstFrame()
     {
         DesktopHost.FirstFrameShown += () =>
