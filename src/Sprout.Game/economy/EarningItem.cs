@@ -17,7 +17,7 @@ public sealed class EarningItem : Component
 
     public void SetAndShow(double moneyEarn)
     {
-        if (EarnText != null) EarnText.Content = Utility.FormatK(moneyEarn, "N0", 1000, 1000, false, true) ?? "";
+        if (EarnText != null) EarnText.Content = Utility.FormatCoins(moneyEarn);
         Animator?.Play("Show");
         var self = SceneObject;
         CoroutineActions.ExecuteAction(this, Lifetime, () => World.Destroy(self));

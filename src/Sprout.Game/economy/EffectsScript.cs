@@ -17,7 +17,7 @@ public sealed class EffectsScript : Component
     {
         this.ExistTime = existTime;
         this.MoveSpeed = moveSpeed;
-        if (MoneyText != null) MoneyText.Content = "+" + Utility.FormatK(money, "N0", 1000, 1000, false, true);
+        if (MoneyText != null) MoneyText.Content = "+" + Utility.FormatCoins(money);
         var self = SceneObject;
         CoroutineActions.ExecuteAction(this, existTime, () => World.Destroy(self));
     }

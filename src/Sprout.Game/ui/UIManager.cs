@@ -136,7 +136,7 @@ public sealed class UIManager : GeneratedUI, IManager
             LevelRewardPanel.LevelRewardTitleText.Content = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", data?.CurrentMission ?? 0);
         if (LevelRewardPanel.LevelRewardMoneyText != null)
             LevelRewardPanel.LevelRewardMoneyText.Content =
-                Utility.FormatK(data?.GetLevelRewardValue() ?? 0d, "N0", 1000, 1000, false, true) ?? "";
+                Utility.FormatCoins(data?.GetLevelRewardValue() ?? 0d);
         var plainButton = LevelRewardPanel.LevelRewardButton;
         plainButton?.SceneObject.SetActive(false);
         HideUpgradePanel(true);

@@ -133,7 +133,7 @@ public sealed class ShopPanel : Component
             {
                 Shop.ItemState.Equipped => EquippedText,
                 Shop.ItemState.Owned => OwnedText,
-                _ => Utility.FormatK(item.Price, "N0", 1000, 1000, false, true) ?? "",
+                _ => Utility.FormatCoins(item.Price),
             };
         card.Coin?.SceneObject.SetActive(state is Shop.ItemState.ForSale or Shop.ItemState.TooExpensive);
         if (card.Button != null) card.Button.Interactable = state != Shop.ItemState.TooExpensive;
