@@ -34,7 +34,7 @@ public sealed class VibrationButton : Component
     {
         if (!IsOpenedSettings || !Input.PointerDown) return;
         var hit = GraphicRaycaster.RaycastTop(Input.PointerDownPosition);
-        if (hit != null && (hit.Transform == Transform || hit.Transform.IsChildOf(Transform))) return;
+        if (hit != null && hit.Transform.IsChildOf(Transform)) return;
         Fold();
     }
 
