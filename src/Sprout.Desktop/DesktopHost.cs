@@ -71,18 +71,22 @@ public sealed class DesktopHost
         // compiled on a worker while the window opens, so that frame does not stop to compile it.
         _ = Task.Run(() => CodeWarmup.PrepareTypes(CanvasDrawing));
         OpenWindow(_options, followScreen: false);
+        DisplayCheck.Release();
         // The label faces go up to the GPU while the scene may still be in the making (nothing of it is touched).
         Canvas.CanvasFonts.EnsureLoaded();
+        StartTimeline.Mark("label faces up");
+        // So are the renderer's shaders and the raw mouse buttons' connection: neither looks at the scene.
+        _renderer = new SceneRenderer();
+        _rawButtons = X11RawButtons.TryOpen();
         AwaitPreparing();
+        StartTimeline.Mark("scene ready");
         GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var services = new HostServices();
         _sound = _options.Audio ? DeviceSound.TryOpen() : null;
         services.Add(_sound);
-        _renderer = new SceneRenderer();
         services.Add(Particles.ParticleDrawing.Install());
         services.Add(Rendering.DebugLineDrawing.Install());
         services.Add(Canvas.CanvasRenderer.Install(rt => RenderTargets.GetTexture(rt)));
-        _rawButtons = X11RawButtons.TryOpen();
         _input = new InputSampler(new RaylibPointerSource(), new RaylibKeySource(), _rawButtons);
         services.Add(RenderTexture.InstallReadBack(RenderTargets.ReadBack));
         services.Add(ScreenCapture.Install(Screenshots.CaptureScreen));
@@ -231,6 +235,7 @@ public sealed class DesktopHost
         Raylib.EndDrawing();
         if (_clock == null) return;
         _swapMs = _clock.Elapsed.TotalMilliseconds;
+        if (FramesRun == 0) StartTimeline.Mark("first frame");
         if (FramesRun == 0 && FirstFrameShown is { } shown)
         {
             FirstFrameShown = null;
@@ -245,6 +250,9 @@ public sealed class DesktopHost
         try { preparing.GetAwaiter().GetResult(); }
         catch
         {
+            _renderer?.Dispose();
+            _rawButtons?.Dispose();
+            _rawButtons = null;
             Raylib.CloseWindow();
             throw;
         }
@@ -268,17 +276,72 @@ public sealed class DesktopHost
 
     private static void OpenWindowNow(DesktopHostOptions options, bool followScreen)
     {
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        WindowLibraryScratch.OpenWindow(() => Raylib.InitWindow(options.Width, options.Height, options.Title));
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
+        if (!AdoptEarlyWindow(options))
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(WindowFlags(options));
+            WindowLibraryScratch.OpenWindow(() => Raylib.InitWindow(options.Width, options.Height, options.Title));
+            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
+        }
         // Raylib keeps config flags across windows of one process: an earlier hidden window must not hide this one.
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         if (followScreen) GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private static ConfigFlags WindowFlags(DesktopHostOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        return flags;
+    }
+
+    // A window opened hidden ahead of its host (see WindowThread), with the options it was opened with; null when none waits.
+    private static DesktopHostOptions? _earlyWindow;
+
+    /// <summary>Whether a window opened early waits to be taken over.</summary>
+    internal static bool HasEarlyWindow => _earlyWindow != null;
+
+    /// <summary>
+    /// Opens a hidden window for a host that is still being set up elsewhere; the next host on this thread with the
+    /// same window flags takes it over instead of opening its own. False when no window could be opened.
+    /// </summary>
+    internal static bool OpenEarlyWindow(DesktopHostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(WindowFlags(options) | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) return false;
+        _earlyWindow = options;
+        return true;
+    }
+
+    /// <summary>Closes the early window when no host took it over.</summary>
+    internal static void CloseEarlyWindow()
+    {
+        if (_earlyWindow == null) return;
+        _earlyWindow = null;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Takes over the early window for a host: its size and title become the host's, the library's own capture is
+    /// pointed away from the working folder, and it shows. A window opened with other flags is closed instead.
+    /// </summary>
+    private static bool AdoptEarlyWindow(DesktopHostOptions options)
+    {
+        if (_earlyWindow is not { } early) return false;
+        if (WindowFlags(early) != WindowFlags(options))
+        {
+            CloseEarlyWindow();
+            return false;
+        }
+        _earlyWindow = null;
+        if (Raylib.GetScreenWidth() != options.Width || Raylib.GetScreenHeight() != options.Height) Raylib.SetWindowSize(options.Width, options.Height);
+        if (early.Title != options.Title) Raylib.SetWindowTitle(options.Title);
+        WindowLibraryScratch.PointCaptures();
+        return true;
     }
 }

@@ -24,8 +24,9 @@ public sealed record DesktopHostOptions
     public string? FrameLogPath { get; init; }
     /// <summary>
     /// Work started before the window (opening the save, building the scene) that the host waits for once its window
-    /// is open, before it sets anything up the scene could see; null when everything is ready. Opening the window
-    /// moves the process's working folder for a moment (see <c>WindowLibraryScratch</c>): that work uses full paths.
+    /// is open, before it sets anything up the scene could see; null when everything is ready. Pointing the window
+    /// library's own capture away (see <c>WindowLibraryScratch</c>) moves the process's working folder for the length
+    /// of one query: that work uses full paths.
     /// </summary>
     public Task? Preparing { get; init; }
     /// <summary>A tool's hooks around every frame (recording, replay); null runs plain frames.</summary>

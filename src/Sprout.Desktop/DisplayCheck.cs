@@ -16,13 +16,25 @@ public static unsafe class DisplayCheck
         if (string.IsNullOrEmpty(name)) return Advice("no display to open a window on (DISPLAY is not set)");
         try
         {
+            if (Volatile.Read(ref _held) != 0) return null;
             var display = XNative.XOpenDisplay(null);
             if (display == 0) return Advice($"the display '{name}' cannot be reached");
-            XNative.XCloseDisplay(display);
+            // Held until the window is open: a display server whose only client leaves resets itself, and the
+            // window's own connection then waits for that (20 - 30 ms under a virtual display).
+            if (Interlocked.CompareExchange(ref _held, display, 0) != 0) XNative.XCloseDisplay(display);
         }
         catch (DllNotFoundException) { /* no Xlib of our own to ask: the window library says for itself */ }
         catch (EntryPointNotFoundException) { }
         return null;
+    }
+
+    private static nint _held;
+
+    /// <summary>Closes the connection the check held open (once the window has its own).</summary>
+    public static void Release()
+    {
+        var display = Interlocked.Exchange(ref _held, 0);
+        if (display != 0) XNative.XCloseDisplay(display);
     }
 
     private static string Advice(string why) =>

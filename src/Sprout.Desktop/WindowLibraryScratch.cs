@@ -1,21 +1,34 @@
+using Raylib_cs;
+
 namespace Sprout.Desktop;
 
 /// <summary>
-/// The window library writes a screenshot of its own ("screenshot000.png") on F12, into the working folder it saw when
-/// the window opened, and has no switch to stop it. F12 is the game's key: the window is opened from a fresh private
-/// folder of its own, so the library's copy lands there and is deleted when the window closes, and only the game's
-/// capture is written where the player runs the game.
+/// The window library writes a screenshot of its own ("screenshot000.png") on F12, into the working folder it last
+/// asked for, and has no switch to stop it. F12 is the game's key: the library is pointed at a fresh private folder
+/// of its own, so its copy lands there and is deleted when the window closes, and only the game's capture is written
+/// where the player runs the game.
 /// </summary>
 internal static class WindowLibraryScratch
 {
     private static readonly object Gate = new();
     private static DirectoryInfo? _folder;
 
-    /// <summary>The private folder the last window was opened from (kept after it is deleted, so a check can see it went).</summary>
+    /// <summary>The private folder the last window was pointed at (kept after it is deleted, so a check can see it went).</summary>
     internal static string? LastFolder { get; private set; }
 
-    /// <summary>Runs <paramref name="open"/> with the working folder set to a new private folder, then puts it back.</summary>
+    /// <summary>Runs <paramref name="open"/> (the window's opening), then points the library at a new private folder.</summary>
     public static void OpenWindow(Action open)
+    {
+        open();
+        PointCaptures();
+    }
+
+    /// <summary>
+    /// Points the library's own capture at a new private folder. The library keeps the answer of its last
+    /// working-folder query, so the process's working folder is the private one only for that query, not for the
+    /// whole opening of the window (work on other threads meanwhile resolves relative paths as usual).
+    /// </summary>
+    public static unsafe void PointCaptures()
     {
         lock (Gate)
         {
@@ -23,9 +36,12 @@ internal static class WindowLibraryScratch
             DirectoryInfo? folder = null;
             try { folder = Directory.CreateTempSubdirectory("sprout-window-"); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* no scratch: the library keeps the working folder */ }
-            if (folder != null) Environment.CurrentDirectory = folder.FullName;
-            try { open(); }
-            finally { if (folder != null) Environment.CurrentDirectory = working; }
+            if (folder != null)
+            {
+                Environment.CurrentDirectory = folder.FullName;
+                try { _ = Raylib.GetWorkingDirectory(); }
+                finally { Environment.CurrentDirectory = working; }
+            }
             Clear();
             _folder = folder;
             LastFolder = folder?.FullName;

@@ -31,6 +31,8 @@ public static class Launcher
         var dir = DataFolder.Resolve(AppFolder.Names, options.DataDir);
         if (SaveStartup.Lock(dir) is not { } folderLock) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
+        // Held by this run alone, so no other run writes the record meanwhile.
+        if (!options.Headless) StartupProfile.Start(folderLock.Folder);
         SqliteKeyValueStore? store = null;
         IDisposable? storeInUse = null, adNetwork = null;
         void Prepare()
@@ -40,7 +42,9 @@ public static class Launcher
             tool?.Started();
             adNetwork = options.Ads == "test" ? Sprout.Game.Economy.ShowAds.Install(Sprout.Game.Content.TestAdOverlayBuilder.CreateNetwork()) : null;
             if (adNetwork != null) Log.Info("Rewarded advertisements come from the test network");
+            StartTimeline.Mark("save open");
             BuildScene(options);
+            StartTimeline.Mark("scene built");
         }
         try
         {
@@ -130,7 +134,8 @@ public static class Launcher
         // The first level's own code runs first in the second frame, as its objects start: compiled on a worker
         // while the window opens, ahead of the whole warm-up.
         _ = Task.Run(() => Sprout.Engine.Threading.CodeWarmup.PrepareTypes(FirstFrameTypes()));
-        return new DesktopHost(new DesktopHostOptions
+        // On the thread that opened the window early, when one did (see Program); otherwise here.
+        return WindowThread.Run(() => new DesktopHost(new DesktopHostOptions
         {
             Hooks = tool,
             Width = options.Width,
@@ -141,7 +146,7 @@ public static class Launcher
             MaxFps = options.Fps,
             FrameLogPath = options.FrameLog,
             Preparing = preparing,
-        }).Run();
+        }).Run());
     }
 
     /// <summary>The level kinds' code and the animation and timing code the start screen's first frames run.</summary>

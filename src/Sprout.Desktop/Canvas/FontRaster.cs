@@ -35,7 +35,8 @@ internal sealed unsafe class FontRaster
             glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        if (!TryPack(glyphs, codepoints.Length, out var atlas, out recs))
+            atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         if (atlas.Data == null || recs == null)
         {
             Raylib.UnloadFontData(glyphs, codepoints.Length);
@@ -43,6 +44,41 @@ internal sealed unsafe class FontRaster
         }
         Raylib.ImageMipmaps(ref atlas);
         return new FontRaster(glyphs, recs, atlas, codepoints.Length, size);
+    }
+
+    /// <summary>
+    /// Packs the glyphs' pictures into an atlas no larger than they need (see <see cref="GlyphShelves"/>), laid out as
+    /// the window library's own atlases are: grey-and-alpha pixels, the glyph's coverage in the alpha, white grey
+    /// everywhere (so filtering at a glyph's edge never blends in a dark fringe), one rectangle per glyph. False
+    /// (nothing allocated) when the pictures are not one grey byte a pixel or do not fit.
+    /// </summary>
+    internal static bool TryPack(GlyphInfo* glyphs, int count, out Image atlas, out Rectangle* recs)
+    {
+        atlas = default;
+        recs = null;
+        var sizes = new (int Width, int Height)[count];
+        for (int g = 0; g < count; g++)
+        {
+            var picture = glyphs[g].Image;
+            if (picture.Data != null && picture.Format != PixelFormat.UncompressedGrayscale) return false;
+            sizes[g] = picture.Data == null ? (0, 0) : (picture.Width, picture.Height);
+        }
+        if (!GlyphShelves.TryPlace(sizes, Padding, out int width, out int height, out var corners)) return false;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int i = 0; i < width * height; i++) pixels[2 * i] = 255;
+        for (int g = 0; g < count; g++)
+        {
+            var picture = glyphs[g].Image;
+            var (x, y) = corners[g];
+            recs[g] = new Rectangle(x, y, sizes[g].Width, sizes[g].Height);
+            var source = (byte*)picture.Data;
+            for (int row = 0; row < sizes[g].Height; row++)
+                for (int column = 0; column < sizes[g].Width; column++)
+                    pixels[((y + row) * width + x + column) * 2 + 1] = source[row * picture.Width + column];
+        }
+        atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        return true;
     }
 
     /// <summary>Uploads the atlas (main thread, window open) and hands the glyphs over to the returned font.</summary>

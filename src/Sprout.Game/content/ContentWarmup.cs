@@ -11,18 +11,26 @@ namespace Sprout.Game.Content;
 /// </summary>
 public static class ContentWarmup
 {
+    private static int _started;
+
+    /// <summary>Starts the work; later calls do nothing.</summary>
     public static void Start()
     {
+        if (Interlocked.Exchange(ref _started, 1) != 0) return;
         DialogueFileLoader.Prefetch(DialogueFileLoader.DefaultFolder);
         Task.Run(DrawPictures);
         Sound.SoundBank.Prepare();
     }
 
+    /// <summary>Workers drawing the pictures side by side (each picture is drawn once, whoever asks first).</summary>
+    private const int PictureWorkers = 3;
+
     private static void DrawPictures()
     {
-        foreach (var type in new[] { typeof(UiIcons), typeof(UiShapes) })
-            foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Static))
-                if (property.PropertyType == typeof(Sprite) && property.GetIndexParameters().Length == 0)
-                    _ = property.GetValue(null);
+        var pictures = new[] { typeof(UiIcons), typeof(UiShapes) }
+            .SelectMany(type => type.GetProperties(BindingFlags.Public | BindingFlags.Static))
+            .Where(property => property.PropertyType == typeof(Sprite) && property.GetIndexParameters().Length == 0)
+            .ToArray();
+        Parallel.ForEach(pictures, new ParallelOptions { MaxDegreeOfParallelism = PictureWorkers }, property => property.GetValue(null));
     }
 }

@@ -20,11 +20,13 @@ public static class MainScene
     /// <summary>Makes the scene known to the scene manager; returns its build index.</summary>
     public static int Register() => SceneManager.Register(Name, _ => Build());
 
-    /// <summary>Registers the scene and loads it now.</summary>
+    /// <summary>Registers the scene and loads it now, with the template of the saved level built.</summary>
     public static Scene Load()
     {
         Register();
-        return SceneManager.LoadSceneNow(Name);
+        var scene = SceneManager.LoadSceneNow(Name);
+        if (LevelManager.TryGet(out var levels)) levels.PrepareCurrentTemplate();
+        return scene;
     }
 
     private static void Build() => Build(LevelList.Build());

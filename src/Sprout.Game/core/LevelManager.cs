@@ -146,6 +146,19 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         if (list != null && slot < list.Count) list[slot]?.EnsureFilled();
     }
 
+    /// <summary>
+    /// Builds the template of the saved level's slot now, if it is still unbuilt, so the level's first creation (the
+    /// start screen's first frame) only copies it.
+    /// </summary>
+    public void PrepareCurrentTemplate()
+    {
+        var list = LevelDatas;
+        int n = list?.Count ?? 0;
+        if (n == 0) return;
+        int index = AlwaysLoadLevelId != -1 ? AlwaysLoadLevelId : _data.CurrentLevel;
+        list![((index % n) + n) % n]?.EnsureFilled();
+    }
+
     /// <summary>A developer command: the second level, written back as the level number.</summary>
     public void CreateLevel1() => CreateLevel(1, true);
 

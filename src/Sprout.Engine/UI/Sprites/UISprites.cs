@@ -11,7 +11,7 @@ public static class UISprites
 {
     /// <summary>Width and height of an <see cref="Icon"/> in pixels.</summary>
     public const int IconSize = 128;
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly DrawnSpriteCache Cache = new();
 
     /// <summary>A white rounded rectangle, 9-sliced so it stretches to any size with round corners.</summary>
     public static Sprite RoundedRect(int radius = 32) => Get($"rrect{radius}", () =>
@@ -58,14 +58,7 @@ public static class UISprites
     public static Sprite Icon(string key, Func<Vector2, Color> shade) => Get(key, () =>
         Sprite.Create(Build(IconSize, IconSize, p => shade(p - new Vector2(IconSize * 0.5f)))));
 
-    private static Sprite Get(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(key, out var s)) { s = make(); s.Name = key; s.Texture.Name = key; Cache[key] = s; }
-            return s;
-        }
-    }
+    private static Sprite Get(string key, Func<Sprite> make) => Cache.Get(key, make);
 
     /// <summary>Fills a texture by sampling <paramref name="shade"/> at each pixel centre (y up, row 0 at the bottom).</summary>
     private static Texture2D Build(int w, int h, Func<Vector2, Color> shade)

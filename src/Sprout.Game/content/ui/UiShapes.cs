@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sprout.Engine;
 using Sprout.Engine.Rendering;
+using Sprout.Engine.UI;
 using static Sprout.Engine.UI.Sdf;
 
 namespace Sprout.Game.Content;
@@ -12,7 +13,7 @@ namespace Sprout.Game.Content;
 internal static class UiShapes
 {
     private const int Size = 128;
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly DrawnSpriteCache Cache = new();
     private static readonly Color Outline = Color.FromHex("#3B2A4A");
 
     /// <summary>A plain white square: veils that cover the whole screen must not show rounded corners.</summary>
@@ -129,12 +130,5 @@ internal static class UiShapes
         return tex;
     }
 
-    private static Sprite Get(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(key, out var s)) { s = make(); s.Name = key; s.Texture.Name = key; Cache[key] = s; }
-            return s;
-        }
-    }
+    private static Sprite Get(string key, Func<Sprite> make) => Cache.Get(key, make);
 }

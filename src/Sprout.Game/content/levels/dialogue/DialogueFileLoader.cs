@@ -14,15 +14,6 @@ internal static class DialogueFileLoader
 {
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "data", "dialogues");
 
-    // The files' fields are camelCase ("delayBeforeDialogueStarts", "messages"), read in any case.
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private static Task<List<(string FileName, DialogueFile Data)>>? _prefetch;
     private static string? _prefetchFolder;
 
@@ -68,7 +59,7 @@ internal static class DialogueFileLoader
         data = null;
         try
         {
-            data = JsonSerializer.Deserialize<DialogueFile>(File.ReadAllText(path), Options);
+            data = JsonSerializer.Deserialize(File.ReadAllText(path), DialogueJsonContext.Default.DialogueFile);
         }
         catch (JsonException e)
         {
