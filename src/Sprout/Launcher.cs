@@ -31,7 +31,7 @@ public static class Launcher
         var dir = DataFolder.Resolve(AppFolder.Names, options.DataDir);
         if (SaveStartup.Lock(dir) is not { } folderLock) return SaveStartup.InUseExitCode;
         using var heldFolder = folderLock;
-        // Held by this run alone, so no other run writes the record meanwhile.
+        // Held by this run alone, so no other run writes the start's records meanwhile.
         if (!options.Headless) StartupProfile.Start(folderLock.Folder);
         SqliteKeyValueStore? store = null;
         IDisposable? storeInUse = null, adNetwork = null;
@@ -58,6 +58,8 @@ public static class Launcher
         }
         finally
         {
+            // A run that ends within moments of its first frame still leaves the list it recorded.
+            StartupProfile.FinishRecording();
             adNetwork?.Dispose();
             storeInUse?.Dispose();
             store?.Dispose();
@@ -167,6 +169,7 @@ public static class Launcher
         DesktopHost.FirstFrameShown += () =>
         {
             Log.Info($"First frame shown {ProcessAge.Now().TotalMilliseconds:F0} ms after start");
+            _ = Task.Delay(StartupProfile.RecordAfterFirstFrame).ContinueWith(_ => StartupProfile.FinishRecording(), TaskScheduler.Default);
             // While the start screen waits for a tap, the code of what comes later is compiled on a worker, so the
             // first visit of each level kind or panel does not stop its frame to compile.
             Sprout.Engine.Threading.CodeWarmup.Start(WarmupDelay, typeof(Sprout.Game.Content.MainScene).Assembly, typeof(World).Assembly, typeof(DesktopHost).Assembly);

@@ -12,9 +12,11 @@ if (WindowArgs.WindowSize(args) is { } window && DisplayCheck.Problem() == null)
 {
     return WindowThread.Serve(new DesktopHostOptions { Width = window.Width, Height = window.Height }, () =>
     {
-        // While the window opens: SQLite is loaded and the store's code compiled, and what the first frame needs is
-        // made, each on workers of its own (the label faces, and the game's pictures, sounds and talks).
+        // While the window opens: the code the last start compiled is compiled ahead, SQLite is loaded and the
+        // store's code compiled, and what the first frame needs is made, each on workers of its own (the label
+        // faces, and the game's pictures, sounds and talks).
         StoreWarmup.Start();
+        StartupProfile.CompileAhead(Sprout.Engine.Storage.DataFolder.Resolve(AppFolder.Names, WindowArgs.DataDir(args)));
         DesktopWarmup.Start();
         if (WindowArgs.PlaysGame(args)) Sprout.Game.Content.ContentWarmup.Start();
         return GameCommandLine.Run(args);

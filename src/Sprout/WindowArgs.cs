@@ -25,6 +25,15 @@ public static class WindowArgs
         return TryParseSize(size, out int w, out int h) ? (w, h) : null;
     }
 
+    /// <summary>The <c>--data-dir</c> given, or null (the last one counts, as in the full reading).</summary>
+    public static string? DataDir(IReadOnlyList<string> args)
+    {
+        string? dir = null;
+        for (int i = 0; i < args.Count; i++)
+            if (OptionValue(args, ref i, "--data-dir") is { } value) dir = value;
+        return dir;
+    }
+
     /// <summary>Whether <paramref name="args"/> play the game itself rather than a showcase or the engine demo.</summary>
     public static bool PlaysGame(IReadOnlyList<string> args) =>
         !args.Any(a => a.StartsWith("--showcase", StringComparison.Ordinal) || a.StartsWith("--demo", StringComparison.Ordinal) || a.StartsWith("--field", StringComparison.Ordinal));

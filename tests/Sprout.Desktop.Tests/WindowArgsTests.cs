@@ -48,5 +48,15 @@ public sealed class WindowArgsTests
         Assert.Equal(game, WindowArgs.PlaysGame(Split(line)));
     }
 
+    [Theory]
+    [InlineData("--frames 3", null)]
+    [InlineData("--data-dir /tmp/a --frames 3", "/tmp/a")]
+    [InlineData("--data-dir=/tmp/b", "/tmp/b")]
+    [InlineData("--data-dir /tmp/a --data-dir /tmp/c", "/tmp/c")]
+    public void The_save_folder_given_is_read_where_the_records_of_the_last_start_are_looked_for(string line, string? dir)
+    {
+        Assert.Equal(dir, WindowArgs.DataDir(Split(line)));
+    }
+
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -1,6 +1,6 @@
 namespace Sprout.EndToEnd.Tests;
 
-/// <summary>The record of what a window start compiled, kept in the save folder for the next start to compile ahead.</summary>
+/// <summary>The records of what a window start compiled, kept in the save folder for the next start to compile ahead.</summary>
 public sealed class StartProfileTests : IDisposable
 {
     private readonly TempDir _dir = new();
@@ -8,12 +8,14 @@ public sealed class StartProfileTests : IDisposable
     public void Dispose() => _dir.Dispose();
 
     [DisplayFact]
-    public void A_window_start_leaves_its_record_and_a_damaged_or_foreign_record_does_not_stop_the_next()
+    public void A_window_start_leaves_its_records_and_damaged_ones_neither_stop_the_next_nor_stay()
     {
         var data = Path.Combine(_dir.Path, "data");
         var record = Path.Combine(data, Sprout.StartupProfile.FileName);
+        var list = Path.Combine(data, Sprout.StartupProfile.CompileListName);
         Start(data);
         Assert.True(new FileInfo(record).Length > 0, "no record after a window start");
+        Assert.StartsWith(Sprout.Engine.Threading.CompileRecord.Header, File.ReadAllText(list));
 
         var damages = new (string What, Func<byte[], byte[]> Damage)[]
         {
@@ -25,8 +27,10 @@ public sealed class StartProfileTests : IDisposable
         foreach (var (what, damage) in damages)
         {
             File.WriteAllBytes(record, damage(File.ReadAllBytes(record)));
+            File.WriteAllBytes(list, damage(File.ReadAllBytes(list)));
             Start(data, what);
             Assert.True(new FileInfo(record).Length > 0, $"no new record after a start with one {what}");
+            Assert.StartsWith(Sprout.Engine.Threading.CompileRecord.Header, File.ReadAllText(list));
         }
     }
 
