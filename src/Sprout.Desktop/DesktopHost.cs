@@ -169,6 +169,8 @@ public sealed class DesktopHost
         _allocated = allocated;
         if (!SampleInput()) return false;
         if (lastFrame) { World.Quit(); return false; }
+        // The collection held back while the game started runs in a frame with time to spare.
+        if (FramesRun > 1 && (FramePace.IsCalm || FramesRun >= StartupCollections.MostFrames)) StartupCollections.Release();
         _pacer.FramesPerSecond = FramePace.IsCalm && _options.MaxFps > 0 ? Math.Min(_options.MaxFps, CalmFps) : _options.MaxFps;
         _pacer.EndFrame();
         return true;

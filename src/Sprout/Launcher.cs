@@ -169,7 +169,8 @@ public static class Launcher
         DesktopHost.FirstFrameShown += () =>
         {
             Log.Info($"First frame shown {ProcessAge.Now().TotalMilliseconds:F0} ms after start");
-            _ = Task.Delay(StartupProfile.RecordAfterFirstFrame).ContinueWith(_ => StartupProfile.FinishRecording(), TaskScheduler.Default);
+            _ = Task.Delay(StartupProfile.RecordAfterFirstFrame).ContinueWith(_ => StartupProfile.StopRecording(), TaskScheduler.Default);
+            _ = Task.Delay(StartupProfile.WriteAfterFirstFrame).ContinueWith(_ => StartupProfile.FinishRecording(), TaskScheduler.Default);
             // While the start screen waits for a tap, the code of what comes later is compiled on a worker, so the
             // first visit of each level kind or panel does not stop its frame to compile.
             Sprout.Engine.Threading.CodeWarmup.Start(WarmupDelay, typeof(Sprout.Game.Content.MainScene).Assembly, typeof(World).Assembly, typeof(DesktopHost).Assembly);

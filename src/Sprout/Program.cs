@@ -10,6 +10,9 @@ if (Environment.GetEnvironmentVariable("SPROUT_MALLOC") != "default") NativeAllo
 // game prepared on a worker; the window run comes back here.
 if (WindowArgs.WindowSize(args) is { } window && DisplayCheck.Problem() == null)
 {
+    // The scene built while the window opens is moved by the collector once, in a frame with time for it
+    // (StartupCollections).
+    StartupCollections.Hold();
     return WindowThread.Serve(new DesktopHostOptions { Width = window.Width, Height = window.Height }, () =>
     {
         // While the window opens: the code the last start compiled is compiled ahead, SQLite is loaded and the

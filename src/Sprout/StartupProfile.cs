@@ -25,6 +25,12 @@ public static class StartupProfile
     /// <summary>How long after the first frame the recording stops (the code warm-up that compiles everything starts later).</summary>
     public static readonly TimeSpan RecordAfterFirstFrame = TimeSpan.FromMilliseconds(120);
 
+    /// <summary>
+    /// How long after the first frame the list is made and written: the methods are looked up by reflection, which
+    /// is kept away from the first frames (a run that ends sooner writes it as it closes).
+    /// </summary>
+    public static readonly TimeSpan WriteAfterFirstFrame = TimeSpan.FromSeconds(2);
+
     private static readonly object Gate = new();
     private static string? _aheadFrom;
     private static bool _aheadFound;
@@ -77,6 +83,14 @@ public static class StartupProfile
             else _recordInto = folder;
         }
         unneeded?.Stop();
+    }
+
+    /// <summary>Stops the recording listening, if one runs (the list is made and written later, by <see cref="FinishRecording"/>).</summary>
+    public static void StopRecording()
+    {
+        CompileRecorder? recorder;
+        lock (Gate) recorder = _recorder;
+        recorder?.StopListening();
     }
 
     /// <summary>Ends the recording, if one runs, and writes the list into the folder it is for.</summary>

@@ -27,21 +27,30 @@ public sealed class CompileRecorder : EventListener
         return recorder;
     }
 
-    /// <summary>Compiles written down so far (before any is looked up).</summary>
-    internal int Written { get { lock (_gate) return _compiled.Count; } }
+    /// <summary>Whether a compile of the method with <paramref name="token"/> has been written down (before any is looked up).</summary>
+    internal bool HasWritten(int token)
+    {
+        lock (_gate) return _compiled.Exists(c => c.Token == token);
+    }
 
-    /// <summary>Stops and returns the record of what was written down so far.</summary>
+    /// <summary>Stops writing down (what comes in later is let go); <see cref="Stop"/> still makes the record.</summary>
+    public void StopListening()
+    {
+        lock (_gate) _stopped = true;
+        Dispose();
+    }
+
+    /// <summary>Stops, if not stopped yet, and returns the record of what was written down (the methods are looked up now).</summary>
     public CompileRecord Stop()
     {
+        StopListening();
         List<(string Type, int Token)> compiled;
         Func<Assembly, bool>? ours;
         lock (_gate)
         {
-            _stopped = true;
             compiled = new List<(string, int)>(_compiled);
             ours = _ours;
         }
-        Dispose();
         var types = new Dictionary<string, Type?>(StringComparer.Ordinal);
         var assemblies = AppDomain.CurrentDomain.GetAssemblies().Where(a => ours?.Invoke(a) == true).ToArray();
         var methods = new List<MethodBase>(compiled.Count);

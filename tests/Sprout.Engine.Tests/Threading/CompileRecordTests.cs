@@ -113,25 +113,31 @@ public sealed class CompileRecordTests : IDisposable
         Assert.Equal(1, await read.CompileAhead(Loaded, workers: 3).WaitAsync(TimeSpan.FromSeconds(30)));
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int FirstCompiledWhileRecording(int x) => x * 7 + 1;
+    /// <summary>
+    /// Holds the method the recorder must see compiled. On an interface, because the code warm-up another test runs
+    /// over this assembly passes interfaces over: nothing else compiles it before this test calls it.
+    /// </summary>
+    private interface IProbe
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static int FirstCompiledWhileRecording(int x) => x * 7 + 1;
+    }
 
     [Fact]
     public void The_recorder_writes_down_a_method_compiled_while_it_listens()
     {
         var ours = typeof(CompileRecordTests).Assembly;
+        var token = typeof(IProbe).GetMethod(nameof(IProbe.FirstCompiledWhileRecording))!.MetadataToken;
         var recorder = CompileRecorder.Start(a => a == ours);
-        Assert.Equal(15, FirstCompiledWhileRecording(2));
-        // The runtime hands its events over a little after each compile.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (recorder.Written == 0 && DateTime.UtcNow < deadline) Thread.Sleep(20);
-        Thread.Sleep(200);
+        Assert.Equal(15, IProbe.FirstCompiledWhileRecording(2));
+        // The compile reaches the recorder a little after it happened.
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!recorder.HasWritten(token) && DateTime.UtcNow < deadline) Thread.Sleep(10);
 
         var record = recorder.Stop();
         record.Save(RecordPath);
         var text = File.ReadAllText(RecordPath);
-        var token = typeof(CompileRecordTests).GetMethod(nameof(FirstCompiledWhileRecording), BindingFlags.NonPublic | BindingFlags.Static)!.MetadataToken;
-        Assert.Contains(" " + token.ToString("x8"), text);
+        Assert.Contains("\n0 " + token.ToString("x8") + "\n", text);
         Assert.DoesNotContain("System.Private.CoreLib", text);
     }
 }
