@@ -10,11 +10,11 @@ if (Environment.GetEnvironmentVariable("SPROUT_MALLOC") != "default") NativeAllo
 // game prepared on a worker; the window run comes back here.
 if (WindowArgs.WindowSize(args) is { } window && DisplayCheck.Problem() == null)
 {
-    // The scene built while the window opens is moved by the collector once, in a frame with time for it
-    // (StartupCollections).
-    StartupCollections.Hold();
     return WindowThread.Serve(new DesktopHostOptions { Width = window.Width, Height = window.Height }, () =>
     {
+        // The scene built while the window opens is moved by the collector once, in a frame with time for it
+        // (StartupCollections).
+        StartupCollections.Hold();
         // While the window opens: the code the last start compiled is compiled ahead, SQLite is loaded and the
         // store's code compiled, and what the first frame needs is made, each on workers of its own (the label
         // faces, and the game's pictures, sounds and talks).
