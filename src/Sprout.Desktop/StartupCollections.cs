@@ -34,10 +34,13 @@ public static class StartupCollections
         catch (Exception ex) when (ex is ArgumentOutOfRangeException or InvalidOperationException) { return false; }
     }
 
-    /// <summary>Lets the collector go again (if held), and lets it collect now, in a frame that has time for it.</summary>
-    public static void Release()
+    /// <summary>
+    /// Lets the collector go again (if held), and lets it collect now, in a frame that has time for it; true when it
+    /// was held (and has collected), false when there was nothing to let go.
+    /// </summary>
+    public static bool Release()
     {
-        if (Interlocked.Exchange(ref _held, 0) == 0) return;
+        if (Interlocked.Exchange(ref _held, 0) == 0) return false;
         try
         {
             // The start may have outgrown the room already, and the runtime let the collector go itself.
@@ -45,5 +48,6 @@ public static class StartupCollections
         }
         catch (InvalidOperationException) { }
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        return true;
     }
 }
