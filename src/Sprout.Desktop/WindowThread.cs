@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
+using Sprout.Engine.Threading;
 
 namespace Sprout.Desktop;
 
@@ -30,14 +31,11 @@ public static class WindowThread
             _threadId = Environment.CurrentManagedThreadId;
         }
         // A thread of its own rather than the pool's: it waits there for as long as the window runs.
-        var running = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
-        new Thread(() =>
+        var running = BackgroundThread.Run("Start", () =>
         {
-            try { running.SetResult(start()); }
-            catch (Exception ex) { running.SetException(ex); }
+            try { return start(); }
             finally { work.CompleteAdding(); }
-        })
-        { Name = "Start", IsBackground = true }.Start();
+        });
         try
         {
             // A window that cannot open early is no failure here: the host opens its own and reports what is wrong.
@@ -52,7 +50,7 @@ public static class WindowThread
             lock (Gate) _work = null;
             DesktopHost.CloseEarlyWindow();
         }
-        return running.Task.GetAwaiter().GetResult();
+        return running.GetAwaiter().GetResult();
     }
 
     /// <summary>

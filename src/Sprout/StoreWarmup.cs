@@ -1,4 +1,5 @@
 using Sprout.Engine.Storage;
+using Sprout.Engine.Threading;
 
 namespace Sprout;
 
@@ -11,21 +12,7 @@ public static class StoreWarmup
     private static Task _warm = Task.CompletedTask;
 
     /// <summary>Starts the warm-up on a thread of its own (the thread pool is still starting up this early).</summary>
-    public static void Start()
-    {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        _warm = done.Task;
-        new Thread(() =>
-        {
-            try
-            {
-                SqliteKeyValueStore.Warm();
-                done.SetResult();
-            }
-            catch (Exception ex) { done.SetException(ex); }
-        })
-        { IsBackground = true, Name = "Store warm-up" }.Start();
-    }
+    public static void Start() => _warm = BackgroundThread.Run("Store warm-up", SqliteKeyValueStore.Warm);
 
     /// <summary>Returns once the warm-up is over; one that failed is left to the save's own opening to report.</summary>
     public static void Wait()

@@ -24,26 +24,17 @@ public static class CodeWarmup
     /// </summary>
     public static Task<int> Start(TimeSpan delay, params Assembly[] assemblies)
     {
-        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         Interlocked.Increment(ref _running);
-        var thread = new Thread(() =>
+        // An unexpected failure here must not take the game down with it: what is left is compiled on use.
+        return BackgroundThread.Run("Code warm-up", () =>
         {
-            // An unexpected failure here must not take the game down with it: what is left is compiled on use.
             try
             {
                 if (delay > TimeSpan.Zero) Thread.Sleep(delay);
-                done.SetResult(PrepareAll(assemblies));
+                return PrepareAll(assemblies);
             }
-            catch (Exception ex) { done.SetException(ex); }
             finally { Interlocked.Decrement(ref _running); }
-        })
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-            Name = "Code warm-up",
-        };
-        thread.Start();
-        return done.Task;
+        }, ThreadPriority.BelowNormal);
     }
 
     /// <summary>Prepares every method and constructor declared in <paramref name="assemblies"/> that can be.</summary>

@@ -128,9 +128,7 @@ public sealed class CompileRecord
         for (int w = 0; w < workers; w++)
         {
             int first = w;
-            var finished = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
-            done[w] = finished.Task;
-            new Thread(() => finished.SetResult(CompileEvery(modules, first, workers))) { IsBackground = true, Name = "Compile ahead" }.Start();
+            done[w] = BackgroundThread.Run("Compile ahead", () => CompileEvery(modules, first, workers));
         }
         return Task.WhenAll(done).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
     }
