@@ -81,7 +81,7 @@ public sealed class CompileRecord
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var lines = text.Split('\n');
-        if (lines.Length == 0 || lines[0] != Header) return null;
+        if (lines[0] != Header) return null;
         var assemblies = new List<(string, Guid)>();
         var methods = new List<(int, int)>();
         for (int i = 1; i < lines.Length; i++)
@@ -106,10 +106,17 @@ public sealed class CompileRecord
     /// Whether every assembly the record lists is loadable here in the build it was recorded from (a record of no
     /// methods matches: nothing needed compiling, as in a build compiled ahead).
     /// </summary>
-    public bool Matches(IEnumerable<Assembly> loaded)
+    public bool Matches(IEnumerable<Assembly> loaded) => ModulesIn(loaded).All(module => module != null);
+
+    /// <summary>For each listed assembly, its module in <paramref name="loaded"/> when that is the build recorded; else null.</summary>
+    private Module?[] ModulesIn(IEnumerable<Assembly> loaded)
     {
-        var builds = loaded.GroupBy(a => a.GetName().Name ?? "").ToDictionary(g => g.Key, g => g.First().ManifestModule.ModuleVersionId);
-        return _assemblies.All(a => builds.TryGetValue(a.Name, out var build) && build == a.Build);
+        var modules = new Module?[_assemblies.Count];
+        var byName = loaded.GroupBy(a => a.GetName().Name ?? "").ToDictionary(g => g.Key, g => g.First().ManifestModule);
+        for (int i = 0; i < modules.Length; i++)
+            if (byName.TryGetValue(_assemblies[i].Name, out var module) && module.ModuleVersionId == _assemblies[i].Build)
+                modules[i] = module;
+        return modules;
     }
 
     /// <summary>
@@ -118,11 +125,7 @@ public sealed class CompileRecord
     /// </summary>
     public Task<int> CompileAhead(IEnumerable<Assembly> loaded, int workers)
     {
-        var modules = new Module?[_assemblies.Count];
-        var byName = loaded.GroupBy(a => a.GetName().Name ?? "").ToDictionary(g => g.Key, g => g.First());
-        for (int i = 0; i < modules.Length; i++)
-            if (byName.TryGetValue(_assemblies[i].Name, out var assembly) && assembly.ManifestModule.ModuleVersionId == _assemblies[i].Build)
-                modules[i] = assembly.ManifestModule;
+        var modules = ModulesIn(loaded);
         workers = Math.Max(1, workers);
         var done = new Task<int>[workers];
         for (int w = 0; w < workers; w++)

@@ -77,8 +77,6 @@ public sealed class CompileRecorder : EventListener
         if (e.EventName is not { } name || !name.StartsWith("MethodLoadVerbose", StringComparison.Ordinal) || e.Payload is not { } payload || e.PayloadNames is not { } names) return;
         int typeAt = names.IndexOf("MethodNamespace"), tokenAt = names.IndexOf("MethodToken");
         if (typeAt < 0 || tokenAt < 0 || payload[typeAt] is not string typeName || payload[tokenAt] is not { } token) return;
-        // Names of types of the runtime's own assemblies are let go at once; the rest is looked up at the end.
-        if (typeName.StartsWith("System.", StringComparison.Ordinal) && !typeName.StartsWith("System.CommandLine", StringComparison.Ordinal)) return;
         lock (_gate)
         {
             // Events that come in while the listener is being made are let go: it does not know its assemblies yet.
