@@ -91,7 +91,7 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         }
         if (IsDebug)
             DLog.D(string.Format(CultureInfo.InvariantCulture, "CreateLevel try with id {0} selected id : {1} max lvl: {2}", index, CurrentIndex, n - 1));
-        int slot = ((CurrentIndex % n) + n) % n;
+        int slot = SlotOf(CurrentIndex, n);
         var template = list![slot];
         if (template == null)
         {
@@ -156,8 +156,11 @@ public sealed class LevelManager : ManagerSingleton<LevelManager>
         int n = list?.Count ?? 0;
         if (n == 0) return;
         int index = AlwaysLoadLevelId != -1 ? AlwaysLoadLevelId : _data.CurrentLevel;
-        list![((index % n) + n) % n]?.EnsureFilled();
+        list![SlotOf(index, n)]?.EnsureFilled();
     }
+
+    /// <summary>The place in a list of <paramref name="count"/> levels that level number <paramref name="index"/> plays, wrapping.</summary>
+    private static int SlotOf(int index, int count) => ((index % count) + count) % count;
 
     /// <summary>A developer command: the second level, written back as the level number.</summary>
     public void CreateLevel1() => CreateLevel(1, true);
