@@ -280,16 +280,23 @@ public sealed class DesktopHost
     {
         if (!AdoptEarlyWindow(options))
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(WindowFlags(options));
-            WindowLibraryScratch.OpenWindow(() => Raylib.InitWindow(options.Width, options.Height, options.Title));
-            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
+            if (!InitWindow(options, 0)) throw new InvalidOperationException("Could not open a window (is a display available?)");
+            WindowLibraryScratch.PointCaptures();
         }
         // Raylib keeps config flags across windows of one process: an earlier hidden window must not hide this one.
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         if (followScreen) GameViewport.Follow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Opens the window library's window with the options' flags and <paramref name="extra"/>; false when none opened.</summary>
+    private static bool InitWindow(DesktopHostOptions options, ConfigFlags extra)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(WindowFlags(options) | extra);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        return Raylib.IsWindowReady();
     }
 
     private static ConfigFlags WindowFlags(DesktopHostOptions options)
@@ -312,10 +319,7 @@ public sealed class DesktopHost
     /// </summary>
     internal static bool OpenEarlyWindow(DesktopHostOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowFlags(options) | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) return false;
+        if (!InitWindow(options, ConfigFlags.HiddenWindow)) return false;
         _earlyWindow = options;
         return true;
     }

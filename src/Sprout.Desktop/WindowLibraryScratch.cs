@@ -16,13 +16,6 @@ internal static class WindowLibraryScratch
     /// <summary>The private folder the last window was pointed at (kept after it is deleted, so a check can see it went).</summary>
     internal static string? LastFolder { get; private set; }
 
-    /// <summary>Runs <paramref name="open"/> (the window's opening), then points the library at a new private folder.</summary>
-    public static void OpenWindow(Action open)
-    {
-        open();
-        PointCaptures();
-    }
-
     /// <summary>
     /// Points the library's own capture at a new private folder. The library keeps the answer of its last
     /// working-folder query, so the process's working folder is the private one only for that query, not for the
